@@ -1,0 +1,114 @@
+using System.Numerics;
+using System.Reflection;
+
+namespace SilentTail.Engine;
+
+/// <summary>
+/// An on-screen button (on a UI object): a rectangle of <see cref="Size"/> centred on the
+/// object, bound to script operations on press and on release. Usable by pointer, by its keys
+/// and by name (replays and tests).
+/// </summary>
+public sealed class Button : Component
+{
+    private readonly List<Binding> _press = new();
+    private readonly List<Binding> _release = new();
+    private readonly List<string> _problems = new();
+
+    public Vector2 Size { get; set; } = new(120, 60);
+
+    /// <summary>Keyboard keys that press this button while it is visible (e.g. "Right", "D").</summary>
+    public string[] Keys { get; set; } = Array.Empty<string>();
+
+    /// <summary>The key shown on the button, when it has one.</summary>
+    public string? KeyHint { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Scene time of the last press (for art that flashes).</summary>
+    public double LastPressed { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>Bindings that named an operation the script does not have.</summary>
+    public IReadOnlyList<string> Problems => _problems;
+
+    private readonly record struct Binding(Script Target, string Operation, Action? Call, Action<string>? CallWithText, string? Text);
+
+    public Button OnPress(Script target, string operation, string? text = null) => Bind(_press, target, operation, text);
+
+    public Button OnRelease(Script target, string operation, string? text = null) => Bind(_release, target, operation, text);
+
+    public IEnumerable<(Script Target, string Operation)> Bindings =>
+        _press.Concat(_release).Select(b => (b.Target, b.Operation));
+
+    private Button Bind(List<Binding> list, Script target, string operation, string? text)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+        var type = target.GetType();
+        if (text is null && type.GetMethod(operation, flags, Type.EmptyTypes) is { ReturnType: var r } m && r == typeof(void))
+            list.Add(new Binding(target, operation, m.CreateDelegate<Action>(target), null, null));
+        else if (text is not null && type.GetMethod(operation, flags, new[] { typeof(string) }) is { } mt && mt.ReturnType == typeof(void))
+            list.Add(new Binding(target, operation, null, mt.CreateDelegate<Action<string>>(target), text));
+        else
+            _problems.Add($"{type.Name} has no operation {operation}{(text is null ? "()" : "(text)")}");
+        return this;
+    }
+
+    internal bool CanTake => Owner.ActiveInHierarchy && !Owner.IsDestroyed;
+
+    internal void Press()
+    {
+        if (IsPressed || !CanTake) return;
+        IsPressed = true;
+        LastPressed = Scene.Time;
+        Invoke(_press);
+    }
+
+    internal void Release()
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        if (!Owner.IsDestroyed) Invoke(_release);
+    }
+
+    private void Invoke(List<Binding> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.Target.Owner.IsDestroyed) continue;
+            if (!Scene.EnsureStarted(b.Target) && !b.Target.Owner.ActiveInHierarchy)
+            {
+                // An operation on an inactive object still runs, as it would for a direct call.
+            }
+            try
+            {
+                if (b.Call is not null) b.Call();
+                else b.CallWithText!(b.Text!);
+            }
+            catch (Exception e) { Runtime.ReportFault(b.Target, "operation " + b.Operation, e); }
+        }
+    }
+
+    /// <summary>The rectangle in virtual screen pixels (centre at the object's position).</summary>
+    public (float X, float Y, float W, float H) ScreenRect
+    {
+        get
+        {
+            var p = Owner.Position;
+            var s = Owner.WorldScale;
+            float w = Size.X * MathF.Abs(s.X), h = Size.Y * MathF.Abs(s.Y);
+            return (p.X - w / 2, p.Y - h / 2, w, h);
+        }
+    }
+
+    internal bool Contains(Vector2 point)
+    {
+        var (x, y, w, h) = ScreenRect;
+        return point.X >= x && point.X <= x + w && point.Y >= y && point.Y <= y + h;
+    }
+
+    internal override void ActiveChanged(bool active)
+    {
+        // A button hidden while held lets go without firing its release (as a touch that slid off).
+        if (!active) IsPressed = false;
+    }
+}

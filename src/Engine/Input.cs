@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace SilentTail.Engine;
+
+/// <summary>
+/// Input of one frame, queued by the host (or a test, or a replay) and applied at the start of
+/// the next frame: button presses and releases by pointer, key or name, and the Back key.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Runtime _runtime;
+    private readonly List<Event> _queue = new();
+    private readonly Dictionary<int, Button> _pointerButtons = new();
+    private readonly Dictionary<string, Button> _keyButtons = new(StringComparer.OrdinalIgnoreCase);
+
+    internal InputState(Runtime runtime) => _runtime = runtime;
+
+    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back }
+
+    private readonly record struct Event(Kind Kind, string? Name, int Pointer, Vector2 At);
+
+    /// <summary>The Back/Escape key was pressed this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Raised as each press, release and Back is applied, with the button's object name.</summary>
+    public event Action<long, string, string>? Applied;
+
+    public void PressButton(string objectName) => _queue.Add(new Event(Kind.PressName, objectName, 0, default));
+    public void ReleaseButton(string objectName) => _queue.Add(new Event(Kind.ReleaseName, objectName, 0, default));
+    public void PointerDown(int pointer, Vector2 virtualPosition) => _queue.Add(new Event(Kind.PointerDown, null, pointer, virtualPosition));
+    public void PointerUp(int pointer, Vector2 virtualPosition) => _queue.Add(new Event(Kind.PointerUp, null, pointer, virtualPosition));
+    public void KeyDown(string key) => _queue.Add(new Event(Kind.KeyDown, key, 0, default));
+    public void KeyUp(string key) => _queue.Add(new Event(Kind.KeyUp, key, 0, default));
+    public void Back() => _queue.Add(new Event(Kind.Back, null, 0, default));
+
+    internal void Apply(Scene scene)
+    {
+        // Operations may queue more input (tests do); take only what is there now.
+        int count = _queue.Count;
+        for (int i = 0; i < count; i++) Apply(scene, _queue[i]);
+        _queue.RemoveRange(0, count);
+    }
+
+    private void Apply(Scene scene, Event e)
+    {
+        switch (e.Kind)
+        {
+            case Kind.Back:
+                BackPressed = true;
+                Applied?.Invoke(_runtime.Frame, "key", "back");
+                break;
+            case Kind.PressName:
+                if (FindByName(scene, e.Name!) is { } pb) Press(pb);
+                else _runtime.Report($"No active button named \"{e.Name}\" in scene \"{scene.Name}\".");
+                break;
+            case Kind.ReleaseName:
+                if (FindByName(scene, e.Name!, activeOnly: false) is { } rb) Release(rb);
+                break;
+            case Kind.PointerDown:
+                if (HitTest(scene, e.At) is { } hit) { _pointerButtons[e.Pointer] = hit; Press(hit); }
+                break;
+            case Kind.PointerUp:
+                if (_pointerButtons.Remove(e.Pointer, out var held)) Release(held);
+                break;
+            case Kind.KeyDown:
+                if (_keyButtons.ContainsKey(e.Name!)) break;
+                if (FindByKey(scene, e.Name!) is { } kb) { _keyButtons[e.Name!] = kb; Press(kb); }
+                break;
+            case Kind.KeyUp:
+                if (_keyButtons.Remove(e.Name!, out var kheld)) Release(kheld);
+                break;
+        }
+    }
+
+    private void Press(Button b)
+    {
+        if (b.IsPressed || !b.CanTake) return;
+        Applied?.Invoke(_runtime.Frame, "press", b.Owner.Name);
+        b.Press();
+    }
+
+    private void Release(Button b)
+    {
+        if (!b.IsPressed) return;
+        Applied?.Invoke(_runtime.Frame, "release", b.Owner.Name);
+        b.Release();
+    }
+
+    private static Button? FindByName(Scene scene, string name, bool activeOnly = true)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Owner.Name == name && (!activeOnly || b.CanTake)) return b;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost visible button under the point, unless a picture covers it.</summary>
+    public static Button? HitTest(Scene scene, Vector2 at)
+    {
+        // The last drawn UI renderer that blocks the pointer decides; drawing order is by Order, then creation.
+        Renderer? top = null;
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.Owner.IsUi || !r.BlocksPointer || !r.Owner.ActiveInHierarchy || !r.Visible) continue;
+            if (!r.Contains(at)) continue;
+            if (top is null || r.Order >= top.Order) top = r;
+        }
+        Button? best = null;
+        int bestOrder = int.MinValue;
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (!b.CanTake || !b.Contains(at)) continue;
+            int order = b.Owner.Get<Renderer>()?.Order ?? 0;
+            if (best is null || order >= bestOrder) { best = b; bestOrder = order; }
+        }
+        if (best is null) return null;
+        if (top is not null && top.Order > bestOrder && top.Owner.Get<Button>() is null) return null;
+        return best;
+    }
+
+    private static Button? FindByKey(Scene scene, string key)
+    {
+        var buttons = scene.Buttons;
+        Button? found = null;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (!b.CanTake) continue;
+            foreach (var k in b.Keys)
+                if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) found = b;
+        }
+        return found;
+    }
+
+    internal void EndFrame() => BackPressed = false;
+
+    internal void Reset()
+    {
+        _pointerButtons.Clear();
+        _keyButtons.Clear();
+        BackPressed = false;
+    }
+}

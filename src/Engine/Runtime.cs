@@ -1,0 +1,183 @@
+namespace SilentTail.Engine;
+
+/// <summary>
+/// Everything global to a run of the game: time and time scale, master volume, the progress
+/// store, random numbers, input, the scene registry and the current scene. Tests make a fresh one;
+/// nothing of it is static.
+/// </summary>
+public sealed class Runtime
+{
+    /// <summary>Longest real frame time taken in one step, so a stall does not teleport the hero.</summary>
+    public const float MaxRealFrameTime = 0.1f;
+
+    private readonly HashSet<string> _reportedFaults = new();
+    private string? _pendingScene;
+    private Random? _shuffle;
+
+    public Runtime(SceneRegistry scenes, ProgressStore? store = null, int? seed = null)
+    {
+        Scenes = scenes;
+        Store = store ?? ProgressStore.InMemory();
+        Random = new GameRandom(seed);
+        Input = new InputState(this);
+    }
+
+    public SceneRegistry Scenes { get; }
+    public ProgressStore Store { get; }
+    public GameRandom Random { get; }
+    public InputState Input { get; }
+    public Audio Audio { get; } = new();
+
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Frames run since the runtime was made.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Global time scale; survives scene loads.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of the current frame (capped).</summary>
+    public float RealDeltaTime { get; private set; }
+
+    /// <summary>Real seconds since the runtime was made.</summary>
+    public double RealTime { get; private set; }
+
+    public float MasterVolume
+    {
+        get => Audio.MasterVolume;
+        set => Audio.MasterVolume = value;
+    }
+
+    /// <summary>Screen sleep setting: <see cref="SleepTimeout.NeverSleep"/> or <see cref="SleepTimeout.SystemSetting"/>.</summary>
+    public int ScreenSleep { get; set; } = SleepTimeout.SystemSetting;
+
+    /// <summary>Texture offset support and other odds are per renderer; this is the quit request.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Opens web addresses; the desktop hands them to the system opener.</summary>
+    public IUrlOpener UrlOpener { get; set; } = new RecordingUrlOpener();
+
+    /// <summary>Clear messages for the player or level author (faults in content, recovered saves).</summary>
+    public event Action<string>? Message;
+
+    /// <summary>Raised when a scene has been loaded and its start steps have run.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Shuffles the order of start steps at scene load (tests prove nothing relies on it).</summary>
+    public void ShuffleStartSteps(int seed) => _shuffle = new Random(seed);
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an http or https address; anything else is refused with a message.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) ||
+            (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Report($"Refused to open \"{url}\": only http and https addresses are opened.");
+            return false;
+        }
+        try { UrlOpener.Open(uri.AbsoluteUri); return true; }
+        catch (Exception e) { Report($"Could not open \"{url}\": {e.Message}"); return false; }
+    }
+
+    public void Report(string message) => Message?.Invoke(message);
+
+    internal void ReportFault(Script script, string where, Exception e)
+    {
+        string key = script.GetType().Name + "/" + where + "/" + e.GetType().Name;
+        if (!_reportedFaults.Add(key)) return;
+        Report($"{script.GetType().Name} on {script.Owner} in scene \"{script.Scene.Name}\" failed in its {where}: {e.GetType().Name}: {e.Message}");
+    }
+
+    /// <summary>Loads a scene now (used to begin a run); scripts use <see cref="LoadScene"/>.</summary>
+    public Scene Begin(string name)
+    {
+        if (!Scenes.Contains(name)) throw new ArgumentException($"There is no scene named \"{name}\".");
+        SwitchTo(name);
+        return Scene!;
+    }
+
+    /// <summary>Asks for a scene change at the end of the frame. An unknown name is reported and ignored.</summary>
+    public void LoadScene(string name, object? caller = null)
+    {
+        if (!Scenes.Contains(name))
+        {
+            string who = caller switch
+            {
+                Script s => $"{s.GetType().Name} on {s.Owner}",
+                null => "a script",
+                _ => caller.ToString() ?? "a script",
+            };
+            Report($"Scene \"{name}\" requested by {who} does not exist; staying in \"{Scene?.Name}\".");
+            return;
+        }
+        _pendingScene ??= name;
+    }
+
+    /// <summary>One frame. The order is written down in the engine's README.</summary>
+    public void Step(float realDelta)
+    {
+        var scene = Scene ?? throw new InvalidOperationException("no scene is loaded");
+        Frame++;
+        RealDeltaTime = Math.Clamp(realDelta, 0f, MaxRealFrameTime);
+        RealTime += RealDeltaTime;
+        DeltaTime = RealDeltaTime * Math.Max(0f, TimeScale);
+        scene.Time += DeltaTime;
+        Audio.BeginFrame();
+
+        Input.Apply(scene);                 // 1. input: button operations, Back key
+        scene.Physics.Step(DeltaTime);      // 2. physics and contacts
+        scene.RunFrameSteps();              // 3. start steps (late ones) and frame steps
+        scene.Routines.Tick();              // 4. timed routines
+        scene.RunAnimation(DeltaTime);      // 5. animation controllers and clips
+        scene.EndOfFrame();                 // 6. destruction
+        Input.EndFrame();
+        Store.Tick(RealTime);
+        if (_pendingScene is { } next)      // 7. scene change
+        {
+            _pendingScene = null;
+            SwitchTo(next);
+        }
+    }
+
+    private void SwitchTo(string name)
+    {
+        Store.Flush();
+        Scene?.Unload();
+        Audio.StopAll();
+        Input.Reset();
+        var scene = new Scene(this, name);
+        Scene = scene;
+        try
+        {
+            Scenes.Build(name, scene);
+        }
+        catch (Exception e)
+        {
+            Report($"Scene \"{name}\" could not be built: {e.GetType().Name}: {e.Message}");
+        }
+        var order = new List<Script>(scene.Scripts);
+        if (_shuffle is not null)
+            for (int i = order.Count - 1; i > 0; i--)
+            {
+                int j = _shuffle.Next(i + 1);
+                (order[i], order[j]) = (order[j], order[i]);
+            }
+        scene.Physics.Prepare();
+        scene.RunStartSteps(order);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Writes the progress store; call on exit.</summary>
+    public void Shutdown() => Store.Flush();
+}
+
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+}
