@@ -1,0 +1,95 @@
+namespace SilentTail.Levels.Art;
+
+/// <summary>On-screen interface art, in virtual pixels around each object (y down).</summary>
+public static class UiArt
+{
+    /// <summary>A round play-control button with an icon; lights while pressed.</summary>
+    public static ArtRecipe RoundButton(Icon icon, bool dim = false) => (c, r) =>
+    {
+        var b = r.Owner.Get<Button>();
+        float rad = r.Size.X / 2;
+        bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
+        c.Circle(0, 4, rad, Rgba.Black.WithAlpha(0.35f));
+        c.Circle(0, 0, rad, dim ? Palette.ButtonFace.WithAlpha(0.35f) : lit ? Palette.ButtonLit : Palette.ButtonFace);
+        c.Circle(0, 0, rad - 4, dim ? Palette.Panel.WithAlpha(0.3f) : Palette.Panel.WithAlpha(0.55f));
+        DrawIcon(c, icon, rad * 0.45f, dim ? Palette.TextDim.WithAlpha(0.4f) : lit ? Palette.Amber : Palette.Text);
+    };
+
+    public enum Icon { Left, Right, Eye, Pause, Jump, Key, Hand, None }
+
+    public static void DrawIcon(ICanvas c, Icon icon, float s, Rgba color)
+    {
+        switch (icon)
+        {
+            case Icon.Left: c.Triangle(s * 0.6f, -s, s * 0.6f, s, -s * 0.9f, 0, color); break;
+            case Icon.Right: c.Triangle(-s * 0.6f, -s, s * 0.9f, 0, -s * 0.6f, s, color); break;
+            case Icon.Eye:
+                c.Ellipse(0, 0, s * 1.1f, s * 0.6f, color);
+                c.Circle(0, 0, s * 0.42f, Palette.Ink);
+                c.Circle(s * 0.12f, -s * 0.12f, s * 0.13f, color);
+                break;
+            case Icon.Pause:
+                c.Rect(-s * 0.55f, -s * 0.7f, s * 0.38f, s * 1.4f, color);
+                c.Rect(s * 0.17f, -s * 0.7f, s * 0.38f, s * 1.4f, color);
+                break;
+            case Icon.Jump: c.Triangle(-s, s * 0.5f, 0, -s * 0.8f, s, s * 0.5f, color); break;
+            case Icon.Key:
+                c.Circle(-s * 0.5f, 0, s * 0.45f, color);
+                c.Rect(-s * 0.2f, -s * 0.12f, s * 1.2f, s * 0.24f, color);
+                c.Rect(s * 0.6f, 0, s * 0.2f, s * 0.4f, color);
+                break;
+            case Icon.Hand:
+                c.RoundedRect(-s * 0.6f, -s * 0.4f, s * 1.2f, s * 1.1f, 0.5f, color);
+                c.Rect(-s * 0.55f, -s * 0.95f, s * 0.25f, s * 0.7f, color);
+                c.Rect(-s * 0.15f, -s * 1.05f, s * 0.25f, s * 0.8f, color);
+                c.Rect(s * 0.25f, -s * 0.95f, s * 0.25f, s * 0.7f, color);
+                break;
+        }
+    }
+
+    /// <summary>A rectangular labelled button for menus and panels.</summary>
+    public static ArtRecipe LabelButton(string label, bool accent = false) => (c, r) =>
+    {
+        var b = r.Owner.Get<Button>();
+        var s = r.Size;
+        bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
+        c.RoundedRect(-s.X / 2, -s.Y / 2 + 4, s.X, s.Y, 0.3f, Rgba.Black.WithAlpha(0.35f));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : accent ? Rgba.Hex(0x3A2F5E, 235) : Palette.ButtonFace);
+        c.RoundedRect(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, 3, 0.5f, (accent ? Palette.Amber : Palette.PanelEdge).WithAlpha(0.7f));
+        float size = MathF.Min(30f, s.Y * 0.46f);
+        c.Text(label, 0, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
+    };
+
+    /// <summary>A framed panel.</summary>
+    public static readonly ArtRecipe Panel = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.08f, Palette.Panel);
+        c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
+    };
+
+    /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it.</summary>
+    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.6f));
+
+    /// <summary>A covering fade to black over a second from when it is shown.</summary>
+    public static readonly ArtRecipe FadeOut = (c, r) =>
+    {
+        float a = Math.Clamp(Draw.Shown(c, r) / 0.8f, 0f, 1f);
+        c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(a));
+    };
+
+    /// <summary>Black that lifts over half a second from when it is shown (scene openings).</summary>
+    public static readonly ArtRecipe FadeIn = (c, r) =>
+    {
+        float a = 1f - Math.Clamp(Draw.Shown(c, r) / 0.6f, 0f, 1f);
+        if (a > 0) c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(a));
+    };
+
+    /// <summary>Plain text is a TextElement; this draws a title with a rule under it.</summary>
+    public static ArtRecipe Title(string text, float size = 44) => (c, r) =>
+    {
+        c.Text(text, 0, -size / 2, size, Palette.Text, TextAlign.Center);
+        float w = c.MeasureText(text, size);
+        c.Rect(-w / 2, size / 2 + 8, w, 3, Palette.Amber.WithAlpha(0.8f));
+    };
+}

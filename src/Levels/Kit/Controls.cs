@@ -1,0 +1,28 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The on-screen play controls: left and right (hold to walk, a quick second press runs),
+/// the examine button (live only near something to look at; an idle stand-in otherwise) and pause.
+/// </summary>
+public static class Controls
+{
+    public sealed record Parts(SceneObject Root, SceneObject Right, SceneObject Left, SceneObject Examine, SceneObject ExamineIdle, SceneObject Pause);
+
+    public static Parts Build(Scene s, Player hero, GameManager manager)
+    {
+        var root = Place.Ui(s, "Controls", 0, 0);
+        var left = Place.Button(s, "btn_left", 110, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
+            nameof(Player.Ist), keys: new[] { "Left", "A" }, hint: "A", parent: root);
+        var right = Place.Button(s, "btn_right", 250, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
+            nameof(Player.Ist), keys: new[] { "Right", "D" }, hint: "D", parent: root);
+        var examine = Place.Button(s, "btn_examine", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
+            keys: new[] { "E", "Space" }, hint: "E", parent: root);
+        examine.Owner.SetActive(false);
+        var idle = Place.Ui(s, "btn_examine_idle", 1160, 610, root, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), 130, 130, 110);
+        var pause = Place.Button(s, "btn_pause", 1215, 62, 84, 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
+            hint: "Esc", parent: root);
+        return new Parts(root, right.Owner, left.Owner, examine.Owner, idle, pause.Owner);
+    }
+}

@@ -1,0 +1,84 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The hero: a body tagged "Player" carrying the Player script and his animation controller,
+/// a view area ("View") that travels with him, the examine probe ("See", shown while he looks),
+/// and the front sensor that feels walls and swaps the examine button in.
+/// </summary>
+public static class HeroPrefab
+{
+    public const float Width = 4f;
+    public const float Height = 10f;
+
+    public sealed record Parts(SceneObject Body, Player Player, AnimationController Animator,
+        SceneObject View, SceneObject See, cheak_colider Front);
+
+    /// <summary>The pose parameters the art answers to, each with the state it shows.</summary>
+    private static readonly string[] Poses = { "what", "Hack", "E_front", "E_up", "E_down", "pick_front", "pick_down" };
+
+    public static Parts Build(Scene s, float x, float floorTop = 0, float speed = 12f, float runSpeed = 24f, bool canRun = false)
+    {
+        var body = s.Create("Hero");
+        body.Tag = "Player";
+        body.Layer = Layers.Player;
+        body.LocalPosition = new Vector3(x, floorTop + Height / 2, 0);
+        body.Add(Area.Box(Width, Height));
+        body.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 50 });
+        var animator = body.Add(new AnimationController("idle"));
+        var player = body.Script<Player>(p =>
+        {
+            p.Speed = speed;
+            p.RunSpeed = runSpeed;
+            p.Can_Run = canRun;
+        });
+        body.Add(new Player_Ex());
+        Animate(animator, player);
+
+        var view = s.Create("View", body);
+        view.Tag = "View";
+        view.LocalPosition = new Vector3(3f, 0, 0);
+        view.Add(Area.Box(12f, 12f));
+
+        var see = s.Create("See", body);
+        see.Tag = "See";
+        see.LocalPosition = new Vector3(3.5f, 0, 0);
+        see.Add(Area.Box(5f, 11f));
+        see.SetActive(false);
+        player.See = see;
+
+        var frontObj = s.Create("Front", body);
+        frontObj.LocalPosition = new Vector3(Width / 2 - 0.1f, 0, 0);
+        frontObj.Add(Area.Circle(0.8f));
+        var front = frontObj.Script<cheak_colider>(f =>
+        {
+            f.checkRadius = 0.1f;
+            f.wallLayer = Layers.Mask(Layers.Wall);
+        });
+        return new Parts(body, player, animator, view, see, front);
+    }
+
+    /// <summary>
+    /// The hero's states. The walk and run clips hold Move_Anim up while they play: that is what
+    /// lets him advance, one frame after the button turns the animation on.
+    /// </summary>
+    private static void Animate(AnimationController a, Player p)
+    {
+        a.AddState("idle");
+        a.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)));
+        a.AddState("run", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)));
+        a.AddState("key_dar", new AnimationClip(length: 1.5f));
+        foreach (var pose in Poses)
+        {
+            a.AddState(pose);
+            a.AddTransition(null, pose, (pose, true));
+            a.AddTransition(pose, "idle", (pose, false));
+        }
+        a.AddTransition(null, "run", ("run", true));
+        a.AddTransition(null, "walk", ("walk", true), ("run", false));
+        a.AddTransition("walk", "idle", ("walk", false));
+        a.AddTransition("run", "idle", ("run", false));
+        a.AddTransition("key_dar", "idle", afterClip: true);
+    }
+}

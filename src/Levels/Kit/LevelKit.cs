@@ -1,0 +1,45 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// What every level scene holds: the game-state manager, the hero, the follow camera, the
+/// on-screen play controls, the level's sound object and the pause panel.
+/// </summary>
+public sealed class LevelKit
+{
+    public required Scene Scene { get; init; }
+    public required GameManager Manager { get; init; }
+    public required HeroPrefab.Parts Hero { get; init; }
+    public required SceneObject Camera { get; init; }
+    public required Controls.Parts Controls { get; init; }
+    public required SceneObject Music { get; init; }
+    public required SceneObject PausePanel { get; init; }
+
+    public Player Player => Hero.Player;
+
+    public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
+    {
+        var managerObj = s.Create("GameManager");
+        var manager = managerObj.Script<GameManager>(m => m.Delet_Anim_Skip = true);
+        var hero = HeroPrefab.Build(s, heroX, canRun: canRun);
+        var camera = s.Create("Camera");
+        camera.LocalPosition = new Vector3(heroX, 14f, -10f);
+        camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
+        var controls = Kit.Controls.Build(s, hero.Player, manager);
+        hero.Front.Btn_Empty = controls.ExamineIdle;
+        hero.Front.Btn_Touch = controls.Examine;
+        var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
+        var pause = Kit.PausePanel.Build(s, manager);
+
+        manager.Stop_menu = pause.Panel;
+        manager.Btn_Menu = pause.MenuButton;
+        manager.Control_Menu = controls.Root;
+        manager.seda = musicObj;
+        return new LevelKit
+        {
+            Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls,
+            Music = musicObj, PausePanel = pause.Panel,
+        };
+    }
+}
