@@ -101,6 +101,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Scene units per metre: keeps the fastest bullets far below the solver's per-step limit.</summary>
     public const float UnitsPerMetre = 10f;
 
+    /// <summary>How far (units) an object may have moved since the last step and still be found by a query.</summary>
+    public const float QueryMargin = 4f;
+
     private readonly Scene _scene;
     private readonly World _world;
     private readonly List<SceneObject> _tracked = new();
@@ -376,7 +379,10 @@ public sealed class PhysicsWorld : IDisposable
     {
         var c = new AVector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre);
         float r = Math.Max(radius / UnitsPerMetre, 0.0001f);
-        var box = new AABB(c - new AVector2(r, r), c + new AVector2(r, r));
+        // Objects may have moved since the last step: search a little wider and test each
+        // area where its object is now, so a query right after a move sees the move.
+        float reach = r + QueryMargin / UnitsPerMetre;
+        var box = new AABB(c - new AVector2(reach, reach), c + new AVector2(reach, reach));
         _queryHits.Clear();
         _world.QueryAABB(_collect, ref box);
         if (_queryHits.Count == 0) return false;
@@ -386,7 +392,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var o = (SceneObject)f.Body.Tag;
             if (!o.ActiveInHierarchy || ((1 << o.Layer) & layerMask) == 0) continue;
-            f.Body.GetTransform(out var t);
+            var t = new Transform(ToWorld(o.Position), 0);
             if (Collision.TestOverlap(circle, 0, f.Shape, 0, ref at, ref t)) return true;
         }
         return false;

@@ -49,8 +49,8 @@ public static class HeroPrefab
         player.See = see;
 
         var frontObj = s.Create("Front", body);
-        frontObj.LocalPosition = new Vector3(Width / 2 - 0.1f, 0, 0);
-        frontObj.Add(Area.Circle(0.8f));
+        frontObj.LocalPosition = new Vector3(Width / 2, 0, 0);
+        frontObj.Add(Area.Circle(0.15f));
         var front = frontObj.Script<cheak_colider>(f =>
         {
             f.checkRadius = 0.1f;
