@@ -115,6 +115,17 @@ public static class WorldArt
         c.Circle(0, p * 0.4f, 0.45f, Palette.Amber);
     };
 
+    /// <summary>A door with a lit transom: the way on to the next place.</summary>
+    public static readonly ArtRecipe Door = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-s.X / 2 - 0.6f, -s.Y / 2, s.X + 1.2f, s.Y + 0.6f, Palette.Ink);
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y - 2.2f, Rgba.Hex(0x4A3626));
+        c.RectLines(-s.X / 2 + 0.6f, -s.Y / 2 + 0.6f, s.X - 1.2f, s.Y - 3.4f, 0.2f, Rgba.Hex(0x2E2117));
+        c.Rect(-s.X / 2, s.Y / 2 - 2f, s.X, 1.6f, Palette.Window.WithAlpha(0.55f + 0.25f * Draw.Pulse(c.Time, 2.5f)));
+        c.Circle(s.X / 2 - 1.2f, -0.5f, 0.35f, Palette.Amber);
+    };
+
     /// <summary>A solid colour block (for quick props and doubles).</summary>
     public static ArtRecipe Block(Rgba color) => (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, color);
 }

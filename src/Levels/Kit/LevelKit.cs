@@ -16,6 +16,9 @@ public sealed class LevelKit
     public required SceneObject Music { get; init; }
     public required SceneObject PausePanel { get; init; }
 
+    /// <summary>The covering fade that loaders show while a scene change waits.</summary>
+    public required SceneObject Fade { get; init; }
+
     public Player Player => Hero.Player;
 
     public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
@@ -30,6 +33,8 @@ public sealed class LevelKit
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
+        Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
         var pause = Kit.PausePanel.Build(s, manager);
 
         manager.Stop_menu = pause.Panel;
@@ -39,7 +44,7 @@ public sealed class LevelKit
         return new LevelKit
         {
             Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls,
-            Music = musicObj, PausePanel = pause.Panel,
+            Music = musicObj, PausePanel = pause.Panel, Fade = fade,
         };
     }
 }
