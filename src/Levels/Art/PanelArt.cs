@@ -1,0 +1,73 @@
+namespace SilentTail.Levels.Art;
+
+/// <summary>The inventory panel and the dialogue box.</summary>
+public static class PanelArt
+{
+    public static readonly ArtRecipe InventoryBack = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.6f));
+    };
+
+    public static readonly ArtRecipe Slot = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.25f, Palette.ButtonFace);
+        c.RectLines(-s.X / 2 + 3, -s.Y / 2 + 3, s.X - 6, s.Y - 6, 1.5f, Palette.PanelEdge.WithAlpha(0.7f));
+    };
+
+    private static readonly Rgba[] KeyColours = { Palette.Amber, Palette.Teal, Rgba.Hex(0xC39BD3) };
+
+    /// <summary>Key k's icon: a big-bowed key in its own colour.</summary>
+    public static ArtRecipe KeyIcon(int k) => (c, r) =>
+    {
+        var col = KeyColours[Math.Clamp(k - 1, 0, 2)];
+        float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
+        float s = 20 * (0.6f + 0.4f * pop);
+        c.Circle(-s * 0.6f, 0, s * 0.55f, col);
+        c.Circle(-s * 0.6f, 0, s * 0.25f, Palette.Panel);
+        c.Rect(-s * 0.1f, -s * 0.14f, s * 1.3f, s * 0.28f, col);
+        c.Rect(s * 0.8f, 0, s * 0.22f, s * 0.45f, col);
+        c.Rect(s * 0.4f, 0, s * 0.18f, s * 0.35f, col);
+    };
+
+    public static readonly ArtRecipe SelectFrame = (c, r) =>
+    {
+        var s = r.Size;
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.7f + 0.3f * Draw.Pulse(c.Time, 0.8f)));
+    };
+
+    public static readonly ArtRecipe UseMark = (c, r) =>
+    {
+        c.Circle(0, 0, 13, Palette.Amber);
+        UiArt.DrawIcon(c, UiArt.Icon.Hand, 7, Palette.Ink);
+    };
+
+    public static readonly ArtRecipe Magnifier = (c, r) =>
+    {
+        c.Circle(-3, -3, 11, Palette.TextDim);
+        c.Circle(-3, -3, 7, Palette.Panel);
+        c.Line(4, 4, 13, 13, 4, Palette.TextDim);
+    };
+
+    /// <summary>The dialogue box: a dark plate with an amber edge that slides up a little when shown.</summary>
+    public static readonly ArtRecipe DialogueBox = (c, r) =>
+    {
+        var s = r.Size;
+        float t = Math.Min(1f, Draw.Shown(c, r) / 0.2f);
+        float dy = (1 - t) * 14;
+        c.RoundedRect(-s.X / 2, -s.Y / 2 + dy + 5, s.X, s.Y, 0.25f, Rgba.Black.WithAlpha(0.4f * t));
+        c.RoundedRect(-s.X / 2, -s.Y / 2 + dy, s.X, s.Y, 0.25f, Palette.Panel.WithAlpha(0.95f * t));
+        c.Rect(-s.X / 2 + 24, -s.Y / 2 + dy, s.X - 48, 3, Palette.Amber.WithAlpha(t));
+    };
+
+    /// <summary>The backdrop behind a new line: darkens the bottom of the screen, then lets go.</summary>
+    public static readonly ArtRecipe Backdrop = (c, r) =>
+    {
+        var s = r.Size;
+        float shown = Draw.Shown(c, r);
+        float a = shown < 0.2f ? shown / 0.2f : shown < 3f ? 1f : Math.Max(0f, 1f - (shown - 3f) / 0.6f);
+        if (a <= 0) return;
+        c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, Rgba.Black.WithAlpha(0f), Rgba.Black.WithAlpha(0.55f * a));
+    };
+}
