@@ -150,13 +150,14 @@ public class PlayerTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Pressing_the_other_way_while_held_turns_the_hero_and_keeps_his_gait(bool running)
+    [InlineData(false, 0f)]
+    [InlineData(true, 0f)]
+    [InlineData(true, 0.6f)]
+    public void Pressing_the_other_way_while_held_turns_the_hero_and_keeps_his_gait(bool running, float holdFor)
     {
         var (sim, level) = HeroFixture.Run(canRun: true);
         if (running) sim.Tap(HeroFixture.RightButton);
-        sim.Press(HeroFixture.RightButton).Step(3);
+        sim.Press(HeroFixture.RightButton).Step(3).Seconds(holdFor);
 
         sim.Press(HeroFixture.LeftButton).Step();
 
