@@ -20,7 +20,7 @@ public sealed class Fallow : Script
 
     protected override void OnFrame()
     {
-        if (strt) Follow.Step(Owner, Target, Speed);
+        if (strt) Smoothing.Step(Owner, Target, Speed);
         Speed = _player.Run ? 0.2f : 0.06f;
     }
 }

@@ -6,5 +6,5 @@ public sealed class Fallow2 : Script
     public SceneObject Target;
     public float Speed;
 
-    protected override void OnFrame() => Follow.Step(Owner, Target, Speed);
+    protected override void OnFrame() => Smoothing.Step(Owner, Target, Speed);
 }

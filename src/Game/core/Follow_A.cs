@@ -17,6 +17,6 @@ public sealed class Follow_A : Script
 
     protected override void OnFrame()
     {
-        if (strt) Follow.Step(Owner, Target, Speed);
+        if (strt) Smoothing.Step(Owner, Target, Speed);
     }
 }

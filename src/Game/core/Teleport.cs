@@ -16,7 +16,7 @@ public sealed class Teleport : Script
             strt = true;
         }
         if (!strt) return;
-        Follow.Step(Owner, Target, Speed);
+        Smoothing.Step(Owner, Target, Speed);
         strt = false;
     }
 }

@@ -1,7 +1,7 @@
 namespace SilentTail.Game;
 
 /// <summary>The smoothing step the followers share.</summary>
-internal static class Follow
+internal static class Smoothing
 {
     /// <summary>
     /// Moves the follower the fraction t (clamped to 0..1) of its way to the target in x and y;
