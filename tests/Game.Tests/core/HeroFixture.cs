@@ -78,6 +78,8 @@ public sealed class HeroFixture
             Btn_Menu = BtnMenu,
             Control_Menu = ControlMenu,
             seda = Seda,
+            // Left on, so the manager does not hold the stored intro flag "Run" at 0 under
+            // tests that read it; set it false to test that chore.
             Delet_Anim_Skip = true,
         });
     }
