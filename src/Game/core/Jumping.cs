@@ -13,8 +13,8 @@ public sealed class Jumping : Script
 
     protected override void OnStart()
     {
-        rb = Owner.Get<RigidBody>();
-        _player = Find<Player>();
+        rb = Owner.Get<RigidBody>()!;
+        _player = Find<Player>()!;
     }
 
     public void jumping_btn()

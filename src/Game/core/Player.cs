@@ -33,8 +33,8 @@ public sealed class Player : Script
 
     protected override void OnStart()
     {
-        _Animator = Owner.Get<AnimationController>();
-        _GameManager = Find<GameManager>();
+        _Animator = Owner.Get<AnimationController>()!;
+        _GameManager = Find<GameManager>()!;
     }
 
     public void Rast() => Press(towardsRight: true);

@@ -5,7 +5,7 @@ public sealed class Sinama_Cods : Script
 {
     protected override void OnStart()
     {
-        var hero = Find<Player>();
+        var hero = Find<Player>()!;
         hero.Move = false;
         hero.Speedjari = 0;
     }

@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class cheak_colider : Script
 {
-    public Player _Player;
+    public Player? _Player;
     public SceneObject Btn_Empty;
     public SceneObject Btn_Touch;
     public float checkRadius = 0.1f;
@@ -24,8 +24,9 @@ public sealed class cheak_colider : Script
 
     private void SetFacedFlag(bool free)
     {
-        if (_Player.Rastin) _Player.canMoveRight = free;
-        else if (_Player.Chapin) _Player.canMoveLeft = free;
+        var hero = _Player!;
+        if (hero.Rastin) hero.canMoveRight = free;
+        else if (hero.Chapin) hero.canMoveLeft = free;
     }
 
     private static bool Examinable(SceneObject o) => o.Tag is "obj_up" or "obj_front" or "obj_down";

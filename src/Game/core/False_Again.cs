@@ -1,0 +1,14 @@
+namespace SilentTail.Game;
+
+/// <summary>Clears Again when it is raised; the "Time" routine it asks for does not exist, so nothing else happens.</summary>
+public sealed class False_Again : Script
+{
+    public bool Again;
+
+    protected override void OnFrame()
+    {
+        if (!Again) return;
+        StartRoutine("Time");
+        Again = false;
+    }
+}
