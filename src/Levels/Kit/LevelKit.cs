@@ -26,9 +26,13 @@ public sealed class LevelKit
         var managerObj = s.Create("GameManager");
         var manager = managerObj.Script<GameManager>(m => m.Delet_Anim_Skip = true);
         var hero = HeroPrefab.Build(s, heroX, canRun: canRun);
+        // The camera looks at a point above the hero's head, so the street fills the lower half.
+        var lookAt = s.Create("CameraTarget", hero.Body);
+        lookAt.LocalPosition = new Vector3(0, 9f, -10f);
         var camera = s.Create("Camera");
         camera.LocalPosition = new Vector3(heroX, 14f, -10f);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
+        camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
         var controls = Kit.Controls.Build(s, hero.Player, manager);
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
