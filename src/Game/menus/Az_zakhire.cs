@@ -11,7 +11,7 @@ public sealed class Az_zakhire : Script
 
     protected override void OnFrame()
     {
-        // Only ever shown here; the lock icon of Zelvan_btn does the hiding.
+        // Shown for good: nothing here hides it again.
         if (Store.Get("Save") > 5) btn_Zelvan.SetActive(true);
     }
 
