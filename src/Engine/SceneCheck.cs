@@ -39,8 +39,10 @@ public static class SceneCheck
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 if (f.IsDefined(typeof(OptionalAttribute))) continue;
-                bool authored = f.IsPublic;
-                bool found = f.Name.StartsWith('_') && typeof(Script).IsAssignableFrom(f.FieldType);
+                // Fields named with a leading underscore are found by the script's start step;
+                // the other public ones are the level author's.
+                bool found = f.Name.StartsWith('_') && IsReference(f.FieldType);
+                bool authored = f.IsPublic && !found;
                 if (!authored && !found) continue;
                 var value = f.GetValue(script);
                 string where = $"{scene.Name}: {type.Name}.{f.Name} on {script.Owner}";

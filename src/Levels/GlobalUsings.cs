@@ -1,4 +1,5 @@
 global using System.Numerics;
 global using SilentTail.Engine;
 global using SilentTail.Game;
-global using File = System.IO.File;
+// The document viewer script wins over System.IO.File in level code.
+global using File = SilentTail.Game.File;

@@ -39,7 +39,7 @@ public sealed class LevelKit
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
         Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
-        var pause = Kit.PausePanel.Build(s, manager);
+        var pause = Kit.PausePanel.Build(s, manager, fade);
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;

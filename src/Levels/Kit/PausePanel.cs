@@ -2,21 +2,50 @@ using SilentTail.Levels.Art;
 
 namespace SilentTail.Levels.Kit;
 
-/// <summary>The pause panel shown while the game is stopped.</summary>
+/// <summary>
+/// The pause panel: its main layer (continue, restart, menu, quit) and one confirmation layer
+/// for each of restart, back to the menu and quit. The game-state manager shows and hides it.
+/// </summary>
 public static class PausePanel
 {
-    public sealed record Parts(SceneObject Panel, SceneObject MenuButton);
+    public sealed record Parts(SceneObject Panel, SceneObject MenuButton, Stop_menu Menu);
 
-    public static Parts Build(Scene s, GameManager manager)
+    public static Parts Build(Scene s, GameManager manager, SceneObject fade)
     {
         var panel = Place.Ui(s, "Stop_menu", 640, 360, art: UiArt.Veil, w: 1280, h: 720, order: 400, blocks: true);
-        Place.Ui(s, "PauseFrame", 0, 0, panel, UiArt.Panel, 520, 380, 401);
-        Place.Ui(s, "PauseTitle", 0, -120, panel, UiArt.Title("Paused"), 400, 60, 402);
-        var menuButton = Place.Ui(s, "Btn_Menu", 0, -60, panel);
-        Place.Text(s, "PauseHint", 0, -70, "Esc resumes", 22, menuButton, Palette.TextDim);
-        Place.Button(s, "btn_continue", 0, 30, 320, 70, UiArt.LabelButton("Continue", accent: true), manager,
-            nameof(GameManager.btn_continue), keys: new[] { "Enter", "C" }, hint: "Enter", parent: panel, order: 403);
+        Place.Ui(s, "PauseFrame", 0, 0, panel, UiArt.Panel, 560, 460, 401);
+        var menu = panel.Script<Stop_menu>(m => { m.Namelevel = s.Name; m.goer = fade; });
+
+        var main = Place.Ui(s, "Layer_Asli", 0, 0, panel);
+        Place.Ui(s, "PauseTitle", 0, -165, main, UiArt.Title("Paused"), 400, 60, 402);
+        var menuButton = Place.Ui(s, "Btn_Menu", 0, 0, main);
+        Place.Text(s, "PauseHint", 0, 190, "Esc resumes", 20, menuButton, Palette.TextDim);
+        Row(s, main, -80, "btn_continue", "Continue", manager, nameof(GameManager.btn_continue), "Enter", accent: true);
+        Row(s, main, 0, "btn_reload", "Restart level", menu, nameof(Stop_menu.Reload_btn), "R");
+        Row(s, main, 80, "btn_mini_exit", "Main menu", menu, nameof(Stop_menu.Mini_Exit_btn), "M");
+        Row(s, main, 160, "btn_exit", "Quit game", menu, nameof(Stop_menu.Exit_btn), "Q");
+
+        menu.Layer_Asli = main;
+        menu.Layer_Reload = Confirm(s, panel, "Layer_Reload", "Restart this level from its start?", menu,
+            nameof(Stop_menu.Yes_Reload), nameof(Stop_menu.No_Reload));
+        menu.Layer_Mini_Exit = Confirm(s, panel, "Layer_Mini_Exit", "Leave for the main menu? Checkpoints you passed stay.", menu,
+            nameof(Stop_menu.Mini_Exit_Yes), nameof(Stop_menu.Mini_Exit_No));
+        menu.Layer_Exit = Confirm(s, panel, "Layer_Exit", "Quit the game?", menu,
+            nameof(Stop_menu.Exit_Yes), nameof(Stop_menu.Exit_No));
         panel.SetActive(false);
-        return new Parts(panel, menuButton);
+        return new Parts(panel, menuButton, menu);
+    }
+
+    private static void Row(Scene s, SceneObject parent, float y, string name, string label, Script target, string op, string key, bool accent = false) =>
+        Place.Button(s, name, 0, y, 360, 64, UiArt.LabelButton(label, accent), target, op, keys: new[] { key }, hint: key, parent: parent, order: 403);
+
+    private static SceneObject Confirm(Scene s, SceneObject panel, string name, string question, Script target, string yes, string no)
+    {
+        var layer = Place.Ui(s, name, 0, 0, panel);
+        Place.Text(s, name + "_text", 0, -90, question, 30, layer, wrap: 460, order: 404);
+        Place.Button(s, name + "_yes", -110, 60, 190, 64, UiArt.LabelButton("Yes", accent: true), target, yes, keys: new[] { "Y" }, hint: "Y", parent: layer, order: 404);
+        Place.Button(s, name + "_no", 110, 60, 190, 64, UiArt.LabelButton("No"), target, no, keys: new[] { "N" }, hint: "N", parent: layer, order: 404);
+        layer.SetActive(false);
+        return layer;
     }
 }

@@ -1,0 +1,207 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// The main menu: a night skyline behind the title; Start opens the play panel (new game,
+/// continue, levels, the wardrobe button), side panels for the story, the credits and exit;
+/// the level list opens level by level; every way out is a fade.
+/// </summary>
+public static class MenuScene
+{
+    public const string Name = LevelTable.Menu;
+
+    /// <summary>The studio's web page, opened by the link in the story panel.</summary>
+    public const string StudioPage = "https://example.org/silent-tail";
+
+    public static void Build(Scene s)
+    {
+        var camera = s.Create("Camera");
+        camera.LocalPosition = new Vector3(0, 14, -10);
+        camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
+        Backdrop.Night(s, 0, 100);
+        var sky = s.FindObject("Sky")!;
+        sky.Script<materiyal>(m => m.Speed = 0.4f);
+        Place.Prop(s, "Lamp", -26, 7, WorldArt.StreetLamp, 14, 18, order: 3);
+        Place.Floor(s, "Street", -60, 60);
+        var figure = Place.Prop(s, "Figure", -18, 5, HeroArt.Double(0), 8, 12, order: 50);
+        figure.Add(new AnimationController("idle")).AddState("idle");
+
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var clicks = s.Create("MenuClicks").Script<Mnue_clicks>();
+        var click = Place.Sound(s, "click_Seda", "click");
+        var back = Place.Sound(s, "Click_back", "back");
+        var music = s.Create("Music");
+        var random = music.Script<Sound_Roundom>(r =>
+        {
+            r.Sound1 = Place.Sound(s, "Music1", "ambient_menu", true, true, 0.5f, music);
+            r.Sound2 = Place.Sound(s, "Music2", "ambient_night", true, true, 0.5f, music);
+            r.Sound3 = Place.Sound(s, "Music3", "ambient_menu", true, true, 0.4f, music);
+        });
+        _ = random;
+
+        Place.Ui(s, "Title", 330, 120, art: UiArt.Title("SILENT TAIL", 76), w: 600, h: 100, order: 150);
+        Place.Text(s, "Tagline", 330, 190, "a quiet spy story in a city at night", 26, color: Palette.TextDim);
+        var icon = Place.Ui(s, "Icon", 980, 330, art: MenuArt.Emblem, w: 260, h: 260, order: 120);
+
+        var sides = BuildSides(s, clicks, out var anim, out var menuAnim);
+        var play = BuildPlayPanel(s, sides.Start, fade, click, back);
+        menuAnim.Axha = play.Picture;
+        menuAnim.Icon = icon;
+        _ = anim;
+    }
+
+    private sealed record Sides(SceneObject Start, SceneObject About, SceneObject Credits, SceneObject Exit);
+
+    private static Sides BuildSides(Scene s, Mnue_clicks clicks, out AnimationController anim, out Menu_Anim menuAnim)
+    {
+        var root = Place.Ui(s, "MenuSides", 0, 0);
+        anim = root.Add(new AnimationController("home"));
+        var controller = anim;
+        var ma = root.Script<Menu_Anim>(m => m.Anim_menu = controller);
+        menuAnim = ma;
+
+        var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
+        var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
+        Place.Text(s, "AboutText", 0, -150, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
+        var link = Place.Ui(s, "btn_link", 0, 90, about, UiArt.LabelButton("Studio page"), 360, 60, 220);
+        link.Add(new Button { Size = new Vector2(360, 60), Keys = new[] { "W" }, KeyHint = "W" })
+            .OnPress(clicks, nameof(Mnue_clicks.OpenUrl), StudioPage);
+        var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
+        Place.Text(s, "CreditsText", 0, -150, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
+        var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
+        Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
+        Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
+        Place.Button(s, "btn_exit_no", 120, 40, 200, 64, UiArt.LabelButton("Stay"), ma, nameof(Menu_Anim.Exit_back), keys: new[] { "N" }, hint: "N", parent: exit, order: 220);
+        foreach (var (panel, back) in new[] { (about, nameof(Menu_Anim.Us_back)), (credits, nameof(Menu_Anim.develop_back)) })
+            Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220);
+
+        // The home row: four tabs along the bottom.
+        var tabs = new (string Name, string Label, string Op, string Key)[]
+        {
+            ("btn_start", "Start", nameof(Menu_Anim.Start_btn), "Enter"),
+            ("btn_about", "Story", nameof(Menu_Anim.Us_btn), "S"),
+            ("btn_credits", "Credits", nameof(Menu_Anim.Develop_btn), "C"),
+            ("btn_exit", "Exit", nameof(Menu_Anim.Exit_btn), "Q"),
+        };
+        var home = Place.Ui(s, "HomeTabs", 0, 0, root);
+        for (int i = 0; i < tabs.Length; i++)
+            Place.Button(s, tabs[i].Name, 160 + i * 200, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0), ma,
+                tabs[i].Op, keys: new[] { tabs[i].Key }, hint: tabs[i].Key, parent: home, order: 160);
+
+        Slide(anim, "start", start, home);
+        Slide(anim, "us", about, home);
+        Slide(anim, "develop", credits, home);
+        Slide(anim, "ex", exit, home);
+        return new Sides(start, about, credits, exit);
+    }
+
+    private static SceneObject Panel(Scene s, string name, SceneObject parent, float x, float y, float w, float h)
+    {
+        var p = Place.Ui(s, name, x, y, parent, UiArt.Panel, w, h, 200, blocks: true);
+        p.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A side panel's state: while its parameter is up it slides in and the home row hides.</summary>
+    private static void Slide(AnimationController anim, string parameter, SceneObject panel, SceneObject home)
+    {
+        var at = panel.LocalPosition;
+        var clip = new AnimationClip(length: 0.25f)
+            .Active(panel, (0f, true))
+            .Active(home, (0f, false))
+            .Position(panel, (0f, at + new Vector3(-700, 0, 0)), (0.25f, at));
+        if (!anim.HasState("home")) anim.AddState("home");
+        anim.AddState(parameter, clip);
+        anim.AddTransition("home", parameter, (parameter, true));
+        anim.AddTransition(parameter, "home", (parameter, false));
+    }
+
+    private sealed record Play(SceneObject Picture);
+
+    private static Play BuildPlayPanel(Scene s, SceneObject side, SceneObject fade, SceneObject click, SceneObject back)
+    {
+        var screen = s.Create("LevelsScreen").Script<Levels_Screen>();
+        var menuStart = Place.Ui(s, "Menu_Start", 0, 0, side);
+        var menuLevels = Place.Ui(s, "Menu_Levels", 0, 0, side).Hidden();
+        var confirm = Place.Ui(s, "Start_new_menu", 0, 0, side).Hidden();
+        var ma = s.FindObject("MenuSides")!.Get<Menu_Anim>()!;
+
+        // The play panel: new game, continue, levels, the wardrobe; back closes it.
+        Place.Button(s, "btn_new", 0, -140, 380, 64, UiArt.LabelButton("New game", accent: true), screen, nameof(Levels_Screen.Go_new_Game), keys: new[] { "N" }, hint: "N", parent: menuStart, order: 220);
+        var cont = s.Create("Continue").Script<Az_zakhire>();
+        var edameBtn = Place.Button(s, "Edame_btn", 0, -60, 380, 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220).Owner;
+        var edame = Place.Text(s, "Edame", 0, -100, "", 18, menuStart, Palette.TextDim).Owner;
+        var edameGofl = Place.Ui(s, "Edame_Gofl", 0, -60, menuStart, MenuArt.Locked("Continue"), 380, 64, 221, blocks: true);
+        Place.Button(s, "btn_levels", 0, 20, 380, 64, UiArt.LabelButton("Levels"), screen, nameof(Levels_Screen.levels_btn), keys: new[] { "L" }, hint: "L", parent: menuStart, order: 220);
+        var entekhab = Place.Text(s, "Entekhab", 0, 58, "choose any level you have reached", 18, menuStart, Palette.TextDim).Owner;
+        var entekhabGofl = Place.Ui(s, "Entekhab_Gofl", 0, 20, menuStart, MenuArt.Locked("Levels"), 380, 64, 221, blocks: true);
+        var zelvanObj = s.Create("Zelvan");
+        var zelvan = zelvanObj.Script<Zelvan_btn>();
+        var btnZelvan = Place.Button(s, "btn_Zelvan", 0, 100, 380, 64, UiArt.LabelButton("Wardrobe"), zelvan, nameof(Zelvan_btn.zelvan_Goo_Level), keys: new[] { "W" }, hint: "W", parent: menuStart, order: 220).Owner;
+        btnZelvan.SetActive(false);
+        var gofl = Place.Ui(s, "Gofl", 0, 0, btnZelvan, MenuArt.Locked("Wardrobe"), 380, 64, 222, blocks: true);
+        var loader = s.Create("ZelvanLoader").Hidden();
+        loader.Script<LoadLevelfast>(l => l.Namelevel = "3-Zelvan");
+        zelvan.Gofl = gofl;
+        zelvan.InlerGo = fade;
+        zelvan.level_loader = loader;
+        cont.Iner_Go = fade;
+        cont.btn_Zelvan = btnZelvan;
+        Place.Button(s, "btn_start_back", 0, 175, 200, 54, UiArt.LabelButton("Back"), ma, nameof(Menu_Anim.Start_back), keys: new[] { "B" }, hint: "B", parent: menuStart, order: 220);
+
+        // Pictures: the menu's own picture follows the progress; the level list shows the chosen level.
+        var picture = Place.Ui(s, "Axha", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 130).Hidden();
+        var pictureAnim = picture.Add(new AnimationController("0"));
+        for (int i = 0; i <= 15; i++) pictureAnim.AddState(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        picture.Script<Ax_Ha>(a => a.Self = pictureAnim);
+        var levelPicture = Place.Ui(s, "Level_Ax_Selected", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 131).Hidden();
+        var levelAnim = levelPicture.Add(new AnimationController("1"));
+        for (int i = 1; i <= 15; i++) levelAnim.AddState(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var axSelected = Place.Ui(s, "Ax_Selected", 980, 490, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
+
+        // The level list: fifteen tiles in three rows; a locked tile shows under each closed level.
+        var select = menuLevels.Script<Select_level>(l => { l.Iner_Go = fade; l.Ax_ha_Selected = levelAnim; });
+        var marks = menuLevels.Script<Select_level2>();
+        var buttons = new SceneObject[15];
+        for (int n = 1; n <= 15; n++)
+        {
+            float x = -200 + ((n - 1) % 5) * 100, y = -120 + ((n - 1) / 5) * 100;
+            Place.Ui(s, "lock" + n, x, y, menuLevels, MenuArt.LockedTile, 84, 84, 210);
+            var b = Place.Button(s, "l" + n, x, y, 84, 84, MenuArt.LevelTile(n), select, "Select_" + n, parent: menuLevels, order: 220).Owner;
+            b.SetActive(false);
+            buttons[n - 1] = b;
+            if (n <= 14)
+            {
+                var mark = Place.Ui(s, "i" + n, x, y, menuLevels, MenuArt.SelectionMark, 96, 96, 225).Hidden();
+                typeof(Select_level2).GetField("i" + n)!.SetValue(marks, mark);
+            }
+        }
+        Place.Button(s, "btn_play_level", -110, 170, 200, 60, UiArt.LabelButton("Play", accent: true), select, nameof(Select_level.Start_it), keys: new[] { "Enter" }, hint: "Enter", parent: menuLevels, order: 220);
+        Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220);
+
+        // The new-game confirmation.
+        var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
+        Place.Text(s, "ConfirmText", 0, -110, "Start a new game? The levels you have opened will close again.", 28, confirm, wrap: 480);
+        Place.Button(s, "btn_new_yes", -120, 40, 200, 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
+        Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220);
+
+        screen.Iner_Go = fade;
+        screen.Edame_btn = edameBtn;
+        screen.Ax_Selected = axSelected;
+        screen.Edame = edame;
+        screen.Edame_Gofl = edameGofl;
+        screen.Entekhab = entekhab;
+        screen.Entekhab_Gofl = entekhabGofl;
+        screen.Level_Auto_Ax = picture;
+        screen.Level_Ax_Selected = levelPicture;
+        screen.Start_new_menu = confirm;
+        for (int n = 1; n <= 15; n++) typeof(Levels_Screen).GetField("l" + n)!.SetValue(screen, buttons[n - 1]);
+        screen.Menu_Start = menuStart;
+        screen.Menu_Levels = menuLevels;
+        screen.click_Seda = click;
+        screen.Click_back = back;
+        return new Play(picture);
+    }
+}
