@@ -1,0 +1,38 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The whole game from a new game to the end, walked with the play controls.</summary>
+public class WholeGameTests
+{
+    [Fact]
+    public void A_new_game_walks_through_every_level_to_the_menu()
+    {
+        var sim = new Simulation(GameScenes.Registry(), LevelTable.Menu);
+        sim.Step(2).Tap("btn_start").Step(20).Tap("btn_new").Seconds(1.1f);
+        var visited = new List<string>();
+        for (int n = 1; n <= LevelTable.Count; n++)
+        {
+            Assert.Equal(LevelTable.SceneFor(n), sim.Scene.Name);
+            visited.Add(sim.Scene.Name);
+            Walk(sim);
+            Assert.Equal(n, sim.Store.Get("Save"));
+        }
+        Assert.Equal(FilmEnd.Name, sim.Scene.Name);
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == LevelTable.Menu, 20f));
+        Assert.Equal(15, visited.Distinct().Count());
+    }
+
+    /// <summary>Holds right (closing a tutorial if one comes up) until the scene changes.</summary>
+    private static void Walk(Simulation sim)
+    {
+        string scene = sim.Scene.Name;
+        sim.Step(2);
+        if (sim.Scene.FindObject("btn_tutorial_ok") is { ActiveInHierarchy: true }) sim.Tap("btn_tutorial_ok");
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name != scene, 30f), $"stuck in {scene}");
+    }
+}
