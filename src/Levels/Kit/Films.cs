@@ -1,0 +1,67 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// In-level films: the doubles that stand in for the live hero, camera and inventory panel while
+/// a film plays, a container that carries the film's own keyed animation (letterbox bars,
+/// captions, moving props), and the skip button inside it, so it shows exactly while the film does.
+/// </summary>
+public static class Films
+{
+    public sealed record Set(SceneObject Container, SceneObject HeroDouble, AnimationController HeroMoves,
+        SceneObject CameraDouble, AnimationController CameraMoves, SceneObject PanelDouble, AnimationClip Clip);
+
+    /// <summary>
+    /// Builds a hidden film: the hero double starts at heroFrom, the camera double at cameraFrom;
+    /// key their moves and captions on the returned clips before the scene starts.
+    /// </summary>
+    public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = 0)
+    {
+        var container = s.Create(name);
+        var film = new AnimationClip(length: length);
+        container.Add(new AnimationController("play")).AddState("play", film);
+
+        var heroDouble = s.Create(name + "_Kiven", container);
+        heroDouble.Position = heroFrom;
+        heroDouble.Add(new Renderer(HeroArt.Double(outfit)) { Size = new Vector2(8, 12), Order = 50 });
+        var heroMoves = heroDouble.Add(new AnimationController("walk"));
+
+        var cameraDouble = s.Create(name + "_Dorbin", container);
+        cameraDouble.Position = cameraFrom;
+        cameraDouble.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
+        var cameraMoves = cameraDouble.Add(new AnimationController("pan"));
+
+        // The container stays at the origin so interface pieces can hang under it and show with it.
+        Place.Ui(s, name + "_Bars", 640, 360, container, FilmArt.Letterbox, 1280, 720, 300);
+        var panelDouble = Place.Ui(s, name + "_Tasvir", 175, 66, art: FilmArt.PanelDouble, w: 300, h: 110, order: 139).Hidden();
+        container.SetActive(false);
+        return new Set(container, heroDouble, heroMoves, cameraDouble, cameraMoves, panelDouble, film);
+    }
+
+    /// <summary>A caption on the film's letterbox from one moment to another.</summary>
+    public static void Caption(Scene s, Set film, string name, string text, float from, float to)
+    {
+        var line = Place.Text(s, name, 640, 655, text, 30, film.Container, Palette.Text, order: 310).Owner;
+        film.Clip.Active(line, (0f, false), (from, true), (to, false));
+    }
+}
+
+/// <summary>Art of the films.</summary>
+public static class FilmArt
+{
+    /// <summary>Black bars top and bottom that close in when the film starts.</summary>
+    public static readonly ArtRecipe Letterbox = (c, r) =>
+    {
+        float t = Math.Min(1f, Draw.Shown(c, r) / 0.4f);
+        float h = 90 * t;
+        c.Rect(-640, -360, 1280, h, Rgba.Black);
+        c.Rect(-640, 360 - h, 1280, h, Rgba.Black);
+    };
+
+    /// <summary>The inventory panel's stand-in during a film: its frame, dimmed.</summary>
+    public static readonly ArtRecipe PanelDouble = (c, r) =>
+    {
+        c.RoundedRect(-150, -55, 300, 110, 0.2f, Palette.Panel.WithAlpha(0.35f));
+    };
+}
