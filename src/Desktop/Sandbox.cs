@@ -27,7 +27,7 @@ internal static class Sandbox
         Backdrop(scene);
         var walker = Walker(scene);
         var line = scene.CreateUi("line");
-        line.LocalPosition = new Vector3(640, 470, 0);
+        line.LocalPosition = new Vector3(640, 250, 0);
         line.Add(new TextElement { Text = "Nothing here but the wind, and a long road east.", FontSize = 30, WrapWidth = 520 });
         line.Add(new Renderer(Panel) { Order = 5, Size = new Vector2(560, 100) });
         line.SetActive(false);

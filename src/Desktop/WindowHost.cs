@@ -25,14 +25,40 @@ internal sealed unsafe class WindowHost
         _messages = messages;
     }
 
-    /// <summary>Why no window can be opened here, or null when a display seems to be there.</summary>
+    /// <summary>
+    /// Why no window can be opened here, or null when it can. raylib takes the process down when
+    /// it cannot reach a display, so on Linux the X display is tried first (raylib draws through
+    /// X11; a Wayland desktop provides one through XWayland).
+    /// </summary>
     public static string? MissingDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can be opened. " +
-               "Start the game from a desktop session, or run without a window: --headless --frames N.";
+        const string Headless = " Start the game from a desktop session, or run it without a window: --headless --frames N.";
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can be opened." + Headless
+                : "The game's window needs an X display, and this Wayland session offers none (DISPLAY is not set; is XWayland running?)." + Headless;
+        try
+        {
+            var connection = X11.XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero) return $"The display \"{display}\" could not be opened, so no window can be opened." + Headless;
+            X11.XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "The X11 client library (libX11.so.6) is not installed, so no window can be opened." + Headless;
+        }
+    }
+
+    private static class X11
+    {
+        [DllImport("libX11.so.6")]
+        public static extern IntPtr XOpenDisplay(IntPtr name);
+
+        [DllImport("libX11.so.6")]
+        public static extern int XCloseDisplay(IntPtr display);
     }
 
     public int Run(SceneRegistry scenes, string startScene, ISoundBank sounds)
