@@ -21,7 +21,6 @@ internal sealed class SceneDrawer
     private readonly FontBook _fonts;
     private readonly TextLayout _layout;
     private readonly HashSet<Component> _failed = new(ReferenceEqualityComparer.Instance);
-    private readonly ItemOrder _order = new();
     private Item[] _world = new Item[64];
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;
@@ -35,11 +34,10 @@ internal sealed class SceneDrawer
     }
 
     /// <summary>A thing to draw: a renderer or a text element, with its layer order and creation rank.</summary>
-    private readonly record struct Item(Component Part, int Order, int Rank);
-
-    private sealed class ItemOrder : IComparer<Item>
+    private readonly record struct Item(Component Part, int Order, int Rank) : IComparable<Item>
     {
-        public int Compare(Item a, Item b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Rank.CompareTo(b.Rank);
+        // Sorting through the item's own comparison keeps the sort free of per-frame garbage.
+        public int CompareTo(Item other) => Order != other.Order ? Order.CompareTo(other.Order) : Rank.CompareTo(other.Rank);
     }
 
     /// <summary>Forget what belonged to the previous scene.</summary>
@@ -60,8 +58,8 @@ internal sealed class SceneDrawer
         _canvas.Time = scene.Time;
 
         Collect(scene);
-        Array.Sort(_world, 0, _worldCount, _order);
-        Array.Sort(_ui, 0, _uiCount, _order);
+        _world.AsSpan(0, _worldCount).Sort();
+        _ui.AsSpan(0, _uiCount).Sort();
         for (int i = 0; i < _worldCount; i++) DrawItem(_world[i]);
         for (int i = 0; i < _uiCount; i++) DrawItem(_ui[i]);
         HintsOfBareButtons(scene);
