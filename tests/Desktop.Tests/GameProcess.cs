@@ -40,21 +40,26 @@ internal static class GameProcess
     }
 }
 
+/// <summary>
+/// Whether windows can be opened, asked once: the attributes below are made on several threads,
+/// and the answer must not change between finding the tests and running them.
+/// </summary>
+internal static class Display
+{
+    private static readonly Lazy<string?> Missing = new(WindowHost.MissingDisplay);
+
+    public static string? SkipReason => Missing.Value is { } why ? "Needs a display (run the tests under xvfb-run): " + why : null;
+}
+
 /// <summary>A test that needs a display to open a window in; skipped, saying why, where there is none.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
-    {
-        if (WindowHost.MissingDisplay() is { } why) Skip = "Needs a display (run the tests under xvfb-run): " + why;
-    }
+    public DisplayFactAttribute() => Skip = Display.SkipReason;
 }
 
 public sealed class DisplayTheoryAttribute : TheoryAttribute
 {
-    public DisplayTheoryAttribute()
-    {
-        if (WindowHost.MissingDisplay() is { } why) Skip = "Needs a display (run the tests under xvfb-run): " + why;
-    }
+    public DisplayTheoryAttribute() => Skip = Display.SkipReason;
 }
 
 /// <summary>A test of how the game behaves on Linux desktops.</summary>
