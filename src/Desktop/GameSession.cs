@@ -100,5 +100,10 @@ internal sealed class GameSession : IDisposable
         if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch));
     }
 
-    public void Dispose() => _recorder?.Dispose();
+    /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        Runtime.Shutdown();
+    }
 }
