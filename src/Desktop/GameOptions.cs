@@ -96,7 +96,8 @@ internal sealed class GameOptions
     private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
     {
         string option = args[i];
-        if (i + 1 >= args.Count || args[i + 1].Length == 0)
+        // "--watch --report" is a forgotten value, not an object named "--report".
+        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
             error = $"{option} needs a value.";
             return null;

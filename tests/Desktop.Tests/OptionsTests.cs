@@ -41,6 +41,7 @@ public class OptionsTests
     [InlineData("--fast", "Unknown option \"--fast\"")]
     [InlineData("--scene", "--scene needs a value")]
     [InlineData("--watch", "--watch needs a value")]
+    [InlineData("--watch --report", "--watch needs a value")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames ten", "not \"ten\"")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
