@@ -8,7 +8,8 @@ namespace SilentTail.Desktop;
 /// Draws a scene onto the virtual screen: the active camera's background, then the world's
 /// renderers and text elements (scene units, y up, around the camera, with parallax), then the
 /// interface's (virtual pixels, y down), each layer by Order and then by creation. Buttons get
-/// a small tag with their key hint unless their own art already wrote it.
+/// a small tag with their key hint unless their own art already wrote it (a text call with exactly
+/// the hint's text); a text element's block of lines is centred on its position.
 /// </summary>
 internal sealed class SceneDrawer
 {
