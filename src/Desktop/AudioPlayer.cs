@@ -1,0 +1,156 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// Plays the runtime's sound events on raylib's audio device. Each clip is generated once from
+/// the sound bank; each sound object plays through its own alias of it, so two objects with one
+/// clip do not cut each other off. Looping objects start again when their sound runs out. With no
+/// audio device the game runs silent and says so once.
+/// </summary>
+internal sealed unsafe class AudioPlayer : IDisposable
+{
+    private readonly ISoundBank _bank;
+    private readonly TextWriter _messages;
+    private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<SoundSource, Sound> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SoundSource> _playing = new();
+    private readonly HashSet<string> _failedClips = new(StringComparer.Ordinal);
+    private float _master = float.NaN;
+
+    public AudioPlayer(ISoundBank bank, TextWriter messages)
+    {
+        _bank = bank;
+        _messages = messages;
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
+    }
+
+    public bool Ready { get; }
+
+    /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
+    public void Prepare(Scene scene)
+    {
+        if (!Ready) return;
+        var sounds = scene.Sounds;
+        for (int i = 0; i < sounds.Count; i++) Clip(sounds[i].Clip);
+    }
+
+    /// <summary>Plays what the last frame (or the scene load) asked for.</summary>
+    public void Drain(Audio audio)
+    {
+        if (!Ready) return;
+        if (audio.StoppedAll) StopAll();
+        var events = audio.Events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Play) Play(e.Source);
+            else Stop(e.Source);
+        }
+        if (audio.MasterVolume != _master)
+        {
+            _master = audio.MasterVolume;
+            Raylib.SetMasterVolume(Math.Clamp(_master, 0f, 1f));
+        }
+        KeepLooping();
+    }
+
+    private void Play(SoundSource source)
+    {
+        if (!_voices.TryGetValue(source, out var voice))
+        {
+            if (Clip(source.Clip) is not { } clip) return;
+            voice = Raylib.LoadSoundAlias(clip);
+            _voices[source] = voice;
+        }
+        Raylib.StopSound(voice);
+        Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+        Raylib.PlaySound(voice);
+        if (!_playing.Contains(source)) _playing.Add(source);
+    }
+
+    private void Stop(SoundSource source)
+    {
+        if (_voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice);
+        _playing.Remove(source);
+    }
+
+    private void KeepLooping()
+    {
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            var source = _playing[i];
+            var voice = _voices[source];
+            if (Raylib.IsSoundPlaying(voice)) continue;
+            if (source.Loop && source.IsPlaying)
+            {
+                Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+                Raylib.PlaySound(voice);
+            }
+            else _playing.RemoveAt(i);
+        }
+    }
+
+    /// <summary>A scene change: every sound stops and the old scene's voices go.</summary>
+    private void StopAll()
+    {
+        foreach (var voice in _voices.Values)
+        {
+            Raylib.StopSound(voice);
+            Raylib.UnloadSoundAlias(voice);
+        }
+        _voices.Clear();
+        _playing.Clear();
+    }
+
+    private Sound? Clip(string name)
+    {
+        if (_clips.TryGetValue(name, out var known)) return known;
+        Sound? made = null;
+        try
+        {
+            var (samples, rate) = _bank.Generate(name);
+            if (samples.Length > 0 && rate > 0) made = Load(samples, rate);
+        }
+        catch (Exception e)
+        {
+            if (_failedClips.Add(name)) _messages.WriteLine($"The sound \"{name}\" could not be made: {e.GetType().Name}: {e.Message}");
+        }
+        _clips[name] = made;
+        return made;
+    }
+
+    private static Sound? Load(short[] samples, int rate)
+    {
+        var handle = GCHandle.Alloc(samples, GCHandleType.Pinned);
+        try
+        {
+            // raylib copies the samples into its own buffer, so the pin only lasts for the call.
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = (uint)rate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = (void*)handle.AddrOfPinnedObject(),
+            };
+            var sound = Raylib.LoadSoundFromWave(wave);
+            return Raylib.IsSoundValid(sound) ? sound : null;
+        }
+        finally { handle.Free(); }
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        StopAll();
+        foreach (var clip in _clips.Values)
+            if (clip is { } c) Raylib.UnloadSound(c);
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

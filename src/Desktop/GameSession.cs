@@ -1,0 +1,109 @@
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// One run of the game, with or without a window: the runtime on the chosen scene and progress
+/// store, the replay that feeds it or the recorder that writes it down, and the rule for when the
+/// run is over. Made by <see cref="Open"/>, which turns every bad input into a clear message.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    private readonly GameOptions _options;
+    private readonly ReplayScript? _replay;
+    private readonly InputRecorder? _recorder;
+
+    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder)
+    {
+        _options = options;
+        Runtime = runtime;
+        _replay = replay;
+        _recorder = recorder;
+    }
+
+    /// <summary>A problem with what the player asked for (exit status 2).</summary>
+    public sealed class UsageError : Exception
+    {
+        public UsageError(string message) : base(message) { }
+    }
+
+    public Runtime Runtime { get; }
+
+    public bool IsReplay => _replay is not null;
+
+    /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
+    public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
+
+    public bool Over => Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+
+    /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
+    public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
+    {
+        var replay = options.Replay is { } path ? LoadReplay(path) : null;
+        string scene = Choose(options.Scene, replay?.Scene, "scene") ?? startScene;
+        if (!scenes.Contains(scene))
+            throw new UsageError($"There is no scene named \"{scene}\". The scenes are: {string.Join(", ", scenes.Names.Select(n => "\"" + n + "\""))}.");
+        int? seed = Choose(options.Seed, replay?.Seed, "seed");
+        // A recording always carries a seed, so its random choices repeat on replay.
+        if (seed is null && options.Record is not null) seed = Random.Shared.Next();
+
+        var store = ProgressStore.Open(Path.Combine(options.DataDir ?? ProgressStore.DefaultFolder, ProgressStore.FileName), messages.WriteLine);
+        foreach (var (key, value) in options.Presets) store.Set(key, value);
+        var runtime = new Runtime(scenes, store, seed);
+        runtime.Message += messages.WriteLine;
+
+        InputRecorder? recorder = null;
+        if (options.Record is { } record)
+        {
+            try { recorder = new InputRecorder(new StreamWriter(record), runtime.Input, seed!.Value, scene); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new UsageError($"Cannot write the recording \"{record}\": {e.Message}");
+            }
+        }
+        runtime.Begin(scene);
+        return new GameSession(options, runtime, replay, recorder);
+    }
+
+    private static ReplayScript LoadReplay(string path)
+    {
+        try { return ReplayScript.Load(path); }
+        catch (ReplayScript.FormatError e) { throw new UsageError($"Cannot replay \"{path}\", {e.Message}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageError($"Cannot read the replay \"{path}\": {e.Message}");
+        }
+    }
+
+    /// <summary>The command line's value, else the replay's; the two may not disagree.</summary>
+    private static T? Choose<T>(T? given, T? recorded, string what)
+    {
+        if (given is not null && recorded is not null && !EqualityComparer<T>.Default.Equals(given, recorded))
+            throw new UsageError($"The replay was recorded with {what} \"{recorded}\", not \"{given}\".");
+        return given ?? recorded;
+    }
+
+    /// <summary>One frame. A replay uses its recorded time step and feeds its inputs; otherwise <paramref name="dt"/>.</summary>
+    public void Step(float dt)
+    {
+        long frame = Runtime.Frame + 1;
+        if (_replay is not null) dt = _replay.Prepare(frame, Runtime.Input);
+        _recorder?.BeginFrame(frame, dt);
+        Runtime.Step(dt);
+    }
+
+    /// <summary>Ends the run: the recording's end line, the store written, the report printed.</summary>
+    public void Finish(TextWriter output)
+    {
+        _recorder?.End();
+        Runtime.Shutdown();
+        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch));
+    }
+
+    /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
+    public void Dispose()
+    {
+        _recorder?.Dispose();
+        Runtime.Shutdown();
+    }
+}

@@ -1,0 +1,49 @@
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>The game's entry point: reads the command line and runs the game in a window or headless.</summary>
+public static class Program
+{
+    /// <summary>Exit status for a bad option, value, scene name or replay file.</summary>
+    public const int UsageStatus = 2;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs the game; the report goes to <paramref name="output"/>, every message to <paramref name="messages"/>.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter messages)
+    {
+        var options = GameOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            messages.WriteLine(error);
+            return UsageStatus;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+        try
+        {
+            var scenes = GameContent.Registry();
+            return options.Headless
+                ? RunHeadless(options, scenes, messages, output)
+                : new WindowHost(options, output, messages).Run(scenes, GameContent.StartScene, GameContent.Sounds());
+        }
+        catch (GameSession.UsageError e)
+        {
+            messages.WriteLine(e.Message);
+            return UsageStatus;
+        }
+    }
+
+    /// <summary>No window, no sound: fixed 1/60 s frames (or the replay's own) until the last frame.</summary>
+    private static int RunHeadless(GameOptions options, SceneRegistry scenes, TextWriter messages, TextWriter output)
+    {
+        using var session = GameSession.Open(options, scenes, GameContent.StartScene, messages);
+        while (!session.Over) session.Step(ReplayScript.DefaultFrameTime);
+        session.Finish(output);
+        return 0;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// The art recipes' canvas on raylib. Each object is drawn in its own frame: the host sets where
+/// the object's origin lands on the virtual screen and how many pixels one canvas unit spans
+/// along x and y (negative x mirrors, negative y turns world units' y-up into the screen's y-down).
+/// Shapes are transformed here point by point, so mirrored art stays axis-aligned and triangles
+/// keep the winding raylib draws.
+/// </summary>
+internal sealed class RaylibCanvas : ICanvas
+{
+    private const int FanSegments = 40;
+
+    private readonly FontBook _fonts;
+    private readonly Vector2[] _fan = new Vector2[FanSegments + 2];
+    private float _ox, _oy, _kx, _ky;
+    private string? _watchedText;
+
+    public RaylibCanvas(FontBook fonts) => _fonts = fonts;
+
+    public double Time { get; set; }
+
+    /// <summary>True when a recipe drew the watched text (a button's key hint) since <see cref="Watch"/>.</summary>
+    public bool WatchedTextDrawn { get; private set; }
+
+    /// <summary>Places the frame: canvas (x, y) lands at (ox + x·kx, oy + y·ky) on the virtual screen.</summary>
+    public void SetFrame(float ox, float oy, float kx, float ky)
+    {
+        _ox = ox;
+        _oy = oy;
+        _kx = kx;
+        _ky = ky;
+    }
+
+    /// <summary>Starts watching for a text (null = none) among the recipe's text calls.</summary>
+    public void Watch(string? text)
+    {
+        _watchedText = text;
+        WatchedTextDrawn = false;
+    }
+
+    private Vector2 At(float x, float y) => new(_ox + x * _kx, _oy + y * _ky);
+
+    /// <summary>Pixels per canvas unit for lengths that have no direction (radii, thickness).</summary>
+    private float Scale => (MathF.Abs(_kx) + MathF.Abs(_ky)) * 0.5f;
+
+    private Rectangle Box(float x, float y, float w, float h)
+    {
+        var a = At(x, y);
+        var b = At(x + w, y + h);
+        return new Rectangle(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    public void Rect(float x, float y, float w, float h, Rgba color) => Raylib.DrawRectangleRec(Box(x, y, w, h), C(color));
+
+    public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
+    {
+        // "Top" is the top as seen on screen, whichever way the canvas's y runs.
+        var r = Box(x, y, w, h);
+        Color t = C(top), b = C(bottom);
+        Raylib.DrawRectangleGradientEx(r, t, b, b, t);
+    }
+
+    public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) =>
+        Raylib.DrawRectangleRounded(Box(x, y, w, h), Math.Clamp(roundness, 0f, 1f), 8, C(color));
+
+    public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) =>
+        Raylib.DrawRectangleLinesEx(Box(x, y, w, h), MathF.Max(1f, thickness * Scale), C(color));
+
+    public void Circle(float x, float y, float radius, Rgba color) => Raylib.DrawCircleV(At(x, y), radius * Scale, C(color));
+
+    public void Ellipse(float x, float y, float rx, float ry, Rgba color)
+    {
+        // A fan of float points: raylib's own ellipse snaps its centre to whole pixels, which shakes under a moving camera.
+        var c = At(x, y);
+        float sx = MathF.Abs(rx * _kx), sy = MathF.Abs(ry * _ky);
+        _fan[0] = c;
+        for (int i = 0; i <= FanSegments; i++)
+        {
+            // Going round this way is counter-clockwise on screen, the winding raylib fills.
+            float a = i * (MathF.Tau / FanSegments);
+            _fan[i + 1] = new Vector2(c.X + MathF.Cos(a) * sx, c.Y - MathF.Sin(a) * sy);
+        }
+        Raylib.DrawTriangleFan(_fan, _fan.Length, C(color));
+    }
+
+    public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) =>
+        Raylib.DrawLineEx(At(x1, y1), At(x2, y2), MathF.Max(1f, thickness * Scale), C(color));
+
+    public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
+    {
+        Vector2 a = At(x1, y1), b = At(x2, y2), c = At(x3, y3);
+        // raylib fills triangles wound counter-clockwise on screen; mirroring flips the winding.
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross > 0) (b, c) = (c, b);
+        Raylib.DrawTriangle(a, b, c, C(color));
+    }
+
+    public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left)
+    {
+        if (_watchedText is not null && string.Equals(text, _watchedText, StringComparison.Ordinal)) WatchedTextDrawn = true;
+        float px = size * MathF.Abs(_ky);
+        if (px < 1f || text.Length == 0) return;
+        var font = _fonts.Bold;
+        var at = At(x, y);
+        float width = _fonts.Measure(font, text, px).X;
+        float left = align switch
+        {
+            TextAlign.Center => at.X - width / 2,
+            TextAlign.Right => at.X - width,
+            _ => at.X,
+        };
+        // Screen text hangs from its top; world text (y up) stands on its anchor.
+        float top = _ky < 0 ? at.Y - px : at.Y;
+        _fonts.Draw(font, text, new Vector2(left, top), px, C(color));
+    }
+
+    public float MeasureText(string text, float size) => _fonts.Measure(_fonts.Bold, text, size).X;
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// A recorded play read back: the seed and scene it began with, the frame time of every frame and
+/// the button presses, releases and Back keys applied in each frame. The file is plain text, one
+/// entry a line (see <see cref="InputRecorder"/>): "seed N", "scene NAME", "dt X" (from frame 1),
+/// "N dt X", "N press NAME", "N release NAME", "N key back" and a last "N end".
+/// </summary>
+internal sealed class ReplayScript
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public enum Kind { Press, Release, Back }
+
+    public readonly record struct Entry(long Frame, Kind Kind, string Name);
+
+    private readonly List<Entry> _entries = new();
+    private readonly List<(long Frame, float Dt)> _frameTimes = new();
+    private int _nextEntry;
+    private int _nextFrameTime;
+    private float _dt = DefaultFrameTime;
+
+    private ReplayScript() { }
+
+    public int? Seed { get; private set; }
+    public string? Scene { get; private set; }
+
+    /// <summary>The last frame of the recording.</summary>
+    public long EndFrame { get; private set; }
+
+    public IReadOnlyList<Entry> Entries => _entries;
+    public IReadOnlyList<(long Frame, float Dt)> FrameTimes => _frameTimes;
+
+    /// <summary>A line that could not be read: its number (from 1) and why.</summary>
+    public sealed class FormatError : Exception
+    {
+        public FormatError(int line, string reason) : base($"line {line}: {reason}")
+        {
+            Line = line;
+            Reason = reason;
+        }
+
+        public int Line { get; }
+        public string Reason { get; }
+    }
+
+    public static ReplayScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(reader);
+    }
+
+    /// <summary>Reads a recording; throws <see cref="FormatError"/> at the first line it cannot read.</summary>
+    public static ReplayScript Parse(TextReader reader)
+    {
+        var script = new ReplayScript();
+        int number = 0;
+        bool ended = false;
+        long lastFrame = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            number++;
+            if (line.Length == 0 || line[0] == '#' || line.Trim().Length == 0) continue;
+            if (ended) throw new FormatError(number, "nothing may follow the end line");
+            ended = script.ReadLine(line, number, ref lastFrame);
+        }
+        if (!ended) throw new FormatError(number + 1, "the recording has no end line (was it cut short?)");
+        return script;
+    }
+
+    /// <summary>Reads one line; true when it was the end line.</summary>
+    private bool ReadLine(string line, int number, ref long lastFrame)
+    {
+        var (first, rest) = Split(line);
+        switch (first)
+        {
+            case "seed":
+                if (Seed is not null) throw new FormatError(number, "a second seed line");
+                if (!int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    throw new FormatError(number, $"the seed \"{rest}\" is not a whole number");
+                Seed = seed;
+                return false;
+            case "scene":
+                if (Scene is not null) throw new FormatError(number, "a second scene line");
+                if (rest.Length == 0) throw new FormatError(number, "the scene line names no scene");
+                Scene = rest;
+                return false;
+            case "dt":
+                if (lastFrame > 0 || _frameTimes.Count > 0)
+                    throw new FormatError(number, "a dt line without a frame number may only come before the first frame");
+                _frameTimes.Add((1, FrameTime(rest, number)));
+                return false;
+        }
+        if (!long.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out long frame))
+            throw new FormatError(number, $"expected a frame number, seed, scene or dt, not \"{first}\"");
+        if (frame < lastFrame)
+            throw new FormatError(number, $"frame {frame} comes after frame {lastFrame}");
+        lastFrame = frame;
+        var (what, name) = Split(rest);
+        // Frames count from 1; only a recording that ended before its first frame ends at 0.
+        if (frame == 0 && what != "end") throw new FormatError(number, "frames count from 1");
+        switch (what)
+        {
+            case "dt": _frameTimes.Add((frame, FrameTime(name, number))); return false;
+            case "press": _entries.Add(new Entry(frame, Kind.Press, ButtonName(name, number))); return false;
+            case "release": _entries.Add(new Entry(frame, Kind.Release, ButtonName(name, number))); return false;
+            case "key" when name == "back": _entries.Add(new Entry(frame, Kind.Back, name)); return false;
+            case "key": throw new FormatError(number, $"the only recorded key is back, not \"{name}\"");
+            case "end" when name.Length == 0: EndFrame = frame; return true;
+            default: throw new FormatError(number, $"expected dt, press, release, key or end after the frame number, not \"{rest}\"");
+        }
+    }
+
+    /// <summary>The first word and everything after the space that follows it (names may hold spaces).</summary>
+    private static (string First, string Tail) Split(string line)
+    {
+        line = line.TrimEnd('\r');
+        int space = line.IndexOf(' ');
+        return space < 0 ? (line, "") : (line[..space], line[(space + 1)..]);
+    }
+
+    private static float FrameTime(string text, int number)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) && float.IsFinite(dt) && dt >= 0)
+            return dt;
+        throw new FormatError(number, $"the frame time \"{text}\" is not a number of seconds");
+    }
+
+    private static string ButtonName(string name, int number) =>
+        name.Length > 0 ? name : throw new FormatError(number, "the button name is missing");
+
+    /// <summary>
+    /// Queues the entries of <paramref name="frame"/> on the runtime's input and returns that
+    /// frame's time step. Call once per frame, in order, just before the runtime steps it.
+    /// </summary>
+    public float Prepare(long frame, InputState input)
+    {
+        while (_nextFrameTime < _frameTimes.Count && _frameTimes[_nextFrameTime].Frame <= frame)
+            _dt = _frameTimes[_nextFrameTime++].Dt;
+        while (_nextEntry < _entries.Count && _entries[_nextEntry].Frame <= frame)
+        {
+            var e = _entries[_nextEntry++];
+            if (e.Kind == Kind.Press) input.PressButton(e.Name);
+            else if (e.Kind == Kind.Release) input.ReleaseButton(e.Name);
+            else input.Back();
+        }
+        return _dt;
+    }
+}

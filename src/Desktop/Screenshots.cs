@@ -1,0 +1,45 @@
+using System.Globalization;
+using Raylib_cs;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// Saves what the virtual screen shows, at its own 1280x720, as a PNG: read back from the render
+/// texture (raylib's TakeScreenshot would drop the folder from the path).
+/// </summary>
+internal static class Screenshots
+{
+    /// <summary>Writes the picture; false when it could not be written.</summary>
+    public static bool Save(RenderTexture2D target, string path)
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            return Raylib.ExportImage(image, path);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>A new file name with the date and time in the user's pictures folder, else the game's data folder.</summary>
+    public static string NextPath(string dataFolder)
+    {
+        string pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+        string folder = pictures.Length > 0 && Directory.Exists(pictures) ? pictures : dataFolder;
+        string stamp = DateTime.Now.ToString("yyyy-MM-dd_HH-mm-ss-fff", CultureInfo.InvariantCulture);
+        return Path.Combine(folder, $"silent-tail_{stamp}.png");
+    }
+
+    public static string DataFolder(string? dataDir) => dataDir ?? ProgressStore.DefaultFolder;
+}

@@ -1,0 +1,172 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// The game in a window: a resizable 1280x720 window titled "Silent Tail", the scene drawn into
+/// a 1280x720 render texture and letterboxed into the window, the window's input fed to the
+/// runtime, the runtime's sounds played, F11 for full screen and F12 for a screenshot.
+/// </summary>
+internal sealed unsafe class WindowHost
+{
+    public const string Title = "Silent Tail";
+
+    private readonly GameOptions _options;
+    private readonly TextWriter _output;
+    private readonly TextWriter _messages;
+
+    public WindowHost(GameOptions options, TextWriter output, TextWriter messages)
+    {
+        _options = options;
+        _output = output;
+        _messages = messages;
+    }
+
+    /// <summary>
+    /// Why no window can be opened here, or null when it can. raylib takes the process down when
+    /// it cannot reach a display, so on Linux the X display is tried first (raylib draws through
+    /// X11; a Wayland desktop provides one through XWayland).
+    /// </summary>
+    public static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        const string Headless = " Start the game from a desktop session, or run it without a window: --headless --frames N.";
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can be opened." + Headless
+                : "The game's window needs an X display, and this Wayland session offers none (DISPLAY is not set; is XWayland running?)." + Headless;
+        try
+        {
+            var connection = X11.XOpenDisplay(IntPtr.Zero);
+            if (connection == IntPtr.Zero) return $"The display \"{display}\" could not be opened, so no window can be opened." + Headless;
+            X11.XCloseDisplay(connection);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "The X11 client library (libX11.so.6) is not installed, so no window can be opened." + Headless;
+        }
+    }
+
+    private static class X11
+    {
+        [DllImport("libX11.so.6")]
+        public static extern IntPtr XOpenDisplay(IntPtr name);
+
+        [DllImport("libX11.so.6")]
+        public static extern int XCloseDisplay(IntPtr display);
+    }
+
+    public int Run(SceneRegistry scenes, string startScene, ISoundBank sounds)
+    {
+        // Everything the player typed is checked first: a bad option is a bad option, display or not.
+        using var session = GameSession.Open(_options, scenes, startScene, _messages);
+        if (MissingDisplay() is { } why)
+        {
+            _messages.WriteLine(why);
+            return 1;
+        }
+
+        Raylib.SetTraceLogCallback(&LogToMessages);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _messages.WriteLine($"The game window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\". " +
+                                "Check the display, or run without a window: --headless --frames N.");
+            return 1;
+        }
+        try
+        {
+            return Loop(session, sounds);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(GameSession session, ISoundBank sounds)
+    {
+        var runtime = session.Runtime;
+        runtime.UrlOpener = new SystemUrlOpener();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+
+        var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        using var fonts = FontBook.Load(_messages);
+        using var audio = new AudioPlayer(sounds, _messages);
+        var drawer = new SceneDrawer(fonts);
+        var input = new InputMapper();
+        runtime.SceneLoaded += scene =>
+        {
+            drawer.SceneChanged();
+            audio.Prepare(scene);
+        };
+        audio.Prepare(runtime.Scene!);
+        audio.Drain(runtime.Audio);
+
+        int status = 0;
+        while (!session.Over && !Raylib.WindowShouldClose())
+        {
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+            // A replay plays only what it recorded; the player's hands are off.
+            if (!session.IsReplay) input.Poll(runtime.Input, box);
+            session.Step(Raylib.GetFrameTime());
+            audio.Drain(runtime.Audio);
+            Present(target, drawer, runtime.Scene!, box);
+            HostKeys(target);
+        }
+        if (_options.Screenshot is { } shot && !Screenshots.Save(target, shot))
+        {
+            _messages.WriteLine($"The screenshot could not be written to \"{shot}\".");
+            status = 1;
+        }
+        session.Finish(_output);
+        Raylib.UnloadRenderTexture(target);
+        return status;
+    }
+
+    private static void Present(RenderTexture2D target, SceneDrawer drawer, Scene scene, Letterbox box)
+    {
+        Raylib.BeginTextureMode(target);
+        // Colour blends as usual, but alpha adds up towards opaque, so translucent art leaves no
+        // see-through holes in the picture (which would darken it on screen and in screenshots).
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        drawer.Draw(scene);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var source = new Rectangle(0, 0, SceneDrawer.VirtualWidth, -SceneDrawer.VirtualHeight);
+        Raylib.DrawTexturePro(target.Texture, source, box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight), default, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    private void HostKeys(RenderTexture2D target)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));
+            _messages.WriteLine(Screenshots.Save(target, path) ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
+        }
+    }
+
+    /// <summary>raylib's own warnings go to the message stream, keeping the standard output for reports.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void LogToMessages(int level, sbyte* text, sbyte* args)
+    {
+        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+    }
+}

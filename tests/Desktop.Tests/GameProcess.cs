@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace SilentTail.Desktop.Tests;
+
+/// <summary>Runs the built game as a child process, the way a player starts it.</summary>
+internal static class GameProcess
+{
+    public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SilentTail.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (key, value) in environment)
+        {
+            if (value is null) start.Environment.Remove(key);
+            else start.Environment[key] = value;
+        }
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var messages = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            game.Kill(entireProcessTree: true);
+            throw new TimeoutException("the game did not finish within 90 s");
+        }
+        return (game.ExitCode, output.Result, messages.Result);
+    }
+
+    private static string DotnetHost()
+    {
+        if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host) return host;
+        string? self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
+
+/// <summary>
+/// Whether windows can be opened, asked once: the attributes below are made on several threads,
+/// and the answer must not change between finding the tests and running them.
+/// </summary>
+internal static class Display
+{
+    private static readonly Lazy<string?> Missing = new(WindowHost.MissingDisplay);
+
+    public static string? SkipReason => Missing.Value is { } why ? "Needs a display (run the tests under xvfb-run): " + why : null;
+}
+
+/// <summary>A test that needs a display to open a window in; skipped, saying why, where there is none.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute() => Skip = Display.SkipReason;
+}
+
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute() => Skip = Display.SkipReason;
+}
+
+/// <summary>A test of how the game behaves on Linux desktops.</summary>
+public sealed class LinuxTheoryAttribute : TheoryAttribute
+{
+    public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
+    }
+}

@@ -1,0 +1,92 @@
+namespace SilentTail.Desktop.Tests;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = GameOptions.Parse(new[]
+        {
+            "--scene", "2-1 Home", "--frames", "30", "--screenshot", "out.png", "--data-dir", "d",
+            "--set-progress", "Save=3", "--set-progress", "Lebas=-1", "--seed", "-7", "--record", "r.txt",
+            "--report", "--watch", "Player", "--watch", "btn_right",
+        }, out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal("2-1 Home", o.Scene);
+        Assert.False(o.Headless);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal("out.png", o.Screenshot);
+        Assert.Equal("d", o.DataDir);
+        Assert.Equal(new[] { new KeyValuePair<string, int>("Save", 3), new("Lebas", -1) }, o.Presets);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("r.txt", o.Record);
+        Assert.True(o.Report);
+        Assert.Equal(new[] { "Player", "btn_right" }, o.Watch);
+    }
+
+    [Theory]
+    [InlineData("--headless --frames 1")]
+    [InlineData("--headless --replay r.txt --report")]
+    [InlineData("--help --headless --screenshot x.png")]
+    [InlineData("")]
+    public void Good_command_lines_parse(string line)
+    {
+        Assert.NotNull(GameOptions.Parse(Split(line), out var error));
+        Assert.Null(error);
+    }
+
+    [Theory]
+    [InlineData("--fast", "Unknown option \"--fast\"")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--watch", "--watch needs a value")]
+    [InlineData("--watch --report", "--watch needs a value")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--frames ten", "not \"ten\"")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--set-progress Save", "KEY=NUMBER")]
+    [InlineData("--set-progress Gold=3", "not \"Gold=3\"")]
+    [InlineData("--set-progress Save=x", "not \"Save=x\"")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "cannot be combined with --headless")]
+    [InlineData("--headless", "--headless needs --frames")]
+    [InlineData("--record a --replay b", "cannot be used together")]
+    public void Bad_command_lines_say_why_and_exit_with_status_2(string line, string message)
+    {
+        Assert.Null(GameOptions.Parse(Split(line), out var error));
+        Assert.Contains(message, error);
+
+        var (status, _, messages) = Run(Split(line));
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains(message, messages);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_a_usage_error_naming_the_scenes()
+    {
+        var (status, output, messages) = Run("--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", TempFolder.Make());
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains("There is no scene named \"Nowhere\"", messages);
+        Assert.Contains("\"sandbox\"", messages);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void Help_prints_the_options_and_succeeds()
+    {
+        var (status, output, _) = Run("--help");
+        Assert.Equal(0, status);
+        foreach (var option in new[] { "--scene", "--headless", "--frames", "--screenshot", "--data-dir", "--set-progress", "--seed", "--record", "--replay", "--report", "--watch" })
+            Assert.Contains(option, output);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    internal static (int Status, string Output, string Messages) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var messages = new StringWriter();
+        int status = Program.Run(args, output, messages);
+        return (status, output.ToString(), messages.ToString());
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace SilentTail.Desktop.Tests;
+
+public class ReplayTests
+{
+    [Fact]
+    public void A_recording_is_read_line_by_line()
+    {
+        const string text = "# a hand-written replay\n" +
+                            "seed 42\n" +
+                            "scene 2-1 Home\r\n" +
+                            "dt 0.016666668\n" +
+                            "\n" +
+                            "3 press btn right\r\n" +
+                            "3 dt 0.033333335\n" +
+                            "7 release btn right\n" +
+                            "8 key back\n" +
+                            "9 end\n";
+
+        var replay = ReplayScript.Parse(new StringReader(text));
+
+        Assert.Equal(42, replay.Seed);
+        Assert.Equal("2-1 Home", replay.Scene);
+        Assert.Equal(9, replay.EndFrame);
+        Assert.Equal(new[] { (1L, 0.016666668f), (3L, 0.033333335f) }, replay.FrameTimes);
+        Assert.Equal(new[]
+        {
+            new ReplayScript.Entry(3, ReplayScript.Kind.Press, "btn right"),
+            new ReplayScript.Entry(7, ReplayScript.Kind.Release, "btn right"),
+            new ReplayScript.Entry(8, ReplayScript.Kind.Back, "back"),
+        }, replay.Entries);
+    }
+
+    [Theory]
+    [InlineData("seed x\n1 end", 1, "the seed \"x\" is not a whole number")]
+    [InlineData("seed 1\nseed 2\n1 end", 2, "a second seed line")]
+    [InlineData("scene\n1 end", 1, "names no scene")]
+    [InlineData("abc\n1 end", 1, "expected a frame number")]
+    [InlineData("dt 0.01\n5 press\n6 end", 2, "the button name is missing")]
+    [InlineData("5 jump a\n6 end", 1, "expected dt, press, release, key or end")]
+    [InlineData("10 press a\n5 press b\n11 end", 2, "frame 5 comes after frame 10")]
+    [InlineData("5 dt -1\n6 end", 1, "not a number of seconds")]
+    [InlineData("5 dt fast\n6 end", 1, "the frame time \"fast\"")]
+    [InlineData("5 key escape\n6 end", 1, "the only recorded key is back")]
+    [InlineData("0 press a\n1 end", 1, "frames count from 1")]
+    [InlineData("5 dt 0.01\ndt 0.02\n9 end", 2, "may only come before the first frame")]
+    [InlineData("5 end\n6 press a", 2, "nothing may follow the end line")]
+    [InlineData("seed 1\n5 press a", 3, "no end line")]
+    public void A_line_that_cannot_be_read_is_named_with_its_number(string text, int line, string reason)
+    {
+        var e = Assert.Throws<ReplayScript.FormatError>(() => ReplayScript.Parse(new StringReader(text)));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(reason, e.Reason);
+    }
+
+    [Fact]
+    public void A_bad_replay_file_stops_the_game_with_status_2()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(file, "dt 0.01\n3 press btn_left\n4 fly\n9 end\n");
+
+        var (status, _, messages) = OptionsTests.Run("--headless", "--replay", file, "--data-dir", dir);
+
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains(file, messages);
+        Assert.Contains("line 3", messages);
+    }
+
+    [Fact]
+    public void A_recorded_play_replays_to_the_same_state()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "play.txt");
+        var options = GameOptions.Parse(new[] { "--headless", "--frames", "1000", "--record", file, "--data-dir", dir }, out _)!;
+        // Uneven frame times, as a real window gives them.
+        float[] frameTimes = { 1f / 60f, 1f / 30f, 0.0123f, 0.0123f };
+        float walkerX;
+        bool lineShown;
+        long frames;
+        using (var session = GameSession.Open(options, GameContent.Registry(), Sandbox.SceneName, TextWriter.Null))
+        {
+            var input = session.Runtime.Input;
+            for (int f = 1; !session.Over; f++)
+            {
+                if (f == 10) input.KeyDown("D");
+                if (f == 50) input.KeyUp("D");
+                if (f == 60) input.PointerDown(0, new Vector2(110, 630));
+                if (f == 90) input.PointerUp(0, new Vector2(500, 100));
+                if (f == 100) input.PressButton("btn_look");
+                if (f == 101) input.ReleaseButton("btn_look");
+                if (f == 110) input.Back();
+                session.Step(frameTimes[f % frameTimes.Length]);
+            }
+            var walker = session.Runtime.Scene!.FindObject("walker")!;
+            walkerX = walker.Position.X;
+            lineShown = session.Runtime.Scene.FindObject("line")!.ActiveInHierarchy;
+            frames = session.Runtime.Frame;
+            session.Finish(TextWriter.Null);
+        }
+
+        var lines = File.ReadAllLines(file);
+        Assert.Contains("10 press btn_right", lines);
+        Assert.Contains("50 release btn_right", lines);
+        Assert.Contains("60 press btn_left", lines);
+        Assert.Contains("90 release btn_left", lines);
+        Assert.Contains("110 key back", lines);
+        Assert.Equal("110 end", lines[^1]);
+        Assert.Equal(110, frames);
+        Assert.True(lineShown);
+
+        var (status, output, messages) = OptionsTests.Run("--headless", "--replay", file, "--report",
+            "--watch", "walker", "--watch", "line", "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        using var report = JsonDocument.Parse(output);
+        var root = report.RootElement;
+        Assert.Equal(frames, root.GetProperty("frames").GetInt64());
+        Assert.Equal(walkerX, root.GetProperty("watch").GetProperty("walker").GetProperty("x").GetSingle());
+        Assert.Equal(lineShown, root.GetProperty("watch").GetProperty("line").GetProperty("active").GetBoolean());
+    }
+
+    [Fact]
+    public void A_replay_refuses_a_seed_or_scene_other_than_its_own()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "play.txt");
+        File.WriteAllText(file, "seed 5\nscene sandbox\ndt 0.02\n3 end\n");
+
+        Assert.Equal(0, OptionsTests.Run("--headless", "--replay", file, "--seed", "5", "--data-dir", dir).Status);
+        var (status, _, messages) = OptionsTests.Run("--headless", "--replay", file, "--seed", "6", "--data-dir", dir);
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains("recorded with seed \"5\"", messages);
+    }
+}

@@ -1,0 +1,62 @@
+namespace SilentTail.Desktop.Tests;
+
+/// <summary>The real game in a real window (under Xvfb on machines without a screen).</summary>
+public class WindowTests
+{
+    /// <summary>An ALSA setup whose default device swallows the sound: a working device on any machine.</summary>
+    private const string NullDevice = "pcm.!default { type null }\n";
+
+    /// <summary>An ALSA setup whose default device is a card no machine has: no audio device.</summary>
+    private const string NoDevice = "pcm.!default { type hw card 97 }\n";
+
+    private static Dictionary<string, string?> Audio(string alsaConfig)
+    {
+        string config = Path.Combine(TempFolder.Make(), "asound.conf");
+        File.WriteAllText(config, alsaConfig);
+        // A sound server would be picked before ALSA; point it nowhere so the setup above decides.
+        return new() { ["ALSA_CONFIG_PATH"] = config, ["PULSE_SERVER"] = "unix:/nonexistent/pulse" };
+    }
+
+    [DisplayFact]
+    public void The_sandbox_draws_a_screenshot_that_is_not_blank()
+    {
+        string dir = TempFolder.Make();
+        string shot = Path.Combine(dir, "pictures", "sandbox.png");
+
+        var (status, _, messages) = GameProcess.Run(Audio(NullDevice),
+            "--scene", "sandbox", "--frames", "30", "--screenshot", shot, "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        var (width, height, pixels) = PngPixels.Read(shot);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(pixels.Distinct().Count() > 50, "the screenshot is nearly blank");
+        // Translucent art (the walker's shadow, the panels) must not leave see-through pixels.
+        Assert.True(pixels.All(p => (p & 0xff) == 255), "the screenshot has translucent pixels");
+    }
+
+    [DisplayTheory]
+    [InlineData(NullDevice, false)]
+    [InlineData(NoDevice, true)]
+    public void Sound_plays_on_a_device_and_the_game_runs_silent_without_one(string alsaConfig, bool silent)
+    {
+        string dir = TempFolder.Make();
+        var (status, output, messages) = GameProcess.Run(Audio(alsaConfig),
+            "--scene", "sandbox", "--frames", "20", "--report", "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        Assert.Contains("\"frames\":20", output);
+        Assert.Equal(silent, messages.Contains("the game runs silent"));
+    }
+
+    [LinuxTheory]
+    [InlineData(null)]
+    [InlineData(":31999")]
+    public void Without_a_display_the_game_says_so_and_suggests_headless(string? display)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        var (status, _, messages) = GameProcess.Run(environment, "--frames", "5", "--data-dir", TempFolder.Make());
+
+        Assert.Equal(1, status);
+        Assert.Contains("--headless", messages);
+    }
+}
