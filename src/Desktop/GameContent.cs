@@ -1,20 +1,18 @@
 using SilentTail.Engine;
+using SilentTail.Levels;
+using SilentTail.Levels.Sound;
 
 namespace SilentTail.Desktop;
 
-/// <summary>
-/// Where the host takes the game's content from: the scene registry, the first scene and the
-/// sound recipes. The host's own "sandbox" scene is always registered next to the game's.
-/// </summary>
+/// <summary>Where the host takes the game's content from: the scenes, the first scene and the sounds.</summary>
 internal static class GameContent
 {
-    // Stand-ins until the Levels project provides the game's content; each is one line to swap:
-    //   Registry():  Sandbox.AddTo(SilentTail.Levels.GameScenes.Registry())
-    //   StartScene:  SilentTail.Levels.GameScenes.StartScene
-    //   Sounds():    new RecipeSoundBank(SilentTail.Levels.SoundRecipes.Generate)
-    public static SceneRegistry Registry() => Sandbox.AddTo(new SceneRegistry());
+    public static SceneRegistry Registry() => GameScenes.Registry();
 
-    public const string StartScene = Sandbox.SceneName;
+    public const string StartScene = GameScenes.StartScene;
 
-    public static ISoundBank Sounds() => new SilentSoundBank();
+    public static ISoundBank Sounds() => new RecipeSoundBank(Generate);
+
+    private static (short[], int) Generate(string clip) =>
+        SoundRecipes.Generate(clip) ?? throw new ArgumentException($"There is no sound named \"{clip}\".");
 }

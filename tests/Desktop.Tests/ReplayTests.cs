@@ -74,13 +74,13 @@ public class ReplayTests
     {
         string dir = TempFolder.Make();
         string file = Path.Combine(dir, "play.txt");
-        var options = GameOptions.Parse(new[] { "--headless", "--frames", "1000", "--record", file, "--data-dir", dir }, out _)!;
+        var options = GameOptions.Parse(new[] { "--headless", "--frames", "120", "--record", file, "--data-dir", dir }, out _)!;
         // Uneven frame times, as a real window gives them.
         float[] frameTimes = { 1f / 60f, 1f / 30f, 0.0123f, 0.0123f };
         float walkerX;
         bool lineShown;
         long frames;
-        using (var session = GameSession.Open(options, GameContent.Registry(), Sandbox.SceneName, TextWriter.Null))
+        using (var session = GameSession.Open(options, GameContent.Registry(), "sandbox", TextWriter.Null))
         {
             var input = session.Runtime.Input;
             for (int f = 1; !session.Over; f++)
@@ -89,14 +89,14 @@ public class ReplayTests
                 if (f == 50) input.KeyUp("D");
                 if (f == 60) input.PointerDown(0, new Vector2(110, 630));
                 if (f == 90) input.PointerUp(0, new Vector2(500, 100));
-                if (f == 100) input.PressButton("btn_look");
-                if (f == 101) input.ReleaseButton("btn_look");
+                if (f == 100) input.PressButton("btn_pause");
+                if (f == 101) input.ReleaseButton("btn_pause");
                 if (f == 110) input.Back();
                 session.Step(frameTimes[f % frameTimes.Length]);
             }
-            var walker = session.Runtime.Scene!.FindObject("walker")!;
+            var walker = session.Runtime.Scene!.FindObject("Hero")!;
             walkerX = walker.Position.X;
-            lineShown = session.Runtime.Scene.FindObject("line")!.ActiveInHierarchy;
+            lineShown = session.Runtime.Scene.FindObject("Stop_menu")!.ActiveInHierarchy;
             frames = session.Runtime.Frame;
             session.Finish(TextWriter.Null);
         }
@@ -107,19 +107,19 @@ public class ReplayTests
         Assert.Contains("60 press btn_left", lines);
         Assert.Contains("90 release btn_left", lines);
         Assert.Contains("110 key back", lines);
-        Assert.Equal("110 end", lines[^1]);
-        Assert.Equal(110, frames);
-        Assert.True(lineShown);
+        Assert.Equal("120 end", lines[^1]);
+        Assert.Equal(120, frames);
+        Assert.False(lineShown); // paused at 100, resumed by Back at 110
 
         var (status, output, messages) = OptionsTests.Run("--headless", "--replay", file, "--report",
-            "--watch", "walker", "--watch", "line", "--data-dir", dir);
+            "--watch", "Hero", "--watch", "Stop_menu", "--data-dir", dir);
 
         Assert.True(status == 0, messages);
         using var report = JsonDocument.Parse(output);
         var root = report.RootElement;
         Assert.Equal(frames, root.GetProperty("frames").GetInt64());
-        Assert.Equal(walkerX, root.GetProperty("watch").GetProperty("walker").GetProperty("x").GetSingle());
-        Assert.Equal(lineShown, root.GetProperty("watch").GetProperty("line").GetProperty("active").GetBoolean());
+        Assert.Equal(walkerX, root.GetProperty("watch").GetProperty("Hero").GetProperty("x").GetSingle());
+        Assert.Equal(lineShown, root.GetProperty("watch").GetProperty("Stop_menu").GetProperty("active").GetBoolean());
     }
 
     [Fact]

@@ -9,9 +9,9 @@ public class ReportTests
     public void The_report_is_one_json_object_with_scene_frames_progress_and_watched_objects()
     {
         string dir = TempFolder.Make();
-        var (status, output, messages) = OptionsTests.Run("--headless", "--frames", "12", "--report", "--data-dir", dir,
+        var (status, output, messages) = OptionsTests.Run("--headless", "--scene", "sandbox", "--frames", "12", "--report", "--data-dir", dir,
             "--set-progress", "Save=4", "--set-progress", "Tekrar=1",
-            "--watch", "walker", "--watch", "line", "--watch", "no such thing");
+            "--watch", "Hero", "--watch", "Stop_menu", "--watch", "no such thing");
 
         Assert.True(status == 0, messages);
         Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -25,12 +25,12 @@ public class ReportTests
         Assert.Equal(0, root.GetProperty("Lebas").GetInt32());
 
         var watch = root.GetProperty("watch");
-        var walker = watch.GetProperty("walker");
-        Assert.True(walker.GetProperty("active").GetBoolean());
-        Assert.Equal(0f, walker.GetProperty("x").GetSingle());
-        Assert.Equal(0f, walker.GetProperty("y").GetSingle());
-        Assert.False(watch.GetProperty("line").GetProperty("active").GetBoolean());
-        Assert.Equal(640f, watch.GetProperty("line").GetProperty("x").GetSingle());
+        var hero = watch.GetProperty("Hero");
+        Assert.True(hero.GetProperty("active").GetBoolean());
+        Assert.Equal(0f, hero.GetProperty("x").GetSingle());
+        Assert.Equal(5f, hero.GetProperty("y").GetSingle());
+        Assert.False(watch.GetProperty("Stop_menu").GetProperty("active").GetBoolean());
+        Assert.Equal(640f, watch.GetProperty("Stop_menu").GetProperty("x").GetSingle());
         Assert.Equal(JsonValueKind.Null, watch.GetProperty("no such thing").ValueKind);
     }
 
