@@ -85,6 +85,14 @@ public static class UiArt
         if (a > 0) c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(a));
     };
 
+    /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => (c, r) =>
+    {
+        float t = Draw.Shown(c, r);
+        float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
+        if (a > 0) c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
+    };
+
     /// <summary>Plain text is a TextElement; this draws a title with a rule under it.</summary>
     public static ArtRecipe Title(string text, float size = 44) => (c, r) =>
     {

@@ -71,11 +71,20 @@ public static class Place
 
     /// <summary>A UI text line.</summary>
     public static TextElement Text(Scene s, string name, float x, float y, string text, float size = 28,
-        SceneObject? parent = null, Rgba? color = null, TextAlign align = TextAlign.Center, float wrap = 0, int order = 130)
+        SceneObject? parent = null, Rgba? color = null, TextAlign align = TextAlign.Center, float wrap = 0, int? order = null)
     {
         var o = s.CreateUi(name, parent);
+        // Text sits just above the nearest panel it hangs under, unless told otherwise.
+        order ??= Math.Max(130, (Above(parent)?.Order ?? 0) + 2);
         o.LocalPosition = new Vector3(x, y, 0);
-        return o.Add(new TextElement { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, WrapWidth = wrap, Order = order });
+        return o.Add(new TextElement { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, WrapWidth = wrap, Order = order.Value });
+    }
+
+    private static Renderer? Above(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+            if (o.Get<Renderer>() is { } r) return r;
+        return null;
     }
 
     /// <summary>A sound object under a parent; it plays when shown.</summary>

@@ -64,12 +64,12 @@ public static class MenuScene
 
         var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
         var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
-        Place.Text(s, "AboutText", 0, -150, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
+        Place.Text(s, "AboutText", 0, -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
         var link = Place.Ui(s, "btn_link", 0, 90, about, UiArt.LabelButton("Studio page"), 360, 60, 220);
         link.Add(new Button { Size = new Vector2(360, 60), Keys = new[] { "W" }, KeyHint = "W" })
             .OnPress(clicks, nameof(Mnue_clicks.OpenUrl), StudioPage);
         var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
-        Place.Text(s, "CreditsText", 0, -150, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
+        Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
         Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
         Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
@@ -132,10 +132,10 @@ public static class MenuScene
         Place.Button(s, "btn_new", 0, -140, 380, 64, UiArt.LabelButton("New game", accent: true), screen, nameof(Levels_Screen.Go_new_Game), keys: new[] { "N" }, hint: "N", parent: menuStart, order: 220);
         var cont = s.Create("Continue").Script<Az_zakhire>();
         var edameBtn = Place.Button(s, "Edame_btn", 0, -60, 380, 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220).Owner;
-        var edame = Place.Text(s, "Edame", 0, -100, "", 18, menuStart, Palette.TextDim).Owner;
+        var edame = Place.Text(s, "Edame", 160, -60, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
         var edameGofl = Place.Ui(s, "Edame_Gofl", 0, -60, menuStart, MenuArt.Locked("Continue"), 380, 64, 221, blocks: true);
         Place.Button(s, "btn_levels", 0, 20, 380, 64, UiArt.LabelButton("Levels"), screen, nameof(Levels_Screen.levels_btn), keys: new[] { "L" }, hint: "L", parent: menuStart, order: 220);
-        var entekhab = Place.Text(s, "Entekhab", 0, 58, "choose any level you have reached", 18, menuStart, Palette.TextDim).Owner;
+        var entekhab = Place.Text(s, "Entekhab", 160, 20, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
         var entekhabGofl = Place.Ui(s, "Entekhab_Gofl", 0, 20, menuStart, MenuArt.Locked("Levels"), 380, 64, 221, blocks: true);
         var zelvanObj = s.Create("Zelvan");
         var zelvan = zelvanObj.Script<Zelvan_btn>();
@@ -183,7 +183,7 @@ public static class MenuScene
 
         // The new-game confirmation.
         var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
-        Place.Text(s, "ConfirmText", 0, -110, "Start a new game? The levels you have opened will close again.", 28, confirm, wrap: 480);
+        Place.Text(s, "ConfirmText", 0, -70, "Start a new game? The levels you have opened will close again.", 28, confirm, wrap: 480);
         Place.Button(s, "btn_new_yes", -120, 40, 200, 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
         Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220);
 
