@@ -14,10 +14,10 @@ public sealed class Flash_key : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>();
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
-        _Tasvir = Find<Tasvir>();
+        _GameManager = Find<GameManager>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _Tasvir = Find<Tasvir>()!;
     }
 
     public void Pick_It() => StartRoutine(nameof(Touch));

@@ -19,10 +19,10 @@ public sealed class Game_Key1 : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>();
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
-        _Tasvir = Find<Tasvir>();
+        _GameManager = Find<GameManager>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _Tasvir = Find<Tasvir>()!;
     }
 
     protected override void OnContactBegin(SceneObject other) => Examined(other);

@@ -20,10 +20,10 @@ public sealed class Game_key2 : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>();
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
-        _Tasvir = Find<Tasvir>();
+        _GameManager = Find<GameManager>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _Tasvir = Find<Tasvir>()!;
     }
 
     protected override void OnContactBegin(SceneObject other) => Examined(other);

@@ -18,9 +18,9 @@ public sealed class Key_User_Text1 : Script
 
     protected override void OnStart()
     {
-        _Tasvir = Find<Tasvir>();
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
+        _Tasvir = Find<Tasvir>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
     }
 
     /// <summary>Started by the place's use button.</summary>

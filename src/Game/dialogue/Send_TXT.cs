@@ -22,8 +22,8 @@ public sealed class Send_TXT : Script
 
     protected override void OnStart()
     {
-        _Player = Find<Player>();
-        _Tasvir = Find<Tasvir>();
+        _Player = Find<Player>()!;
+        _Tasvir = Find<Tasvir>()!;
     }
 
     /// <summary>Started by the level (an animation event, for instance). Keys already held stay held.</summary>

@@ -27,7 +27,7 @@ public sealed class Tasvir : Script
     public SceneObject Txt_Chap;
     public Player _Player;
 
-    protected override void OnStart() => _Player = Find<Player>();
+    protected override void OnStart() => _Player = Find<Player>()!;
 
     /// <summary>Selects or deselects key 1, unless key 2 is the selected one.</summary>
     public void key1_use()

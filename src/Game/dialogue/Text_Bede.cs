@@ -12,7 +12,7 @@ public sealed class Text_Bede : Script
 
     protected override void OnStart()
     {
-        _Get_txt = Find<Get_TXT>();
+        _Get_txt = Find<Get_TXT>()!;
         StartRoutine(nameof(Bede));
     }
 

@@ -12,8 +12,8 @@ public sealed class Text_Empty : Script
 
     protected override void OnStart()
     {
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
     }
 
     /// <summary>Started by the level (an animation event, for instance).</summary>

@@ -23,19 +23,19 @@ public sealed class Text_Show : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>();
+        _GameManager = Find<GameManager>()!;
         // Found here as well as in play, so a contact that comes before the first frame in
         // play still has a box and a hero to talk to.
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
     }
 
     protected override void OnFrame()
     {
         if (_GameManager.VazBazi != GameState.InGame) return;
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
-        _GameManager = Find<GameManager>();
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _GameManager = Find<GameManager>()!;
     }
 
     protected override void OnContactBegin(SceneObject other)

@@ -18,10 +18,10 @@ public sealed class Text_Useles2 : Script
 
     protected override void OnStart()
     {
-        _Tasvir = Find<Tasvir>();
-        _Get_txt = Find<Get_TXT>();
-        _Player = Find<Player>();
-        _key_user_text1 = Find<Key_User_Text1>();
+        _Tasvir = Find<Tasvir>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _key_user_text1 = Find<Key_User_Text1>()!;
     }
 
     public void Use_it()

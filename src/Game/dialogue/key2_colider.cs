@@ -20,9 +20,9 @@ public sealed class key2_colider : Script
 
     protected override void OnStart()
     {
-        _Tasvir = Find<Tasvir>();
-        _Player = Find<Player>();
-        _GameManager = Find<GameManager>();
+        _Tasvir = Find<Tasvir>()!;
+        _Player = Find<Player>()!;
+        _GameManager = Find<GameManager>()!;
     }
 
     protected override void OnContactBegin(SceneObject other)
