@@ -61,7 +61,6 @@ internal sealed class DialogueLevel
         View.Tag = "View";
         View.Add(Area.Box(2, 2));
         Hero = hero.Add(new Player { See = Probe, Speed = 3, RunSpeed = 6 });
-        scene.CreateUi("Btn_See").Add(new Button()).OnPress(Hero, nameof(Player.Cheak));
 
         var box = scene.CreateUi("Get_TXT");
         Box = box.Add(new Get_TXT
@@ -106,8 +105,11 @@ internal sealed class DialogueLevel
         return o;
     }
 
-    /// <summary>Presses the examine button: the probe is out for half a second.</summary>
-    public void Examine() => Sim.Tap("Btn_See");
+    /// <summary>
+    /// The examine button's operation, run between frames so a test can time what follows
+    /// from the very next frame: the probe is out for half a second.
+    /// </summary>
+    public void Examine() => Hero.Cheak();
 
     /// <summary>Steps until the condition holds (at most a few seconds); fails the test otherwise.</summary>
     public void Until(Func<bool> condition, float maxSeconds = 3f) =>
