@@ -3,7 +3,7 @@ namespace SilentTail.Game;
 /// <summary>A simpler use button: hides one key picture and its selection mark and shows a line.</summary>
 public sealed class Text_Useles2 : Script
 {
-    [Optional] public bool In_side_view;
+    public bool In_side_view;
     [Optional] public Tasvir _Tasvir;
     [Optional] public Player _Player;
     public Get_TXT _Get_txt;
