@@ -1,0 +1,61 @@
+namespace SilentTail.Game;
+
+/// <summary>
+/// A key 1 lying in the level. Examining it shows its lines; 1.5 s after the pick-up starts
+/// the hero gets key 1 and the pickup is gone.
+/// </summary>
+public sealed class Game_Key1 : Script
+{
+    public bool Im_Front;
+    public bool Im_Up;
+    public bool Im_Down;
+    public string[] MyTxt = Array.Empty<string>();
+    public int Namber;
+    public AnimationController Player_Anim;
+    public Get_TXT _Get_txt;
+    public Player _Player;
+    public Tasvir _Tasvir;
+    public GameManager _GameManager;
+
+    protected override void OnStart()
+    {
+        _GameManager = Find<GameManager>()!;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _Tasvir = Find<Tasvir>()!;
+    }
+
+    protected override void OnContactBegin(SceneObject other) => Examined(other);
+
+    protected override void OnContactStay(SceneObject other) => Examined(other);
+
+    // Every contact step with the probe starts another pick-up; the first to finish destroys
+    // the pickup, which ends the others, so the key is given once.
+    private void Examined(SceneObject other)
+    {
+        if (other.Tag != "See") return;
+        StartRoutine(nameof(Touch));
+        if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
+        _Get_txt.RestartDialog();
+        StartRoutine(nameof(Touch));
+    }
+
+    public IEnumerator<Wait> Touch()
+    {
+        Player_Anim.SetBool("walk", false);
+        Player_Anim.SetBool("run", false);
+        _Player.Seen = true;
+        _GameManager.GetState(GameState.InCutsean);
+        if (Im_Front) Player_Anim.SetBool("pick_front", true);
+        if (Im_Down) Player_Anim.SetBool("pick_down", true);
+        yield return Wait.Seconds(1.5f);
+        if (Im_Front) Player_Anim.SetBool("pick_front", false);
+        if (Im_Down) Player_Anim.SetBool("pick_down", false);
+        Player_Anim.SetBool("walk", false);
+        Player_Anim.SetBool("run", false);
+        _GameManager.GetState(GameState.InGame);
+        _Player.Seen = false;
+        _Tasvir.key1 = true;
+        Destroy(Owner);
+    }
+}

@@ -1,0 +1,81 @@
+namespace SilentTail.Game;
+
+/// <summary>
+/// An examinable thing. Examining it (the hero's probe, tag "See") makes the hero pose for a
+/// second and puts its next line in the dialogue box; in text-only mode the line comes up as
+/// soon as the hero's view area (tag "View") reaches it.
+/// </summary>
+public sealed class Text_Show : Script
+{
+    public bool up;
+    public bool front;
+    public bool down;
+    public bool Just_Text;
+    public bool Again;
+    public bool Delete;
+    public string[] MyTxt = Array.Empty<string>();
+    public int Namber;
+    public Get_TXT _Get_txt;
+    public Player _Player;
+    [Optional] public Tasvir _Tasvir;
+    public GameManager _GameManager;
+    public AnimationController Player_Anim;
+
+    protected override void OnStart()
+    {
+        _GameManager = Find<GameManager>()!;
+        // Found here as well as in play, so a contact that comes before the first frame in
+        // play still has a box and a hero to talk to.
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+    }
+
+    protected override void OnFrame()
+    {
+        if (_GameManager.VazBazi != GameState.InGame) return;
+        _Get_txt = Find<Get_TXT>()!;
+        _Player = Find<Player>()!;
+        _GameManager = Find<GameManager>()!;
+    }
+
+    protected override void OnContactBegin(SceneObject other)
+    {
+        if (!Just_Text)
+        {
+            if (!Again) return;
+            StartRoutine(nameof(Look));
+        }
+        if (other.Tag != "View") return;
+        if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
+        _Get_txt.RestartDialog();
+        if (Delete) Destroy(Owner);
+    }
+
+    protected override void OnContactStay(SceneObject other)
+    {
+        if (Just_Text || other.Tag != "See") return;
+        StartRoutine(nameof(Look));
+        if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
+        _Get_txt.RestartDialog();
+        // One press of the examine button shows one line.
+        _Player.See.SetActive(false);
+    }
+
+    public IEnumerator<Wait> Look()
+    {
+        Player_Anim.SetBool("walk", false);
+        Player_Anim.SetBool("run", false);
+        Pose(true);
+        _GameManager.GetState(GameState.InCutsean);
+        yield return Wait.Seconds(1f);
+        Pose(false);
+        _GameManager.GetState(GameState.InGame);
+    }
+
+    private void Pose(bool on)
+    {
+        if (front) Player_Anim.SetBool("E_front", on);
+        if (up) Player_Anim.SetBool("E_up", on);
+        if (down) Player_Anim.SetBool("E_down", on);
+    }
+}
