@@ -19,6 +19,9 @@ public sealed class LevelKit
     /// <summary>The covering fade that loaders show while a scene change waits.</summary>
     public required SceneObject Fade { get; init; }
 
+    /// <summary>The inventory panel, the dialogue box and the outfit bookkeeper.</summary>
+    public required PlayPanels.Parts Panels { get; init; }
+
     public Player Player => Hero.Player;
 
     public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
@@ -40,6 +43,7 @@ public sealed class LevelKit
         Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
+        var panels = PlayPanels.Build(s, hero);
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;
@@ -48,7 +52,7 @@ public sealed class LevelKit
         return new LevelKit
         {
             Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls,
-            Music = musicObj, PausePanel = pause.Panel, Fade = fade,
+            Music = musicObj, PausePanel = pause.Panel, Fade = fade, Panels = panels,
         };
     }
 }

@@ -66,7 +66,6 @@ internal static class Kit
         return o;
     }
 
-    public static void Click(this Simulation sim, string button) => sim.Press(button).Release(button);
 
     public static void MoveTo(this Simulation sim, string name, float x) =>
         sim.Object(name).Position = new Vector3(x, 0, 0);

@@ -1,0 +1,58 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The panels every level shows over play: the inventory (three key slots, keys 1 and 2
+/// selectable by click and by the 1 and 2 keys, the facing caption), the dialogue box with its
+/// dark backdrop, and the outfit bookkeeper with the hero's five outfit looks.
+/// </summary>
+public static class PlayPanels
+{
+    public sealed record Parts(Tasvir Inventory, SceneObject InventoryObject, Get_TXT Dialogue, Mother_Box Outfits, Lebas Look);
+
+    public static Parts Build(Scene s, HeroPrefab.Parts hero)
+    {
+        var inv = Place.Ui(s, "Tasvir", 0, 0);
+        var tasvir = inv.Script<Tasvir>();
+        Place.Ui(s, "InventoryBack", 175, 66, inv, PanelArt.InventoryBack, 300, 110, 140);
+        for (int k = 1; k <= 3; k++)
+        {
+            float x = 80 + (k - 1) * 95;
+            var slot = Place.Ui(s, $"slot{k}", x, 60, inv, PanelArt.Slot, 80, 80, 141);
+            var icon = Place.Ui(s, $"key{k}_icon", 0, 0, slot, PanelArt.KeyIcon(k), 64, 64, 143).Hidden();
+            var frame = Place.Ui(s, $"key{k}_select_icon", 0, 0, slot, PanelArt.SelectFrame, 86, 86, 144).Hidden();
+            var nemad = Place.Ui(s, $"key{k}_nemad", 28, 28, slot, PanelArt.UseMark, 26, 26, 145).Hidden();
+            SetKeyParts(tasvir, k, icon, frame, nemad);
+            if (k < 3)
+            {
+                var b = slot.Add(new Button { Size = new Vector2(80, 80), Keys = new[] { k.ToString(System.Globalization.CultureInfo.InvariantCulture) }, KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+                b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
+            }
+        }
+        tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 300, 60, inv, PanelArt.Magnifier, 40, 40, 142);
+        tasvir.Txt_Rast = Place.Text(s, "Txt_Rast", 175, 124, "looking right  >", 18, inv, Palette.TextDim).Owner;
+        tasvir.Txt_Chap = Place.Text(s, "Txt_Chap", 175, 124, "<  looking left", 18, inv, Palette.TextDim).Owner.Hidden();
+
+        var siyah = Place.Ui(s, "Siyah", 640, 600, art: PanelArt.Backdrop, w: 1280, h: 240, order: 160).Hidden();
+        var box = Place.Ui(s, "Txt_Box", 640, 600, art: PanelArt.DialogueBox, w: 720, h: 110, order: 161).Hidden();
+        var line = Place.Text(s, "Txt_Asli", 0, 0, "", 28, box, Palette.Text, wrap: 660, order: 162);
+        var dialogue = s.Create("Get_TXT").Script<Get_TXT>(d => { d.Txt_Asli = line; d.Txt_Box = box; d.Siyah = siyah; });
+
+        var outfits = s.Create("Mother_Box").Script<Mother_Box>();
+        var looks = new SceneObject[5];
+        for (int i = 0; i < 5; i++) looks[i] = s.Create($"L_{i + 1}", hero.Body).Hidden();
+        var look = hero.Body.Script<Lebas>(l => { l.L_1 = looks[0]; l.L_2 = looks[1]; l.L_3 = looks[2]; l.L_4 = looks[3]; l.L_5 = looks[4]; });
+        return new Parts(tasvir, inv, dialogue, outfits, look);
+    }
+
+    private static void SetKeyParts(Tasvir t, int k, SceneObject icon, SceneObject frame, SceneObject nemad)
+    {
+        switch (k)
+        {
+            case 1: t.key1_icon = icon; t.key1_select_icon = frame; t.key1_nemad = nemad; break;
+            case 2: t.key2_icon = icon; t.key2_select_icon = frame; t.key2_nemad = nemad; break;
+            default: t.key3_icon = icon; t.key3_select_icon = frame; t.key3_nemad = nemad; break;
+        }
+    }
+}
