@@ -5,7 +5,17 @@ namespace SilentTail.Engine;
 /// <summary>A line (or a few wrapped lines) of text whose content scripts set.</summary>
 public sealed class TextElement : Component
 {
-    public string Text { get; set; } = "";
+    private string _text = "";
+
+    /// <summary>The text shown: this element's own, or the text of the element it mirrors.</summary>
+    public string Text
+    {
+        get => Mirror?.Text ?? _text;
+        set => _text = value;
+    }
+
+    /// <summary>Another element whose text this one shows (a speech bubble showing the dialogue line).</summary>
+    public TextElement? Mirror { get; set; }
     public float FontSize { get; set; } = 28;
     public Rgba Color { get; set; } = Rgba.White;
     public TextAlign Align { get; set; } = TextAlign.Center;
