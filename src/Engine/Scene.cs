@@ -129,11 +129,13 @@ public sealed class Scene
 
     internal void RunStartSteps(IReadOnlyList<Script> order)
     {
+        // Only what is active when the scene loads starts now. Objects these start steps show
+        // start just before their first frame step, like anything shown later, so a start step
+        // that hides the hero cannot hide him from the others.
+        var activeAtLoad = new bool[order.Count];
+        for (int i = 0; i < order.Count; i++) activeAtLoad[i] = order[i].Owner.ActiveInHierarchy;
         for (int i = 0; i < order.Count; i++)
-        {
-            var s = order[i];
-            if (s.Owner.ActiveInHierarchy) EnsureStarted(s);
-        }
+            if (activeAtLoad[i]) EnsureStarted(order[i]);
     }
 
     /// <summary>The start step of a script runs before any other of its callbacks.</summary>

@@ -18,6 +18,7 @@ public static class GameScenes
             string next = n < LevelTable.Count ? LevelTable.SceneFor(n + 1)! : FilmEnd.Name;
             r.Add(LevelTable.SceneFor(n)!, PlaceholderLevel.For(n, next));
         }
+        r.Add(Ulvan.Name, Ulvan.Build);
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);
         return r;

@@ -5,7 +5,7 @@ using SilentTail.Levels.Scenes;
 
 namespace SilentTail.Levels.Tests;
 
-/// <summary>The whole game from a new game to the end, walked with the play controls.</summary>
+/// <summary>The whole game from a new game to the end, played with the play controls.</summary>
 public class WholeGameTests
 {
     [Fact]
@@ -18,7 +18,8 @@ public class WholeGameTests
         {
             Assert.Equal(LevelTable.SceneFor(n), sim.Scene.Name);
             visited.Add(sim.Scene.Name);
-            Walk(sim);
+            if (n == 1) UlvanTests.PlayThrough(sim, watchFilm: false);
+            else Walk(sim);
             Assert.Equal(n, sim.Store.Get("Save"));
         }
         Assert.Equal(FilmEnd.Name, sim.Scene.Name);

@@ -93,6 +93,24 @@ public static class UiArt
         if (a > 0) c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
     };
 
+    /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>
+    public static ArtRecipe ParameterHint(string text, string parameter) => (c, r) =>
+    {
+        if (!(r.Owner.Get<AnimationController>()?.GetBool(parameter) ?? false)) return;
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.4f, Palette.Amber);
+        c.Text(text, 0, -12, 24, Palette.Text, TextAlign.Center);
+    };
+
+    /// <summary>A red flash over an inventory slot: strong at first, fading over a second.</summary>
+    public static readonly ArtRecipe RedFlash = (c, r) =>
+    {
+        float a = Math.Max(0.25f, 1f - Draw.Shown(c, r));
+        c.RectLines(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, 5, Palette.Red.WithAlpha(a));
+        c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Palette.Red.WithAlpha(0.25f * a));
+    };
+
     /// <summary>Plain text is a TextElement; this draws a title with a rule under it.</summary>
     public static ArtRecipe Title(string text, float size = 44) => (c, r) =>
     {

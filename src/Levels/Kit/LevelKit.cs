@@ -27,7 +27,7 @@ public sealed class LevelKit
     public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
     {
         var managerObj = s.Create("GameManager");
-        var manager = managerObj.Script<GameManager>(m => m.Delet_Anim_Skip = true);
+        var manager = managerObj.Script<GameManager>();
         var hero = HeroPrefab.Build(s, heroX, canRun: canRun);
         // The camera looks at a point above the hero's head, so the street fills the lower half.
         var lookAt = s.Create("CameraTarget", hero.Body);

@@ -31,24 +31,5 @@ public static class PlaceholderLevel
         var exit = Place.Prop(s, "Exit", 120, 8, WorldArt.Door, 8, 16, order: 6);
         exit.Add(Area.Box(6, 16));
         exit.Script<loadlevel>(l => { l.Namelevel = next; l.goer = kit.Fade; });
-        if (progress == 1) FirstLevelExtras(s, kit);
-    }
-
-    /// <summary>The first level's one-time intro flag, tutorial and document viewer.</summary>
-    private static void FirstLevelExtras(Scene s, LevelKit kit)
-    {
-        kit.Manager.Delet_Anim_Skip = true;
-        var intro = Place.Ui(s, "All_Anim", 640, 300, art: UiArt.FadingCaption("Night. An old building at the edge of the city..."), w: 900, h: 60);
-        s.Create("IntroSwitch").Script<Anim_Skip>(a => a.All_Anim = intro);
-
-        var tutorial = Tutorial.Build(s, kit);
-        var caming = Place.Ui(s, "Caming", 640, 220, art: UiArt.FadingCaption("Welcome back.", 26, 2f), w: 600, h: 40).Hidden();
-        s.Create("TutorialSwitch").Script<Tekrar>(t => { t.Caming = caming; t.Amoz = tutorial.Panel; t.Adamak = tutorial.Figure; });
-
-        var folder = Place.Ui(s, "Poshe", 640, 360, art: UiArt.Panel, w: 620, h: 420, order: 300, blocks: true).Hidden();
-        Place.Text(s, "PosheText", 0, -60, "Case file: a courier vanished near the old building three nights ago. Find out what he carried.", 28, folder, wrap: 540);
-        var file = s.Create("CaseFile").Script<File>(f => f.Poshe = folder);
-        Place.Button(s, "btn_file", 1040, 62, 180, 60, UiArt.LabelButton("Case file"), file, nameof(File.Click), keys: new[] { "F" }, hint: "F", order: 150);
-        Place.Button(s, "btn_file_back", 0, 160, 200, 60, UiArt.LabelButton("Close"), file, nameof(File.Back), keys: new[] { "B" }, hint: "B", parent: folder, order: 310);
     }
 }

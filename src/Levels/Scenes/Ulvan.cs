@@ -1,0 +1,281 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// The prologue, "X0_Ulvan": a night street before the old Ulvan building. An intro film, the
+/// first-run tutorial, things to look at (a poster that blows away, a mailbox, a lit window, a
+/// drain, a cat), a radio muttering in the courtyard, the key under the flowerpot, a welded side
+/// door where it is no use and the old front door it opens, the checkpoint and the stairwell on.
+/// Read left to right: the x positions are the level.
+/// </summary>
+public static class Ulvan
+{
+    public const string Name = "X0_Ulvan";
+    public const string Next = "1-Sazman1-bam";
+
+    /// <summary>Where the hero's probe and view reach: from just above the pavement to his head.</summary>
+    private const float ReachCentre = 5.5f, ReachHeight = 9f;
+
+    public static void Build(Scene s)
+    {
+        Backdrop.Night(s, 160, 420);
+        Street(s);
+        var kit = LevelKit.Build(s, heroX: -20);
+        kit.Manager.Delet_Anim_Skip = true; // a restart does not replay the intro
+        var stuff = Intro(s, kit);
+        Tutorial(s, kit, stuff);
+        Examinables(s, kit);
+        Hints(s, kit);
+        KeyAndDoors(s, kit, stuff);
+        Courtyard(s, kit);
+    }
+
+    private static void Street(Scene s)
+    {
+        Place.Floor(s, "Pavement", -60, 400);
+        Place.Wall(s, "Fence", -34, 9, 3, 18);
+        Place.Prop(s, "Shops", 40, 10, UlvanArt.Shopfront, 60, 20, order: 2);
+        Place.Prop(s, "Facade", 240, 22, UlvanArt.Facade, 150, 44, order: 2);
+        Place.Prop(s, "Lamp1", 0, 7, WorldArt.StreetLamp, 14, 18, order: 3);
+        Place.Prop(s, "Lamp2", 150, 7, WorldArt.StreetLamp, 14, 18, order: 3);
+        Place.Prop(s, "Railing", 330, 2, UlvanArt.Railing, 40, 4, order: 3);
+        Place.Wall(s, "BackWall", 384, 12, 4, 24);
+    }
+
+    /// <summary>The film: a courier's last walk; the hero arrives; play begins with the level's "stuff".</summary>
+    private static SceneObject Intro(Scene s, LevelKit kit)
+    {
+        var stuff = s.Create("Stuff").Hidden();
+        var allAnim = s.Create("All_Anim").Hidden();
+        s.Create("IntroSwitch").Script<Anim_Skip>(a => a.All_Anim = allAnim);
+
+        var film = Films.Build(s, "IntroFilm", 9f, new Vector3(-75, 5, 0), new Vector3(60, 14, -10));
+        film.HeroMoves.AddState("walk");
+        film.HeroMoves.AddState("idle");
+        film.Clip.Position(film.HeroDouble, (0f, new Vector3(-75, 5, 0)), (6.5f, new Vector3(-20, 5, 0)))
+            .Position(film.CameraDouble, (0f, new Vector3(60, 16, -10)), (4f, new Vector3(20, 15, -10)), (7f, new Vector3(-20, 14, -10)))
+            .Event(6.5f, () => film.HeroMoves.Play("idle"));
+        Films.Caption(s, film, "IntroLine1", "Three nights ago a courier vanished outside the old Ulvan building.", 0.6f, 4.2f);
+        Films.Caption(s, film, "IntroLine2", "Tonight you go and see what he was carrying.", 4.6f, 8.6f);
+        Place.Sound(s, "IntroWhoosh", "whoosh", active: true, parent: film.Container);
+
+        var intro = s.Create("Intro", allAnim).Script<Sinama_Start>(i =>
+        {
+            i.Timer = 9f;
+            i.Stuff = stuff;
+            i.Kiven_Asli = kit.Hero.Body;
+            i.Kiven_Fake = film.HeroDouble;
+            i.Screen_Asli = kit.Controls.Root;
+            i.Screen_Fake = film.Container.FindChild("IntroFilm_Bars")!;
+            i.Dorbin_Asli = kit.Camera;
+            i.Dorbin_Fake = film.CameraDouble;
+            i.My_Anim = film.Container;
+        });
+        Place.Button(s, "btn_skip_intro", 1160, 672, 180, 56, UiArt.LabelButton("Skip"), intro, nameof(Sinama_Start.Skip_it_First),
+            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+        return stuff;
+    }
+
+    /// <summary>The tutorial panel, shown once for the life of the saved progress, when play begins.</summary>
+    private static void Tutorial(Scene s, LevelKit kit, SceneObject stuff)
+    {
+        var tutorial = Scenes.Tutorial.Build(s, kit);
+        var caming = Place.Ui(s, "Caming", 640, 200, art: UiArt.FadingCaption("The Ulvan building. You have been here before.", 28, 3f), w: 900, h: 40).Hidden();
+        // The hero stands still while the tutorial is up, even if a direction was held through the film.
+        s.Create("TutorialHold", tutorial.Figure).Script<Sinama_Cods>();
+        s.Create("TutorialSwitch", stuff).Script<Tekrar>(t => { t.Caming = caming; t.Amoz = tutorial.Panel; t.Adamak = tutorial.Figure; });
+        // Where the film did not play (a restart), the first steps reveal the same things. The
+        // zone is clear of the hero's start, so it cannot fire before the film has hidden him.
+        Place.Zone(s, "StartZone", -10, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = stuff);
+    }
+
+    private static Text_Show Examinable(Scene s, LevelKit kit, string name, float x, float y, ArtRecipe art, float w, float h,
+        string tag, params string[] lines)
+    {
+        var o = Place.Prop(s, name, x, y, art, w, h, order: 9);
+        o.Tag = tag;
+        // The area stands at the hero's height whatever the art's, clear of the pavement: a
+        // reader that reacts to any contact must not hear the floor.
+        o.Add(Area.Box(Math.Max(w, 3f), ReachHeight)).Offset = new Vector2(0, ReachCentre - y);
+        return o.Script<Text_Show>(t =>
+        {
+            t.MyTxt = lines;
+            t.Player_Anim = kit.Hero.Animator;
+            t.front = tag == "obj_front";
+            t.up = tag == "obj_up";
+            t.down = tag == "obj_down";
+        });
+    }
+
+    private static void Examinables(Scene s, LevelKit kit)
+    {
+        // Comes up on its own as the hero nears it, once, and blows away.
+        var poster = Examinable(s, kit, "Poster", 14, 9, UlvanArt.Poster, 3, 4, "Untagged",
+            "A torn poster: MISSING. A courier, last seen on this street three nights ago.");
+        poster.Just_Text = true;
+        poster.Delete = true;
+
+        Examinable(s, kit, "Mailbox", 34, 3.5f, UlvanArt.Mailbox, 3.2f, 6, "obj_front",
+            "The mailbox is stuffed with letters nobody collected.",
+            "Every one of them is addressed to R. Ulvan.",
+            "The newest postmark is three days old.");
+        Examinable(s, kit, "LitWindow", 62, 13, WorldArt.Hint, 2, 2, "obj_up",
+            "A light on the second floor. It goes out as you look up.",
+            "The curtain moves. Someone up there is awake.");
+        Examinable(s, kit, "Drain", 84, 0.3f, UlvanArt.Drain, 4, 1, "obj_down",
+            "Cigarette ends, still dry. Someone waited here tonight.",
+            "Only rain water and a bus ticket.");
+
+        // The cat reacts to anything that comes near it: the hero stops to look every time.
+        var cat = Examinable(s, kit, "Cat", 110, 0, UlvanArt.Cat, 3, 3, "Untagged",
+            "A black cat watches you, unimpressed.",
+            "The cat has not moved. It knows this street better than you.");
+        cat.Again = true;
+    }
+
+    private static void Hints(Scene s, LevelKit kit)
+    {
+        // A magnifier rises over the mailbox while the hero is near it.
+        var glass = Place.Prop(s, "MailboxGlass", 34, 9, UlvanArt.Magnifier, 3, 3, order: 12);
+        glass.Add(new AnimationController("idle")).AddState("idle");
+        glass.Add(Area.Box(16, 12));
+        glass.Script<Zare_Bin>();
+
+        // The first time something can be examined, a bubble tells how.
+        var bubble = Place.Ui(s, "LookHint", 640, 250, art: UiArt.ParameterHint("Press the eye button (E) to look closer", "1"), w: 560, h: 56, order: 150);
+        var bubbleAnim = bubble.Add(new AnimationController("idle"));
+        bubbleAnim.AddState("idle");
+        Place.Zone(s, "LookHintZone", 40, 5, 30, 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
+
+        // The yard gate swings open while the hero is at it.
+        var gate = Place.Prop(s, "Gate", 130, 5, UlvanArt.Gate, 9, 10, order: 3);
+        gate.Add(new AnimationController("idle")).AddState("idle");
+        gate.Add(Area.Box(16, 10));
+        gate.Script<Opening>(o => o.self = gate.Get<AnimationController>()!);
+
+        // On the long empty stretch, a reminder that running is a double press.
+        var runHint = Place.Ui(s, "RunHint", 640, 250, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
+        runHint.Add(new AnimationController("idle")).SetBool("show", true);
+        runHint.Get<AnimationController>()!.AddState("idle");
+        Place.Zone(s, "RunHintZone", 150, 5, 24, 10).Script<Obj_Colider>(o => o.Hadaf = runHint);
+
+        // A motion-sensor lamp over the side door lights the first time the hero passes.
+        Place.Prop(s, "SensorLamp", 215, 16, UlvanArt.WallLamp, 2, 1, order: 6);
+        var light = Place.Prop(s, "SensorLight", 215, 15.4f, UlvanArt.LampLight, 12, 12, order: 30).Hidden();
+        Place.Sound(s, "SensorClick", "click", active: true, parent: light);
+        Place.Zone(s, "SensorZone", 215, 5, 8, 10).Script<Object_faall>(o => o.Hadaf = light);
+
+        // Pigeons on the ledge take off when the hero walks under them.
+        var pigeons = Place.Prop(s, "Pigeons", 240, 20, UlvanArt.Pigeons, 6, 2, order: 6);
+        Place.Zone(s, "PigeonZone", 240, 5, 6, 10).Script<Hazf_ghar>(h => h.Hadaf = pigeons);
+    }
+
+    private static void KeyAndDoors(Scene s, LevelKit kit, SceneObject stuff)
+    {
+        var panels = kit.Panels;
+        var inv = panels.InventoryObject;
+
+        // The key under the flowerpot.
+        var pot = Place.Prop(s, "Flowerpot", 180, 1.6f, UlvanArt.Flowerpot, 3, 4, order: 9);
+        var potAnim = pot.Add(new AnimationController("idle"));
+        potAnim.AddState("idle");
+        pot.Tag = "obj_down";
+        pot.Add(Area.Box(3, ReachHeight)).Offset = new Vector2(0, ReachCentre - 1.6f);
+        pot.Script<Game_Key1>(k =>
+        {
+            k.Im_Down = true;
+            k.MyTxt = new[] { "Under the flowerpot: a key on a red string.", "An old key, heavy. It must open something old." };
+            k.Player_Anim = kit.Hero.Animator;
+        });
+        var keyHint = Place.Ui(s, "kelid_UI", 175, 150, stuff, UiArt.FadingCaption("Keys you find show up here", 20, 5f), 300, 30, 150);
+        s.Create("KeyGlint").Script<Key_level1>(k => { k.Kelid = potAnim; k.kelid_UI = keyHint; });
+        Place.Sound(s, "PickupSound", "pickup", active: true, parent: inv.FindChild("key1_icon"));
+
+        // The front door: locked until the key turns in it; the open door waits hidden.
+        var gap = Place.Prop(s, "Doorway", 262, 8, UlvanArt.OpenDoor, 8, 16, order: 5);
+        var locked = Place.Wall(s, "FrontDoor", 262, 8, 8, 16, UlvanArt.LockedDoor).Hidden();
+        var open = Place.Prop(s, "FrontDoorOpen", 262, 8, UlvanArt.OpenDoor, 8, 16, order: 5);
+        Place.Sound(s, "DoorCreak", "door", active: true, parent: open);
+        s.Create("DoorSetup").Script<key1_gameplay>(k => { k.wall_key = locked; k.old_wall = gap; });
+        s.Create("OpenDoorHidden").Script<False_kon>(f => f.Hadaf = open);
+
+        // Pictures and flashes the key uses restart over the inventory slots.
+        var red1 = Place.Ui(s, "Red1", 80, 60, inv, UiArt.RedFlash, 84, 84, 146).Hidden();
+        var red2 = Place.Ui(s, "Red2", 175, 60, inv, UiArt.RedFlash, 84, 84, 146).Hidden();
+        var key1 = inv.FindChild("key1_icon")!;
+        var key2 = inv.FindChild("key2_icon")!;
+
+        var doorBubble = Bubble(s, kit, "DoorBubble", 262, 19);
+        s.Create("KeyUser").Script<Key_User_Text1>(u =>
+        {
+            u.Text_box = doorBubble;
+            u.self = locked;
+            u.Done = open;
+            u.MyTxt = new[] { "The key turns with a dry click. The door gives." };
+        });
+
+        // The welded side door: the key is no use here; the place is marked after a try.
+        Place.Prop(s, "SideDoor", 215, 7, UlvanArt.SideDoor, 6, 14, order: 5);
+        var chalk = Place.Prop(s, "Khali", 215, 9, UlvanArt.ChalkMark, 2, 2, order: 7).Hidden();
+        var sideBubble = Bubble(s, kit, "SideBubble", 215, 19);
+        UseButton(s, kit, "btn_use_side", key1, 215, sideBubble, red1, red2, key1, key2, chalk, false,
+            "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed.");
+        UseButton(s, kit, "btn_use_door", key1, 262, doorBubble, red1, red2, key1, key2, chalk, true);
+    }
+
+    /// <summary>
+    /// A door's use button: it hangs under the key 1 icon, so it shows only while the hero holds
+    /// the key and stands at the door.
+    /// </summary>
+    private static void UseButton(Scene s, LevelKit kit, string name, SceneObject keyIcon, float x, SceneObject box,
+        SceneObject red1, SceneObject red2, SceneObject key1, SceneObject key2, SceneObject khali, bool rightPlace, params string[] lines)
+    {
+        var holder = s.Create(name + "_place");
+        var use = holder.Script<Text_Useles>(t =>
+        {
+            t.In_side_view = rightPlace;
+            t.Key1 = key1; t.Key2 = key2; t.Khali = khali;
+            t.Red1 = red1; t.Red2 = red2; t.Txt_Box = box;
+            t.MyTxt = lines;
+        });
+        var slot = keyIcon.Position;
+        var button = Place.Button(s, name, 1160 - slot.X, 450 - slot.Y, 130, 130, UiArt.RoundButton(UiArt.Icon.Key), use,
+            nameof(Text_Useles.Use_it), keys: new[] { "U" }, hint: "U", parent: keyIcon, order: 125);
+        button.Owner.SetActive(false);
+        Place.Zone(s, name + "_zone", x, 5, 12, 10).Script<Obj_Colider>(o => o.Hadaf = button.Owner);
+    }
+
+    /// <summary>A speech bubble over a place; it shows the dialogue line while its reader holds it up.</summary>
+    private static SceneObject Bubble(Scene s, LevelKit kit, string name, float x, float y)
+    {
+        var bubble = Place.Prop(s, name, x, y, UlvanArt.Bubble, 30, 5, order: 40).Hidden();
+        bubble.Add(new TextElement { Mirror = kit.Panels.Dialogue.Txt_Asli, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 41 });
+        return bubble;
+    }
+
+    private static void Courtyard(Scene s, LevelKit kit)
+    {
+        // The radio is switched on by the hero stepping into the courtyard: its chatter runs on
+        // the dialogue line, so it must not start while there are other things to read.
+        var radio = Place.Prop(s, "Radio", 300, 12, UlvanArt.Radio, 3.2f, 2, order: 9).Hidden();
+        Place.Zone(s, "CourtyardZone", 292, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = radio);
+        var radioBubble = Bubble(s, kit, "RadioBubble", 300, 18);
+        radio.Script<Text_Bede>(b =>
+        {
+            b.Txt_Box = radioBubble;
+            b.MyTxt = new[] { "...kzzt... unit four, respond...", "...the courier never arrived...", "...check the roof, kzzt..." };
+        });
+        Place.Prop(s, "RadioSill", 300, 10.6f, WorldArt.Block(Palette.StoneLight), 6, 0.6f, order: 8);
+
+        var notice = Place.Ui(s, "CheckpointNotice", 640, 180, art: UiArt.FadingCaption("Checkpoint: the prologue is saved", 28, 2f), w: 700, h: 40, order: 150).Hidden();
+        Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
+        var checkpoint = Place.Zone(s, "Checkpoint", 285, 5, 3, 10);
+        checkpoint.Script<Save_It>(c => { c.SaveHadaf = 1; c.Ui = notice; });
+
+        var exit = Place.Prop(s, "Stairwell", 360, 8, WorldArt.Door, 8, 16, order: 6);
+        exit.Add(Area.Box(6, 16));
+        exit.Script<loadlevel>(l => { l.Namelevel = Next; l.goer = kit.Fade; });
+    }
+}

@@ -1,0 +1,131 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The prologue, played from the menu with the buttons a player presses.</summary>
+public class UlvanTests
+{
+    private static Simulation NewGame(ProgressStore? store = null)
+    {
+        var sim = new Simulation(GameScenes.Registry(), LevelTable.Menu, store ?? ProgressStore.InMemory());
+        sim.Step(2).Tap("btn_start").Step(20).Tap("btn_new");
+        if (sim.IsActive("Start_new_menu")) sim.Tap("btn_new_yes");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Name, 3f));
+        return sim;
+    }
+
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
+
+    /// <summary>Holds right until the condition holds, then lets go.</summary>
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    /// <summary>The whole prologue: film, tutorial, looking around, the key, both doors, the way on.</summary>
+    internal static void PlayThrough(Simulation sim, bool watchFilm)
+    {
+        // The film: watched to its end, or skipped once the skip button shows.
+        sim.Step(3);
+        Assert.True(sim.IsActive("IntroFilm"));
+        Assert.False(sim.IsActive("Hero"));
+        if (watchFilm) sim.Seconds(9.2f);
+        else sim.Seconds(1f).Tap("btn_skip_intro");
+        Assert.False(sim.IsActive("IntroFilm"));
+        Assert.True(sim.IsActive("Hero"));
+        Assert.True(sim.IsActive("Stuff"));
+
+        // The tutorial comes up the first time only; "Got it" closes it.
+        sim.Step(2);
+        if (sim.Store.Get("Tekrar") == 1 && sim.Scene.FindObject("Amoz") is { ActiveInHierarchy: true })
+            sim.Tap("btn_tutorial_ok");
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        // The poster speaks for itself as the hero comes near, and blows away.
+        WalkRightUntil(sim, () => Line(sim).Contains("MISSING"), "read the poster");
+        sim.Step(2);
+        Assert.Null(sim.Scene.FindObject("Poster"));
+
+        // The mailbox: walk up, look, read.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 25, "reached the mailbox");
+        sim.Tap("btn_examine");
+        Assert.Contains("mailbox", Line(sim));
+        Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
+        sim.Seconds(1.1f);
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        // The key under the flowerpot.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the flowerpot", 30f);
+        sim.Tap("btn_examine").Seconds(1.7f);
+        var inventory = sim.Find<Tasvir>();
+        Assert.True(inventory.key1);
+        Assert.Null(sim.Scene.FindObject("Flowerpot"));
+
+        // The welded side door: the key is no use; the selection goes and the place is marked.
+        WalkRightUntil(sim, () => sim.IsActive("btn_use_side"), "reached the side door");
+        sim.Tap("slot1");
+        Assert.True(inventory.key1_select);
+        sim.Tap("btn_use_side");
+        Assert.False(inventory.key1_select);
+        Assert.True(sim.IsActive("Red1"));
+        Assert.True(sim.IsActive("Khali"));
+        Assert.Contains("does not fit", Line(sim));
+        Assert.True(inventory.key1);
+
+        // The front door: he bumps into it, then the key opens it.
+        WalkRightUntil(sim, () => sim.IsActive("btn_use_door"), "reached the front door");
+        sim.Seconds(1.1f).Tap("btn_use_door").Seconds(2.9f);
+        Assert.False(sim.IsActive("FrontDoor"));
+        Assert.True(sim.IsActive("FrontDoorOpen"));
+        Assert.False(inventory.key1);
+
+        // Through the courtyard: the checkpoint, then the stairwell up to the roof.
+        WalkRightUntil(sim, () => sim.Store.Get("Save") == 1, "passed the checkpoint");
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Next, 20f), "never left the prologue");
+    }
+
+    [Fact]
+    public void A_new_game_plays_the_prologue_through_to_the_roof()
+    {
+        var sim = NewGame();
+        PlayThrough(sim, watchFilm: true);
+        Assert.Equal(1, sim.Store.Get("Save"));
+        Assert.Equal(1, sim.Store.Get("Tekrar"));
+    }
+
+    [Fact]
+    public void A_second_new_game_skips_the_film_and_shows_no_tutorial()
+    {
+        var store = ProgressStore.InMemory();
+        var first = NewGame(store);
+        PlayThrough(first, watchFilm: false);
+        first.Step(5); // the next level clears the intro flag as it runs
+        var sim = NewGame(store);
+        sim.Step(3);
+        Assert.True(sim.IsActive("IntroFilm"));
+        sim.Seconds(1f).Tap("btn_skip_intro").Step(3);
+        Assert.False(sim.Scene.FindObject("Amoz")!.ActiveInHierarchy);
+        Assert.True(sim.IsActive("Caming"));
+    }
+
+    [Fact]
+    public void Walking_past_the_cat_stops_the_hero_to_look()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        Assert.False(sim.IsActive("IntroFilm"));
+        var manager = sim.Find<GameManager>();
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => manager.VazBazi == GameState.InCutsean && HeroX(sim) > 95, 20f));
+        Assert.Contains("cat", Line(sim));
+    }
+}
