@@ -10,9 +10,9 @@ public static class Controls
 {
     public sealed record Parts(SceneObject Root, SceneObject Right, SceneObject Left, SceneObject Examine, SceneObject ExamineIdle, SceneObject Pause);
 
-    public static Parts Build(Scene s, Player hero, GameManager manager)
+    public static Parts Build(Scene s, Player hero, GameManager manager, SceneObject hud)
     {
-        var root = Place.Ui(s, "Controls", 0, 0);
+        var root = Place.Ui(s, "Controls", 0, 0, hud);
         var left = Place.Button(s, "btn_left", 110, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
             nameof(Player.Ist), keys: new[] { "Left", "A" }, hint: "A", parent: root);
         var right = Place.Button(s, "btn_right", 250, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),

@@ -13,6 +13,9 @@ public sealed class LevelKit
     public required HeroPrefab.Parts Hero { get; init; }
     public required SceneObject Camera { get; init; }
     public required Controls.Parts Controls { get; init; }
+
+    /// <summary>Everything on screen during play (controls and inventory); films hide it whole.</summary>
+    public required SceneObject Hud { get; init; }
     public required SceneObject Music { get; init; }
     public required SceneObject PausePanel { get; init; }
 
@@ -36,14 +39,15 @@ public sealed class LevelKit
         camera.LocalPosition = new Vector3(heroX, 14f, -10f);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
         camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
-        var controls = Kit.Controls.Build(s, hero.Player, manager);
+        var hud = Place.Ui(s, "Hud", 0, 0);
+        var controls = Kit.Controls.Build(s, hero.Player, manager, hud);
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
         Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
-        var panels = PlayPanels.Build(s, hero);
+        var panels = PlayPanels.Build(s, hero, hud);
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;
@@ -51,7 +55,7 @@ public sealed class LevelKit
         manager.seda = musicObj;
         return new LevelKit
         {
-            Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls,
+            Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls, Hud = hud,
             Music = musicObj, PausePanel = pause.Panel, Fade = fade, Panels = panels,
         };
     }

@@ -11,9 +11,9 @@ public static class PlayPanels
 {
     public sealed record Parts(Tasvir Inventory, SceneObject InventoryObject, Get_TXT Dialogue, Mother_Box Outfits, Lebas Look);
 
-    public static Parts Build(Scene s, HeroPrefab.Parts hero)
+    public static Parts Build(Scene s, HeroPrefab.Parts hero, SceneObject hud)
     {
-        var inv = Place.Ui(s, "Tasvir", 0, 0);
+        var inv = Place.Ui(s, "Tasvir", 0, 0, hud);
         var tasvir = inv.Script<Tasvir>();
         Place.Ui(s, "InventoryBack", 175, 66, inv, PanelArt.InventoryBack, 300, 110, 140);
         for (int k = 1; k <= 3; k++)
@@ -30,13 +30,13 @@ public static class PlayPanels
                 b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
             }
         }
-        tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 300, 60, inv, PanelArt.Magnifier, 40, 40, 142);
+        tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 352, 60, inv, PanelArt.Magnifier, 40, 40, 142);
         tasvir.Txt_Rast = Place.Text(s, "Txt_Rast", 175, 124, "looking right  >", 18, inv, Palette.TextDim).Owner;
         tasvir.Txt_Chap = Place.Text(s, "Txt_Chap", 175, 124, "<  looking left", 18, inv, Palette.TextDim).Owner.Hidden();
 
         var siyah = Place.Ui(s, "Siyah", 640, 600, art: PanelArt.Backdrop, w: 1280, h: 240, order: 160).Hidden();
-        var box = Place.Ui(s, "Txt_Box", 640, 600, art: PanelArt.DialogueBox, w: 720, h: 110, order: 161).Hidden();
-        var line = Place.Text(s, "Txt_Asli", 0, 0, "", 28, box, Palette.Text, wrap: 660, order: 162);
+        var box = Place.Ui(s, "Txt_Box", 640, 600, art: PanelArt.DialogueBox, w: 640, h: 110, order: 161).Hidden();
+        var line = Place.Text(s, "Txt_Asli", 0, 0, "", 28, box, Palette.Text, wrap: 590, order: 162);
         var dialogue = s.Create("Get_TXT").Script<Get_TXT>(d => { d.Txt_Asli = line; d.Txt_Box = box; d.Siyah = siyah; });
 
         var outfits = s.Create("Mother_Box").Script<Mother_Box>();

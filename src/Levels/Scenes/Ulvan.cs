@@ -67,13 +67,13 @@ public static class Ulvan
             i.Stuff = stuff;
             i.Kiven_Asli = kit.Hero.Body;
             i.Kiven_Fake = film.HeroDouble;
-            i.Screen_Asli = kit.Controls.Root;
+            i.Screen_Asli = kit.Hud;
             i.Screen_Fake = film.Container.FindChild("IntroFilm_Bars")!;
             i.Dorbin_Asli = kit.Camera;
             i.Dorbin_Fake = film.CameraDouble;
             i.My_Anim = film.Container;
         });
-        Place.Button(s, "btn_skip_intro", 1160, 672, 180, 56, UiArt.LabelButton("Skip"), intro, nameof(Sinama_Start.Skip_it_First),
+        Place.Button(s, "btn_skip_intro", 1160, 45, 180, 56, UiArt.LabelButton("Skip"), intro, nameof(Sinama_Start.Skip_it_First),
             keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
         return stuff;
     }
