@@ -2,9 +2,8 @@ using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using Transform = nkast.Aether.Physics2D.Common.Transform;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace SilentTail.Engine;
@@ -40,6 +39,9 @@ public sealed class Area : Component
 
     internal Fixture? Fixture { get; set; }
 
+    /// <summary>Where the fixture was made, in metres from the body: centre and half size (a circle: radius in X).</summary>
+    internal AVector2 BuiltCentre, BuiltHalf;
+
     internal override void Attached() => Scene.Physics.Track(Owner);
 
     internal override void ActiveChanged(bool active) => Scene.Physics.SetEnabled(Owner, active);
@@ -59,14 +61,14 @@ public sealed class RigidBody : Component
     /// <summary>Velocity in scene units per second.</summary>
     public Vector2 Velocity
     {
-        get => Scene.Physics.GetVelocity(this) ?? _pendingVelocity;
-        set { _pendingVelocity = value; Scene.Physics.SetVelocity(this, value); }
+        get => Owner?.Scene.Physics.GetVelocity(this) ?? _pendingVelocity;
+        set { _pendingVelocity = value; Owner?.Scene.Physics.SetVelocity(this, value); }
     }
 
     /// <summary>An instant push, in mass × scene units per second.</summary>
     public void AddImpulse(Vector2 impulse)
     {
-        if (!Scene.Physics.ApplyImpulse(this, impulse)) _pendingImpulse += impulse;
+        if (Owner is null || !Scene.Physics.ApplyImpulse(this, impulse)) _pendingImpulse += impulse;
     }
 
     internal Vector2 TakePendingImpulse()
@@ -79,27 +81,50 @@ public sealed class RigidBody : Component
     internal Vector2 PendingVelocity => _pendingVelocity;
 
     internal override void Attached() => Scene.Physics.Track(Owner);
+
+    // A body without areas still has to stop when its object is hidden.
+    internal override void ActiveChanged(bool active) => Scene.Physics.SetEnabled(Owner, active);
 }
 
-/// <summary>The physics side of one scene object: its body and the placement it was last given.</summary>
+
+/// <summary>
+/// The physics side of one scene object. Areas of an object with a rigid body all ride on that
+/// (dynamic) body. Without one, the triggers ride on a dynamic body that never feels a force and
+/// the solids on a static body, so a rigid body landing on a floor that also carries a trigger
+/// cannot push the floor away.
+/// </summary>
 internal sealed class PhysicsProxy
 {
-    public required Body Body;
+    public Body? Moving;
+    public Body? Fixed;
     public RigidBody? Rigid;
     public Vector3 SyncedPosition;
-    public Vector2 BuiltScale;
-    public bool HasTrigger;
+    public Vector3 BuiltScale;
+    public bool Mirrored;
+    public bool HasOffsets;
+    public float BuiltMass;
+    public bool Replace;
+    public int Index;
 }
 
 /// <summary>
-/// The scene's physics on Aether: one body per object that carries areas. Objects without a
-/// rigid body are placed where their scripts put them; contacts are found after each step by
-/// comparing the touching pairs with the previous step's.
+/// The scene's physics on Aether. Objects without a rigid body are placed where their scripts
+/// put them; rigid bodies move by velocity, impulses and gravity and collide with solids.
+/// Triggers are ordinary fixtures whose contacts are switched off before the solver sees them
+/// (Aether's own sensor test allocates on every call); after each step the touching pairs that
+/// involve a trigger are compared with the previous step's to give begin, continue and end.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Scene units per metre: keeps the fastest bullets far below the solver's per-step limit.</summary>
     public const float UnitsPerMetre = 10f;
+
+    static PhysicsWorld()
+    {
+        // Discrete collision, as the game was made for: the solver's time-of-impact pass
+        // allocates for every resting contact, every step.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+    }
 
     private readonly Scene _scene;
     private readonly World _world;
@@ -107,17 +132,20 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<SceneObject> _unbuilt = new();
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
-    private readonly List<(SceneObject A, SceneObject B)> _currentPairs = new();
     private List<(SceneObject A, SceneObject B)> _previousPairs = new();
-    private List<(SceneObject A, SceneObject B)> _spare = new();
-    private readonly List<Fixture> _queryHits = new();
-    private readonly QueryReportFixtureDelegate _collect;
+    private List<(SceneObject A, SceneObject B)> _currentPairs = new();
+    private readonly QueryReportFixtureDelegate _probe;
+    private AVector2 _probeCentre;
+    private float _probeRadius;
+    private int _probeMask;
+    private bool _probeHit;
 
     internal PhysicsWorld(Scene scene)
     {
         _scene = scene;
         _world = new World(new AVector2(0, -9.81f * 3f));
-        _collect = f => { _queryHits.Add(f); return true; };
+        _world.ContactManager.PreSolve = SwitchOffTriggerContact;
+        _probe = ProbeFixture;
     }
 
     /// <summary>World gravity in scene units per second squared.</summary>
@@ -133,15 +161,19 @@ public sealed class PhysicsWorld : IDisposable
     private static AVector2 ToWorld(Vector3 v) => new(v.X / UnitsPerMetre, v.Y / UnitsPerMetre);
     private static Vector2 ToScene(AVector2 v) => new(v.X * UnitsPerMetre, v.Y * UnitsPerMetre);
 
+    private static void SwitchOffTriggerContact(Contact contact, ref Manifold oldManifold)
+    {
+        if (((Area)contact.FixtureA.Tag).IsTrigger || ((Area)contact.FixtureB.Tag).IsTrigger) contact.Enabled = false;
+    }
+
+    // ---- making bodies ----
+
     internal void Track(SceneObject o)
     {
-        if (o.Physics is not null)
-        {
-            // A component added after the body was made: rebuild it.
-            Rebuild(o);
-            return;
-        }
-        if (!_unbuilt.Contains(o)) _unbuilt.Add(o);
+        if (o.Physics is not null) { Rebuild(o); return; } // a component added after the body was made
+        if (o.PhysicsPending || o.IsDestroyed) return;
+        o.PhysicsPending = true;
+        _unbuilt.Add(o);
     }
 
     /// <summary>Makes the bodies of everything laid out so far (called before the start steps).</summary>
@@ -149,110 +181,148 @@ public sealed class PhysicsWorld : IDisposable
 
     private void BuildPending()
     {
+        if (_unbuilt.Count == 0) return;
         for (int i = 0; i < _unbuilt.Count; i++)
         {
             var o = _unbuilt[i];
+            o.PhysicsPending = false;
             if (o.IsDestroyed || o.Physics is not null) continue;
-            Build(o);
+            var proxy = new PhysicsProxy { Rigid = o.Get<RigidBody>(), SyncedPosition = o.Position, Index = _tracked.Count };
+            o.Physics = proxy;
+            _tracked.Add(o);
+            MakeBodies(o, proxy);
         }
         _unbuilt.Clear();
     }
 
-    private void Build(SceneObject o)
-    {
-        var rigid = o.Get<RigidBody>();
-        bool hasTrigger = false;
-        foreach (var c in o.Components) if (c is Area { IsTrigger: true }) hasTrigger = true;
-        var body = _world.CreateBody(ToWorld(o.Position), 0,
-            rigid is not null || hasTrigger ? BodyType.Dynamic : BodyType.Static);
-        body.Tag = o;
-        body.FixedRotation = true;
-        body.SleepingAllowed = false;
-        body.IgnoreGravity = rigid is null || rigid.GravityScale != 1f;
-        var proxy = new PhysicsProxy { Body = body, Rigid = rigid, SyncedPosition = o.Position, HasTrigger = hasTrigger };
-        o.Physics = proxy;
-        AddFixtures(o, proxy);
-        if (rigid is not null)
-        {
-            body.LinearVelocity = ToWorld(rigid.PendingVelocity);
-            var impulse = rigid.TakePendingImpulse();
-            if (impulse != Vector2.Zero) body.ApplyLinearImpulse(ToWorld(impulse));
-        }
-        body.Enabled = o.ActiveInHierarchy;
-        _tracked.Add(o);
-    }
-
-    private void AddFixtures(SceneObject o, PhysicsProxy proxy)
+    private void MakeBodies(SceneObject o, PhysicsProxy p)
     {
         var scale = o.WorldScale;
-        proxy.BuiltScale = new Vector2(scale.X, scale.Y);
+        p.BuiltScale = scale;
+        p.Mirrored = scale.X < 0;
+        p.HasOffsets = false;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
-        float mirror = scale.X < 0 ? -1f : 1f;
-        int areas = 0;
-        foreach (var c in o.Components) if (c is Area) areas++;
-        float mass = proxy.Rigid?.Mass ?? 1f;
-        foreach (var c in o.Components)
+        float mirror = p.Mirrored ? -1f : 1f;
+        var at = ToWorld(o.Position);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Area a) continue;
+            if (components[i] is not Area a) continue;
+            bool moving = p.Rigid is not null || a.IsTrigger;
+            var body = moving ? p.Moving ??= NewBody(o, at, BodyType.Dynamic) : p.Fixed ??= NewBody(o, at, BodyType.Static);
+            if (a.Offset.X != 0) p.HasOffsets = true;
             var offset = new AVector2(a.Offset.X * sx * mirror / UnitsPerMetre, a.Offset.Y * sy / UnitsPerMetre);
             Fixture f;
             if (a.Shape == AreaShape.Circle)
             {
                 float r = Math.Max(a.Radius * Math.Max(sx, sy) / UnitsPerMetre, 0.001f);
-                f = proxy.Body.CreateCircle(r, 1f, offset);
+                f = body.CreateCircle(r, 1f, offset);
+                a.BuiltHalf = new AVector2(r, r);
             }
             else
             {
                 float w = Math.Max(a.Size.X * sx / UnitsPerMetre, 0.001f), h = Math.Max(a.Size.Y * sy / UnitsPerMetre, 0.001f);
-                f = proxy.Body.CreateRectangle(w, h, 1f, offset);
+                f = body.CreateRectangle(w, h, 1f, offset);
+                a.BuiltHalf = new AVector2(w / 2, h / 2);
             }
-            f.IsSensor = a.IsTrigger;
+            a.BuiltCentre = offset;
             f.Friction = 0f;
             f.Tag = a;
             f.CollisionCategories = (Category)(1 << Math.Clamp(o.Layer, 0, 30));
             a.Fixture = f;
         }
-        if (proxy.Body.BodyType == BodyType.Dynamic && areas > 0) proxy.Body.Mass = mass;
+        if (p.Rigid is { } rigid)
+        {
+            var body = p.Moving ??= NewBody(o, at, BodyType.Dynamic);
+            body.Mass = Math.Max(rigid.Mass, 0.0001f);
+            p.BuiltMass = rigid.Mass;
+            body.IgnoreGravity = rigid.GravityScale != 1f;
+            body.LinearVelocity = ToWorld(rigid.PendingVelocity);
+            var impulse = rigid.TakePendingImpulse();
+            if (impulse != Vector2.Zero) body.ApplyLinearImpulse(ToWorld(impulse));
+        }
+        else if (p.Moving is { } triggers)
+        {
+            triggers.IgnoreGravity = true;
+        }
+        bool enabled = o.ActiveInHierarchy;
+        if (p.Moving is not null) p.Moving.Enabled = enabled;
+        if (p.Fixed is not null) p.Fixed.Enabled = enabled;
     }
 
+    private Body NewBody(SceneObject o, AVector2 at, BodyType type)
+    {
+        var body = _world.CreateBody(at, 0, type);
+        body.Tag = o;
+        body.FixedRotation = true;
+        body.SleepingAllowed = false;
+        return body;
+    }
+
+    /// <summary>Makes the object's bodies again (new component, new size), keeping a rigid body's velocity.</summary>
     private void Rebuild(SceneObject o)
     {
-        var proxy = o.Physics!;
-        var velocity = proxy.Body.LinearVelocity;
-        while (proxy.Body.FixtureList.Count > 0) proxy.Body.Remove(proxy.Body.FixtureList[0]);
-        AddFixtures(o, proxy);
-        proxy.Body.LinearVelocity = velocity;
+        var p = o.Physics!;
+        AVector2? velocity = p is { Rigid: not null, Moving: { } m } ? m.LinearVelocity : null;
+        RemoveBodies(p);
+        p.Rigid = o.Get<RigidBody>();
+        p.SyncedPosition = o.Position;
+        MakeBodies(o, p);
+        if (velocity is { } v && p.Moving is { } body) body.LinearVelocity = v;
+    }
+
+    private void RemoveBodies(PhysicsProxy p)
+    {
+        if (p.Moving is not null) _world.Remove(p.Moving);
+        if (p.Fixed is not null) _world.Remove(p.Fixed);
+        p.Moving = p.Fixed = null;
     }
 
     internal void SetEnabled(SceneObject o, bool enabled)
     {
-        if (o.Physics is { } p) p.Body.Enabled = enabled && !o.IsDestroyed;
+        if (o.Physics is not { } p) return;
+        enabled &= !o.IsDestroyed;
+        if (p.Moving is not null) p.Moving.Enabled = enabled;
+        if (p.Fixed is not null) p.Fixed.Enabled = enabled;
+        // Placing the body again makes Aether look for its contacts before the next step, so
+        // an object shown again meets what it overlaps in that step, not the one after.
+        if (enabled) p.Replace = true;
     }
 
     internal void RemoveTree(SceneObject o)
     {
         if (o.Physics is { } p)
         {
-            _world.Remove(p.Body);
+            RemoveBodies(p);
+            // Swap the last tracked object into this one's place.
+            var last = _tracked[^1];
+            _tracked[p.Index] = last;
+            last.Physics!.Index = p.Index;
+            _tracked.RemoveAt(_tracked.Count - 1);
             o.Physics = null;
-            _tracked.Remove(o);
         }
-        foreach (var c in o.Children) RemoveTree(c);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) RemoveTree(children[i]);
     }
 
-    internal Vector2? GetVelocity(RigidBody r) => r.Owner.Physics is { } p ? ToScene(p.Body.LinearVelocity) : null;
+    // ---- rigid bodies ----
+
+    internal Vector2? GetVelocity(RigidBody r) =>
+        r.Owner.Physics is { Moving: { } b, Rigid: not null } ? ToScene(b.LinearVelocity) : null;
 
     internal void SetVelocity(RigidBody r, Vector2 v)
     {
-        if (r.Owner.Physics is { } p) p.Body.LinearVelocity = ToWorld(v);
+        if (r.Owner.Physics is { Moving: { } b, Rigid: not null }) b.LinearVelocity = ToWorld(v);
     }
 
     internal bool ApplyImpulse(RigidBody r, Vector2 impulse)
     {
-        if (r.Owner.Physics is not { } p) return false;
-        p.Body.ApplyLinearImpulse(ToWorld(impulse));
+        if (r.Owner.Physics is not { Moving: { } b, Rigid: not null }) return false;
+        b.ApplyLinearImpulse(ToWorld(impulse));
         return true;
     }
+
+    // ---- one step ----
 
     /// <summary>One physics step, then the contact report to the scripts.</summary>
     internal void Step(float dt)
@@ -270,27 +340,37 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < _tracked.Count; i++)
         {
             var o = _tracked[i];
-            var p = o.Physics!;
             if (!o.ActiveInHierarchy) continue;
-            var scale = o.WorldScale;
-            if (scale.X != p.BuiltScale.X || scale.Y != p.BuiltScale.Y) Rebuild(o);
+            var p = o.Physics!;
+            if (ShapeChanged(o.WorldScale, p)) Rebuild(o);
             var pos = o.Position;
-            if (p.Rigid is null)
+            if (pos != p.SyncedPosition || p.Replace)
             {
-                if (pos != p.SyncedPosition || p.Body.BodyType == BodyType.Dynamic)
-                {
-                    p.Body.SetTransform(ToWorld(pos), 0);
-                    p.Body.LinearVelocity = AVector2.Zero;
-                    p.SyncedPosition = pos;
-                }
+                p.Replace = false;
+                var at = ToWorld(pos);
+                p.Moving?.SetTransform(at, 0);
+                p.Fixed?.SetTransform(at, 0);
+                p.SyncedPosition = pos;
             }
-            else
-            {
-                if (pos != p.SyncedPosition) p.Body.SetTransform(ToWorld(pos), 0);
-                if (p.Rigid.GravityScale != 1f && p.Rigid.GravityScale != 0f)
-                    p.Body.ApplyForce(_world.Gravity * (p.Body.Mass * p.Rigid.GravityScale));
-            }
+            if (p.Rigid is { } rigid) Drive(rigid, p.Moving!, p);
         }
+    }
+
+    /// <summary>Turning (a sign change of X) reshapes only areas set off from the centre.</summary>
+    private static bool ShapeChanged(Vector3 scale, PhysicsProxy p) =>
+        MathF.Abs(scale.X) != MathF.Abs(p.BuiltScale.X) || MathF.Abs(scale.Y) != MathF.Abs(p.BuiltScale.Y) ||
+        (p.HasOffsets && (scale.X < 0) != p.Mirrored);
+
+    private void Drive(RigidBody rigid, Body body, PhysicsProxy p)
+    {
+        if (rigid.Mass != p.BuiltMass)
+        {
+            body.Mass = Math.Max(rigid.Mass, 0.0001f);
+            p.BuiltMass = rigid.Mass;
+        }
+        float g = rigid.GravityScale;
+        body.IgnoreGravity = g != 1f;
+        if (g != 1f && g != 0f) body.ApplyForce(_world.Gravity * (body.Mass * g));
     }
 
     private void SyncFromBodies()
@@ -300,96 +380,115 @@ public sealed class PhysicsWorld : IDisposable
             var o = _tracked[i];
             var p = o.Physics!;
             if (p.Rigid is null || !o.ActiveInHierarchy) continue;
-            var bp = ToScene(p.Body.Position);
-            var pos = o.Position;
-            o.Position = new Vector3(bp.X, bp.Y, pos.Z);
+            var bp = ToScene(p.Moving!.Position);
+            o.Position = new Vector3(bp.X, bp.Y, o.Position.Z);
             p.SyncedPosition = o.Position;
         }
     }
 
+    private static long Key(SceneObject a, SceneObject b) => ((long)a.Id << 32) | (uint)b.Id;
+
     private void CollectPairs()
     {
         (_previous, _current) = (_current, _previous);
+        (_previousPairs, _currentPairs) = (_currentPairs, _previousPairs);
         _current.Clear();
-        (_previousPairs, _spare) = (_spare, _previousPairs);
-        _previousPairs.Clear();
-        _previousPairs.AddRange(_currentPairs);
         _currentPairs.Clear();
-        foreach (var c in _world.ContactList)
+        // Walk Aether's contact list by hand: its enumerator is a boxed class.
+        var head = _world.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled) continue;
+            if (!c.IsTouching) continue;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
-            if (!fa.IsSensor && !fb.IsSensor) continue;
+            if (!((Area)fa.Tag).IsTrigger && !((Area)fb.Tag).IsTrigger) continue; // solids only collide
             var a = (SceneObject)fa.Body.Tag;
             var b = (SceneObject)fb.Body.Tag;
             if (ReferenceEquals(a, b) || !a.ActiveInHierarchy || !b.ActiveInHierarchy) continue;
             if (a.Id > b.Id) (a, b) = (b, a);
-            long key = ((long)a.Id << 32) | (uint)b.Id;
-            if (_current.Add(key)) _currentPairs.Add((a, b));
+            if (_current.Add(Key(a, b))) _currentPairs.Add((a, b));
         }
     }
+
+    private enum Heard { Begin, Stay, End }
 
     private void Deliver()
     {
         for (int i = 0; i < _currentPairs.Count; i++)
         {
             var (a, b) = _currentPairs[i];
-            long key = ((long)a.Id << 32) | (uint)b.Id;
-            bool begun = !_previous.Contains(key);
-            Tell(a, b, begun ? 0 : 1);
-            Tell(b, a, begun ? 0 : 1);
+            var kind = _previous.Contains(Key(a, b)) ? Heard.Stay : Heard.Begin;
+            Tell(a, b, kind);
+            Tell(b, a, kind);
         }
+        // A pair gone since the last step has ended: moved apart, hidden or destroyed.
         for (int i = 0; i < _previousPairs.Count; i++)
         {
             var (a, b) = _previousPairs[i];
-            long key = ((long)a.Id << 32) | (uint)b.Id;
-            if (_current.Contains(key)) continue;
-            Tell(a, b, 2);
-            Tell(b, a, 2);
+            if (_current.Contains(Key(a, b))) continue;
+            Tell(a, b, Heard.End);
+            Tell(b, a, Heard.End);
         }
     }
 
-    private void Tell(SceneObject self, SceneObject other, int kind)
+    private void Tell(SceneObject self, SceneObject other, Heard kind)
     {
         var components = self.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Script s) continue;
             if (!self.ActiveInHierarchy) return;
-            if (!_scene.EnsureStarted(s)) continue;
+            if (components[i] is not Script s || !_scene.EnsureStarted(s)) continue;
             try
             {
-                if (kind == 0) s.CallContactBegin(other);
-                else if (kind == 1) s.CallContactStay(other);
+                if (kind == Heard.Begin) s.CallContactBegin(other);
+                else if (kind == Heard.Stay) s.CallContactStay(other);
                 else s.CallContactEnd(other);
             }
             catch (Exception e)
             {
-                _scene.Runtime.ReportFault(s, kind == 0 ? "contact begin" : kind == 1 ? "contact" : "contact end", e);
+                _scene.Runtime.ReportFault(s, kind == Heard.Begin ? "contact begin" : kind == Heard.Stay ? "contact" : "contact end", e);
             }
         }
     }
 
-    /// <summary>Is any area on these layers within the circle? (Triggers count too.)</summary>
+    // ---- queries ----
+
+    /// <summary>
+    /// Is any active area on these layers within the circle? Triggers count too. Areas are where
+    /// the last physics step put them; areas made since then are where they were made.
+    /// </summary>
     public bool OverlapCircle(Vector2 centre, float radius, int layerMask)
     {
-        var c = new AVector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre);
-        float r = Math.Max(radius / UnitsPerMetre, 0.0001f);
-        var box = new AABB(c - new AVector2(r, r), c + new AVector2(r, r));
-        _queryHits.Clear();
-        _world.QueryAABB(_collect, ref box);
-        if (_queryHits.Count == 0) return false;
-        var circle = new CircleShape(r, 1f) { Position = AVector2.Zero };
-        var at = new Transform(c, 0);
-        foreach (var f in _queryHits)
+        BuildPending();
+        _probeCentre = new AVector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre);
+        _probeRadius = Math.Max(radius / UnitsPerMetre, 0f);
+        _probeMask = layerMask;
+        _probeHit = false;
+        var box = new AABB(_probeCentre - new AVector2(_probeRadius, _probeRadius), _probeCentre + new AVector2(_probeRadius, _probeRadius));
+        _world.QueryAABB(_probe, ref box);
+        return _probeHit;
+    }
+
+    private bool ProbeFixture(Fixture f)
+    {
+        var o = (SceneObject)f.Body.Tag;
+        if (!o.ActiveInHierarchy || ((1 << o.Layer) & _probeMask) == 0) return true;
+        var a = (Area)f.Tag;
+        var centre = f.Body.Position + a.BuiltCentre;
+        float r = _probeRadius;
+        if (a.Shape == AreaShape.Circle)
         {
-            var o = (SceneObject)f.Body.Tag;
-            if (!o.ActiveInHierarchy || ((1 << o.Layer) & layerMask) == 0) continue;
-            f.Body.GetTransform(out var t);
-            if (Collision.TestOverlap(circle, 0, f.Shape, 0, ref at, ref t)) return true;
+            float reach = r + a.BuiltHalf.X, dx = centre.X - _probeCentre.X, dy = centre.Y - _probeCentre.Y;
+            _probeHit = dx * dx + dy * dy <= reach * reach;
         }
-        return false;
+        else
+        {
+            // The nearest point of the box to the circle's centre.
+            float dx = Math.Max(Math.Abs(_probeCentre.X - centre.X) - a.BuiltHalf.X, 0f);
+            float dy = Math.Max(Math.Abs(_probeCentre.Y - centre.Y) - a.BuiltHalf.Y, 0f);
+            _probeHit = dx * dx + dy * dy <= r * r;
+        }
+        return !_probeHit; // stop at the first hit
     }
 
     /// <summary>The objects currently in contact with this one (for tests and tools).</summary>
@@ -402,8 +501,5 @@ public sealed class PhysicsWorld : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _world.Clear();
-    }
+    public void Dispose() => _world.Clear();
 }

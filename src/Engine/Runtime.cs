@@ -142,6 +142,7 @@ public sealed class Runtime
             _pendingScene = null;
             SwitchTo(next);
         }
+        Audio.EndFrame();
     }
 
     private void SwitchTo(string name)
