@@ -37,11 +37,6 @@ public sealed class Area : Component
 
     public float Radius => Size.X / 2;
 
-    internal Fixture? Fixture { get; set; }
-
-    /// <summary>Where the fixture was made, in metres from the body: centre and half size (a circle: radius in X).</summary>
-    internal AVector2 BuiltCentre, BuiltHalf;
-
     internal override void Attached() => Scene.Physics.Track(Owner);
 
     internal override void ActiveChanged(bool active) => Scene.Physics.SetEnabled(Owner, active);
@@ -91,12 +86,13 @@ public sealed class RigidBody : Component
 /// The physics side of one scene object. Areas of an object with a rigid body all ride on that
 /// (dynamic) body. Without one, the triggers ride on a dynamic body that never feels a force and
 /// the solids on a static body, so a rigid body landing on a floor that also carries a trigger
-/// cannot push the floor away.
+/// cannot push the floor away. An object whose areas sit off its centre keeps a second set of
+/// bodies for its other facing, so turning round swaps sets instead of making new ones.
 /// </summary>
 internal sealed class PhysicsProxy
 {
-    public Body? Moving;
-    public Body? Fixed;
+    public Body? Moving, Fixed;
+    public Body? OtherMoving, OtherFixed;
     public RigidBody? Rigid;
     public Vector3 SyncedPosition;
     public Vector3 BuiltScale;
@@ -105,6 +101,14 @@ internal sealed class PhysicsProxy
     public float BuiltMass;
     public bool Replace;
     public int Index;
+}
+
+/// <summary>What a fixture stands for: its area, and its centre and half size in metres on its body.</summary>
+internal sealed class FixturePart
+{
+    public required Area Area;
+    public required bool IsTrigger;
+    public AVector2 Centre, Half;
 }
 
 /// <summary>
@@ -161,9 +165,11 @@ public sealed class PhysicsWorld : IDisposable
     private static AVector2 ToWorld(Vector3 v) => new(v.X / UnitsPerMetre, v.Y / UnitsPerMetre);
     private static Vector2 ToScene(AVector2 v) => new(v.X * UnitsPerMetre, v.Y * UnitsPerMetre);
 
+    private static bool IsTrigger(Fixture f) => ((FixturePart)f.Tag).IsTrigger;
+
     private static void SwitchOffTriggerContact(Contact contact, ref Manifold oldManifold)
     {
-        if (((Area)contact.FixtureA.Tag).IsTrigger || ((Area)contact.FixtureB.Tag).IsTrigger) contact.Enabled = false;
+        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
     }
 
     // ---- making bodies ----
@@ -195,6 +201,7 @@ public sealed class PhysicsWorld : IDisposable
         _unbuilt.Clear();
     }
 
+    /// <summary>Makes the bodies for the object's present size and facing.</summary>
     private void MakeBodies(SceneObject o, PhysicsProxy p)
     {
         var scale = o.WorldScale;
@@ -211,25 +218,24 @@ public sealed class PhysicsWorld : IDisposable
             bool moving = p.Rigid is not null || a.IsTrigger;
             var body = moving ? p.Moving ??= NewBody(o, at, BodyType.Dynamic) : p.Fixed ??= NewBody(o, at, BodyType.Static);
             if (a.Offset.X != 0) p.HasOffsets = true;
-            var offset = new AVector2(a.Offset.X * sx * mirror / UnitsPerMetre, a.Offset.Y * sy / UnitsPerMetre);
+            var part = new FixturePart { Area = a, IsTrigger = a.IsTrigger };
+            part.Centre = new AVector2(a.Offset.X * sx * mirror / UnitsPerMetre, a.Offset.Y * sy / UnitsPerMetre);
             Fixture f;
             if (a.Shape == AreaShape.Circle)
             {
                 float r = Math.Max(a.Radius * Math.Max(sx, sy) / UnitsPerMetre, 0.001f);
-                f = body.CreateCircle(r, 1f, offset);
-                a.BuiltHalf = new AVector2(r, r);
+                f = body.CreateCircle(r, 1f, part.Centre);
+                part.Half = new AVector2(r, r);
             }
             else
             {
                 float w = Math.Max(a.Size.X * sx / UnitsPerMetre, 0.001f), h = Math.Max(a.Size.Y * sy / UnitsPerMetre, 0.001f);
-                f = body.CreateRectangle(w, h, 1f, offset);
-                a.BuiltHalf = new AVector2(w / 2, h / 2);
+                f = body.CreateRectangle(w, h, 1f, part.Centre);
+                part.Half = new AVector2(w / 2, h / 2);
             }
-            a.BuiltCentre = offset;
             f.Friction = 0f;
-            f.Tag = a;
+            f.Tag = part;
             f.CollisionCategories = (Category)(1 << Math.Clamp(o.Layer, 0, 30));
-            a.Fixture = f;
         }
         if (p.Rigid is { } rigid)
         {
@@ -243,11 +249,11 @@ public sealed class PhysicsWorld : IDisposable
         }
         else if (p.Moving is { } triggers)
         {
+            // Triggers that stay put fall asleep and cost nothing; moving one wakes it (Place).
             triggers.IgnoreGravity = true;
+            triggers.SleepingAllowed = true;
         }
-        bool enabled = o.ActiveInHierarchy;
-        if (p.Moving is not null) p.Moving.Enabled = enabled;
-        if (p.Fixed is not null) p.Fixed.Enabled = enabled;
+        Enable(p, o.ActiveInHierarchy);
     }
 
     private Body NewBody(SceneObject o, AVector2 at, BodyType type)
@@ -271,19 +277,41 @@ public sealed class PhysicsWorld : IDisposable
         if (velocity is { } v && p.Moving is { } body) body.LinearVelocity = v;
     }
 
+    /// <summary>Swaps to the bodies of the other facing, making them the first time.</summary>
+    private void Turn(SceneObject o, PhysicsProxy p)
+    {
+        var old = p.Moving;
+        Enable(p, false);
+        (p.Moving, p.OtherMoving) = (p.OtherMoving, p.Moving);
+        (p.Fixed, p.OtherFixed) = (p.OtherFixed, p.Fixed);
+        p.Mirrored = !p.Mirrored;
+        if (p.Moving is null && p.Fixed is null) MakeBodies(o, p);
+        else Enable(p, o.ActiveInHierarchy);
+        if (p.Rigid is not null && old is not null && p.Moving is { } body) body.LinearVelocity = old.LinearVelocity;
+        p.BuiltScale = o.WorldScale;
+        p.Replace = true;
+    }
+
     private void RemoveBodies(PhysicsProxy p)
     {
         if (p.Moving is not null) _world.Remove(p.Moving);
         if (p.Fixed is not null) _world.Remove(p.Fixed);
-        p.Moving = p.Fixed = null;
+        if (p.OtherMoving is not null) _world.Remove(p.OtherMoving);
+        if (p.OtherFixed is not null) _world.Remove(p.OtherFixed);
+        p.Moving = p.Fixed = p.OtherMoving = p.OtherFixed = null;
+    }
+
+    private static void Enable(PhysicsProxy p, bool enabled)
+    {
+        if (p.Moving is not null) p.Moving.Enabled = enabled;
+        if (p.Fixed is not null) p.Fixed.Enabled = enabled;
     }
 
     internal void SetEnabled(SceneObject o, bool enabled)
     {
         if (o.Physics is not { } p) return;
         enabled &= !o.IsDestroyed;
-        if (p.Moving is not null) p.Moving.Enabled = enabled;
-        if (p.Fixed is not null) p.Fixed.Enabled = enabled;
+        Enable(p, enabled);
         // Placing the body again makes Aether look for its contacts before the next step, so
         // an object shown again meets what it overlaps in that step, not the one after.
         if (enabled) p.Replace = true;
@@ -342,24 +370,32 @@ public sealed class PhysicsWorld : IDisposable
             var o = _tracked[i];
             if (!o.ActiveInHierarchy) continue;
             var p = o.Physics!;
-            if (ShapeChanged(o.WorldScale, p)) Rebuild(o);
+            var scale = o.WorldScale;
+            if (MathF.Abs(scale.X) != MathF.Abs(p.BuiltScale.X) || MathF.Abs(scale.Y) != MathF.Abs(p.BuiltScale.Y)) Rebuild(o);
+            else if (p.HasOffsets && (scale.X < 0) != p.Mirrored) Turn(o, p);
             var pos = o.Position;
             if (pos != p.SyncedPosition || p.Replace)
             {
                 p.Replace = false;
                 var at = ToWorld(pos);
-                p.Moving?.SetTransform(at, 0);
-                p.Fixed?.SetTransform(at, 0);
+                if (p.Moving is not null) Place(p.Moving, at);
+                if (p.Fixed is not null) Place(p.Fixed, at);
                 p.SyncedPosition = pos;
             }
             if (p.Rigid is { } rigid) Drive(rigid, p.Moving!, p);
         }
     }
 
-    /// <summary>Turning (a sign change of X) reshapes only areas set off from the centre.</summary>
-    private static bool ShapeChanged(Vector3 scale, PhysicsProxy p) =>
-        MathF.Abs(scale.X) != MathF.Abs(p.BuiltScale.X) || MathF.Abs(scale.Y) != MathF.Abs(p.BuiltScale.Y) ||
-        (p.HasOffsets && (scale.X < 0) != p.Mirrored);
+    /// <summary>
+    /// Moves a body where its object is. Aether updates a contact only while one of its bodies
+    /// is awake and not static, so a moved body wakes, and a moved static body wakes what it touches.
+    /// </summary>
+    private static void Place(Body body, AVector2 at)
+    {
+        body.SetTransform(at, 0);
+        if (body.BodyType != BodyType.Static) { body.Awake = true; return; }
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next) edge.Other.Awake = true;
+    }
 
     private void Drive(RigidBody rigid, Body body, PhysicsProxy p)
     {
@@ -401,7 +437,7 @@ public sealed class PhysicsWorld : IDisposable
             if (!c.IsTouching) continue;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
-            if (!((Area)fa.Tag).IsTrigger && !((Area)fb.Tag).IsTrigger) continue; // solids only collide
+            if (!IsTrigger(fa) && !IsTrigger(fb)) continue; // solids only collide
             var a = (SceneObject)fa.Body.Tag;
             var b = (SceneObject)fb.Body.Tag;
             if (ReferenceEquals(a, b) || !a.ActiveInHierarchy || !b.ActiveInHierarchy) continue;
@@ -464,7 +500,8 @@ public sealed class PhysicsWorld : IDisposable
         _probeRadius = Math.Max(radius / UnitsPerMetre, 0f);
         _probeMask = layerMask;
         _probeHit = false;
-        var box = new AABB(_probeCentre - new AVector2(_probeRadius, _probeRadius), _probeCentre + new AVector2(_probeRadius, _probeRadius));
+        var reach = new AVector2(_probeRadius, _probeRadius);
+        var box = new AABB(_probeCentre - reach, _probeCentre + reach);
         _world.QueryAABB(_probe, ref box);
         return _probeHit;
     }
@@ -473,23 +510,28 @@ public sealed class PhysicsWorld : IDisposable
     {
         var o = (SceneObject)f.Body.Tag;
         if (!o.ActiveInHierarchy || ((1 << o.Layer) & _probeMask) == 0) return true;
-        var a = (Area)f.Tag;
-        var centre = f.Body.Position + a.BuiltCentre;
-        float r = _probeRadius;
-        if (a.Shape == AreaShape.Circle)
+        var part = (FixturePart)f.Tag;
+        var centre = f.Body.Position + part.Centre;
+        float r = _probeRadius, dx, dy;
+        if (part.Area.Shape == AreaShape.Circle)
         {
-            float reach = r + a.BuiltHalf.X, dx = centre.X - _probeCentre.X, dy = centre.Y - _probeCentre.Y;
+            float reach = r + part.Half.X;
+            dx = centre.X - _probeCentre.X;
+            dy = centre.Y - _probeCentre.Y;
             _probeHit = dx * dx + dy * dy <= reach * reach;
         }
         else
         {
             // The nearest point of the box to the circle's centre.
-            float dx = Math.Max(Math.Abs(_probeCentre.X - centre.X) - a.BuiltHalf.X, 0f);
-            float dy = Math.Max(Math.Abs(_probeCentre.Y - centre.Y) - a.BuiltHalf.Y, 0f);
+            dx = Math.Max(Math.Abs(_probeCentre.X - centre.X) - part.Half.X, 0f);
+            dy = Math.Max(Math.Abs(_probeCentre.Y - centre.Y) - part.Half.Y, 0f);
             _probeHit = dx * dx + dy * dy <= r * r;
         }
         return !_probeHit; // stop at the first hit
     }
+
+    /// <summary>Pairs of objects in contact after the last step.</summary>
+    public int ContactCount => _currentPairs.Count;
 
     /// <summary>The objects currently in contact with this one (for tests and tools).</summary>
     public IEnumerable<SceneObject> ContactsOf(SceneObject o)

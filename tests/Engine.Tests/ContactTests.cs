@@ -66,6 +66,38 @@ public class ContactTests
         Assert.Empty(Contacts(log));
     }
 
+    [Theory]
+    [InlineData("solid")]
+    [InlineData("trigger")]
+    [InlineData("rigid")]
+    public void An_area_that_has_stood_still_a_long_time_still_meets_what_comes(string comer)
+    {
+        var log = new List<string>();
+        SceneObject mover = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "zone", log).Owner.Add(Area.Box(4, 4));
+            mover = s.Create("mover").At(20, 0);
+            mover.Add(Area.Box(1, 1, trigger: comer == "trigger"));
+            if (comer == "rigid") mover.Add(new RigidBody { GravityScale = 0 });
+        });
+        sim.Seconds(3f);
+        mover.At(1, 0);
+        sim.Step();
+        Assert.Contains("begin zone mover", log);
+        sim.Seconds(3f);
+        mover.At(20, 0);
+        sim.Step();
+        Assert.Contains("end zone mover", log);
+        sim.Seconds(3f);
+        log.Clear();
+        mover.At(-1, 0);
+        sim.Object("zone").SetActive(false);
+        sim.Object("zone").SetActive(true);
+        sim.Step();
+        Assert.Equal(new[] { "begin zone mover" }, Contacts(log));
+    }
+
     [Fact]
     public void A_circle_counts_by_its_round_edge_not_its_box()
     {

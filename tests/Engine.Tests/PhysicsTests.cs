@@ -241,15 +241,38 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Turning_with_a_centred_area_keeps_the_contact_unbroken()
+    public void A_body_keeps_its_speed_when_it_turns_round()
+    {
+        RigidBody body = null!;
+        var sim = Simulation.Of(s =>
+        {
+            var o = s.Create("runner");
+            o.Add(Area.Box(1, 2, trigger: false));
+            o.Add(Area.Box(1, 1)).Offset = new Vector2(1, 0);
+            body = o.Add(new RigidBody { GravityScale = 0, Velocity = new Vector2(10, 0) });
+        });
+        for (int i = 0; i < 6; i++)
+        {
+            sim.Step(10);
+            body.Owner.Scale = new Vector3(-body.Owner.Scale.X, 1, 1);
+        }
+        sim.Step();
+        Assert.Equal(10f, body.Velocity.X, 3);
+        Assert.Equal(61f / 6, body.Owner.Position.X, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)] // reshaped on each turn, still inside the door
+    public void Turning_inside_an_area_keeps_the_contact_unbroken(float offset)
     {
         var log = new List<string>();
         SceneObject hero = null!;
         var sim = Simulation.Of(s =>
         {
-            Build.Probe(s, "door", log).Owner.Add(Area.Box(1, 1));
+            Build.Probe(s, "door", log).Owner.Add(Area.Box(4, 4));
             hero = s.Create("hero");
-            hero.Add(Area.Box(1, 2, trigger: false));
+            hero.Add(Area.Box(1, 2, trigger: false)).Offset = new Vector2(offset, 0);
         });
         sim.Step();
         for (int i = 0; i < 4; i++)

@@ -131,6 +131,29 @@ public class RoutineTests
         Assert.Empty(sim.Messages);
     }
 
+    private class Door : Script
+    {
+        public int Opened;
+        private IEnumerator<Wait> Open()
+        {
+            Opened++;
+            yield return Wait.Seconds(1);
+            Opened++;
+        }
+    }
+
+    private sealed class LiftDoor : Door { }
+
+    [Fact]
+    public void A_routine_of_a_base_script_starts_on_a_derived_one()
+    {
+        LiftDoor door = null!;
+        var sim = Simulation.Of(s => door = s.Create("door").Add(new LiftDoor()));
+        door.StartRoutine("Open");
+        sim.Seconds(1.1f);
+        Assert.Equal(2, door.Opened);
+    }
+
     [Fact]
     public void Starting_on_an_inactive_object_does_nothing()
     {

@@ -9,6 +9,8 @@ public class TimeTests
     [InlineData(5f, 0.5f, 0.05f)]  // capped before scaling
     [InlineData(0.05f, 0f, 0f)]
     [InlineData(-1f, 1f, 0f)]
+    [InlineData(float.NaN, 1f, 0f)]
+    [InlineData(float.PositiveInfinity, 1f, 0.1f)]
     public void Frame_time_is_capped_real_time_times_the_time_scale(float real, float scale, float expected)
     {
         Probe mover = null!;
