@@ -12,14 +12,16 @@ public static class BenchScenes
 {
     public const string SmallLevel = "small-level";
     public const string Crowded = "small-level+2000-areas";
+    public const string CrowdedStill = "small-level+2000-still-areas";
 
     private const int WallLayer = 8;
 
     public static SceneRegistry Registry() => new SceneRegistry()
-        .Add(SmallLevel, s => Level(s, crowd: 0))
-        .Add(Crowded, s => Level(s, crowd: 2000));
+        .Add(SmallLevel, s => Level(s, crowd: 0, moving: false))
+        .Add(Crowded, s => Level(s, crowd: 2000, moving: true))
+        .Add(CrowdedStill, s => Level(s, crowd: 2000, moving: false));
 
-    private static void Level(Scene s, int crowd)
+    private static void Level(Scene s, int crowd, bool moving)
     {
         var walker = Hero(s);
         Walls(s);
@@ -27,7 +29,7 @@ public static class BenchScenes
         Props(s);
         Lamp(s);
         Controls(s, walker);
-        if (crowd > 0) Crowd(s, crowd);
+        if (crowd > 0) Crowd(s, crowd, moving);
     }
 
     private static Walker Hero(Scene s)
@@ -112,7 +114,7 @@ public static class BenchScenes
             .OnRelease(walker, nameof(Walker.Ist));
     }
 
-    private static void Crowd(Scene s, int count)
+    private static void Crowd(Scene s, int count, bool moving)
     {
         var members = new SceneObject[count];
         var homes = new Vector3[count];
@@ -126,6 +128,6 @@ public static class BenchScenes
             o.Add(i % 2 == 0 ? Area.Box(0.8f, 0.8f) : Area.Circle(0.4f));
             members[i] = o;
         }
-        s.Create("swarm").Add(new Swarm { Members = members, Homes = homes });
+        if (moving) s.Create("swarm").Add(new Swarm { Members = members, Homes = homes });
     }
 }

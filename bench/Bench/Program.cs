@@ -41,7 +41,7 @@ public static class Program
         }
         if (scenes.Count == 0) scenes.AddRange(BenchScenes.Registry().Names);
 
-        Console.WriteLine($"{"scene",-26} {"objects",8} {"bodies",7} {"contacts",8} {"ms/frame",9} {"fps",8} {"worst ms",9} {"B/frame",8} {"gen0",5}");
+        Console.WriteLine($"{"scene",-30} {"objects",8} {"bodies",7} {"contacts",8} {"ms/frame",9} {"fps",8} {"worst ms",9} {"B/frame",8} {"gen0",5}");
         foreach (var name in scenes)
         {
             var source = Array.Find(Sources, s => s.Contains(name));
@@ -84,7 +84,7 @@ public static class Program
         double ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
         double worstMs = worst * 1000.0 / Stopwatch.Frequency;
         var scene = runtime.Scene!;
-        return $"{name,-26} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}";
+        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}";
     }
 
     /// <summary>Runs many frames under the allocation sampler and lists what was allocated.</summary>
