@@ -138,6 +138,9 @@ public sealed class PhysicsWorld : IDisposable
     private HashSet<long> _current = new();
     private List<(SceneObject A, SceneObject B)> _previousPairs = new();
     private List<(SceneObject A, SceneObject B)> _currentPairs = new();
+    private readonly List<(SceneObject A, SceneObject B)> _cut = new();
+    private readonly List<SceneObject> _cutLater = new();
+    private bool _delivering;
     private readonly QueryReportFixtureDelegate _probe;
     private AVector2 _probeCentre;
     private float _probeRadius;
@@ -315,6 +318,25 @@ public sealed class PhysicsWorld : IDisposable
         // Placing the body again makes Aether look for its contacts before the next step, so
         // an object shown again meets what it overlaps in that step, not the one after.
         if (enabled) p.Replace = true;
+        else Cut(o);
+    }
+
+    /// <summary>
+    /// Hiding an object ends its contacts even when it is shown again before the next step:
+    /// the ends are heard at that step, and a pair still touching then begins anew.
+    /// </summary>
+    private void Cut(SceneObject o)
+    {
+        // Scripts hide things from inside their contact callbacks: cut once the report is done.
+        if (_delivering) { _cutLater.Add(o); return; }
+        for (int i = _currentPairs.Count - 1; i >= 0; i--)
+        {
+            var pair = _currentPairs[i];
+            if (!ReferenceEquals(pair.A, o) && !ReferenceEquals(pair.B, o)) continue;
+            _current.Remove(Key(pair.A, pair.B));
+            _currentPairs.RemoveAt(i);
+            _cut.Add(pair);
+        }
     }
 
     internal void RemoveTree(SceneObject o)
@@ -450,6 +472,23 @@ public sealed class PhysicsWorld : IDisposable
 
     private void Deliver()
     {
+        _delivering = true;
+        try { DeliverAll(); }
+        finally { _delivering = false; }
+        for (int i = 0; i < _cutLater.Count; i++) Cut(_cutLater[i]);
+        _cutLater.Clear();
+    }
+
+    private void DeliverAll()
+    {
+        // Ends of contacts cut by hiding an object since the last step.
+        for (int i = 0; i < _cut.Count; i++)
+        {
+            var (a, b) = _cut[i];
+            Tell(a, b, Heard.End);
+            Tell(b, a, Heard.End);
+        }
+        _cut.Clear();
         for (int i = 0; i < _currentPairs.Count; i++)
         {
             var (a, b) = _currentPairs[i];

@@ -148,6 +148,47 @@ public class ContactTests
     }
 
     [Fact]
+    public void Hiding_and_at_once_showing_a_party_ends_the_contact_and_begins_it_again()
+    {
+        var log = new List<string>();
+        var (sim, _, b) = Pair(() => Area.Box(2, 2), () => Area.Box(2, 2, trigger: false), log);
+        b.Owner.At(0.5f, 0);
+        sim.Step();
+        log.Clear();
+        b.Owner.SetActive(false);
+        b.Owner.SetActive(true);
+        sim.Step();
+        Assert.Equal(new[] { "end a b", "end b a", "begin a b", "begin b a" }, Contacts(log));
+    }
+
+    private sealed class Bullet : Script
+    {
+        protected override void OnContactBegin(SceneObject other) => Scene.Destroy(Owner);
+    }
+
+    [Fact]
+    public void A_bullet_destroying_itself_on_contact_leaves_every_other_contact_reported()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            for (int i = 0; i < 3; i++) Build.Probe(s, "enemy" + i, log).Owner.At(i * 0.5f, 0).Add(Area.Box(2, 2, trigger: false));
+            var bullet = s.Create("bullet").At(0.5f, 0);
+            bullet.Add(Area.Circle(0.5f));
+            bullet.Add(new Bullet());
+            for (int i = 0; i < 3; i++) Build.Probe(s, "zone" + i, log).Owner.At(20 + i * 0.5f, 0).Add(Area.Box(2, 2));
+        });
+        sim.Step();
+        var begun = log.Only("begin");
+        Assert.Equal(3, begun.Count(l => l.EndsWith(" bullet")));
+        Assert.Equal(6, begun.Count(l => l.StartsWith("begin zone")));
+        log.Clear();
+        sim.Step();
+        Assert.Equal(new[] { "end enemy0 bullet", "end enemy1 bullet", "end enemy2 bullet" }, log.Only("end").Order());
+        Assert.Equal(6, log.Only("stay").Count(l => l.StartsWith("stay zone")));
+    }
+
+    [Fact]
     public void Contacts_carry_the_other_partys_object_and_its_tag()
     {
         var seen = new List<string>();
