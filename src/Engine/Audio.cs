@@ -32,31 +32,49 @@ public sealed class SoundSource : Component
     }
 }
 
-/// <summary>Sound events of the frame for the host to play, and the master volume.</summary>
+/// <summary>
+/// Sound events for the host to play, and the master volume. The host reads <see cref="Events"/>
+/// after each frame: they are the starts and stops of that frame and of anything done since the
+/// frame before it (a scene loaded by <see cref="Runtime.Begin"/>, a test switching objects).
+/// </summary>
 public sealed class Audio
 {
     private readonly List<AudioEvent> _events = new();
+    private int _seen;
+    private bool _stoppedSeen;
 
     public float MasterVolume { get; set; } = 1f;
 
-    /// <summary>Starts and stops posted this frame, in order. The host plays them after the frame.</summary>
+    /// <summary>Starts and stops in the order they happened. The host plays them after the frame.</summary>
     public IReadOnlyList<AudioEvent> Events => _events;
 
-    /// <summary>Set when a scene change stopped every sound.</summary>
+    /// <summary>Set when a scene change stopped every sound (before the new scene's starts in <see cref="Events"/>).</summary>
     public bool StoppedAll { get; private set; }
 
     internal void Post(SoundSource source, bool play) => _events.Add(new AudioEvent(source, play));
 
+    /// <summary>Forgets what the host has already been shown by the last frame.</summary>
     internal void BeginFrame()
     {
-        _events.Clear();
-        StoppedAll = false;
+        _events.RemoveRange(0, _seen);
+        _seen = 0;
+        if (_stoppedSeen) StoppedAll = false;
+        _stoppedSeen = false;
+    }
+
+    /// <summary>The frame is over: what is posted now is what the host plays.</summary>
+    internal void EndFrame()
+    {
+        _seen = _events.Count;
+        _stoppedSeen = StoppedAll;
     }
 
     internal void StopAll()
     {
         _events.Clear();
+        _seen = 0;
         StoppedAll = true;
+        _stoppedSeen = false;
     }
 }
 

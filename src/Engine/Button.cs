@@ -75,10 +75,9 @@ public sealed class Button : Component
         {
             var b = list[i];
             if (b.Target.Owner.IsDestroyed) continue;
-            if (!Scene.EnsureStarted(b.Target) && !b.Target.Owner.ActiveInHierarchy)
-            {
-                // An operation on an inactive object still runs, as it would for a direct call.
-            }
+            // A target that has not started yet starts first. An operation on an inactive
+            // object still runs, as a direct call would.
+            Scene.EnsureStarted(b.Target);
             try
             {
                 if (b.Call is not null) b.Call();

@@ -18,6 +18,7 @@ public sealed class ProgressStore
     private readonly string? _path;
     private readonly Action<string>? _message;
     private bool _dirty;
+    private bool _failing;
     private double _lastWrite = double.NegativeInfinity;
 
     private ProgressStore(string? path, Action<string>? message)
@@ -80,27 +81,50 @@ public sealed class ProgressStore
         if (!_dirty) return;
         _dirty = false;
         if (_path is null) return;
+        string temp = _path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            var text = new StringBuilder();
-            foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                text.Append(k).Append('=').Append(v.ToString(CultureInfo.InvariantCulture)).Append('\n');
-            string temp = _path + ".tmp";
             using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(text.ToString());
-                f.Write(bytes);
-                f.Flush(flushToDisk: true);
+                (WriteTemporary ?? WriteAndFlush)(f, Serialise());
             }
             File.Move(temp, _path, overwrite: true);
             Writes++;
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The old file stays as it was; try again on the next change or flush.
             _dirty = true;
+            TryDelete(temp);
+            if (_failing) return; // one message per run of failures, not four a second
+            _failing = true;
             _message?.Invoke($"Progress could not be saved to {_path}: {e.Message}");
         }
+    }
+
+    /// <summary>Writes the temporary file; tests swap it for one that fails half way.</summary>
+    internal Action<Stream, byte[]>? WriteTemporary { get; set; }
+
+    private static void WriteAndFlush(Stream stream, byte[] bytes)
+    {
+        stream.Write(bytes);
+        ((FileStream)stream).Flush(flushToDisk: true);
+    }
+
+    private byte[] Serialise()
+    {
+        var text = new StringBuilder();
+        foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            text.Append(k).Append('=').Append(v.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private void Load()

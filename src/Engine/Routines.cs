@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace SilentTail.Engine;
@@ -10,8 +11,8 @@ namespace SilentTail.Engine;
 /// </summary>
 public sealed class RoutineRunner
 {
-    // Resolved once per script type; method metadata never changes while the game runs.
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // Resolved once per script type and name; method metadata never changes while the game runs.
+    private static readonly ConcurrentDictionary<(Type, string), Func<Script, IEnumerator<Wait>>?> Methods = new();
 
     private readonly Scene _scene;
     private readonly List<Routine> _running = new();
@@ -35,21 +36,28 @@ public sealed class RoutineRunner
 
     public static bool Has(Type scriptType, string name) => Resolve(scriptType, name) is not null;
 
-    private static MethodInfo? Resolve(Type type, string name) =>
-        Methods.GetOrAdd((type, name), static key =>
-        {
-            var m = key.Item1.GetMethod(key.Item2,
-                BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            return m is not null && m.ReturnType == typeof(IEnumerator<Wait>) ? m : null;
-        });
+    private static Func<Script, IEnumerator<Wait>>? Resolve(Type type, string name) =>
+        Methods.GetOrAdd((type, name), static key => Compile(key.Item1, key.Item2));
+
+    /// <summary>A direct call of the routine method (no reflection per start), or null when there is none.</summary>
+    private static Func<Script, IEnumerator<Wait>>? Compile(Type type, string name)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        MethodInfo? m = null;
+        // Private routines of a base script count too.
+        for (var t = type; m is null && t is not null && t != typeof(Script); t = t.BaseType)
+            m = t.GetMethod(name, flags, Type.EmptyTypes);
+        if (m is null || m.ReturnType != typeof(IEnumerator<Wait>) || m.IsGenericMethodDefinition) return null;
+        var script = Expression.Parameter(typeof(Script));
+        var call = Expression.Call(Expression.Convert(script, type), m);
+        return Expression.Lambda<Func<Script, IEnumerator<Wait>>>(call, script).Compile();
+    }
 
     internal void Start(Script owner, string name)
     {
-        var method = Resolve(owner.GetType(), name);
-        if (method is null) return;
-        if (!owner.Owner.ActiveInHierarchy) return;
-        var steps = (IEnumerator<Wait>)method.Invoke(owner, null)!;
-        var routine = new Routine { Owner = owner, Name = name, Steps = steps };
+        var start = Resolve(owner.GetType(), name);
+        if (start is null || !owner.Owner.ActiveInHierarchy) return;
+        var routine = new Routine { Owner = owner, Name = name, Steps = start(owner) };
         _running.Add(routine);
         Advance(routine);
     }

@@ -123,25 +123,27 @@ public sealed class Runtime
     {
         var scene = Scene ?? throw new InvalidOperationException("no scene is loaded");
         Frame++;
-        RealDeltaTime = Math.Clamp(realDelta, 0f, MaxRealFrameTime);
+        // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
+        RealDeltaTime = realDelta > 0 ? Math.Min(realDelta, MaxRealFrameTime) : 0f;
         RealTime += RealDeltaTime;
         DeltaTime = RealDeltaTime * Math.Max(0f, TimeScale);
         scene.Time += DeltaTime;
         Audio.BeginFrame();
 
-        Input.Apply(scene);                 // 1. input: button operations, Back key
-        scene.Physics.Step(DeltaTime);      // 2. physics and contacts
-        scene.RunFrameSteps();              // 3. start steps (late ones) and frame steps
-        scene.Routines.Tick();              // 4. timed routines
-        scene.RunAnimation(DeltaTime);      // 5. animation controllers and clips
-        scene.EndOfFrame();                 // 6. destruction
+        Input.Apply(scene);                 // 2. input: button operations, Back key
+        scene.Physics.Step(DeltaTime);      // 3. physics and contacts
+        scene.RunFrameSteps();              // 4. start steps (late ones) and frame steps
+        scene.Routines.Tick();              // 5. timed routines
+        scene.RunAnimation(DeltaTime);      // 6. animation controllers and clips
+        scene.EndOfFrame();                 // 7. end of frame: destruction,
         Input.EndFrame();
-        Store.Tick(RealTime);
-        if (_pendingScene is { } next)      // 7. scene change
+        Store.Tick(RealTime);               //    the progress store,
+        if (_pendingScene is { } next)      //    a scene change
         {
             _pendingScene = null;
             SwitchTo(next);
         }
+        Audio.EndFrame();                   //    and the frame's sounds for the host
     }
 
     private void SwitchTo(string name)

@@ -182,7 +182,12 @@ public sealed class Scene
             Destroy(target);
         }
         if (_destroyed.Count == 0) return;
-        foreach (var o in _destroyed) Physics.RemoveTree(o);
+        for (int i = 0; i < _destroyed.Count; i++)
+        {
+            var o = _destroyed[i];
+            Physics.RemoveTree(o);
+            o.Parent?.Detach(o);
+        }
         _destroyed.Clear();
         _objects.RemoveAll(static o => o.IsDestroyed);
         _scripts.RemoveAll(static c => c.Owner.IsDestroyed);

@@ -52,6 +52,9 @@ public sealed class SceneObject
     /// <summary>The physics body carrying this object's areas, made on demand.</summary>
     internal PhysicsProxy? Physics { get; set; }
 
+    /// <summary>Waiting for its physics bodies (made at the next physics step or query).</summary>
+    internal bool PhysicsPending { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -114,6 +117,9 @@ public sealed class SceneObject
         for (int i = 0; i < _components.Count; i++) _components[i].Destroyed();
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDestroyed();
     }
+
+    /// <summary>Takes a destroyed child out of the tree at the end of the frame.</summary>
+    internal void Detach(SceneObject child) => _children.Remove(child);
 
     public T Add<T>(T component) where T : Component
     {

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using SilentTail.Engine;
+
+namespace SilentTail.Bench;
+
+/// <summary>
+/// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
+/// state (after a warm-up). Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]
+/// </summary>
+public static class Program
+{
+    private const float FrameTime = 1f / 60f;
+
+    /// <summary>
+    /// Where scenes come from. The bench's own scenes come first; the game's level registry
+    /// (SilentTail.Levels.GameScenes.Registry()) can be added here as a second source so
+    /// --scene also takes level names.
+    /// </summary>
+    private static readonly SceneRegistry[] Sources = { BenchScenes.Registry() };
+
+    public static int Main(string[] args)
+    {
+        var scenes = new List<string>();
+        int frames = 3000, warmup = 600;
+        bool which = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--scene" when i + 1 < args.Length: scenes.Add(args[++i]); break;
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var f): frames = f; i++; break;
+                case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w): warmup = w; i++; break;
+                case "--which-allocations": which = true; break;
+                case "--list":
+                    foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
+                    return 0;
+                default:
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]");
+                    return 2;
+            }
+        }
+        if (scenes.Count == 0) scenes.AddRange(BenchScenes.Registry().Names);
+
+        Console.WriteLine($"{"scene",-30} {"objects",8} {"bodies",7} {"contacts",8} {"ms/frame",9} {"fps",8} {"worst ms",9} {"B/frame",8} {"gen0",5}");
+        foreach (var name in scenes)
+        {
+            var source = Array.Find(Sources, s => s.Contains(name));
+            if (source is null)
+            {
+                Console.Error.WriteLine($"There is no scene named \"{name}\" (see --list).");
+                return 2;
+            }
+            Console.WriteLine(Measure(source, name, warmup, frames));
+            if (which) WhichAllocations(source, name, warmup);
+        }
+        return 0;
+    }
+
+    private static string Measure(SceneRegistry scenes, string name, int warmup, int frames)
+    {
+        var runtime = new Runtime(scenes, ProgressStore.InMemory(), seed: 1);
+        runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
+        runtime.Begin(name);
+        for (int i = 0; i < warmup; i++) Frame(runtime, i);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        int gen0 = GC.CollectionCount(0);
+        long contacts = 0, worst = 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++)
+        {
+            long before = Stopwatch.GetTimestamp();
+            Frame(runtime, warmup + i);
+            worst = Math.Max(worst, Stopwatch.GetTimestamp() - before);
+            contacts += CountContacts(runtime);
+        }
+        long elapsed = Stopwatch.GetTimestamp() - start;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        gen0 = GC.CollectionCount(0) - gen0;
+
+        double ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
+        double worstMs = worst * 1000.0 / Stopwatch.Frequency;
+        var scene = runtime.Scene!;
+        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}";
+    }
+
+    /// <summary>Runs many frames under the allocation sampler and lists what was allocated.</summary>
+    private static void WhichAllocations(SceneRegistry scenes, string name, int warmup)
+    {
+        var runtime = new Runtime(scenes, ProgressStore.InMemory(), seed: 1);
+        runtime.Begin(name);
+        for (int i = 0; i < warmup; i++) Frame(runtime, i);
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        for (int i = 0; i < 200_000; i++) Frame(runtime, warmup + i);
+        Thread.Sleep(200);
+        foreach (var (type, samples) in sampler.Stop()) Console.WriteLine($"  {samples,6} samples of {type}");
+    }
+
+    /// <summary>One frame, with the input a player gives: the right button held now and then.</summary>
+    private static void Frame(Runtime runtime, int i)
+    {
+        if (i % 120 == 0) runtime.Input.KeyDown("Right");
+        if (i % 120 == 60) runtime.Input.KeyUp("Right");
+        runtime.Step(FrameTime);
+    }
+
+    private static int CountContacts(Runtime runtime) => runtime.Scene!.Physics.ContactCount;
+}

@@ -1,0 +1,233 @@
+namespace SilentTail.Engine.Tests;
+
+public class AnimationTests
+{
+    private sealed class Door : Script
+    {
+        public float Door_Time;
+        public bool Golden_time = false;
+        public int Opened;
+        private IEnumerator<Wait> Open()
+        {
+            Opened++;
+            yield break;
+        }
+    }
+
+    private sealed class Rig
+    {
+        public AnimationController Anim = null!;
+        public Door Door = null!;
+        public SceneObject Light = null!, Prop = null!;
+        public List<string> Entered = new();
+
+        public Simulation Start(Action<Rig>? states = null)
+        {
+            var sim = Simulation.Of(s =>
+            {
+                var hero = s.Create("hero");
+                Anim = hero.Add(new AnimationController("idle"));
+                Door = hero.Add(new Door { Door_Time = 7 });
+                Light = s.Create("light");
+                Prop = s.Create("prop");
+                Anim.StateEntered += name => Entered.Add(name);
+                (states ?? Walking)(this);
+            });
+            sim.Step();
+            return sim;
+        }
+
+        private static void Walking(Rig r)
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("walk");
+            r.Anim.AddState("run");
+            r.Anim.AddState("hit");
+            r.Anim.AddTransition("idle", "walk", ("walk", true));
+            r.Anim.AddTransition("walk", "idle", ("walk", false));
+            r.Anim.AddTransition("walk", "run", ("walk", true), ("run", true));
+            r.Anim.AddTransition("run", "walk", ("run", false));
+            r.Anim.AddTransition(null, "hit", ("hurt", true));
+            r.Anim.AddTransition("hit", "idle", ("hurt", false));
+        }
+    }
+
+    [Fact]
+    public void Parameters_read_back_what_was_set_and_an_unset_one_is_false()
+    {
+        var rig = new Rig();
+        rig.Start();
+        Assert.False(rig.Anim.GetBool("walk"));
+        rig.Anim.SetBool("walk", true);
+        Assert.True(rig.Anim.GetBool("walk"));
+        rig.Anim.SetBool("walk", false);
+        Assert.False(rig.Anim.GetBool("walk"));
+    }
+
+    [Theory]
+    [InlineData("walk", "walk")]
+    [InlineData("walk run", "run")]     // one transition a frame: walk, then run
+    [InlineData("run", "idle")]         // run alone leads nowhere from idle
+    [InlineData("walk run hurt", "hit")]
+    public void Transitions_follow_the_parameters(string raised, string state)
+    {
+        var rig = new Rig();
+        var sim = rig.Start();
+        foreach (var p in raised.Split(' ')) rig.Anim.SetBool(p, true);
+        sim.Step(3);
+        Assert.Equal(state, rig.Anim.State);
+    }
+
+    [Fact]
+    public void Lowering_parameters_walks_back_and_an_any_state_transition_does_not_retrigger_itself()
+    {
+        var rig = new Rig();
+        var sim = rig.Start();
+        rig.Anim.SetBool("walk", true);
+        rig.Anim.SetBool("run", true);
+        sim.Step(2);
+        rig.Anim.SetBool("run", false);
+        rig.Anim.SetBool("walk", false);
+        sim.Step(2);
+        Assert.Equal("idle", rig.Anim.State);
+
+        rig.Entered.Clear();
+        rig.Anim.SetBool("hurt", true);
+        sim.Step(5);
+        Assert.Equal(new[] { "hit" }, rig.Entered);
+    }
+
+    [Fact]
+    public void Play_jumps_to_a_state_at_once_and_runs_its_enter_hooks_each_time()
+    {
+        int hooks = 0;
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("did").OnEnter(() => hooks++);
+        });
+        rig.Anim.Play("did");
+        Assert.Equal("did", rig.Anim.State);
+        Assert.Equal(1, hooks);
+        rig.Anim.Play("idle");
+        rig.Anim.Play("did");
+        Assert.Equal(2, hooks);
+        Assert.Equal(new[] { "idle", "did", "idle", "did" }, rig.Entered);
+
+        rig.Anim.Play("nowhere");
+        Assert.Equal("did", rig.Anim.State);
+        Assert.Contains(sim.Messages, m => m.Contains("\"nowhere\"") && m.Contains("'hero'"));
+    }
+
+    [Fact]
+    public void A_transition_after_the_clip_waits_for_the_clip_to_play_through()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("bump", new AnimationClip(length: 1f));
+            r.Anim.AddTransition("bump", "idle", afterClip: true);
+        });
+        rig.Anim.Play("bump");
+        sim.Seconds(0.9f);
+        Assert.Equal("bump", rig.Anim.State);
+        sim.Seconds(0.2f);
+        Assert.Equal("idle", rig.Anim.State);
+    }
+
+    [Fact]
+    public void A_clip_keys_activity_and_fields_while_it_plays_and_restores_them_when_left()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("open", new AnimationClip(length: 2f)
+                .Active(r.Light, (0f, false), (1f, true))
+                .Field(r.Door, nameof(Door.Door_Time), (0f, 0f), (2f, 10f))
+                .Field(r.Door, nameof(Door.Golden_time), (0f, false), (0.5f, true)));
+        });
+        rig.Anim.Play("open");
+        Assert.False(rig.Light.ActiveSelf);
+        Assert.Equal(0f, rig.Door.Door_Time);
+
+        sim.Seconds(0.6f);
+        Assert.False(rig.Light.ActiveSelf);
+        Assert.True(rig.Door.Golden_time);
+        Assert.InRange(rig.Door.Door_Time, 2.9f, 3.1f); // floats blend between keys
+
+        sim.Seconds(0.6f);
+        Assert.True(rig.Light.ActiveSelf);
+
+        rig.Anim.Play("idle");
+        Assert.True(rig.Light.ActiveSelf);  // it was active before the clip took it
+        Assert.Equal(7f, rig.Door.Door_Time);
+        Assert.False(rig.Door.Golden_time);
+    }
+
+    [Fact]
+    public void A_clip_moves_positions_and_starts_routines_when_its_time_passes_them()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("slide", new AnimationClip(length: 1f)
+                .Position(r.Prop, (0f, Vector3.Zero), (1f, new Vector3(10, 0, 0)))
+                .Routine(0.5f, r.Door, "Open"));
+        });
+        rig.Anim.Play("slide");
+        sim.Seconds(0.45f);
+        Assert.Equal(0, rig.Door.Opened);
+        Assert.InRange(rig.Prop.Position.X, 4.4f, 4.6f);
+        sim.Seconds(0.1f);
+        Assert.Equal(1, rig.Door.Opened);
+        sim.Seconds(2f);
+        Assert.Equal(1, rig.Door.Opened);
+        Assert.Equal(10f, rig.Prop.Position.X);
+    }
+
+    [Fact]
+    public void A_looping_clip_fires_its_events_on_every_pass()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle", new AnimationClip(loop: true, length: 1f).Routine(0.5f, r.Door, "Open"));
+        });
+        sim.Seconds(3.1f);
+        Assert.Equal(3, rig.Door.Opened);
+    }
+
+    [Fact]
+    public void Showing_the_object_again_starts_from_the_default_state()
+    {
+        var rig = new Rig();
+        var sim = rig.Start();
+        rig.Anim.Play("run");
+        rig.Anim.Owner.SetActive(false);
+        rig.Anim.Owner.SetActive(true);
+        Assert.Equal("idle", rig.Anim.State);
+        sim.Step();
+        Assert.Equal("idle", rig.Anim.State);
+    }
+
+    [Fact]
+    public void Animation_time_stands_still_with_the_time_scale()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("slide", new AnimationClip(length: 1f)
+                .Position(r.Prop, (0f, Vector3.Zero), (1f, new Vector3(10, 0, 0))));
+        });
+        rig.Anim.Play("slide");
+        sim.Runtime.TimeScale = 0;
+        sim.Seconds(2f);
+        Assert.Equal(0f, rig.Prop.Position.X);
+        Assert.Equal(0f, rig.Anim.StateTime);
+    }
+}

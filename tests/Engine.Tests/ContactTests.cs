@@ -1,0 +1,264 @@
+namespace SilentTail.Engine.Tests;
+
+public class ContactTests
+{
+    /// <summary>Two probes with one area each, 10 units apart; the test moves b onto a.</summary>
+    private static (Simulation Sim, Probe A, Probe B) Pair(Func<Area> areaA, Func<Area> areaB, List<string> log)
+    {
+        Probe a = null!, b = null!;
+        var sim = Simulation.Of(s =>
+        {
+            a = Build.Probe(s, "a", log);
+            a.Owner.Add(areaA());
+            b = Build.Probe(s, "b", log);
+            b.Owner.At(10, 0).Add(areaB());
+        });
+        sim.Step();
+        return (sim, a, b);
+    }
+
+    private static List<string> Contacts(List<string> log) =>
+        log.Where(l => !l.StartsWith("start ", StringComparison.Ordinal) && !l.StartsWith("frame ", StringComparison.Ordinal)).ToList();
+
+    public static TheoryData<string, bool> Kinds => new()
+    {
+        { "trigger box / trigger box", true },
+        { "trigger box / solid box", true },
+        { "solid box / trigger circle", true },
+        { "trigger circle / trigger circle", true },
+        { "solid box / solid box", false },
+    };
+
+    private static Func<Area> Make(string kind) => kind switch
+    {
+        "trigger box" => () => Area.Box(2, 2),
+        "solid box" => () => Area.Box(2, 2, trigger: false),
+        "trigger circle" => () => Area.Circle(1),
+        _ => throw new ArgumentException(kind),
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Contacts_begin_continue_and_end_for_pairs_with_a_trigger(string kinds, bool reported)
+    {
+        var parts = kinds.Split(" / ");
+        var log = new List<string>();
+        var (sim, _, b) = Pair(Make(parts[0]), Make(parts[1]), log);
+        Assert.Empty(Contacts(log));
+
+        b.Owner.At(1.5f, 0);
+        sim.Step();
+        var expectBegin = reported ? new[] { "begin a b", "begin b a" } : Array.Empty<string>();
+        Assert.Equal(expectBegin, Contacts(log).Order());
+
+        log.Clear();
+        sim.Step(2);
+        Assert.Equal(reported ? 4 : 0, Contacts(log).Count(l => l.StartsWith("stay ", StringComparison.Ordinal)));
+
+        log.Clear();
+        b.Owner.At(10, 0);
+        sim.Step();
+        var expectEnd = reported ? new[] { "end a b", "end b a" } : Array.Empty<string>();
+        Assert.Equal(expectEnd, Contacts(log).Order());
+
+        log.Clear();
+        sim.Step();
+        Assert.Empty(Contacts(log));
+    }
+
+    [Theory]
+    [InlineData("solid")]
+    [InlineData("trigger")]
+    [InlineData("rigid")]
+    public void An_area_that_has_stood_still_a_long_time_still_meets_what_comes(string comer)
+    {
+        var log = new List<string>();
+        SceneObject mover = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "zone", log).Owner.Add(Area.Box(4, 4));
+            mover = s.Create("mover").At(20, 0);
+            mover.Add(Area.Box(1, 1, trigger: comer == "trigger"));
+            if (comer == "rigid") mover.Add(new RigidBody { GravityScale = 0 });
+        });
+        sim.Seconds(3f);
+        mover.At(1, 0);
+        sim.Step();
+        Assert.Contains("begin zone mover", log);
+        sim.Seconds(3f);
+        mover.At(20, 0);
+        sim.Step();
+        Assert.Contains("end zone mover", log);
+        sim.Seconds(3f);
+        log.Clear();
+        mover.At(-1, 0);
+        sim.Object("zone").SetActive(false);
+        sim.Object("zone").SetActive(true);
+        sim.Step();
+        Assert.Equal(new[] { "begin zone mover" }, Contacts(log));
+    }
+
+    [Fact]
+    public void A_circle_counts_by_its_round_edge_not_its_box()
+    {
+        var log = new List<string>();
+        var (sim, _, b) = Pair(() => Area.Circle(2), () => Area.Box(0.2f, 0.2f), log);
+        b.Owner.At(1.75f, 1.75f); // inside the circle's box, outside the circle
+        sim.Step();
+        Assert.Empty(Contacts(log));
+        b.Owner.At(1.2f, 1.2f);
+        sim.Step();
+        Assert.Contains("begin a b", log);
+    }
+
+    public static TheoryData<string> Leavings => new() { "deactivate", "deactivate parent", "destroy", "destroy parent" };
+
+    [Theory]
+    [MemberData(nameof(Leavings))]
+    public void Deactivating_or_destroying_a_party_ends_the_contact_and_the_active_party_hears_it(string how)
+    {
+        var log = new List<string>();
+        Probe a = null!, b = null!;
+        var sim = Simulation.Of(s =>
+        {
+            a = Build.Probe(s, "a", log);
+            a.Owner.Add(Area.Box(2, 2));
+            var holder = s.Create("holder");
+            b = Build.Probe(s, "b", log, parent: holder);
+            b.Owner.Add(Area.Box(2, 2, trigger: false));
+        });
+        sim.Step();
+        Assert.Contains("begin a b", log);
+
+        var target = how.EndsWith("parent") ? b.Owner.Parent! : b.Owner;
+        if (how.StartsWith("destroy")) sim.Scene.Destroy(target);
+        else target.SetActive(false);
+        log.Clear();
+        sim.Step();
+
+        Assert.Equal(new[] { "end a b" }, Contacts(log));
+        log.Clear();
+        sim.Step(2);
+        Assert.Empty(Contacts(log));
+
+        if (how.StartsWith("destroy")) return;
+        target.SetActive(true);
+        sim.Step();
+        Assert.Equal(new[] { "begin a b", "begin b a" }, Contacts(log).Order());
+    }
+
+    [Fact]
+    public void Hiding_and_at_once_showing_a_party_ends_the_contact_and_begins_it_again()
+    {
+        var log = new List<string>();
+        var (sim, _, b) = Pair(() => Area.Box(2, 2), () => Area.Box(2, 2, trigger: false), log);
+        b.Owner.At(0.5f, 0);
+        sim.Step();
+        log.Clear();
+        b.Owner.SetActive(false);
+        b.Owner.SetActive(true);
+        sim.Step();
+        Assert.Equal(new[] { "end a b", "end b a", "begin a b", "begin b a" }, Contacts(log));
+    }
+
+    private sealed class Bullet : Script
+    {
+        protected override void OnContactBegin(SceneObject other) => Scene.Destroy(Owner);
+    }
+
+    [Fact]
+    public void A_bullet_destroying_itself_on_contact_leaves_every_other_contact_reported()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            for (int i = 0; i < 3; i++) Build.Probe(s, "enemy" + i, log).Owner.At(i * 0.5f, 0).Add(Area.Box(2, 2, trigger: false));
+            var bullet = s.Create("bullet").At(0.5f, 0);
+            bullet.Add(Area.Circle(0.5f));
+            bullet.Add(new Bullet());
+            for (int i = 0; i < 3; i++) Build.Probe(s, "zone" + i, log).Owner.At(20 + i * 0.5f, 0).Add(Area.Box(2, 2));
+        });
+        sim.Step();
+        var begun = log.Only("begin");
+        Assert.Equal(3, begun.Count(l => l.EndsWith(" bullet")));
+        Assert.Equal(6, begun.Count(l => l.StartsWith("begin zone")));
+        log.Clear();
+        sim.Step();
+        Assert.Equal(new[] { "end enemy0 bullet", "end enemy1 bullet", "end enemy2 bullet" }, log.Only("end").Order());
+        Assert.Equal(6, log.Only("stay").Count(l => l.StartsWith("stay zone")));
+    }
+
+    [Fact]
+    public void Contacts_carry_the_other_partys_object_and_its_tag()
+    {
+        var seen = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var zone = s.Create("zone");
+            zone.Add(Area.Box(4, 4));
+            zone.Add(new TagReader { Seen = seen });
+            var hero = s.Create("hero");
+            hero.Tag = "Player";
+            hero.Add(Area.Box(1, 2, trigger: false));
+        });
+        sim.Step();
+        Assert.Equal(new[] { "Player" }, seen);
+    }
+
+    private sealed class TagReader : Script
+    {
+        public List<string> Seen = new();
+        protected override void OnContactBegin(SceneObject other) => Seen.Add(other.Tag);
+    }
+
+    [Fact]
+    public void Contacts_update_while_time_stands_still()
+    {
+        var log = new List<string>();
+        var (sim, _, b) = Pair(() => Area.Box(2, 2), () => Area.Box(2, 2), log);
+        sim.Runtime.TimeScale = 0;
+        b.Owner.At(0.5f, 0);
+        sim.Step();
+        Assert.Contains("begin a b", log);
+    }
+
+    [Fact]
+    public void An_area_under_a_moving_parent_follows_it()
+    {
+        var log = new List<string>();
+        Probe a = null!;
+        SceneObject carrier = null!;
+        var sim = Simulation.Of(s =>
+        {
+            a = Build.Probe(s, "a", log);
+            a.Owner.Add(Area.Box(2, 2));
+            carrier = s.Create("carrier").At(20, 0);
+            var sensor = s.Create("sensor", carrier);
+            sensor.LocalPosition = new Vector3(-2, 0, 0);
+            sensor.Add(Area.Box(1, 1));
+        });
+        sim.Step();
+        carrier.At(2.5f, 0); // the sensor is now at 0.5
+        sim.Step();
+        Assert.Contains("begin a sensor", log);
+    }
+
+    [Fact]
+    public void A_fault_in_a_contact_callback_is_reported_and_play_goes_on()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            var a = s.Create("a");
+            a.Add(Area.Box(2, 2));
+            a.Add(new Thrower());
+            s.Create("b").Add(Area.Box(2, 2));
+        });
+        sim.Step(3);
+        Assert.Single(sim.Messages, m => m.Contains("contact begin") && m.Contains("Thrower"));
+    }
+
+    private sealed class Thrower : Script
+    {
+        protected override void OnContactBegin(SceneObject other) => throw new InvalidOperationException("no");
+    }
+}

@@ -1,0 +1,164 @@
+namespace SilentTail.Engine.Tests;
+
+public class LifecycleTests
+{
+    /// <summary>A dozen scripts on active objects (some nested), one on an inactive object.</summary>
+    private static Simulation Level(List<string> log, int? shuffle)
+    {
+        return Simulation.Of(s =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var p = Build.Probe(s, "p" + i, log);
+                Build.Probe(s, "c" + i, log, parent: p.Owner);
+            }
+            var hidden = s.Create("hidden");
+            hidden.SetActive(false);
+            Build.Probe(s, "h", log, parent: hidden);
+        }, shuffleSeed: shuffle);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(17)]
+    [InlineData(123456)]
+    public void Every_script_active_at_load_starts_before_any_frame_step(int? seed)
+    {
+        var log = new List<string>();
+        var sim = Level(log, seed);
+        sim.Step(2);
+
+        var starts = log.Only("start");
+        Assert.Equal(12, starts.Count);
+        Assert.Equal(12, starts.Distinct().Count());
+        Assert.DoesNotContain("start h", starts);
+        int lastStart = log.FindLastIndex(l => l.StartsWith("start ", StringComparison.Ordinal));
+        int firstFrame = log.FindIndex(l => l.StartsWith("frame ", StringComparison.Ordinal));
+        Assert.True(lastStart < firstFrame, string.Join(", ", log));
+        Assert.Equal(24, log.Only("frame").Count);
+    }
+
+    [Fact]
+    public void Shuffled_start_orders_differ_between_seeds()
+    {
+        var orders = new HashSet<string>();
+        foreach (int seed in new[] { 1, 2, 3, 4, 5 })
+        {
+            var log = new List<string>();
+            Level(log, seed);
+            orders.Add(string.Join(",", log));
+        }
+        Assert.True(orders.Count > 1);
+    }
+
+    [Fact]
+    public void An_object_activated_later_starts_just_before_its_first_frame_step_and_only_once()
+    {
+        var log = new List<string>();
+        Probe late = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "a", log);
+            late = Build.Probe(s, "late", log);
+            late.Owner.SetActive(false);
+        });
+        sim.Step(3);
+        Assert.Equal(0, late.Starts);
+
+        late.Owner.SetActive(true);
+        log.Clear();
+        sim.Step();
+        Assert.Equal(new[] { "frame a", "start late", "frame late" }, log);
+
+        late.Owner.SetActive(false);
+        sim.Step();
+        late.Owner.SetActive(true);
+        sim.Step();
+        Assert.Equal(1, late.Starts);
+    }
+
+    [Fact]
+    public void An_object_activated_by_a_start_step_at_load_still_starts_before_any_frame_step()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var late = Build.Probe(s, "late", log);
+            late.Owner.SetActive(false);
+            Build.Probe(s, "opener", log).AtStart = _ => late.Owner.SetActive(true);
+        });
+        sim.Step();
+        Assert.Equal(new[] { "start opener", "start late" }, log.Only("start"));
+        Assert.True(log.IndexOf("start late") < log.IndexOf("frame opener"));
+    }
+
+    [Fact]
+    public void Frame_steps_run_only_while_active_in_hierarchy()
+    {
+        Probe child = null!;
+        SceneObject parent = null!;
+        var sim = Simulation.Of(s =>
+        {
+            parent = s.Create("parent");
+            child = Build.Probe(s, "child", parent: parent);
+        });
+        sim.Step(2);
+        parent.SetActive(false);
+        sim.Step(3);
+        Assert.Equal(2, child.Frames);
+        Assert.True(child.Owner.ActiveSelf);
+        Assert.False(child.Owner.ActiveInHierarchy);
+
+        parent.SetActive(true);
+        sim.Step();
+        Assert.Equal(3, child.Frames);
+    }
+
+    [Fact]
+    public void A_script_added_during_play_starts_before_its_first_frame_step()
+    {
+        var log = new List<string>();
+        SceneObject host = null!;
+        var sim = Simulation.Of(s => host = s.Create("host"));
+        sim.Step();
+        host.Add(new Probe { Label = "added", Log = log });
+        sim.Step();
+        Assert.Equal(new[] { "start added", "frame added" }, log);
+    }
+
+    [Fact]
+    public void Find_returns_the_single_active_instance_or_null()
+    {
+        Probe a = null!, b = null!;
+        var sim = Simulation.Of(s =>
+        {
+            a = Build.Probe(s, "a");
+            b = Build.Probe(s, "b");
+            a.Owner.SetActive(false);
+        });
+        Assert.Same(b, sim.Scene.Find<Probe>());
+        b.Owner.SetActive(false);
+        Assert.Null(sim.Scene.Find<Probe>());
+    }
+
+    [Fact]
+    public void A_fault_in_a_frame_step_is_reported_once_and_the_other_scripts_go_on()
+    {
+        Probe bad = null!, good = null!;
+        var sim = Simulation.Of(s =>
+        {
+            bad = Build.Probe(s, "bad");
+            good = Build.Probe(s, "good");
+        });
+        bad.Frame = _ => throw new InvalidOperationException("broken");
+        sim.Step(3);
+        Assert.Equal(3, good.Frames);
+        var message = Assert.Single(sim.Messages);
+        Assert.Contains("Probe", message);
+        Assert.Contains("'bad'", message);
+        Assert.Contains("broken", message);
+    }
+}

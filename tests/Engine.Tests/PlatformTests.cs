@@ -1,0 +1,124 @@
+namespace SilentTail.Engine.Tests;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(4.9f, 0)]
+    [InlineData(5f, 0)]      // half: to the even neighbour
+    [InlineData(5.01f, 1)]
+    [InlineData(15f, 2)]
+    [InlineData(25f, 2)]
+    [InlineData(25.0001f, 3)]
+    [InlineData(24.9999f, 2)]
+    [InlineData(35f, 4)]
+    [InlineData(45f, 4)]
+    [InlineData(104.99f, 10)]
+    [InlineData(1005f, 100)]
+    [InlineData(1015f, 102)]
+    public void DistanceReading_divides_by_ten_and_rounds_halves_to_even(float distance, int reading)
+    {
+        Assert.Equal(reading, GameMath.DistanceReading(distance));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 5)]
+    [InlineData(-2, 2)]
+    [InlineData(7, 8)]
+    public void Random_range_gives_every_value_from_a_up_to_but_not_b(int a, int b)
+    {
+        var random = new GameRandom(42);
+        var seen = new int[b - a];
+        for (int i = 0; i < 6000; i++)
+        {
+            int v = random.Range(a, b);
+            Assert.InRange(v, a, b - 1);
+            seen[v - a]++;
+        }
+        // Each value equally likely: every bucket holds near its share.
+        Assert.All(seen, n => Assert.InRange(n, 6000 / seen.Length * 0.85, 6000 / seen.Length * 1.15));
+    }
+
+    [Fact]
+    public void Random_range_with_an_empty_range_gives_a()
+    {
+        var random = new GameRandom(1);
+        Assert.Equal(3, random.Range(3, 3));
+        Assert.Equal(3, random.Range(3, 1));
+    }
+
+    [Fact]
+    public void Random_with_a_seed_repeats()
+    {
+        static int[] Draw(GameRandom r) => Enumerable.Range(0, 50).Select(_ => r.Range(0, 1000)).ToArray();
+        Assert.Equal(Draw(new GameRandom(7)), Draw(new GameRandom(7)));
+        Assert.NotEqual(Draw(new GameRandom(7)), Draw(new GameRandom(8)));
+        var reseeded = new GameRandom(1);
+        reseeded.Reseed(7);
+        Assert.Equal(Draw(new GameRandom(7)), Draw(reseeded));
+    }
+
+    [Fact]
+    public void A_runtime_made_with_a_seed_draws_the_same_numbers()
+    {
+        static int[] Draw(Runtime r) => Enumerable.Range(0, 20).Select(_ => r.Random.Range(0, 100)).ToArray();
+        var scenes = new SceneRegistry().Add("x", _ => { });
+        Assert.Equal(Draw(new Runtime(scenes, seed: 5)), Draw(new Runtime(scenes, seed: 5)));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/silent-tail", "https://example.com/silent-tail")]
+    [InlineData("http://example.com/a b?x=1&y=2", "http://example.com/a%20b?x=1&y=2")]
+    [InlineData("HTTPS://Example.com", "https://example.com/")]
+    [InlineData("https://example.com/;rm -rf ~", "https://example.com/;rm%20-rf%20~")] // one argument, no shell
+    public void OpenUrl_hands_http_and_https_addresses_to_the_opener(string url, string opened)
+    {
+        var (runtime, opener, messages) = Platform();
+        Assert.True(runtime.OpenUrl(url));
+        Assert.Equal(new[] { opened }, opener.Opened);
+        Assert.Empty(messages);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/etc/passwd")]
+    [InlineData("ftp://example.com/x")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("example.com")]
+    [InlineData("")]
+    [InlineData("https://example.com; rm -rf ~")]
+    public void OpenUrl_refuses_anything_else_with_a_message(string url)
+    {
+        var (runtime, opener, messages) = Platform();
+        Assert.False(runtime.OpenUrl(url));
+        Assert.Empty(opener.Opened);
+        var message = Assert.Single(messages);
+        Assert.Contains(url, message);
+    }
+
+    [Fact]
+    public void A_failing_opener_is_reported_not_thrown()
+    {
+        var (runtime, _, messages) = Platform();
+        runtime.UrlOpener = new BrokenOpener();
+        Assert.False(runtime.OpenUrl("https://example.com"));
+        Assert.Contains("no browser", Assert.Single(messages));
+    }
+
+    private sealed class BrokenOpener : IUrlOpener
+    {
+        public void Open(string url) => throw new InvalidOperationException("no browser");
+    }
+
+    private static (Runtime, RecordingUrlOpener, List<string>) Platform()
+    {
+        var runtime = new Runtime(new SceneRegistry().Add("x", _ => { }));
+        var opener = new RecordingUrlOpener();
+        runtime.UrlOpener = opener;
+        var messages = new List<string>();
+        runtime.Message += messages.Add;
+        return (runtime, opener, messages);
+    }
+}

@@ -1,0 +1,222 @@
+namespace SilentTail.Engine.Tests;
+
+public class RoutineTests
+{
+    private static (Simulation Sim, Probe A, Probe B) TwoProbes()
+    {
+        Probe a = null!, b = null!;
+        var sim = Simulation.Of(s =>
+        {
+            var parent = s.Create("parent");
+            a = Build.Probe(s, "a", parent: parent);
+            b = Build.Probe(s, "b");
+        });
+        sim.Step();
+        a.ClearLog();
+        b.ClearLog();
+        return (sim, a, b);
+    }
+
+    [Fact]
+    public void Starting_runs_to_the_first_wait_at_once_and_resumes_after_the_wait()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        Assert.Equal(new[] { "before a" }, a.Log.Only("before"));
+        Assert.Empty(a.Log.Only("after"));
+
+        sim.Seconds(0.95f);
+        Assert.Empty(a.Log.Only("after"));
+        sim.Seconds(0.1f);
+        Assert.Equal(new[] { "after a" }, a.Log.Only("after"));
+        Assert.Equal(0, a.RoutineCount("OneSecond"));
+    }
+
+    [Fact]
+    public void Starting_a_name_twice_runs_two_instances()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        sim.Seconds(0.5f);
+        a.StartRoutine("OneSecond");
+        Assert.Equal(2, a.RoutineCount("OneSecond"));
+
+        sim.Seconds(0.55f);
+        Assert.Single(a.Log.Only("after"));
+        sim.Seconds(0.5f);
+        Assert.Equal(2, a.Log.Only("after").Count);
+    }
+
+    [Fact]
+    public void Stopping_a_name_stops_every_instance_on_that_script_only()
+    {
+        var (sim, a, b) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        a.StartRoutine("OneSecond");
+        a.StartRoutine("EveryFrame");
+        b.StartRoutine("OneSecond");
+
+        a.StopRoutine("OneSecond");
+        sim.Seconds(1.1f);
+
+        Assert.Equal(0, a.RoutineCount("OneSecond"));
+        Assert.Empty(a.Log.Only("after"));
+        Assert.Equal(1, a.RoutineCount("EveryFrame"));
+        Assert.Equal(new[] { "after b" }, b.Log.Only("after"));
+    }
+
+    [Fact]
+    public void Stopping_then_starting_a_name_leaves_one_instance()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("EveryFrame");
+        a.Frame = p =>
+        {
+            p.StopRoutine("EveryFrame");
+            p.StartRoutine("EveryFrame");
+        };
+        sim.Step(3);
+        Assert.Equal(1, a.RoutineCount("EveryFrame"));
+    }
+
+    public static TheoryData<string> Endings => new() { "deactivate", "deactivate parent", "destroy", "destroy parent" };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_routine_ends_for_good_when_its_object_goes(string how)
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        a.StartRoutine("EveryFrame");
+        sim.Seconds(0.5f);
+        var target = how.EndsWith("parent") ? a.Owner.Parent! : a.Owner;
+        if (how.StartsWith("destroy")) sim.Scene.Destroy(target);
+        else target.SetActive(false);
+
+        sim.Step();
+        if (!how.StartsWith("destroy")) target.SetActive(true);
+        a.ClearLog();
+        sim.Seconds(2f);
+
+        Assert.Empty(a.Log.Only("after"));
+        Assert.Empty(a.Log.Only("tick"));
+        Assert.Equal(0, a.RoutineCount("OneSecond") + a.RoutineCount("EveryFrame"));
+    }
+
+    [Fact]
+    public void Deactivating_and_reactivating_within_one_frame_still_ends_it()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        a.Owner.SetActive(false);
+        a.Owner.SetActive(true);
+        sim.Seconds(1.5f);
+        Assert.Empty(a.Log.Only("after"));
+    }
+
+    [Theory]
+    [InlineData("NoSuchRoutine")]
+    [InlineData("Operation")]      // a method, but not a routine
+    [InlineData("NotAnOperation")]
+    [InlineData("NeedsArgument")]
+    [InlineData("")]
+    public void Starting_a_name_the_script_does_not_have_does_nothing(string name)
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine(name);
+        a.StopRoutine(name);
+        sim.Step();
+        Assert.Equal(0, sim.Scene.Routines.RunningCount);
+        Assert.DoesNotContain("operation a", a.Log);
+        Assert.Empty(sim.Messages);
+    }
+
+    private class Door : Script
+    {
+        public int Opened;
+        private IEnumerator<Wait> Open()
+        {
+            Opened++;
+            yield return Wait.Seconds(1);
+            Opened++;
+        }
+    }
+
+    private sealed class LiftDoor : Door { }
+
+    [Fact]
+    public void A_routine_of_a_base_script_starts_on_a_derived_one()
+    {
+        LiftDoor door = null!;
+        var sim = Simulation.Of(s => door = s.Create("door").Add(new LiftDoor()));
+        door.StartRoutine("Open");
+        sim.Seconds(1.1f);
+        Assert.Equal(2, door.Opened);
+    }
+
+    [Fact]
+    public void Starting_on_an_inactive_object_does_nothing()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.Owner.SetActive(false);
+        a.StartRoutine("OneSecond");
+        Assert.Empty(a.Log);
+        a.Owner.SetActive(true);
+        sim.Seconds(1.5f);
+        Assert.Empty(a.Log.Only("before").Concat(a.Log.Only("after")));
+    }
+
+    [Theory]
+    [InlineData(1.0f, 0.95f, 1.05f)]
+    [InlineData(0.5f, 1.95f, 2.05f)]
+    [InlineData(2.0f, 0.45f, 0.55f)]
+    public void Waits_count_scaled_game_time(float scale, float notYet, float done)
+    {
+        var (sim, a, _) = TwoProbes();
+        sim.Runtime.TimeScale = scale;
+        a.StartRoutine("OneSecond");
+        sim.Seconds(notYet);
+        Assert.Empty(a.Log.Only("after"));
+        sim.Seconds(done - notYet);
+        Assert.Single(a.Log.Only("after"));
+    }
+
+    [Fact]
+    public void Time_scale_zero_freezes_waits_until_time_runs_again()
+    {
+        var (sim, a, _) = TwoProbes();
+        a.StartRoutine("OneSecond");
+        sim.Seconds(0.5f);
+        sim.Runtime.TimeScale = 0;
+        sim.Seconds(10f);
+        Assert.Empty(a.Log.Only("after"));
+        sim.Runtime.TimeScale = 1;
+        sim.Seconds(0.45f);
+        Assert.Empty(a.Log.Only("after"));
+        sim.Seconds(0.1f);
+        Assert.Single(a.Log.Only("after"));
+    }
+
+    [Fact]
+    public void A_next_frame_wait_resumes_on_each_following_frame_even_when_time_stands_still()
+    {
+        var (sim, a, _) = TwoProbes();
+        sim.Runtime.TimeScale = 0;
+        a.StartRoutine("EveryFrame");
+        Assert.Single(a.Log.Only("tick"));
+        sim.Step(3);
+        Assert.Equal(4, a.Log.Only("tick").Count);
+    }
+
+    [Fact]
+    public void A_routine_started_in_a_frame_step_runs_its_first_part_there_and_resumes_after_the_frame_steps()
+    {
+        var log = new List<string>();
+        Probe a = null!;
+        var sim = Simulation.Of(s => a = Build.Probe(s, "a", log));
+        sim.Step();
+        a.Frame = p => { if (p.Frames == 2) p.StartRoutine("EveryFrame"); };
+        sim.Step(2);
+        Assert.Equal(new[] { "frame a", "tick a", "frame a", "tick a" }, log.Skip(2));
+    }
+}
