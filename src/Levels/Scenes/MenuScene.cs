@@ -169,7 +169,10 @@ public static class MenuScene
         {
             float x = -200 + ((n - 1) % 5) * 100, y = -120 + ((n - 1) / 5) * 100;
             Place.Ui(s, "lock" + n, x, y, menuLevels, MenuArt.LockedTile, 84, 84, 210);
-            var b = Place.Button(s, "l" + n, x, y, 84, 84, MenuArt.LevelTile(n), select, "Select_" + n, parent: menuLevels, order: 220).Owner;
+            // Levels 1 to 9 also answer their number key.
+            string? key = n <= 9 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
+            var b = Place.Button(s, "l" + n, x, y, 84, 84, MenuArt.LevelTile(n), select, "Select_" + n,
+                keys: key is null ? null : new[] { key }, hint: key, parent: menuLevels, order: 220).Owner;
             b.SetActive(false);
             buttons[n - 1] = b;
             if (n <= 14)

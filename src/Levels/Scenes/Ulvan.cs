@@ -40,6 +40,7 @@ public static class Ulvan
         Place.Prop(s, "Facade", 240, 22, UlvanArt.Facade, 150, 44, order: 2);
         Place.Prop(s, "Lamp1", 0, 7, WorldArt.StreetLamp, 14, 18, order: 3);
         Place.Prop(s, "Lamp2", 150, 7, WorldArt.StreetLamp, 14, 18, order: 3);
+        Place.Prop(s, "CourtyardWall", 350, 12, WorldArt.BrickWall, 70, 24, order: 1);
         Place.Prop(s, "Railing", 330, 2, UlvanArt.Railing, 40, 4, order: 3);
         Place.Wall(s, "BackWall", 384, 12, 4, 24);
     }
