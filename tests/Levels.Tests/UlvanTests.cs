@@ -128,4 +128,22 @@ public class UlvanTests
         Assert.True(sim.RunUntil(() => manager.VazBazi == GameState.InCutsean && HeroX(sim) > 95, 20f));
         Assert.Contains("cat", Line(sim));
     }
+
+    [Fact]
+    public void The_case_file_opens_and_closes_by_button_and_key()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3).Tap("btn_file");
+        Assert.True(sim.IsActive("Poshe"));
+        sim.Tap("btn_file_close");
+        Assert.False(sim.IsActive("Poshe"));
+        sim.Runtime.Input.KeyDown("F");
+        sim.Step();
+        Assert.True(sim.IsActive("Poshe"));
+        sim.Runtime.Input.KeyUp("F");
+        sim.Runtime.Input.KeyDown("F");
+        sim.Step();
+        Assert.False(sim.IsActive("Poshe"));
+    }
 }

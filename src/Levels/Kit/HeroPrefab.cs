@@ -34,7 +34,10 @@ public static class HeroPrefab
             p.Can_Run = canRun;
         });
         body.Add(new Player_Ex());
-        Animate(animator, player);
+        var steps = Place.Sound(s, "Steps", "steps_walk", loop: true, volume: 0.5f, parent: body);
+        var runSteps = Place.Sound(s, "RunSteps", "steps_run", loop: true, volume: 0.55f, parent: body);
+        var bump = Place.Sound(s, "BumpSound", "bump", parent: body);
+        Animate(animator, player, steps, runSteps, bump);
 
         var view = s.Create("View", body);
         view.Tag = "View";
@@ -45,6 +48,7 @@ public static class HeroPrefab
         see.Tag = "See";
         see.LocalPosition = new Vector3(3.5f, 0, 0);
         see.Add(Area.Box(5f, 11f));
+        Place.Sound(s, "LookSound", "examine", active: true, volume: 0.6f, parent: see);
         see.SetActive(false);
         player.See = see;
 
@@ -63,15 +67,15 @@ public static class HeroPrefab
     /// The hero's states. The walk and run clips hold Move_Anim up while they play: that is what
     /// lets him advance, one frame after the button turns the animation on.
     /// </summary>
-    private static void Animate(AnimationController a, Player p)
+    private static void Animate(AnimationController a, Player p, SceneObject steps, SceneObject runSteps, SceneObject bump)
     {
         a.AddState("idle");
-        a.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)));
-        a.AddState("run", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)));
+        a.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)).Active(steps, (0f, true)));
+        a.AddState("run", new AnimationClip(loop: true, length: 1f).Field(p, nameof(Player.Move_Anim), (0f, true)).Active(runSteps, (0f, true)));
         a.AddState("key_dar", new AnimationClip(length: 1.5f));
         foreach (var pose in Poses)
         {
-            a.AddState(pose);
+            a.AddState(pose, pose == "what" ? new AnimationClip(length: 1f).Active(bump, (0f, true)) : null);
             a.AddTransition(null, pose, (pose, true));
             a.AddTransition(pose, "idle", (pose, false));
         }

@@ -30,6 +30,23 @@ public static class Ulvan
         Hints(s, kit);
         KeyAndDoors(s, kit, stuff);
         Courtyard(s, kit);
+        CaseFile(s, kit);
+    }
+
+    /// <summary>The case file: a folder the player can open at any time for what the hero knows.</summary>
+    private static void CaseFile(Scene s, LevelKit kit)
+    {
+        var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 660, h: 420, order: 300, blocks: true).Hidden();
+        Place.Ui(s, "PosheTitle", 0, -160, folder, UiArt.Title("Case file", 36), 400, 50, 302);
+        Place.Text(s, "PosheText", 0, -20,
+            "A courier for the organisation vanished outside the old Ulvan building three nights ago. " +
+            "He was carrying a small package. Nobody has claimed it. Get inside, find out where he went, and do not be seen.",
+            26, folder, wrap: 580);
+        var file = s.Create("CaseFile").Script<File>(f => f.Poshe = folder);
+        Place.Button(s, "btn_file", 1060, 62, 190, 60, UiArt.LabelButton("Case file"), file, nameof(File.Click),
+            keys: new[] { "F" }, hint: "F", parent: kit.Hud, order: 150);
+        Place.Button(s, "btn_file_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), file, nameof(File.Back),
+            keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310);
     }
 
     private static void Street(Scene s)

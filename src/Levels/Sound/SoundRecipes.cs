@@ -13,6 +13,8 @@ public static class SoundRecipes
         ["ambient_night"] = AmbientNight,
         ["ambient_menu"] = AmbientMenu,
         ["step"] = Step,
+        ["steps_walk"] = () => Pace(0.42f, 21),
+        ["steps_run"] = () => Pace(0.27f, 23),
         ["examine"] = Examine,
         ["pickup"] = Pickup,
         ["door"] = Door,
@@ -79,6 +81,13 @@ public static class SoundRecipes
     {
         var n = Noise(5);
         return Render(0.09f, t => n() * Env(t, 0.003f, 0.09f) * 0.35f + Sine(90f, t) * Env(t, 0.002f, 0.05f) * 0.3f);
+    }
+
+    /// <summary>A footstep followed by silence: looped, it paces a walk or a run.</summary>
+    private static short[] Pace(float period, int seed)
+    {
+        var n = Noise(seed);
+        return Render(period, t => (n() * 0.3f + Sine(85f, t) * 0.35f) * Env(t, 0.003f, 0.07f));
     }
 
     private static short[] Examine() =>
