@@ -78,9 +78,11 @@ public static class HeroArt
         c.Rect(bx - 1.2f, hip + 0.2f, 2.4f, 0.28f, o.CoatDark);                        // belt
 
         // Back arm behind, front arm in front; poses move the front arm.
-        Arm(c, bx - 0.5f, shoulder - 0.3f, -swing * 0.8f, o, behind: true, state);
+        Arm(c, bx - 0.85f, shoulder - 0.3f, -swing, o, behind: true, state);
+        // A cold rim light down his front keeps the silhouette readable against dark walls.
+        c.Line(bx + 1.15f, shoulder - 0.1f, bx + 1.32f, hip - 0.5f, 0.12f, Palette.Teal.WithAlpha(0.35f));
         Head(c, bx + 0.1f, shoulder + 1.35f, headTilt, o);
-        Arm(c, bx + 0.5f, shoulder - 0.3f, swing * 0.8f, o, behind: false, state);
+        Arm(c, bx + 0.75f, shoulder - 0.3f, swing, o, behind: false, state);
 
         if (state == "what")
         {
@@ -132,11 +134,15 @@ public static class HeroArt
         }
         else
         {
-            ex = sx + swing * 0.6f; ey = sy - 1.3f; hx = sx + swing * 1.1f; hy = sy - 2.5f;
+            // Hanging at his side, swinging with the stride.
+            float side = behind ? -0.15f : 0.15f;
+            ex = sx + side + swing * 0.7f; ey = sy - 1.4f; hx = sx + side + swing * 1.3f; hy = sy - 2.7f;
         }
         var sleeve = behind ? o.CoatDark : o.Coat;
-        c.Line(sx, sy, ex, ey, 0.62f, sleeve);
-        c.Line(ex, ey, hx, hy, 0.55f, sleeve);
+        c.Line(sx, sy, ex, ey, 0.8f, Palette.Ink.WithAlpha(0.6f)); // outline under the sleeve
+        c.Line(ex, ey, hx, hy, 0.72f, Palette.Ink.WithAlpha(0.6f));
+        c.Line(sx, sy, ex, ey, 0.6f, sleeve);
+        c.Line(ex, ey, hx, hy, 0.52f, sleeve);
         c.Circle(hx, hy, 0.3f, Palette.Skin);
         if (!behind && state == "key_dar") c.Rect(hx + 0.2f, hy - 0.1f, 0.8f, 0.2f, Palette.Amber);
     }
