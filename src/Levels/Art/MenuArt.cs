@@ -53,6 +53,14 @@ public static class MenuArt
         return 0;
     }
 
+    /// <summary>A soft dark plate that lets the title read over the lit skyline.</summary>
+    public static readonly ArtRecipe Shade = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.SkyTop.WithAlpha(0.55f));
+        c.RoundedRect(-s.X / 2 + 20, -s.Y / 2 + 14, s.X - 40, s.Y - 28, 0.4f, Palette.SkyTop.WithAlpha(0.35f));
+    };
+
     /// <summary>The caption under the chosen level's picture.</summary>
     public static readonly ArtRecipe ChosenCaption = (c, r) =>
         c.Text("chosen level", 0, -12, 22, Palette.TextDim, TextAlign.Center);

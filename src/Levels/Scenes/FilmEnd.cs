@@ -15,6 +15,7 @@ public static class FilmEnd
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
         Backdrop.Night(s, 0, 100);
         Place.Floor(s, "Street", -60, 60);
+        Place.Ui(s, "Dusk", 640, 360, art: UiArt.Veil, w: 1280, h: 720, order: 100);
         var film = s.Create("Film");
         var credits = Place.Text(s, "Credits", 640, 800, "The contact is gone, the files are safe.\n\nSilent Tail\n\nthank you for playing", 36, wrap: 900).Owner;
         var clip = new AnimationClip(length: 14f).Position(credits, (0f, new Vector3(640, 800, 0)), (14f, new Vector3(640, 120, 0)));
@@ -25,7 +26,7 @@ public static class FilmEnd
         var loader = s.Create("Level_looder").Hidden();
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = MenuScene.Name; l.goer = fade; });
         var end = s.Create("FilmEndTimer");
-        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: 15f).Active(loader, (15f, true)));
+        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: 15f).Active(loader, (0f, false), (15f, true)));
 
         var confirm = Place.Ui(s, "SkipConfirm", 640, 360, art: UiArt.Panel, w: 520, h: 260, order: 500, blocks: true).Hidden();
         var skiper = s.Create("Skiper").Script<Skiper>(k => { k.Btn = confirm; k.Level_looder = loader; });

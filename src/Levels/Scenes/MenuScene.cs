@@ -41,6 +41,7 @@ public static class MenuScene
         });
         _ = random;
 
+        Place.Ui(s, "TitleShade", 330, 140, art: MenuArt.Shade, w: 640, h: 190, order: 140);
         Place.Ui(s, "Title", 330, 120, art: UiArt.Title("SILENT TAIL", 76), w: 600, h: 100, order: 150);
         Place.Text(s, "Tagline", 330, 190, "a quiet spy story in a city at night", 26, color: Palette.TextDim);
         var icon = Place.Ui(s, "Icon", 980, 330, art: MenuArt.Emblem, w: 260, h: 260, order: 120);
