@@ -170,4 +170,19 @@ public class MenuFlowTests
         sim.Back().Tap("btn_exit").Tap("Layer_Exit_yes");
         Assert.True(sim.Runtime.QuitRequested);
     }
+
+    [Fact]
+    public void The_closing_film_can_be_skipped_after_its_first_second()
+    {
+        var sim = new Simulation(GameScenes.Registry(), SilentTail.Levels.Scenes.FilmEnd.Name);
+        sim.Step(2).Tap("btn_skip");
+        Assert.False(sim.IsActive("SkipConfirm"));
+        sim.Seconds(1f).Tap("btn_skip");
+        Assert.True(sim.IsActive("SkipConfirm"));
+        Assert.Equal(0f, sim.Runtime.TimeScale);
+        sim.Tap("btn_skip_no");
+        Assert.Equal(1f, sim.Runtime.TimeScale);
+        sim.Tap("btn_skip").Tap("btn_skip_yes").Seconds(1.1f);
+        Assert.Equal(LevelTable.Menu, sim.Scene.Name);
+    }
 }
