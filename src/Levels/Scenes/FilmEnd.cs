@@ -25,8 +25,9 @@ public static class FilmEnd
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
         var loader = s.Create("Level_looder").Hidden();
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = MenuScene.Name; l.goer = fade; });
+        // An event, not a keyed activity: a keyed track would hold the loader hidden against the skip.
         var end = s.Create("FilmEndTimer");
-        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: 15f).Active(loader, (0f, false), (15f, true)));
+        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: 15f).Event(15f, () => loader.SetActive(true)));
 
         var confirm = Place.Ui(s, "SkipConfirm", 640, 360, art: UiArt.Panel, w: 520, h: 260, order: 500, blocks: true).Hidden();
         var skiper = s.Create("Skiper").Script<Skiper>(k => { k.Btn = confirm; k.Level_looder = loader; });
