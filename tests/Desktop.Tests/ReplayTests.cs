@@ -123,6 +123,42 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_walk_to_the_wall_and_back_replays_to_the_same_place_twice()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "wall.txt");
+        var options = GameOptions.Parse(new[] { "--headless", "--frames", "520", "--record", file, "--data-dir", dir }, out _)!;
+        float[] frameTimes = { 1f / 60f, 1f / 45f, 0.0151f };
+        float recordedX, furthest = float.MinValue;
+        using (var session = GameSession.Open(options, GameContent.Registry(), "sandbox", TextWriter.Null))
+        {
+            var input = session.Runtime.Input;
+            var hero = session.Runtime.Scene!.FindObject("Hero")!;
+            for (int f = 1; !session.Over; f++)
+            {
+                if (f == 5) input.KeyDown("D");
+                if (f == 380) input.KeyUp("D");
+                if (f == 400) input.KeyDown("A");
+                if (f == 470) input.KeyUp("A");
+                session.Step(frameTimes[f % frameTimes.Length]);
+                furthest = Math.Max(furthest, hero.Position.X);
+            }
+            recordedX = hero.Position.X;
+            session.Finish(TextWriter.Null);
+        }
+        Assert.InRange(furthest, 46f, 48f); // stopped at the right-hand wall
+        Assert.True(recordedX < furthest - 5f, "he walked back");
+
+        for (int run = 0; run < 2; run++)
+        {
+            var (status, output, messages) = OptionsTests.Run("--headless", "--replay", file, "--report", "--watch", "Hero", "--data-dir", dir);
+            Assert.True(status == 0, messages);
+            using var report = JsonDocument.Parse(output);
+            Assert.Equal(recordedX, report.RootElement.GetProperty("watch").GetProperty("Hero").GetProperty("x").GetSingle());
+        }
+    }
+
+    [Fact]
     public void A_replay_refuses_a_seed_or_scene_other_than_its_own()
     {
         string dir = TempFolder.Make();
