@@ -14,7 +14,7 @@ public static class PlaceholderLevel
     private static void Build(Scene s, int progress, string next)
     {
         Backdrop.Night(s, 40, 200);
-        Place.Floor(s, "Floor", -40, 140);
+        Place.Floor(s, "Floor", -80, 180);
         Place.Wall(s, "WallStart", -32, 10, 4, 20);
         Place.Wall(s, "WallEnd", 132, 10, 4, 20);
         Place.Prop(s, "Lamp1", 10, 7, WorldArt.StreetLamp, 14, 18, order: 3);

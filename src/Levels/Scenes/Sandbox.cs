@@ -11,8 +11,8 @@ public static class Sandbox
     public static void Build(Scene s)
     {
         Backdrop.Night(s, 0, 120);
-        Place.Prop(s, "Interior", 0, 14, WorldArt.Interior, 120, 28, order: 2);
-        Place.Floor(s, "Floor", -70, 70);
+        Place.Prop(s, "Interior", 0, 14, WorldArt.Interior, 190, 28, order: 2);
+        Place.Floor(s, "Floor", -100, 100);
         Place.Wall(s, "WallLeft", -52, 10, 4, 20);
         Place.Wall(s, "WallRight", 52, 10, 4, 20);
         var crate = Place.Prop(s, "Crate", 20, 2.5f, WorldArt.Crate, 5, 5, order: 10);
