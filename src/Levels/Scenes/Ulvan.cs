@@ -51,7 +51,7 @@ public static class Ulvan
 
     private static void Street(Scene s)
     {
-        Place.Floor(s, "Pavement", -60, 400);
+        Place.Floor(s, "Pavement", -100, 440);
         Place.Wall(s, "Fence", -34, 9, 3, 18);
         Place.Prop(s, "Shops", 40, 10, UlvanArt.Shopfront, 60, 20, order: 2);
         Place.Prop(s, "Facade", 240, 22, UlvanArt.Facade, 150, 44, order: 2);
