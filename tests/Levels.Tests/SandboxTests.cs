@@ -50,16 +50,15 @@ public class SandboxTests
     }
 
     [Fact]
-    public void Examine_button_appears_at_the_crate_and_sends_the_probe()
+    public void Examine_button_appears_at_the_crate_and_the_crate_has_a_line()
     {
         var sim = Start();
         Assert.False(sim.IsActive("btn_examine"));
         sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.IsActive("btn_examine"), 5f), "the examine button never came up");
         sim.Release("btn_right").Press("btn_examine");
-        Assert.True(sim.IsActive("See"));
-        sim.Seconds(0.6f);
-        Assert.False(sim.IsActive("See"));
+        Assert.True(sim.RunUntil(() => sim.Find<Get_TXT>().Txt_Asli.Text.Contains("crate"), 0.5f), "the crate said nothing");
+        Assert.False(sim.IsActive("See")); // one line a press: the reader puts the probe away
     }
 
     [Fact]

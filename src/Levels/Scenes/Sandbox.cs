@@ -17,9 +17,15 @@ public static class Sandbox
         Place.Wall(s, "WallRight", 52, 10, 4, 20);
         var crate = Place.Prop(s, "Crate", 20, 2.5f, WorldArt.Crate, 5, 5, order: 10);
         crate.Tag = "obj_front";
-        crate.Add(Area.Box(5, 5));
+        crate.Add(Area.Box(5, 9)).Offset = new Vector2(0, 2.5f);
         Place.Prop(s, "Lamp", -20, 7, WorldArt.StreetLamp, 14, 18, order: 3);
 
-        LevelKit.Build(s, heroX: 0);
+        var kit = LevelKit.Build(s, heroX: 0);
+        crate.Script<Text_Show>(t =>
+        {
+            t.front = true;
+            t.Player_Anim = kit.Hero.Animator;
+            t.MyTxt = new[] { "A crate of old newspapers.", "Someone cut words out of the front pages." };
+        });
     }
 }
