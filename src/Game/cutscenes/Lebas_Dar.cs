@@ -1,63 +1,7 @@
 namespace SilentTail.Game;
 
-/// <summary>
-/// An outfit rack: the hero swaps the outfit he wears with the one hanging here. The swap button
-/// shows while the hero looks at the rack; half a second into the fade the rack takes his
-/// outfit and he takes the rack's. A stored 0 (a fresh store) counts as the first outfit.
-/// </summary>
-public sealed class Lebas_Dar : Script
+/// <summary>An outfit rack where a stored 0 (a fresh store) counts as the first outfit.</summary>
+public sealed class Lebas_Dar : OutfitRack
 {
-    public Mother_Box _Mother_Box;
-    public SceneObject Lax1;
-    public SceneObject Lax2;
-    public SceneObject Lax3;
-    public SceneObject Lax4;
-    public SceneObject Lax5;
-    public SceneObject Btn_Change;
-    public SceneObject seda_change;
-    public int My_Lebas;
-    public AnimationController Black;
-    public int Your_Lebas;
-
-    protected override void OnStart()
-    {
-        _Mother_Box = Find<Mother_Box>()!;
-        OutfitLooks.Show(My_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
-    }
-
-    protected override void OnFrame() => Your_Lebas = Store.Get("Lebas");
-
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(true);
-    }
-
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(false);
-    }
-
-    public void Change_it()
-    {
-        // Dropping "bia" first restarts a fade that is still up; the sound restarts the same way.
-        Black.SetBool("bia", false);
-        Black.SetBool("bia", true);
-        StartRoutine(nameof(changing));
-        Btn_Change.SetActive(false);
-        seda_change.SetActive(false);
-        seda_change.SetActive(true);
-    }
-
-    public IEnumerator<Wait> changing()
-    {
-        yield return Wait.Seconds(0.5f);
-        if (Your_Lebas >= 0 && Your_Lebas <= 5)
-        {
-            OutfitLooks.Show(Your_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
-            _Mother_Box.Lebas_Change = My_Lebas;
-        }
-        // The rack takes the hero's value even when it is no outfit.
-        My_Lebas = Your_Lebas;
-        Black.SetBool("bia", false);
-    }
+    protected override int LowestOutfit => 0;
 }

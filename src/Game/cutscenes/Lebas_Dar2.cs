@@ -1,63 +1,10 @@
 namespace SilentTail.Game;
 
 /// <summary>
-/// An outfit rack that, unlike <see cref="Lebas_Dar"/>, does not count 0 (a fresh store) as an
-/// outfit: a rack starting at 0 shows nothing new, and a hero at 0 gets nothing from a swap,
-/// though the rack still takes his 0.
+/// An outfit rack that does not count 0 (a fresh store) as an outfit: a rack starting at 0 shows
+/// nothing new, and a hero at 0 gets nothing from a swap, though the rack still takes his 0.
 /// </summary>
-public sealed class Lebas_Dar2 : Script
+public sealed class Lebas_Dar2 : OutfitRack
 {
-    public Mother_Box _Mother_Box;
-    public SceneObject Lax1;
-    public SceneObject Lax2;
-    public SceneObject Lax3;
-    public SceneObject Lax4;
-    public SceneObject Lax5;
-    public SceneObject Btn_Change;
-    public SceneObject seda_change;
-    public int My_Lebas;
-    public AnimationController Black;
-    public int Your_Lebas;
-
-    protected override void OnStart()
-    {
-        _Mother_Box = Find<Mother_Box>()!;
-        if (My_Lebas != 0) OutfitLooks.Show(My_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
-    }
-
-    protected override void OnFrame() => Your_Lebas = Store.Get("Lebas");
-
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(true);
-    }
-
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(false);
-    }
-
-    public void Change_it()
-    {
-        // Dropping "bia" first restarts a fade that is still up; the sound restarts the same way.
-        Black.SetBool("bia", false);
-        Black.SetBool("bia", true);
-        StartRoutine(nameof(changing));
-        Btn_Change.SetActive(false);
-        seda_change.SetActive(false);
-        seda_change.SetActive(true);
-    }
-
-    public IEnumerator<Wait> changing()
-    {
-        yield return Wait.Seconds(0.5f);
-        if (Your_Lebas >= 1 && Your_Lebas <= 5)
-        {
-            OutfitLooks.Show(Your_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
-            _Mother_Box.Lebas_Change = My_Lebas;
-        }
-        // The rack takes the hero's value even when it is no outfit.
-        My_Lebas = Your_Lebas;
-        Black.SetBool("bia", false);
-    }
+    protected override int LowestOutfit => 1;
 }

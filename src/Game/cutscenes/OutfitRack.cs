@@ -1,0 +1,68 @@
+namespace SilentTail.Game;
+
+/// <summary>
+/// What both outfit racks do: the hero swaps the outfit he wears with the one hanging here. The
+/// swap button shows while the hero looks at the rack; half a second into the fade the rack takes
+/// his outfit and he takes the rack's. The racks differ only in whether a stored 0 (a fresh store)
+/// counts as an outfit.
+/// </summary>
+public abstract class OutfitRack : Script
+{
+    /// <summary>The lowest stored value the rack treats as an outfit.</summary>
+    protected abstract int LowestOutfit { get; }
+
+    public Mother_Box _Mother_Box;
+    public SceneObject Lax1;
+    public SceneObject Lax2;
+    public SceneObject Lax3;
+    public SceneObject Lax4;
+    public SceneObject Lax5;
+    public SceneObject Btn_Change;
+    public SceneObject seda_change;
+    public int My_Lebas;
+    public AnimationController Black;
+    public int Your_Lebas;
+
+    protected override void OnStart()
+    {
+        _Mother_Box = Find<Mother_Box>()!;
+        // A rack hung with 0 shows its first picture only where 0 counts as an outfit.
+        if (My_Lebas != 0 || LowestOutfit == 0) OutfitLooks.Show(My_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
+    }
+
+    protected override void OnFrame() => Your_Lebas = Store.Get("Lebas");
+
+    protected override void OnContactBegin(SceneObject other)
+    {
+        if (other.Tag == "View") Btn_Change.SetActive(true);
+    }
+
+    protected override void OnContactEnd(SceneObject other)
+    {
+        if (other.Tag == "View") Btn_Change.SetActive(false);
+    }
+
+    public void Change_it()
+    {
+        // Dropping "bia" first restarts a fade that is still up; the sound restarts the same way.
+        Black.SetBool("bia", false);
+        Black.SetBool("bia", true);
+        StartRoutine(nameof(changing));
+        Btn_Change.SetActive(false);
+        seda_change.SetActive(false);
+        seda_change.SetActive(true);
+    }
+
+    public IEnumerator<Wait> changing()
+    {
+        yield return Wait.Seconds(0.5f);
+        if (Your_Lebas >= LowestOutfit && Your_Lebas <= 5)
+        {
+            OutfitLooks.Show(Your_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
+            _Mother_Box.Lebas_Change = My_Lebas;
+        }
+        // The rack takes the hero's value even when it is no outfit.
+        My_Lebas = Your_Lebas;
+        Black.SetBool("bia", false);
+    }
+}
