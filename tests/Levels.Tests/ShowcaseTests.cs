@@ -116,12 +116,12 @@ public class ShowcaseTests
         WalkRightUntil(() => Shown("Film_All"));
         Assert.Equal(GameState.InCutsean, manager.VazBazi);
         Assert.False(Shown("Hero"));
-        Assert.False(Shown("Tasvir"));
+        Assert.False(Shown("Tasvir") || Shown("Controls"));
         _sim.Seconds(1f);
         Assert.True(Shown("Film_Caption1"));
         _sim.Tap("btn_skip_film");
         Assert.Equal(GameState.InGame, manager.VazBazi);
-        Assert.True(Shown("Hero") && Shown("Camera") && Shown("Tasvir"));
+        Assert.True(Shown("Hero") && Shown("Camera") && Shown("Tasvir") && Shown("Controls"));
         Assert.False(Shown("Film_All"));
 
         // 7. The rail swaps the hero's coat for outfit 2; the wardrobe then dresses him in outfit 5.

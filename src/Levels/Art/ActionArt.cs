@@ -58,30 +58,47 @@ public static class ActionArt
         if (a > 0) c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(a));
     };
 
-    /// <summary>A wardrobe button: a swatch of outfit n (1..5) and its name; lights while pressed.</summary>
+    /// <summary>
+    /// A wardrobe button: a small coat of outfit n (1..5) and its name; lights while pressed and
+    /// carries an amber edge while that outfit is the one worn (a stored 0 wears the first).
+    /// </summary>
     public static ArtRecipe OutfitButton(int outfit, string name) => (c, r) =>
     {
         var b = r.Owner.Get<Button>();
         var s = r.Size;
         var o = HeroArt.Outfits[Math.Clamp(outfit - 1, 0, 4)];
+        int stored = r.Runtime.Store.Get("Lebas");
+        bool worn = (stored == 0 ? 1 : stored) == outfit;
         bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
         c.RoundedRect(-s.X / 2, -s.Y / 2 + 4, s.X, s.Y, 0.3f, Rgba.Black.WithAlpha(0.35f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : Palette.ButtonFace);
-        float cx = -s.X / 2 + 34;
-        c.Triangle(cx - 14, -16, cx + 14, -16, cx + 16, 20, o.CoatDark);
-        c.Triangle(cx - 14, -16, cx + 16, 20, cx - 16, 20, o.Coat);
-        c.Triangle(cx - 6, -16, cx + 6, -16, cx, -4, o.CoatDark);
-        c.Rect(cx + 4, -10, 6, 2, o.Accent);
-        if (o.Hat) c.RoundedRect(cx - 9, -27, 18, 9, 0.4f, o.CoatDark);
-        c.Text(name, -s.X / 2 + 64, -12, 24, lit ? Palette.Amber : Palette.Text);
+        if (worn) c.RectLines(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, s.Y - 4, 3, Palette.Amber);
+        MiniCoat(c, -s.X / 2 + 36, 4, o);
+        c.Text(name, -s.X / 2 + 70, -13, 24, lit || worn ? Palette.Amber : Palette.Text);
     };
+
+    /// <summary>A coat about 40 px tall centred at (x, y), with its hat above where it has one.</summary>
+    private static void MiniCoat(ICanvas c, float x, float y, HeroArt.Outfit o)
+    {
+        c.RoundedRect(x - 13, y - 16, 26, 9, 0.6f, o.Coat);                 // shoulders
+        c.Rect(x - 12, y - 11, 12, 26, o.Coat);
+        c.Rect(x, y - 11, 12, 26, o.CoatDark);
+        c.Triangle(x - 6, y - 16, x + 6, y - 16, x, y - 3, Palette.Ink);   // open collar
+        c.Rect(x - 12, y + 3, 24, 3, o.CoatDark);                          // belt
+        c.Rect(x + 4, y - 8, 5, 2, o.Accent);                              // pocket square
+        if (!o.Hat) return;
+        c.Rect(x - 11, y - 21, 22, 3, o.CoatDark);                         // brim
+        c.RoundedRect(x - 7, y - 28, 14, 8, 0.4f, o.CoatDark);
+        c.Rect(x - 7, y - 22, 14, 2, o.Accent);
+    }
 
     /// <summary>The inert stand-in of an action button: the same plate, dimmed, that cannot be pressed.</summary>
     public static ArtRecipe InertButton(string label) => (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.ButtonFace.WithAlpha(0.35f));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.85f));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.ButtonFace.WithAlpha(0.3f));
         float size = MathF.Min(30f, s.Y * 0.46f);
-        c.Text(label, 0, -size / 2, size, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
+        c.Text(label, 0, -size / 2, size, Palette.TextDim.WithAlpha(0.55f), TextAlign.Center);
     };
 }

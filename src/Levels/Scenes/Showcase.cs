@@ -29,13 +29,15 @@ public static partial class Showcase
     {
         Backdrop.Night(s, (StreetStart + StreetEnd) / 2, StreetEnd - StreetStart + 120);
         Place.Prop(s, "Fronts", (StreetStart + StreetEnd) / 2, 9, StreetArt.Facade, StreetEnd - StreetStart + 40, 18, order: 1);
-        Place.Floor(s, "Street", StreetStart - 20, StreetEnd + 20);
+        Place.Floor(s, "Street", StreetStart - 20, StreetEnd + 20, thickness: 12);
         Place.Wall(s, "WallStart", StreetStart, 10, 4, 20);
         Place.Wall(s, "WallEnd", StreetEnd, 10, 4, 20);
-        foreach (float x in new[] { 35f, 140f, 236f, 330f, 398f })
+        foreach (float x in new[] { 35f, 145f, 242f, 330f, 398f })
             Place.Prop(s, $"Lamp{x}", x, 7, WorldArt.StreetLamp, 14, 18, order: 3);
 
         var kit = LevelKit.Build(s, heroX: 0);
+        // The panel's magnifier moves off the third slot, where key 3 shows on this street.
+        kit.Panels.Inventory.Zare_Bin.LocalPosition = new Vector3(300, 118, 0);
         Place.Text(s, "Header", 640, 30, "A / D walk     E examine     1  2 select a key", 20, kit.Panels.InventoryObject, Palette.TextDim);
         var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, Fade(s, "Black", "bia"));
 
@@ -48,7 +50,10 @@ public static partial class Showcase
         Outfits(street);
     }
 
-    /// <summary>Station 1: a flyer that speaks once and blows away, a camera that speaks whenever it comes into view, and three things to examine looking up, ahead and down.</summary>
+    /// <summary>
+    /// Station 1: a flyer that speaks once and blows away, a camera that speaks whenever it comes
+    /// into view, and three things to examine looking up, ahead and down.
+    /// </summary>
     private static void Looking(Street st)
     {
         var s = st.S;
@@ -81,17 +86,18 @@ public static partial class Showcase
             t.Player_Anim = st.HeroAnim;
         });
 
-        Examinable(st, "HighWindow", 70, "up", StreetArt.HighWindow, 10, 3.4f, 4f, new[]
+        // The lit window is one of the fronts' upper windows (they sit every 9 units).
+        Examinable(st, "HighWindow", 70, "up", StreetArt.HighWindow, 1.6f, 10.3f, 2.7f, 3.1f, new[]
         {
             "Third floor. The curtain moved as I looked up.",
             "The light stays on. Whoever it is, they are not asleep.",
         });
-        Examinable(st, "Payphone", 88, "front", StreetArt.Payphone, -1, 3, 8, new[]
+        Examinable(st, "Payphone", 88, "front", StreetArt.Payphone, 0, -1, 3, 8, new[]
         {
             "A public phone. The receiver is still warm.",
             "The last number dialled is fogged over on the glass.",
         });
-        Examinable(st, "Cigarette", 104, "down", StreetArt.CigaretteEnd, -4.7f, 2, 3, new[]
+        Examinable(st, "Cigarette", 104, "down", StreetArt.CigaretteEnd, 0, -4.7f, 2, 3, new[]
         {
             "A cigarette end, still burning. Someone waited here.",
             "A foreign brand. Nobody sells those in this city.",
@@ -101,12 +107,13 @@ public static partial class Showcase
     /// <summary>
     /// A plain examinable: its reach area carries the tag that brings the examine button in
     /// ("obj_up", "obj_front", "obj_down") and the lines; the hero takes the matching pose.
-    /// Its art hangs artY above or below the area's centre.
+    /// Its art sits at (artX, artY) from the area's centre.
     /// </summary>
-    private static void Examinable(Street st, string name, float x, string pose, ArtRecipe art, float artY, float artW, float artH, string[] lines)
+    private static void Examinable(Street st, string name, float x, string pose,
+        ArtRecipe art, float artX, float artY, float artW, float artH, string[] lines)
     {
         var o = Place.Zone(st.S, name, x, ReachY, 4, ReachH, "obj_" + pose);
-        Place.Prop(st.S, name + "_Art", 0, artY, art, artW, artH, order: 7, parent: o);
+        Place.Prop(st.S, name + "_Art", artX, artY, art, artW, artH, order: 7, parent: o);
         o.Script<Text_Show>(t =>
         {
             t.up = pose == "up";
@@ -117,15 +124,18 @@ public static partial class Showcase
         });
     }
 
-    /// <summary>Station 2: a radio whose caption cycles while the hero is near it, and an intercom that calls when he passes.</summary>
+    /// <summary>
+    /// Station 2: a radio whose caption cycles in its own bubble while the hero is near it, and an
+    /// intercom that calls when he passes (its line is started by the call's animation).
+    /// </summary>
     private static void Voices(Street st)
     {
         var s = st.S;
         Sign(s, "Sign2", 120, "2  Voices", "A radio murmurs while you stand by it;", "the intercom calls as you pass.");
 
-        Place.Prop(s, "Radio", 132, 7.2f, StreetArt.Radio, 4, 3, order: 7);
+        Place.Prop(s, "Radio", 135, 7.2f, StreetArt.Radio, 4, 3, order: 7);
         var voice = s.Create("RadioVoice").Hidden();
-        var radioBubble = Bubble(st, "RadioBubble", 132, 11, Palette.Window, voice);
+        var radioBubble = Bubble(st, "RadioBubble", 135, 11, Palette.Window, voice);
         var bede = voice.Script<Text_Bede>(t =>
         {
             t.Txt_Box = radioBubble;
@@ -135,19 +145,19 @@ public static partial class Showcase
         // E_text, so the next frame step starts it again.
         var tuning = voice.Add(new AnimationController("on"));
         tuning.AddState("on", new AnimationClip(length: 0.1f).Event(0, () => bede.E_text = true));
-        Nearby(s, "RadioNear", 134, 14, voice);
+        Nearby(s, "RadioNear", 137, 14, voice);
 
-        Place.Prop(s, "HotelSide", 155, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
-        var intercom = Place.Prop(s, "Intercom", 151, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);
-        var callBubble = Bubble(st, "IntercomBubble", 151, 10.5f, Palette.Teal);
+        Place.Prop(s, "HotelSide", 160, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
+        var intercom = Place.Prop(s, "Intercom", 156, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);
+        var callBubble = Bubble(st, "IntercomBubble", 156, 10.5f, Palette.Teal);
         var empty = intercom.Script<Text_Empty>(t =>
         {
             t.Txt_Box = callBubble;
             t.MyTxt = new[] { "'Don't turn around.'", "'Walk on. Past the lamp.'", "'You were never here.'" };
         });
-        var call = Place.Prop(s, "IntercomCall", 151, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
+        var call = Place.Prop(s, "IntercomCall", 156, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
         call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(0.3f, empty, nameof(Text_Empty.Begoo)));
-        Nearby(s, "IntercomNear", 152, 8, call);
+        Nearby(s, "IntercomNear", 157, 8, call);
     }
 
     /// <summary>A station's sign, hung over the street.</summary>

@@ -29,12 +29,16 @@ public static partial class Showcase
             .Position(film.HeroDouble, (0f, new Vector3(FilmX - 2, 5, 0)), (4f, new Vector3(FilmX + 16, 5, 0)))
             .Event(4f, () => film.HeroMoves.Play("idle"))
             .Position(film.CameraDouble, (0f, new Vector3(FilmX + 2, 14, -10)), (5f, new Vector3(FilmX + 20, 14, -10)))
-            .Position(car, (0f, new Vector3(FilmX + 60, 2.6f, 0)), (3.2f, new Vector3(FilmX + 60, 2.6f, 0)), (5.5f, new Vector3(FilmX + 30, 2.6f, 0)));
+            .Position(car, (0f, new Vector3(FilmX + 60, 2.6f, 0)), (3.2f, new Vector3(FilmX + 60, 2.6f, 0)),
+                (5.5f, new Vector3(FilmX + 30, 2.6f, 0)));
+        // The play controls step aside while the film plays; the return to play shows them again.
+        film.Clip.Active(kit.Controls.Root, (0f, false));
         Films.Caption(s, film, "Film_Caption1", "Midnight. The street holds its breath.", 0.4f, 3.6f);
         Films.Caption(s, film, "Film_Caption2", "A car without lights. A window opens an inch.", 4f, 7.8f);
 
         var box = Place.Zone(s, "Film_Box", FilmX, ReachY, 3, ReachH);
-        Place.Prop(s, "Film_Marker", 0, -4.2f, WorldArt.Hint, 3, 3, order: 8, parent: box);
+        var marker = Place.Prop(s, "Film_Marker", 0, -4.2f, WorldArt.Hint, 3, 3, order: 8, parent: box);
+        film.Clip.Active(marker, (0f, false));
         var story = box.Script<Film_Box>(f =>
         {
             f.Timer = 8f;
@@ -104,9 +108,9 @@ public static partial class Showcase
     {
         Place.Prop(s, "Room_Wall", RoomX, 9, WorldArt.Interior, 70, 32, order: 2);
         Place.Prop(s, "Room_Floor", RoomX, -3, WorldArt.Floor, 70, 6, order: 4);
-        Place.Prop(s, "Room_Rail", RoomX - 14, 6.5f, StreetArt.Rail, 15, 12, order: 6);
+        Place.Prop(s, "Room_Rail", RoomX - 14, 6.5f, StreetArt.Rail, 17, 12, order: 6);
         for (int i = 0; i < 5; i++)
-            Place.Prop(s, $"Room_Coat{i + 1}", RoomX - 19.6f + i * 2.8f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
+            Place.Prop(s, $"Room_Coat{i + 1}", RoomX - 20.6f + i * 3.3f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
         Place.Prop(s, "Room_Mirror", RoomX + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
 
         var figure = s.Create("Wardrobe_Kiven");
@@ -125,12 +129,17 @@ public static partial class Showcase
     /// <summary>The wardrobe's own panel, shown in place of the inventory: the five outfits and the way back.</summary>
     private static void WardrobePanel(Scene s, SceneObject panel, LebasZelvan zelvan)
     {
-        Place.Ui(s, "WardrobeTitle", 1060, 95, panel, UiArt.Title("Wardrobe", 36), 300, 50, 130);
-        string[] choose = { nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See), nameof(LebasZelvan.L_Char), nameof(LebasZelvan.L_Panj) };
+        Place.Ui(s, "WardrobeBack", 1040, 326, panel, UiArt.Panel, 350, 430, 128);
+        Place.Ui(s, "WardrobeTitle", 1040, 150, panel, UiArt.Title("Wardrobe", 34), 300, 50, 130);
+        string[] choose =
+        {
+            nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See),
+            nameof(LebasZelvan.L_Char), nameof(LebasZelvan.L_Panj),
+        };
         for (int i = 0; i < 5; i++)
         {
             string key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(s, "btn_" + choose[i], 1060, 175 + i * 76, 300, 64, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
+            Place.Button(s, "btn_" + choose[i], 1040, 218 + i * 68, 310, 60, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
                 keys: new[] { key }, hint: key, parent: panel, order: 130);
         }
         Place.Button(s, "btn_Backgame", 150, 62, 240, 60, UiArt.LabelButton("Back to street", accent: true), zelvan, nameof(LebasZelvan.Backgame),

@@ -51,20 +51,20 @@ public static partial class Showcase
         });
 
         var noFit = NoFitPieces(st);
-        var shutter = Place.Prop(s, "Shutter", 200, 4.7f, StreetArt.Shutter, 10, 9, order: 6);
-        var shutterBubble = Bubble(st, "ShutterBubble", 200, 11.5f, Palette.Red);
+        var shutter = Place.Prop(s, "Shutter", 207, 4.7f, StreetArt.Shutter, 10, 9, order: 6);
+        var shutterBubble = Bubble(st, "ShutterBubble", 207, 11.5f, Palette.Red);
         var wrong = shutter.Script<Text_Useles>(u =>
         {
             Pictures(u, noFit);
             u.Txt_Box = shutterBubble;
             u.MyTxt = new[] { "It doesn't fit the shutter.", "Not this lock either." };
         });
-        Nearby(s, "ShutterNear", 200, 10, Action(s, "btn_use_shutter", "Use key", wrong, nameof(Text_Useles.Use_it), "U").Owner);
+        Nearby(s, "ShutterNear", 207, 10, Action(s, "btn_use_shutter", "Use key", wrong, nameof(Text_Useles.Use_it), "U").Owner);
 
         // The hotel door blocks the street until key 1 is used on it; then it stands open.
-        var door = Place.Wall(s, "HotelDoor", 228, 8, 4, 16, StreetArt.ClosedDoor);
-        var open = Place.Prop(s, "HotelDoorOpen", 228, 8, StreetArt.OpenDoorway, 4, 16, order: 5).Hidden();
-        var doorBubble = Bubble(st, "DoorBubble", 226, 17.6f, Palette.Amber);
+        var door = Place.Wall(s, "HotelDoor", 234, 8, 4, 16, StreetArt.ClosedDoor);
+        var open = Place.Prop(s, "HotelDoorOpen", 234, 8, StreetArt.OpenDoorway, 4, 16, order: 5).Hidden();
+        var doorBubble = Bubble(st, "DoorBubble", 232, 17.6f, Palette.Amber);
         s.Create("Key_User_Text1").Script<Key_User_Text1>(k =>
         {
             k.Text_box = doorBubble;
@@ -79,7 +79,7 @@ public static partial class Showcase
             Pictures(u, noFit);
             u.Txt_Box = doorBubble;
         });
-        Nearby(s, "HotelDoorNear", 219, 12, Action(s, "btn_use_door", "Use key", right, nameof(Text_Useles.Use_it), "U").Owner);
+        Nearby(s, "HotelDoorNear", 225, 12, Action(s, "btn_use_door", "Use key", right, nameof(Text_Useles.Use_it), "U").Owner);
     }
 
     /// <summary>Station 4: a keycard behind a drainpipe and the brick wall it opens.</summary>
@@ -150,7 +150,8 @@ public static partial class Showcase
 
         Place.Prop(s, "ContactDoor", 342, 6.5f, StreetArt.DarkDoorway, 4, 13, order: 6);
         var contact = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
-        var hand = Place.Prop(s, "ContactHand", 340.2f, 5.6f, StreetArt.HandWithCard, 3, 1.5f, order: 7).Hidden();
+        var hand = Place.Prop(s, "ContactHand", 340.4f, 5.8f, StreetArt.HandWithCard, 3, 1.5f, order: 7).Hidden();
+        hand.Scale = new Vector3(1.6f, 1.6f, 1);
         hand.Add(new AnimationController("reach")).AddState("reach", new AnimationClip().Routine(0.2f, contact, nameof(Send_TXT.Activison)));
         Nearby(s, "ContactNear", 341, 8, hand);
     }
