@@ -21,6 +21,7 @@ public static class GameScenes
         r.Add(Ulvan.Name, Ulvan.Build);
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);
+        r.Add(Showcase.Name, Showcase.Build);
         return r;
     }
 }

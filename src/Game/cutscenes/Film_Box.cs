@@ -23,6 +23,9 @@ public sealed class Film_Box : Script
     protected override void OnStart()
     {
         _GameManager = Find<GameManager>()!;
+        // Looked up again when the film starts; finding it here too lets the scene check see
+        // a level whose film has no hero to stop.
+        _Player = Find<Player>()!;
         if (Majazi) StartRoutine(nameof(Story));
     }
 
