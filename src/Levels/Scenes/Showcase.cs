@@ -36,8 +36,6 @@ public static partial class Showcase
             Place.Prop(s, $"Lamp{x}", x, 7, WorldArt.StreetLamp, 14, 18, order: 3);
 
         var kit = LevelKit.Build(s, heroX: 0);
-        // The panel's magnifier moves off the third slot, where key 3 shows on this street.
-        kit.Panels.Inventory.Zare_Bin.LocalPosition = new Vector3(300, 118, 0);
         Place.Text(s, "Header", 640, 30, "A / D walk     E examine     1  2 select a key", 20, kit.Panels.InventoryObject, Palette.TextDim);
         var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, Fade(s, "Black", "bia"));
 
