@@ -77,7 +77,7 @@ public class ReplayTests
         var options = GameOptions.Parse(new[] { "--headless", "--frames", "120", "--record", file, "--data-dir", dir }, out _)!;
         // Uneven frame times, as a real window gives them.
         float[] frameTimes = { 1f / 60f, 1f / 30f, 0.0123f, 0.0123f };
-        float walkerX;
+        float heroX;
         bool lineShown;
         long frames;
         using (var session = GameSession.Open(options, GameContent.Registry(), "sandbox", TextWriter.Null))
@@ -94,8 +94,8 @@ public class ReplayTests
                 if (f == 110) input.Back();
                 session.Step(frameTimes[f % frameTimes.Length]);
             }
-            var walker = session.Runtime.Scene!.FindObject("Hero")!;
-            walkerX = walker.Position.X;
+            var hero = session.Runtime.Scene!.FindObject("Hero")!;
+            heroX = hero.Position.X;
             lineShown = session.Runtime.Scene.FindObject("Stop_menu")!.ActiveInHierarchy;
             frames = session.Runtime.Frame;
             session.Finish(TextWriter.Null);
@@ -118,7 +118,7 @@ public class ReplayTests
         using var report = JsonDocument.Parse(output);
         var root = report.RootElement;
         Assert.Equal(frames, root.GetProperty("frames").GetInt64());
-        Assert.Equal(walkerX, root.GetProperty("watch").GetProperty("Hero").GetProperty("x").GetSingle());
+        Assert.Equal(heroX, root.GetProperty("watch").GetProperty("Hero").GetProperty("x").GetSingle());
         Assert.Equal(lineShown, root.GetProperty("watch").GetProperty("Stop_menu").GetProperty("active").GetBoolean());
     }
 

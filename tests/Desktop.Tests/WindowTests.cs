@@ -30,7 +30,7 @@ public class WindowTests
         var (width, height, pixels) = PngPixels.Read(shot);
         Assert.Equal((1280, 720), (width, height));
         Assert.True(pixels.Distinct().Count() > 50, "the screenshot is nearly blank");
-        // Translucent art (the walker's shadow, the panels) must not leave see-through pixels.
+        // Translucent art (the hero's shadow, the panels) must not leave see-through pixels.
         Assert.True(pixels.All(p => (p & 0xff) == 255), "the screenshot has translucent pixels");
     }
 
