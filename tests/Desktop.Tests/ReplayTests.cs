@@ -78,7 +78,7 @@ public class ReplayTests
         // Uneven frame times, as a real window gives them.
         float[] frameTimes = { 1f / 60f, 1f / 30f, 0.0123f, 0.0123f };
         float heroX;
-        bool lineShown;
+        bool paused;
         long frames;
         using (var session = GameSession.Open(options, GameContent.Registry(), "sandbox", TextWriter.Null))
         {
@@ -96,7 +96,7 @@ public class ReplayTests
             }
             var hero = session.Runtime.Scene!.FindObject("Hero")!;
             heroX = hero.Position.X;
-            lineShown = session.Runtime.Scene.FindObject("Stop_menu")!.ActiveInHierarchy;
+            paused = session.Runtime.Scene.FindObject("Stop_menu")!.ActiveInHierarchy;
             frames = session.Runtime.Frame;
             session.Finish(TextWriter.Null);
         }
@@ -109,7 +109,7 @@ public class ReplayTests
         Assert.Contains("110 key back", lines);
         Assert.Equal("120 end", lines[^1]);
         Assert.Equal(120, frames);
-        Assert.False(lineShown); // paused at 100, resumed by Back at 110
+        Assert.False(paused); // paused at 100, resumed by Back at 110
 
         var (status, output, messages) = OptionsTests.Run("--headless", "--replay", file, "--report",
             "--watch", "Hero", "--watch", "Stop_menu", "--data-dir", dir);
@@ -119,7 +119,7 @@ public class ReplayTests
         var root = report.RootElement;
         Assert.Equal(frames, root.GetProperty("frames").GetInt64());
         Assert.Equal(heroX, root.GetProperty("watch").GetProperty("Hero").GetProperty("x").GetSingle());
-        Assert.Equal(lineShown, root.GetProperty("watch").GetProperty("Stop_menu").GetProperty("active").GetBoolean());
+        Assert.Equal(paused, root.GetProperty("watch").GetProperty("Stop_menu").GetProperty("active").GetBoolean());
     }
 
     [Fact]
