@@ -43,12 +43,7 @@ public sealed class Sinama_Start : Script
         // A skipped intro has already handed play back; an instance that was not stopped must not do it twice.
         if (ok_skip) yield break;
         My_Anim.SetActive(false);
-        Dorbin_Asli.SetActive(true);
-        Dorbin_Fake.SetActive(false);
-        Kiven_Asli.SetActive(true);
-        Kiven_Fake.SetActive(false);
-        Screen_Asli.SetActive(true);
-        Screen_Fake.SetActive(false);
+        ShowLiveSet();
         Stuff.SetActive(true);
         _GameManager.GetState(GameState.InGame);
     }
@@ -58,13 +53,19 @@ public sealed class Sinama_Start : Script
         ok_skip = true;
         StopRoutine(nameof(Start30nama));
         Stuff.SetActive(true);
+        ShowLiveSet();
+        _GameManager.GetState(GameState.InGame);
+        My_Anim.SetActive(false);
+    }
+
+    /// <summary>The live camera, hero and screen come back; their doubles go.</summary>
+    private void ShowLiveSet()
+    {
         Dorbin_Asli.SetActive(true);
         Dorbin_Fake.SetActive(false);
         Kiven_Asli.SetActive(true);
         Kiven_Fake.SetActive(false);
         Screen_Asli.SetActive(true);
         Screen_Fake.SetActive(false);
-        _GameManager.GetState(GameState.InGame);
-        My_Anim.SetActive(false);
     }
 }

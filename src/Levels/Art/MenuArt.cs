@@ -57,7 +57,7 @@ public static class MenuArt
     public static readonly ArtRecipe Shade = (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.SkyTop.WithAlpha(0.55f));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.SkyTop.WithAlpha(0.75f));
         c.RoundedRect(-s.X / 2 + 20, -s.Y / 2 + 14, s.X - 40, s.Y - 28, 0.4f, Palette.SkyTop.WithAlpha(0.35f));
     };
 

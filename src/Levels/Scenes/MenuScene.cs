@@ -33,35 +33,29 @@ public static class MenuScene
         var click = Place.Sound(s, "click_Seda", "click");
         var back = Place.Sound(s, "Click_back", "back");
         var music = s.Create("Music");
-        var random = music.Script<Sound_Roundom>(r =>
+        music.Script<Sound_Roundom>(r =>
         {
             r.Sound1 = Place.Sound(s, "Music1", "ambient_menu", true, true, 0.5f, music);
             r.Sound2 = Place.Sound(s, "Music2", "ambient_night", true, true, 0.5f, music);
             r.Sound3 = Place.Sound(s, "Music3", "ambient_menu", true, true, 0.4f, music);
         });
-        _ = random;
 
         Place.Ui(s, "TitleShade", 330, 140, art: MenuArt.Shade, w: 640, h: 190, order: 140);
         Place.Ui(s, "Title", 330, 120, art: UiArt.Title("SILENT TAIL", 76), w: 600, h: 100, order: 150);
-        Place.Text(s, "Tagline", 330, 190, "a quiet spy story in a city at night", 26, color: Palette.TextDim);
+        Place.Text(s, "Tagline", 330, 190, "a quiet spy story in a city at night", 26, color: Palette.TextDim, order: 151);
         var icon = Place.Ui(s, "Icon", 980, 330, art: MenuArt.Emblem, w: 260, h: 260, order: 120);
 
-        var sides = BuildSides(s, clicks, out var anim, out var menuAnim);
-        var play = BuildPlayPanel(s, sides.Start, fade, click, back);
-        menuAnim.Axha = play.Picture;
+        var (startSide, menuAnim) = BuildSides(s, clicks);
+        menuAnim.Axha = BuildPlayPanel(s, startSide, fade, click, back);
         menuAnim.Icon = icon;
-        _ = anim;
     }
 
-    private sealed record Sides(SceneObject Start, SceneObject About, SceneObject Credits, SceneObject Exit);
-
-    private static Sides BuildSides(Scene s, Mnue_clicks clicks, out AnimationController anim, out Menu_Anim menuAnim)
+    /// <summary>The side panels and the home row; returns the play panel's side and the panel animator.</summary>
+    private static (SceneObject StartSide, Menu_Anim MenuAnim) BuildSides(Scene s, Mnue_clicks clicks)
     {
         var root = Place.Ui(s, "MenuSides", 0, 0);
-        anim = root.Add(new AnimationController("home"));
-        var controller = anim;
-        var ma = root.Script<Menu_Anim>(m => m.Anim_menu = controller);
-        menuAnim = ma;
+        var anim = root.Add(new AnimationController("home"));
+        var ma = root.Script<Menu_Anim>(m => m.Anim_menu = anim);
 
         var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
         var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
@@ -95,7 +89,7 @@ public static class MenuScene
         Slide(anim, "us", about, home);
         Slide(anim, "develop", credits, home);
         Slide(anim, "ex", exit, home);
-        return new Sides(start, about, credits, exit);
+        return (start, ma);
     }
 
     private static SceneObject Panel(Scene s, string name, SceneObject parent, float x, float y, float w, float h)
@@ -119,9 +113,8 @@ public static class MenuScene
         anim.AddTransition(parameter, "home", (parameter, false));
     }
 
-    private sealed record Play(SceneObject Picture);
-
-    private static Play BuildPlayPanel(Scene s, SceneObject side, SceneObject fade, SceneObject click, SceneObject back)
+    /// <summary>The play panel, level list and new-game confirmation; returns the menu's progress picture.</summary>
+    private static SceneObject BuildPlayPanel(Scene s, SceneObject side, SceneObject fade, SceneObject click, SceneObject back)
     {
         var screen = s.Create("LevelsScreen").Script<Levels_Screen>();
         var menuStart = Place.Ui(s, "Menu_Start", 0, 0, side);
@@ -179,6 +172,7 @@ public static class MenuScene
             if (n <= 14)
             {
                 var mark = Place.Ui(s, "i" + n, x, y, menuLevels, MenuArt.SelectionMark, 96, 96, 225).Hidden();
+                // The marks are fourteen separate fields by name, as the script declares them.
                 typeof(Select_level2).GetField("i" + n)!.SetValue(marks, mark);
             }
         }
@@ -206,6 +200,6 @@ public static class MenuScene
         screen.Menu_Levels = menuLevels;
         screen.click_Seda = click;
         screen.Click_back = back;
-        return new Play(picture);
+        return picture;
     }
 }
