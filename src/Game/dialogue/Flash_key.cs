@@ -1,7 +1,7 @@
 namespace SilentTail.Game;
 
 /// <summary>A key 1 taken with its own button instead of by examining; it shows no line.</summary>
-public sealed class Flash_key : Script
+public sealed class Flash_key : LevelScript
 {
     public SceneObject Zare;
     public string[] MyTxt = Array.Empty<string>();
@@ -14,27 +14,24 @@ public sealed class Flash_key : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>()!;
-        _Get_txt = Find<Get_TXT>()!;
-        _Player = Find<Player>()!;
-        _Tasvir = Find<Tasvir>()!;
+        _GameManager = Single<GameManager>();
+        _Get_txt = Single<Get_TXT>();
+        _Player = Single<Player>();
+        _Tasvir = Single<Tasvir>();
     }
 
     public void Pick_It() => StartRoutine(nameof(Touch));
 
     private IEnumerator<Wait> Touch()
     {
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
         _Player.Seen = true;
-        _GameManager.GetState(GameState.InCutsean);
+        TakeScreen(_GameManager, Player_Anim);
         Player_Anim.SetBool("pick_front", true);
         yield return Wait.Seconds(1.5f);
         Player_Anim.SetBool("pick_front", false);
         Zare.SetActive(false);
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
-        _GameManager.GetState(GameState.InGame);
+        StopWalking(Player_Anim);
+        GiveScreen(_GameManager);
         _Player.Seen = false;
         _Tasvir.key1 = true;
         Destroy(Owner);

@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 /// A key 1 lying in the level. Examining it shows its lines; 1.5 s after the pick-up starts
 /// the hero gets key 1 and the pickup is gone.
 /// </summary>
-public sealed class Game_Key1 : Script
+public sealed class Game_Key1 : LevelScript
 {
     public bool Im_Front;
     public bool Im_Up;
@@ -19,10 +19,10 @@ public sealed class Game_Key1 : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>()!;
-        _Get_txt = Find<Get_TXT>()!;
-        _Player = Find<Player>()!;
-        _Tasvir = Find<Tasvir>()!;
+        _GameManager = Single<GameManager>();
+        _Get_txt = Single<Get_TXT>();
+        _Player = Single<Player>();
+        _Tasvir = Single<Tasvir>();
     }
 
     protected override void OnContactBegin(SceneObject other) => Examined(other);
@@ -42,18 +42,15 @@ public sealed class Game_Key1 : Script
 
     public IEnumerator<Wait> Touch()
     {
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
         _Player.Seen = true;
-        _GameManager.GetState(GameState.InCutsean);
+        TakeScreen(_GameManager, Player_Anim);
         if (Im_Front) Player_Anim.SetBool("pick_front", true);
         if (Im_Down) Player_Anim.SetBool("pick_down", true);
         yield return Wait.Seconds(1.5f);
         if (Im_Front) Player_Anim.SetBool("pick_front", false);
         if (Im_Down) Player_Anim.SetBool("pick_down", false);
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
-        _GameManager.GetState(GameState.InGame);
+        StopWalking(Player_Anim);
+        GiveScreen(_GameManager);
         _Player.Seen = false;
         _Tasvir.key1 = true;
         Destroy(Owner);

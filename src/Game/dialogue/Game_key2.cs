@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 /// A key 2 lying in the level, picked up like key 1 but with its own pose and magnifier hint;
 /// only the cutscene state holds the hero meanwhile.
 /// </summary>
-public sealed class Game_key2 : Script
+public sealed class Game_key2 : LevelScript
 {
     public SceneObject zarebin;
     public bool Im_Front;
@@ -20,10 +20,10 @@ public sealed class Game_key2 : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>()!;
-        _Get_txt = Find<Get_TXT>()!;
-        _Player = Find<Player>()!;
-        _Tasvir = Find<Tasvir>()!;
+        _GameManager = Single<GameManager>();
+        _Get_txt = Single<Get_TXT>();
+        _Player = Single<Player>();
+        _Tasvir = Single<Tasvir>();
     }
 
     protected override void OnContactBegin(SceneObject other) => Examined(other);
@@ -42,18 +42,15 @@ public sealed class Game_key2 : Script
 
     public IEnumerator<Wait> Touch()
     {
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
         zarebin.SetActive(false);
-        _GameManager.GetState(GameState.InCutsean);
+        TakeScreen(_GameManager, Player_Anim);
         if (Im_Front) Player_Anim.SetBool("E_front", true);
         if (Im_Down) Player_Anim.SetBool("pick_down", true);
         yield return Wait.Seconds(1.5f);
         if (Im_Front) Player_Anim.SetBool("E_front", false);
         if (Im_Down) Player_Anim.SetBool("pick_down", false);
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
-        _GameManager.GetState(GameState.InGame);
+        StopWalking(Player_Anim);
+        GiveScreen(_GameManager);
         zarebin.SetActive(false);
         _Tasvir.key2 = true;
         Destroy(Owner);

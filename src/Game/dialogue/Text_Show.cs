@@ -5,7 +5,7 @@ namespace SilentTail.Game;
 /// second and puts its next line in the dialogue box; in text-only mode the line comes up as
 /// soon as the hero's view area (tag "View") reaches it.
 /// </summary>
-public sealed class Text_Show : Script
+public sealed class Text_Show : LevelScript
 {
     public bool up;
     public bool front;
@@ -23,19 +23,19 @@ public sealed class Text_Show : Script
 
     protected override void OnStart()
     {
-        _GameManager = Find<GameManager>()!;
+        _GameManager = Single<GameManager>();
         // Found here as well as in play, so a contact that comes before the first frame in
         // play still has a box and a hero to talk to.
-        _Get_txt = Find<Get_TXT>()!;
-        _Player = Find<Player>()!;
+        _Get_txt = Single<Get_TXT>();
+        _Player = Single<Player>();
     }
 
     protected override void OnFrame()
     {
         if (_GameManager.VazBazi != GameState.InGame) return;
-        _Get_txt = Find<Get_TXT>()!;
-        _Player = Find<Player>()!;
-        _GameManager = Find<GameManager>()!;
+        _Get_txt = Single<Get_TXT>();
+        _Player = Single<Player>();
+        _GameManager = Single<GameManager>();
     }
 
     protected override void OnContactBegin(SceneObject other)
@@ -63,13 +63,12 @@ public sealed class Text_Show : Script
 
     public IEnumerator<Wait> Look()
     {
-        Player_Anim.SetBool("walk", false);
-        Player_Anim.SetBool("run", false);
+        StopWalking(Player_Anim);
         Pose(true);
-        _GameManager.GetState(GameState.InCutsean);
+        TakeScreen(_GameManager);
         yield return Wait.Seconds(1f);
         Pose(false);
-        _GameManager.GetState(GameState.InGame);
+        GiveScreen(_GameManager);
     }
 
     private void Pose(bool on)
