@@ -188,14 +188,6 @@ public static class UlvanArt
         c.Line(1.2f, 1f, 2f, 2.6f, 0.1f, Palette.Ink);
     };
 
-    /// <summary>A speech bubble (its text is a mirrored text element under it).</summary>
-    public static readonly ArtRecipe Bubble = (c, r) =>
-    {
-        var s = r.Size;
-        float t = Math.Min(1f, Draw.Shown(c, r) / 0.15f);
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f * t));
-        c.Triangle(-1f, -s.Y / 2, 1f, -s.Y / 2, 0, -s.Y / 2 - 1.4f, Palette.Panel.WithAlpha(0.92f * t));
-    };
 
     /// <summary>A magnifier hint that rises while its controller's "Bia" is up.</summary>
     public static readonly ArtRecipe Magnifier = (c, r) =>

@@ -128,4 +128,13 @@ public static class WorldArt
 
     /// <summary>A solid colour block (for quick props and doubles).</summary>
     public static ArtRecipe Block(Rgba color) => (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, color);
+
+    /// <summary>A speech bubble with its tail pointing down at the speaker; it pops in when shown.</summary>
+    public static readonly ArtRecipe SpeechBubble = (c, r) =>
+    {
+        var s = r.Size;
+        float t = Math.Min(1f, Draw.Shown(c, r) / 0.15f);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f * t));
+        c.Triangle(-1f, -s.Y / 2, 1f, -s.Y / 2, 0, -s.Y / 2 - 1.4f, Palette.Panel.WithAlpha(0.92f * t));
+    };
 }

@@ -12,6 +12,13 @@ public static class HeroPrefab
     public const float Width = 4f;
     public const float Height = 10f;
 
+    /// <summary>
+    /// What the hero reaches, for things placed on the pavement: an area centred this high
+    /// above the floor, this tall (from just above the pavement to his head). Areas that stand
+    /// clear of the floor never hear it, and his probe and view always overlap them.
+    /// </summary>
+    public const float ReachCentre = 5f, ReachHeight = 9f;
+
     public sealed record Parts(SceneObject Body, Player Player, AnimationController Animator,
         SceneObject View, SceneObject See, cheak_colider Front);
 

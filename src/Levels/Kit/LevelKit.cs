@@ -6,7 +6,7 @@ namespace SilentTail.Levels.Kit;
 /// What every level scene holds: the game-state manager, the hero, the follow camera, the
 /// on-screen play controls, the level's sound object and the pause panel.
 /// </summary>
-public sealed class LevelKit
+public sealed partial class LevelKit
 {
     public required Scene Scene { get; init; }
     public required GameManager Manager { get; init; }

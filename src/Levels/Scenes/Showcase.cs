@@ -14,12 +14,6 @@ public static partial class Showcase
 {
     public const string Name = "showcase";
 
-    /// <summary>Where station action buttons (use, take, swap) sit: above the examine button.</summary>
-    private const float ActionX = 1150, ActionY = 480;
-
-    /// <summary>Areas the hero reaches: from just above the pavement to just under his head.</summary>
-    private const float ReachY = 5f, ReachH = 9.4f;
-
     private const float StreetStart = -30, StreetEnd = 470;
 
     /// <summary>What every station reaches for: the kit, the dialogue box's line, the hero's animator, the fade.</summary>
@@ -55,7 +49,7 @@ public static partial class Showcase
     private static void Looking(Street st)
     {
         var s = st.S;
-        Sign(s, "Sign1", 16, "1  Things to look at", "Walk up to one and press E.", "Some speak up as you pass.");
+        st.Kit.Sign("Sign1", 16, "1  Things to look at", "Walk up to one and press E.", "Some speak up as you pass.");
 
         var flyer = Place.Prop(s, "Flyer", 35.3f, 5.5f, StreetArt.Flyer, 1.4f, 1.9f, order: 7);
         flyer.Add(Area.Box(1.4f, 1.9f));
@@ -85,40 +79,20 @@ public static partial class Showcase
         });
 
         // The lit window is one of the fronts' upper windows (they sit every 9 units).
-        Examinable(st, "HighWindow", 70, "up", StreetArt.HighWindow, 1.6f, 10.3f, 2.7f, 3.1f, new[]
+        st.Kit.Examinable("HighWindow", 71.6f, "obj_up", StreetArt.HighWindow, 15.3f, 2.7f, 3.1f, new[]
         {
             "Third floor. The curtain moved as I looked up.",
             "The light stays on. Whoever it is, they are not asleep.",
         });
-        Examinable(st, "Payphone", 88, "front", StreetArt.Payphone, 0, -1, 3, 8, new[]
+        st.Kit.Examinable("Payphone", 88, "obj_front", StreetArt.Payphone, 4, 3, 8, new[]
         {
             "A public phone. The receiver is still warm.",
             "The last number dialled is fogged over on the glass.",
         });
-        Examinable(st, "Cigarette", 104, "down", StreetArt.CigaretteEnd, 0, -4.7f, 2, 3, new[]
+        st.Kit.Examinable("Cigarette", 104, "obj_down", StreetArt.CigaretteEnd, 0.3f, 2, 3, new[]
         {
             "A cigarette end, still burning. Someone waited here.",
             "A foreign brand. Nobody sells those in this city.",
-        });
-    }
-
-    /// <summary>
-    /// A plain examinable: its reach area carries the tag that brings the examine button in
-    /// ("obj_up", "obj_front", "obj_down") and the lines; the hero takes the matching pose.
-    /// Its art sits at (artX, artY) from the area's centre.
-    /// </summary>
-    private static void Examinable(Street st, string name, float x, string pose,
-        ArtRecipe art, float artX, float artY, float artW, float artH, string[] lines)
-    {
-        var o = Place.Zone(st.S, name, x, ReachY, 4, ReachH, "obj_" + pose);
-        Place.Prop(st.S, name + "_Art", artX, artY, art, artW, artH, order: 7, parent: o);
-        o.Script<Text_Show>(t =>
-        {
-            t.up = pose == "up";
-            t.front = pose == "front";
-            t.down = pose == "down";
-            t.MyTxt = lines;
-            t.Player_Anim = st.HeroAnim;
         });
     }
 
@@ -129,11 +103,11 @@ public static partial class Showcase
     private static void Voices(Street st)
     {
         var s = st.S;
-        Sign(s, "Sign2", 120, "2  Voices", "A radio murmurs while you stand by it;", "the intercom calls as you pass.");
+        st.Kit.Sign("Sign2", 120, "2  Voices", "A radio murmurs while you stand by it;", "the intercom calls as you pass.");
 
         Place.Prop(s, "Radio", 135, 7.2f, StreetArt.Radio, 4, 3, order: 7);
         var voice = s.Create("RadioVoice").Hidden();
-        var radioBubble = Bubble(st, "RadioBubble", 135, 11, Palette.Window, voice);
+        var radioBubble = st.Kit.Bubble("RadioBubble", 135, 12, voice);
         var bede = voice.Script<Text_Bede>(t =>
         {
             t.Txt_Box = radioBubble;
@@ -143,11 +117,11 @@ public static partial class Showcase
         // E_text, so the next frame step starts it again.
         var tuning = voice.Add(new AnimationController("on"));
         tuning.AddState("on", new AnimationClip(length: 0.1f).Event(0, () => bede.E_text = true));
-        Nearby(s, "RadioNear", 137, 14, voice);
+        st.Kit.Nearby("RadioNear", 137, 14, voice);
 
         Place.Prop(s, "HotelSide", 160, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
         var intercom = Place.Prop(s, "Intercom", 156, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);
-        var callBubble = Bubble(st, "IntercomBubble", 156, 10.5f, Palette.Teal);
+        var callBubble = st.Kit.Bubble("IntercomBubble", 156, 11.5f);
         var empty = intercom.Script<Text_Empty>(t =>
         {
             t.Txt_Box = callBubble;
@@ -155,28 +129,7 @@ public static partial class Showcase
         });
         var call = Place.Prop(s, "IntercomCall", 156, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
         call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(0.3f, empty, nameof(Text_Empty.Begoo)));
-        Nearby(s, "IntercomNear", 157, 8, call);
-    }
-
-    /// <summary>A station's sign, hung over the street.</summary>
-    private static void Sign(Scene s, string name, float x, string title, string note1, string note2 = "") =>
-        Place.Prop(s, name, x, 20.5f, StreetArt.Sign(title, note1, note2), 27, 6.2f, order: 6);
-
-    /// <summary>A zone that shows an object while the hero's body is in it.</summary>
-    private static void Nearby(Scene s, string name, float x, float width, SceneObject shows) =>
-        Place.Zone(s, name, x, ReachY, width, ReachH).Script<Obj_Colider>(z => z.Hadaf = shows);
-
-    /// <summary>A hidden speech bubble that shows the dialogue box's current line over a speaker.</summary>
-    private static SceneObject Bubble(Street st, string name, float x, float y, Rgba edge, SceneObject? parent = null) =>
-        Place.Prop(st.S, name, x, y, StreetArt.Bubble(st.Line, edge), 30, 3, order: 60, parent: parent).Hidden();
-
-    /// <summary>A station's action button (use, take, swap) above the examine button, hidden until the station shows it.</summary>
-    private static Button Action(Scene s, string name, string label, Script target, string operation, string key, SceneObject? parent = null)
-    {
-        var b = Place.Button(s, name, ActionX, ActionY, 240, 64, UiArt.LabelButton(label, accent: true), target, operation,
-            keys: new[] { key }, hint: key, parent: parent, order: 125);
-        b.Owner.SetActive(false);
-        return b;
+        st.Kit.Nearby("IntercomNear", 157, 8, call);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public static partial class Showcase
     {
         var s = st.S;
         var kit = st.Kit;
-        Sign(s, "Sign6", 364, "6  A film", "Walk on to the marker to play it;", "Enter skips.");
+        st.Kit.Sign("Sign6", 364, "6  A film", "Walk on to the marker to play it;", "Enter skips.");
 
         var film = Films.Build(s, "Film_All", 8f, new Vector3(FilmX - 2, 5, 0), new Vector3(FilmX + 2, 14, -10));
         WearsStoredOutfit(s, film.HeroDouble);
@@ -36,7 +36,7 @@ public static partial class Showcase
         Films.Caption(s, film, "Film_Caption1", "Midnight. The street holds its breath.", 0.4f, 3.6f);
         Films.Caption(s, film, "Film_Caption2", "A car without lights. A window opens an inch.", 4f, 7.8f);
 
-        var box = Place.Zone(s, "Film_Box", FilmX, ReachY, 3, ReachH);
+        var box = st.Kit.Reach("Film_Box", FilmX, 3);
         var marker = Place.Prop(s, "Film_Marker", 0, -4.2f, WorldArt.Hint, 3, 3, order: 8, parent: box);
         film.Clip.Active(marker, (0f, false));
         var story = box.Script<Film_Box>(f =>
@@ -63,9 +63,9 @@ public static partial class Showcase
     {
         var s = st.S;
         var kit = st.Kit;
-        Sign(s, "Sign7", 436, "7  Outfits", "Swap coats at the rail (O); the wardrobe", "(W) has all five.");
+        st.Kit.Sign("Sign7", 436, "7  Outfits", "Swap coats at the rail (O); the wardrobe", "(W) has all five.");
 
-        var rack = Place.Zone(s, "Lebas_Dar", 425, ReachY, 6, ReachH);
+        var rack = st.Kit.Reach("Lebas_Dar", 425, 6);
         Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
         var lax = new SceneObject[5];
         for (int i = 0; i < 5; i++)
@@ -78,9 +78,9 @@ public static partial class Showcase
             d.My_Lebas = 2;
             d.Black = st.Fade;
         });
-        rail.Btn_Change = Action(s, "btn_swap", "Swap coat", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
+        rail.Btn_Change = st.Kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
 
-        var wardrobe = Place.Zone(s, "LebasZelvan", 450, ReachY, 6, ReachH);
+        var wardrobe = st.Kit.Reach("LebasZelvan", 450, 6);
         Place.Prop(s, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
         var room = WardrobeRoom(s);
         var shadow = Place.Prop(s, "My_Shodow", 0, 0, StreetArt.LampShadow, 10, 2, order: 49, parent: kit.Hero.Body);
@@ -97,7 +97,7 @@ public static partial class Showcase
             z.Kiven_fake = room.Double;
             z.Black = st.Fade;
         });
-        zelvan.change_btn = Action(s, "btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
+        zelvan.change_btn = st.Kit.Action("btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
         WardrobePanel(s, panel, zelvan);
     }
 

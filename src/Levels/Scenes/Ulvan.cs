@@ -15,9 +15,6 @@ public static class Ulvan
     public const string Name = "X0_Ulvan";
     public const string Next = "1-Sazman1-bam";
 
-    /// <summary>Where the hero's probe and view reach: from just above the pavement to his head.</summary>
-    private const float ReachCentre = 5.5f, ReachHeight = 9f;
-
     public static void Build(Scene s)
     {
         Backdrop.Night(s, 160, 420);
@@ -109,45 +106,27 @@ public static class Ulvan
         Place.Zone(s, "StartZone", -10, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = stuff);
     }
 
-    private static Text_Show Examinable(Scene s, LevelKit kit, string name, float x, float y, ArtRecipe art, float w, float h,
-        string tag, params string[] lines)
-    {
-        var o = Place.Prop(s, name, x, y, art, w, h, order: 9);
-        o.Tag = tag;
-        // The area stands at the hero's height whatever the art's, clear of the pavement: a
-        // reader that reacts to any contact must not hear the floor.
-        o.Add(Area.Box(Math.Max(w, 3f), ReachHeight)).Offset = new Vector2(0, ReachCentre - y);
-        return o.Script<Text_Show>(t =>
-        {
-            t.MyTxt = lines;
-            t.Player_Anim = kit.Hero.Animator;
-            t.front = tag == "obj_front";
-            t.up = tag == "obj_up";
-            t.down = tag == "obj_down";
-        });
-    }
-
     private static void Examinables(Scene s, LevelKit kit)
     {
         // Comes up on its own as the hero nears it, once, and blows away.
-        var poster = Examinable(s, kit, "Poster", 14, 9, UlvanArt.Poster, 3, 4, "Untagged",
+        var poster = kit.Examinable("Poster", 14, "Untagged", UlvanArt.Poster, 9, 3, 4,
             "A torn poster: MISSING. A courier, last seen on this street three nights ago.");
         poster.Just_Text = true;
         poster.Delete = true;
 
-        Examinable(s, kit, "Mailbox", 34, 3.5f, UlvanArt.Mailbox, 3.2f, 6, "obj_front",
+        kit.Examinable("Mailbox", 34, "obj_front", UlvanArt.Mailbox, 3.5f, 3.2f, 6,
             "The mailbox is stuffed with letters nobody collected.",
             "Every one of them is addressed to R. Ulvan.",
             "The newest postmark is three days old.");
-        Examinable(s, kit, "LitWindow", 62, 13, WorldArt.Hint, 2, 2, "obj_up",
+        kit.Examinable("LitWindow", 62, "obj_up", WorldArt.Hint, 13, 2, 2,
             "A light on the second floor. It goes out as you look up.",
             "The curtain moves. Someone up there is awake.");
-        Examinable(s, kit, "Drain", 84, 0.3f, UlvanArt.Drain, 4, 1, "obj_down",
+        kit.Examinable("Drain", 84, "obj_down", UlvanArt.Drain, 0.3f, 4, 1,
             "Cigarette ends, still dry. Someone waited here tonight.",
             "Only rain water and a bus ticket.");
 
         // The cat reacts to anything that comes near it: the hero stops to look every time.
-        var cat = Examinable(s, kit, "Cat", 110, 0, UlvanArt.Cat, 3, 3, "Untagged",
+        var cat = kit.Examinable("Cat", 110, "Untagged", UlvanArt.Cat, 0, 3, 3,
             "A black cat watches you, unimpressed.",
             "The cat has not moved. It knows this street better than you.");
         cat.Again = true;
@@ -192,19 +171,17 @@ public static class Ulvan
 
     private static void KeyAndDoors(Scene s, LevelKit kit, SceneObject stuff)
     {
-        var panels = kit.Panels;
-        var inv = panels.InventoryObject;
+        var inv = kit.Panels.InventoryObject;
 
-        // The key under the flowerpot.
-        var pot = Place.Prop(s, "Flowerpot", 180, 1.6f, UlvanArt.Flowerpot, 3, 4, order: 9);
+        // The key under the flowerpot: one line, since the probe reads it on every step it touches.
+        var pot = kit.Reach("Flowerpot", 180, 3, "obj_down");
+        Place.Prop(s, "Flowerpot_Art", 0, 1.6f - HeroPrefab.ReachCentre, UlvanArt.Flowerpot, 3, 4, order: 9, parent: pot);
         var potAnim = pot.Add(new AnimationController("idle"));
         potAnim.AddState("idle");
-        pot.Tag = "obj_down";
-        pot.Add(Area.Box(3, ReachHeight)).Offset = new Vector2(0, ReachCentre - 1.6f);
         pot.Script<Game_Key1>(k =>
         {
             k.Im_Down = true;
-            k.MyTxt = new[] { "Under the flowerpot: a key on a red string.", "An old key, heavy. It must open something old." };
+            k.MyTxt = new[] { "Under the flowerpot: an old key on a red string, heavy. It must open something old." };
             k.Player_Anim = kit.Hero.Animator;
         });
         var keyHint = Place.Ui(s, "kelid_UI", 175, 150, stuff, UiArt.FadingCaption("Keys you find show up here", 20, 5f), 300, 30, 150);
@@ -219,13 +196,7 @@ public static class Ulvan
         s.Create("DoorSetup").Script<key1_gameplay>(k => { k.wall_key = locked; k.old_wall = gap; });
         s.Create("OpenDoorHidden").Script<False_kon>(f => f.Hadaf = open);
 
-        // Pictures and flashes the key uses restart over the inventory slots.
-        var red1 = Place.Ui(s, "Red1", 80, 60, inv, UiArt.RedFlash, 84, 84, 146).Hidden();
-        var red2 = Place.Ui(s, "Red2", 175, 60, inv, UiArt.RedFlash, 84, 84, 146).Hidden();
-        var key1 = inv.FindChild("key1_icon")!;
-        var key2 = inv.FindChild("key2_icon")!;
-
-        var doorBubble = Bubble(s, kit, "DoorBubble", 262, 19);
+        var doorBubble = kit.Bubble("DoorBubble", 262, 19);
         s.Create("KeyUser").Script<Key_User_Text1>(u =>
         {
             u.Text_box = doorBubble;
@@ -237,40 +208,10 @@ public static class Ulvan
         // The welded side door: the key is no use here; the place is marked after a try.
         Place.Prop(s, "SideDoor", 215, 7, UlvanArt.SideDoor, 6, 14, order: 5);
         var chalk = Place.Prop(s, "Khali", 215, 9, UlvanArt.ChalkMark, 2, 2, order: 7).Hidden();
-        var sideBubble = Bubble(s, kit, "SideBubble", 215, 19);
-        UseButton(s, kit, "btn_use_side", key1, 215, sideBubble, red1, red2, key1, key2, chalk, false,
-            "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed.");
-        UseButton(s, kit, "btn_use_door", key1, 262, doorBubble, red1, red2, key1, key2, chalk, true);
-    }
-
-    /// <summary>
-    /// A door's use button: it hangs under the key 1 icon, so it shows only while the hero holds
-    /// the key and stands at the door.
-    /// </summary>
-    private static void UseButton(Scene s, LevelKit kit, string name, SceneObject keyIcon, float x, SceneObject box,
-        SceneObject red1, SceneObject red2, SceneObject key1, SceneObject key2, SceneObject khali, bool rightPlace, params string[] lines)
-    {
-        var holder = s.Create(name + "_place");
-        var use = holder.Script<Text_Useles>(t =>
-        {
-            t.In_side_view = rightPlace;
-            t.Key1 = key1; t.Key2 = key2; t.Khali = khali;
-            t.Red1 = red1; t.Red2 = red2; t.Txt_Box = box;
-            t.MyTxt = lines;
-        });
-        var slot = keyIcon.Position;
-        var button = Place.Button(s, name, 1160 - slot.X, 450 - slot.Y, 130, 130, UiArt.RoundButton(UiArt.Icon.Key), use,
-            nameof(Text_Useles.Use_it), keys: new[] { "U" }, hint: "U", parent: keyIcon, order: 125);
-        button.Owner.SetActive(false);
-        Place.Zone(s, name + "_zone", x, 5, 12, 10).Script<Obj_Colider>(o => o.Hadaf = button.Owner);
-    }
-
-    /// <summary>A speech bubble over a place; it shows the dialogue line while its reader holds it up.</summary>
-    private static SceneObject Bubble(Scene s, LevelKit kit, string name, float x, float y)
-    {
-        var bubble = Place.Prop(s, name, x, y, UlvanArt.Bubble, 30, 5, order: 40).Hidden();
-        bubble.Add(new TextElement { Mirror = kit.Panels.Dialogue.Txt_Asli, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 41 });
-        return bubble;
+        var sideBubble = kit.Bubble("SideBubble", 215, 19);
+        kit.UseKey1("btn_use_side", 215, sideBubble, rightPlace: false,
+            new[] { "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed." }, chalk);
+        kit.UseKey1("btn_use_door", 262, doorBubble, rightPlace: true, khali: chalk);
     }
 
     private static void Courtyard(Scene s, LevelKit kit)
@@ -278,8 +219,8 @@ public static class Ulvan
         // The radio is switched on by the hero stepping into the courtyard: its chatter runs on
         // the dialogue line, so it must not start while there are other things to read.
         var radio = Place.Prop(s, "Radio", 300, 12, UlvanArt.Radio, 3.2f, 2, order: 9).Hidden();
-        Place.Zone(s, "CourtyardZone", 292, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = radio);
-        var radioBubble = Bubble(s, kit, "RadioBubble", 300, 18);
+        kit.Reach("CourtyardZone", 292, 4).Script<Object_faall>(o => o.Hadaf = radio);
+        var radioBubble = kit.Bubble("RadioBubble", 300, 18);
         radio.Script<Text_Bede>(b =>
         {
             b.Txt_Box = radioBubble;
@@ -287,13 +228,7 @@ public static class Ulvan
         });
         Place.Prop(s, "RadioSill", 300, 10.6f, WorldArt.Block(Palette.StoneLight), 6, 0.6f, order: 8);
 
-        var notice = Place.Ui(s, "CheckpointNotice", 640, 180, art: UiArt.FadingCaption("Checkpoint: the prologue is saved", 28, 2f), w: 700, h: 40, order: 150).Hidden();
-        Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
-        var checkpoint = Place.Zone(s, "Checkpoint", 285, 5, 3, 10);
-        checkpoint.Script<Save_It>(c => { c.SaveHadaf = 1; c.Ui = notice; });
-
-        var exit = Place.Prop(s, "Stairwell", 360, 8, WorldArt.Door, 8, 16, order: 6);
-        exit.Add(Area.Box(6, 16));
-        exit.Script<loadlevel>(l => { l.Namelevel = Next; l.goer = kit.Fade; });
+        kit.Checkpoint(285, 1, "Checkpoint: the prologue is saved");
+        kit.Exit(360, Next);
     }
 }
