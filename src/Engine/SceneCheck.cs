@@ -9,11 +9,13 @@ public sealed class OptionalAttribute : Attribute { }
 /// <summary>
 /// Runs a registered scene headless for a moment and lists its authoring faults: unset
 /// reference fields of scripts, scene names in "Namelevel" fields that no scene answers to,
-/// buttons bound to operations that do not exist, and faults reported while it ran.
+/// buttons bound to operations that do not exist, sounds naming a clip that no recipe makes,
+/// the faults scripts see in their own settings, and faults reported while it ran.
 /// </summary>
 public static class SceneCheck
 {
-    public static IReadOnlyList<string> Run(SceneRegistry scenes, string scene, float seconds = 0.5f)
+    /// <param name="knownClip">Answers whether a sound clip name has a recipe; null skips that check.</param>
+    public static IReadOnlyList<string> Run(SceneRegistry scenes, string scene, float seconds = 0.5f, Func<string, bool>? knownClip = null)
     {
         var problems = new List<string>();
         Simulation sim;
@@ -26,6 +28,9 @@ public static class SceneCheck
             return new[] { $"{scene}: could not be loaded: {e.Message}" };
         }
         Inspect(sim.Scene, scenes, problems);
+        if (knownClip is not null)
+            foreach (var sound in sim.Scene.Sounds)
+                if (!knownClip(sound.Clip)) problems.Add($"{scene}: sound on {sound.Owner} names no clip (\"{sound.Clip}\")");
         sim.Seconds(seconds);
         foreach (var m in sim.Messages) problems.Add($"{scene}: {m}");
         return problems;
@@ -57,6 +62,9 @@ public static class SceneCheck
                     problems.Add($"{where} is unset");
             }
         }
+        foreach (var script in scene.Scripts)
+            foreach (var fault in script.AuthoringFaults())
+                problems.Add($"{scene.Name}: {script.GetType().Name} on {script.Owner}: {fault}");
         foreach (var b in scene.Buttons)
             foreach (var p in b.Problems) problems.Add($"{scene.Name}: button {b.Owner}: {p}");
     }

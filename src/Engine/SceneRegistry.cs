@@ -6,10 +6,12 @@ public sealed class SceneRegistry
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
 
+    /// <summary>Registers a scene; a name registered twice is an authoring fault, never a silent replacement.</summary>
     public SceneRegistry Add(string name, Action<Scene> build)
     {
-        if (!_builders.ContainsKey(name)) _order.Add(name);
-        _builders[name] = build;
+        if (!_builders.TryAdd(name, build))
+            throw new InvalidOperationException($"The scene \"{name}\" is registered twice.");
+        _order.Add(name);
         return this;
     }
 

@@ -21,6 +21,12 @@ public abstract class Script : Component
     protected virtual void OnContactStay(SceneObject other) { }
     protected virtual void OnContactEnd(SceneObject other) { }
 
+    /// <summary>
+    /// Settings of this script that cannot work together, in the level author's words; the scene
+    /// check lists them. Most scripts have none.
+    /// </summary>
+    public virtual IEnumerable<string> AuthoringFaults() => Array.Empty<string>();
+
     internal void CallStart() => OnStart();
     internal void CallFrame() => OnFrame();
     internal void CallContactBegin(SceneObject other) => OnContactBegin(other);

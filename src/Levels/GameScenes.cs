@@ -8,17 +8,24 @@ public static class GameScenes
     /// <summary>The scene a run of the game opens with.</summary>
     public const string StartScene = MenuScene.Name;
 
+    /// <summary>
+    /// The levels built so far, by their number in the level table. A number missing here is a
+    /// placeholder street that leads on to the next level.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, Action<Scene>> Levels = new Dictionary<int, Action<Scene>>
+    {
+        [1] = Ulvan.Build,
+    };
+
     public static SceneRegistry Registry()
     {
         var r = new SceneRegistry();
         r.Add(MenuScene.Name, MenuScene.Build);
         for (int n = 1; n <= LevelTable.Count; n++)
         {
-            // A level without its own content yet is a placeholder that leads on to the next.
             string next = n < LevelTable.Count ? LevelTable.SceneFor(n + 1)! : FilmEnd.Name;
-            r.Add(LevelTable.SceneFor(n)!, PlaceholderLevel.For(n, next));
+            r.Add(LevelTable.SceneFor(n)!, Levels.TryGetValue(n, out var build) ? build : PlaceholderLevel.For(n, next));
         }
-        r.Add(Ulvan.Name, Ulvan.Build);
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);
         r.Add(Showcase.Name, Showcase.Build);

@@ -40,6 +40,13 @@ public sealed class Game_key2 : LevelScript
         StartRoutine(nameof(Touch));
     }
 
+    // Every step the probe touches the pickup shows the next line, so with two or more lines
+    // they would change faster than anyone can read.
+    public override IEnumerable<string> AuthoringFaults()
+    {
+        if (MyTxt.Length > 1) yield return $"{MyTxt.Length} lines: a pickup shows a new line every step the probe touches it; give it one";
+    }
+
     public IEnumerator<Wait> Touch()
     {
         zarebin.SetActive(false);

@@ -48,7 +48,26 @@ public sealed class Text_Show : LevelScript
         if (other.Tag != "View") return;
         if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
         _Get_txt.RestartDialog();
-        if (Delete) Destroy(Owner);
+        if (Delete) Leave();
+    }
+
+    // A reader that goes while its own pose holds the screen would take the pose's end with it:
+    // the pose is dropped and play handed back first, so the game is never left held.
+    private void Leave()
+    {
+        if (RoutineCount(nameof(Look)) > 0)
+        {
+            StopRoutine(nameof(Look));
+            Pose(false);
+            GiveScreen(_GameManager);
+        }
+        Destroy(Owner);
+    }
+
+    public override IEnumerable<string> AuthoringFaults()
+    {
+        if (Again && Delete && !Just_Text)
+            yield return "Again and Delete together: it poses the hero and removes itself in the same step";
     }
 
     protected override void OnContactStay(SceneObject other)

@@ -146,6 +146,29 @@ public class Text_ShowTests
         Assert.True(thing.Owner.IsDestroyed);
         Assert.Null(level.Scene.FindObject("Sign"));
     }
+
+    [Fact]
+    public void A_thing_that_poses_and_goes_in_one_step_hands_play_back_and_the_scene_check_names_it()
+    {
+        Text_Show thing = null!;
+        var level = DialogueLevel.Build((scene, l) =>
+            thing = DialogueLevel.Thing(scene, "Flyer").Add(new Text_Show
+            {
+                Again = true,
+                Delete = true,
+                front = true,
+                MyTxt = new[] { "first" },
+                Player_Anim = l.HeroAnim,
+            }));
+        level.Sim.Step();
+        level.View.SetActive(true);
+        level.Sim.Seconds(0.2f);
+        Assert.Equal("first", level.Line);
+        Assert.Null(level.Scene.FindObject("Flyer"));
+        Assert.Equal(GameState.InGame, level.State);
+        Assert.False(level.HeroAnim.GetBool("E_front"));
+        Assert.Contains(thing.AuthoringFaults(), f => f.Contains("Again and Delete"));
+    }
 }
 
 public class Text_BedeTests
