@@ -62,6 +62,14 @@ public static class MenuArt
     };
 
     /// <summary>The caption under the chosen level's picture.</summary>
+    /// <summary>A ribbon over the level list naming the act that the chosen level opens.</summary>
+    public static ArtRecipe ActBanner(string text) => (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 6, Palette.Amber.WithAlpha(0.92f));
+        c.Text(text, 0, -11, 22, Palette.Panel, TextAlign.Center);
+    };
+
     public static readonly ArtRecipe ChosenCaption = (c, r) =>
         c.Text("chosen level", 0, -12, 22, Palette.TextDim, TextAlign.Center);
 

@@ -176,6 +176,7 @@ public static class MenuScene
                 typeof(Select_level2).GetField("i" + n)!.SetValue(marks, mark);
             }
         }
+        ActBanners(s, menuLevels, marks);
         Place.Button(s, "btn_play_level", -110, 170, 200, 60, UiArt.LabelButton("Play", accent: true), select, nameof(Select_level.Start_it), keys: new[] { "Enter" }, hint: "Enter", parent: menuLevels, order: 220);
         Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220);
 
@@ -201,5 +202,26 @@ public static class MenuScene
         screen.click_Seda = click;
         screen.Click_back = back;
         return picture;
+    }
+
+    /// <summary>The levels that open an act of the story, each with the ribbon shown while it is the chosen level.</summary>
+    private static readonly (int Level, string Act)[] Acts =
+    {
+        (1, "Act I: the Ulvan building"), (2, "Act II: the organisation"), (4, "Act III: home"),
+        (7, "Act IV: the tail"), (11, "Act V: the chase"),
+    };
+
+    private static void ActBanners(Scene s, SceneObject menuLevels, Select_level2 marks)
+    {
+        var non = menuLevels.Script<Select_Non>();
+        for (int k = 1; k <= Acts.Length; k++)
+        {
+            var (level, act) = Acts[k - 1];
+            var banner = Place.Ui(s, "ban" + k, 0, -188, menuLevels, MenuArt.ActBanner(act), 400, 34, 215).Hidden();
+            var mark = (SceneObject)typeof(Select_level2).GetField("i" + level)!.GetValue(marks)!;
+            // Five pairs of fields by name, as the script declares them.
+            typeof(Select_Non).GetField("sel" + k)!.SetValue(non, mark);
+            typeof(Select_Non).GetField("ban" + k)!.SetValue(non, banner);
+        }
     }
 }
