@@ -102,6 +102,15 @@ public class UlvanTests
     }
 
     [Fact]
+    public void The_prologue_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(1);
+        PlayThrough(play.Sim, watchFilm: true);
+        play.AssertPassed(Ulvan.Next);
+        play.Finish();
+    }
+
+    [Fact]
     public void A_second_new_game_skips_the_film_and_shows_no_tutorial()
     {
         var store = ProgressStore.InMemory();
