@@ -64,49 +64,56 @@ public sealed class HeroFixture
 
     private void BuildManager()
     {
-        var kit = Scene.Create("GameManager");
-        StopMenu = Scene.CreateUi("Stop_menu");
-        StopMenu.SetActive(false);
-        BtnMenu = Scene.CreateUi("Btn_Menu");
-        BtnMenu.SetActive(false);
-        ControlMenu = Scene.CreateUi("Control_Menu");
-        Seda = Scene.Create("Seda");
-        Seda.Add(new SoundSource("level"));
-        Manager = kit.Add(new GameManager
+        Manager = Kit.Manager(Scene, new ManagerLook
         {
-            Stop_menu = StopMenu,
-            Btn_Menu = BtnMenu,
-            Control_Menu = ControlMenu,
-            seda = Seda,
+            StopMenuOnScreen = true,
+            BtnMenuOnScreen = true,
+            BtnMenuShown = false,
+            ControlMenuOnScreen = true,
+            Seda = "Seda",
+            SedaClip = "level",
             // Left on, so the manager does not hold the stored intro flag "Run" at 0 under
             // tests that read it; set it false to test that chore.
-            Delet_Anim_Skip = true,
+            SkipIntro = true,
         });
+        StopMenu = Manager.Stop_menu;
+        BtnMenu = Manager.Btn_Menu;
+        ControlMenu = Manager.Control_Menu;
+        Seda = Manager.seda;
     }
 
     private void BuildHero(float x, float speed, float runSpeed, bool canRun)
     {
-        Hero = Scene.Create("Hero");
-        Hero.Tag = "Player";
-        Hero.Position = new Vector3(x, 0, 0);
-        Hero.Add(Area.Box(HeroWidth, HeroHeight));
-        View = Scene.Create("View", Hero);
-        View.Tag = "View";
-        View.Add(Area.Box(HeroWidth * 3, HeroHeight));
-        See = Scene.Create("See", Hero);
-        See.Tag = "See";
-        See.LocalPosition = new Vector3(HeroWidth, 0, 0);
-        See.Add(Area.Box(1, 1));
-        See.SetActive(false);
-        Animator = Hero.Add(new AnimationController("idle"));
-        Player = Hero.Add(new Player { See = See, Speed = speed, RunSpeed = runSpeed, Can_Run = canRun });
-        Animator.AddState("idle");
-        Animator.AddState("walk", new AnimationClip(loop: true, length: 1).Field(Player, nameof(Player.Move_Anim), (0f, true)));
-        Animator.AddState("run", new AnimationClip(loop: true, length: 1).Field(Player, nameof(Player.Move_Anim), (0f, true)));
-        Animator.AddTransition(null, "walk", ("walk", true));
-        Animator.AddTransition(null, "run", ("run", true));
-        Animator.AddTransition("walk", "idle", ("walk", false));
-        Animator.AddTransition("run", "idle", ("run", false));
+        var hero = Kit.BuildHero(Scene, new HeroLook
+        {
+            Name = "Hero",
+            X = x,
+            Body = new Vector2(HeroWidth, HeroHeight),
+            BodyTrigger = true,
+            ViewSize = new Vector2(HeroWidth * 3, HeroHeight),
+            SeeTag = "See",
+            SeeSize = new Vector2(1, 1),
+            SeeOffset = new Vector3(HeroWidth, 0, 0),
+            FirstState = "idle",
+            States = (animator, player) =>
+            {
+                animator.AddState("idle");
+                animator.AddState("walk", new AnimationClip(loop: true, length: 1).Field(player, nameof(Player.Move_Anim), (0f, true)));
+                animator.AddState("run", new AnimationClip(loop: true, length: 1).Field(player, nameof(Player.Move_Anim), (0f, true)));
+                animator.AddTransition(null, "walk", ("walk", true));
+                animator.AddTransition(null, "run", ("run", true));
+                animator.AddTransition("walk", "idle", ("walk", false));
+                animator.AddTransition("run", "idle", ("run", false));
+            },
+            Speed = speed,
+            RunSpeed = runSpeed,
+            CanRun = canRun,
+        });
+        Hero = hero.Body;
+        View = hero.View;
+        See = hero.See;
+        Animator = hero.Animator;
+        Player = hero.Player;
     }
 
     private void BuildControls()
@@ -119,7 +126,7 @@ public sealed class HeroFixture
         AddButton(ContinueButton, StopMenu).OnPress(Manager, nameof(GameManager.btn_continue));
     }
 
-    private Button AddButton(string name, SceneObject parent) => Scene.CreateUi(name, parent).Add(new Button());
+    private Button AddButton(string name, SceneObject parent) => Kit.NewButton(Scene, name, parent);
 
     /// <summary>A solid wall tagged "Wall" on the wall layer, centred at x.</summary>
     public SceneObject AddWall(float x, float width = 2, float height = 8, string name = "Wall")

@@ -40,27 +40,29 @@ internal sealed class DialogueLevel
 
     private void Lay(Scene scene)
     {
-        var gm = scene.Create("GameManager");
-        Manager = gm.Add(new GameManager
-        {
-            Stop_menu = Inactive(scene, "Stop_menu"),
-            Btn_Menu = Inactive(scene, "Btn_Menu"),
-            Control_Menu = scene.CreateUi("Control_Menu"),
-            seda = scene.Create("seda"),
-        });
+        Manager = Kit.Manager(scene, new ManagerLook { BtnMenuShown = false, ControlMenuOnScreen = true });
 
-        var hero = scene.Create("Hero");
-        hero.Tag = "Player";
-        HeroAnim = hero.Add(new AnimationController());
-        HeroAnim.AddState("idle");
-        HeroAnim.AddState("key_dar");
-        Probe = Inactive(scene, "See", hero);
-        Probe.Tag = "See";
-        Probe.Add(Area.Box(2, 2));
-        View = Inactive(scene, "View", hero);
-        View.Tag = "View";
-        View.Add(Area.Box(2, 2));
-        Hero = hero.Add(new Player { See = Probe, Speed = 3, RunSpeed = 6 });
+        var hero = Kit.BuildHero(scene, new HeroLook
+        {
+            Name = "Hero",
+            Body = null,
+            ViewSize = new Vector2(2, 2),
+            ViewShown = false,
+            SeeTag = "See",
+            SeeSize = new Vector2(2, 2),
+            States = (animator, _) =>
+            {
+                animator.AddState("idle");
+                animator.AddState("key_dar");
+            },
+            Speed = 3,
+            RunSpeed = 6,
+            CanRun = false,
+        });
+        Hero = hero.Player;
+        HeroAnim = hero.Animator;
+        Probe = hero.See;
+        View = hero.View;
 
         var box = scene.CreateUi("Get_TXT");
         Box = box.Add(new Get_TXT
@@ -89,12 +91,8 @@ internal sealed class DialogueLevel
     }
 
     /// <summary>An object that starts switched off.</summary>
-    public static SceneObject Inactive(Scene scene, string name, SceneObject? parent = null, bool ui = false)
-    {
-        var o = ui ? scene.CreateUi(name, parent) : scene.Create(name, parent);
-        o.SetActive(false);
-        return o;
-    }
+    public static SceneObject Inactive(Scene scene, string name, SceneObject? parent = null, bool ui = false) =>
+        Kit.Obj(scene, name, active: false, parent, ui);
 
     /// <summary>An examinable thing with a trigger area overlapping the hero's probe and view area.</summary>
     public static SceneObject Thing(Scene scene, string name)

@@ -34,21 +34,16 @@ internal static class MenuScenes
         return ProgressStore.InMemory(values);
     }
 
-    public static SceneObject Ui(this Scene scene, string name, bool active, SceneObject? parent = null)
-    {
-        var o = scene.CreateUi(name, parent);
-        o.SetActive(active);
-        return o;
-    }
+    public static SceneObject Ui(this Scene scene, string name, bool active, SceneObject? parent = null) =>
+        Kit.Obj(scene, name, active, parent, ui: true);
 
     /// <summary>A sound object (playing when shown); its play count shows restarts.</summary>
     public static SoundSource Sound(this Scene scene, string name, bool active = true) =>
-        scene.Ui(name, active).Add(new SoundSource("click"));
+        Kit.Sound(scene, name, active, clip: "click", ui: true).Get<SoundSource>()!;
 
     public static Button Button(this Scene scene, string name, Script target, string operation, SceneObject? parent = null, string? text = null)
     {
-        var button = scene.CreateUi(name, parent).Add(new Button());
-        button.OnPress(target, operation, text);
+        var button = Kit.NewButton(scene, name, parent).OnPress(target, operation, text);
         Assert.Empty(button.Problems);
         return button;
     }
@@ -69,13 +64,17 @@ internal static class MenuScenes
     }
 
     /// <summary>The level kit's game manager with the objects it switches.</summary>
-    public static GameManager GameManager(this Scene scene, SceneObject? pausePanel = null)
-    {
-        var gm = scene.Create("game_manager").Add(new GameManager());
-        gm.Stop_menu = pausePanel ?? scene.Ui("pause_panel", false);
-        gm.Btn_Menu = scene.Ui("pause_button", true);
-        gm.Control_Menu = scene.Ui("controls", true);
-        gm.seda = scene.Create("level_sound");
-        return gm;
-    }
+    public static GameManager GameManager(this Scene scene, SceneObject? pausePanel = null) =>
+        Kit.Manager(scene, new ManagerLook
+        {
+            Name = "game_manager",
+            StopMenu = "pause_panel",
+            StopMenuOnScreen = true,
+            StopMenuObject = pausePanel,
+            BtnMenu = "pause_button",
+            BtnMenuOnScreen = true,
+            ControlMenu = "controls",
+            ControlMenuOnScreen = true,
+            Seda = "level_sound",
+        });
 }
