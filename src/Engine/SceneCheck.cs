@@ -9,7 +9,7 @@ public sealed class OptionalAttribute : Attribute { }
 /// <summary>
 /// Runs a registered scene headless for a moment and lists its authoring faults: unset
 /// reference fields of scripts, scene names in "Namelevel" fields that no scene answers to,
-/// buttons bound to operations that do not exist, sounds naming a clip that no recipe makes,
+/// templates left unset, buttons bound to operations that do not exist, sounds naming a clip that no recipe makes,
 /// the faults scripts see in their own settings, and faults reported while it ran.
 /// </summary>
 public static class SceneCheck
@@ -70,5 +70,5 @@ public static class SceneCheck
     }
 
     private static bool IsReference(Type t) =>
-        typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(string[]);
+        typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || typeof(Template).IsAssignableFrom(t) || t == typeof(string[]);
 }
