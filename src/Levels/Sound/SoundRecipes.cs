@@ -4,7 +4,7 @@ namespace SilentTail.Levels.Sound;
 /// Every sound of the game, made from sine waves, noise and envelopes, so nothing is loaded from
 /// disk. Each clip is 16-bit mono; the desktop host turns them into playable sounds once.
 /// </summary>
-public static class SoundRecipes
+public static partial class SoundRecipes
 {
     public const int SampleRate = 22050;
 
@@ -25,6 +25,7 @@ public static class SoundRecipes
         ["fail"] = Fail,
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
+        // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
@@ -33,7 +34,7 @@ public static class SoundRecipes
     public static (short[] Samples, int SampleRate)? Generate(string clip) =>
         Recipes.TryGetValue(clip, out var make) ? (make(), SampleRate) : null;
 
-    private static short[] Render(float seconds, Func<float, float> wave)
+    internal static short[] Render(float seconds, Func<float, float> wave)
     {
         var data = new short[(int)(seconds * SampleRate)];
         for (int i = 0; i < data.Length; i++)
@@ -41,12 +42,12 @@ public static class SoundRecipes
         return data;
     }
 
-    private static float Sine(float f, float t) => MathF.Sin(MathF.Tau * f * t);
+    internal static float Sine(float f, float t) => MathF.Sin(MathF.Tau * f * t);
 
     /// <summary>Attack-decay envelope: rises over a, falls to zero by d.</summary>
-    private static float Env(float t, float a, float d) => t < a ? t / a : MathF.Max(0f, 1f - (t - a) / (d - a));
+    internal static float Env(float t, float a, float d) => t < a ? t / a : MathF.Max(0f, 1f - (t - a) / (d - a));
 
-    private static Func<float> Noise(int seed)
+    internal static Func<float> Noise(int seed)
     {
         var r = new Random(seed);
         return () => (float)(r.NextDouble() * 2 - 1);
