@@ -37,6 +37,31 @@ public class DoorTests
         Assert.Equal(GameState.InGame, sim.State());
     }
 
+    [Fact]
+    public void A_door_hidden_mid_scene_gives_play_back_at_once()
+    {
+        var (sim, level) = HeroFixture.Run(level =>
+        {
+            var s = level.Scene;
+            s.Create("Door").Add(new Door_block
+            {
+                Dorbin = s.Create("Dorbin").Add(new AnimationController()),
+                Kiven = level.Animator,
+            });
+        });
+        sim.Seconds(1.5f);
+        Assert.True(level.Animator.GetBool("00"));
+        sim.Object("Door").SetActive(false);
+        Assert.Equal(GameState.InGame, sim.State());
+        Assert.False(level.Animator.GetBool("00"));
+
+        // Hidden again after the scene is over: nothing more happens.
+        sim.Object("Door").SetActive(true);
+        sim.Find<GameManager>().GetState(GameState.InCutsean);
+        sim.Object("Door").SetActive(false);
+        Assert.Equal(GameState.InCutsean, sim.State());
+    }
+
     /// <summary>
     /// The two-leaf door: its panel at x = 20 and three leaves, one following Open_A, one
     /// following Open_B (A and B), one with B alone.

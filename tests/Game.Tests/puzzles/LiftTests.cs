@@ -167,13 +167,16 @@ public class LiftTests
         Assert.Equal(GameState.InGame, sim.State());
     }
 
-    [Fact]
-    public void Cancelling_during_the_scan_stops_the_ride_and_gives_play_back_at_once()
+    [Theory]
+    [InlineData("cancel button")]
+    [InlineData("lift hidden")]
+    public void Cancelling_during_the_scan_stops_the_ride_and_gives_play_back_at_once(string how)
     {
         var (sim, level) = Scanned();
         sim.Step().Tap("Use_As").Seconds(1.5f);
         sim.AssertActive(true, "Scan");
-        sim.Tap("NnUse_As");
+        if (how == "cancel button") sim.Tap("NnUse_As");
+        else sim.Object("Assansor").SetActive(false);
         Assert.Equal(GameState.InGame, sim.State());
         sim.AssertActive(false, "Scan", "wall", "Zarebin");
         Assert.False(level.Animator.GetBool("as"));
