@@ -44,9 +44,13 @@ public sealed class Hack_UI : LevelScript
 
     // A button hidden under the finger lets go without a release (the camera area hiding it,
     // say). The hold would then keep the hero frozen in his pose for good, so it ends here as a
-    // release would. Not while paused: the pause panel hides the controls and gives play back itself.
+    // release would. If play is already back (the hack finished and hid its buttons) the hold is
+    // simply forgotten, so it cannot cut a later pose short; while paused it waits.
     protected override void OnFrame()
     {
-        if (_holding && !Icon_btn.Owner.ActiveInHierarchy && _GameManager.VazBazi == GameState.InCutsean) Hack_up();
+        if (!_holding || Icon_btn.Owner.ActiveInHierarchy) return;
+        var state = _GameManager.VazBazi;
+        if (state == GameState.InCutsean) Hack_up();
+        else if (state != GameState.StopGame) _holding = false;
     }
 }

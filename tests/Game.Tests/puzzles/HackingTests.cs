@@ -94,6 +94,11 @@ public class HackingTests
         Enter(level, sim);
         sim.AssertActive(false, "Icon");
         Assert.Equal(GameState.InGame, sim.State());
+
+        // The finger lifted from a hidden button never released it; a later pose is not cut short.
+        sim.Find<GameManager>().GetState(GameState.InCutsean);
+        sim.Step(3);
+        Assert.Equal(GameState.InCutsean, sim.State());
     }
 
     [Fact]
