@@ -27,6 +27,12 @@ public abstract class Script : Component
     /// </summary>
     public virtual IEnumerable<string> AuthoringFaults() => Array.Empty<string>();
 
+    /// <summary>
+    /// The owner (or an ancestor) was hidden while the scene goes on; its routines have just
+    /// ended. Not called for a script that never started, nor when the object is destroyed.
+    /// </summary>
+    protected virtual void OnHidden() { }
+
     internal void CallStart() => OnStart();
     internal void CallFrame() => OnFrame();
     internal void CallContactBegin(SceneObject other) => OnContactBegin(other);
@@ -56,7 +62,11 @@ public abstract class Script : Component
 
     internal override void ActiveChanged(bool active)
     {
-        if (!active) Scene.Routines.EndAll(this);
+        if (active) return;
+        Scene.Routines.EndAll(this);
+        if (!Started || Owner.IsDestroyed) return;
+        try { OnHidden(); }
+        catch (Exception e) { Runtime.ReportFault(this, "hidden", e); }
     }
 
     internal override void Destroyed() => Scene.Routines.EndAll(this);
