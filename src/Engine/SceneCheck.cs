@@ -62,5 +62,5 @@ public static class SceneCheck
     }
 
     private static bool IsReference(Type t) =>
-        typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(string[]);
+        typeof(SceneObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t) || t == typeof(Template) || t == typeof(string[]);
 }
