@@ -89,16 +89,18 @@ public class CrowdTests
         }, frameTime: 1f / 30f);
 
         int baseline = 3; // loc, the spawner, the end area
-        int most = 0;
+        int most = 0, bodies = 0;
         for (int i = 0; i < 600; i++)
         {
             sim.Seconds(1);
             most = Math.Max(most, sim.Scene.Objects.Count - baseline);
+            bodies = Math.Max(bodies, sim.Scene.Physics.BodyCount);
             Assert.Equal(sim.Scene.Objects.Count, sim.Scene.Scripts.Count + baseline - 1);
         }
         // Four seconds to walk to the end, a pause of at least two between people.
         Assert.True(log.Count > 100, $"only {log.Count} people in ten minutes");
         Assert.InRange(most, 1, 3);
+        Assert.InRange(bodies, 2, 4);
         Assert.Equal(1, sim.Scene.Routines.RunningCount);
     }
 
