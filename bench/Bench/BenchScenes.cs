@@ -19,7 +19,8 @@ public static class BenchScenes
     public static SceneRegistry Registry() => new SceneRegistry()
         .Add(SmallLevel, s => Level(s, crowd: 0, moving: false))
         .Add(Crowded, s => Level(s, crowd: 2000, moving: true))
-        .Add(CrowdedStill, s => Level(s, crowd: 2000, moving: false));
+        .Add(CrowdedStill, s => Level(s, crowd: 2000, moving: false))
+        .Add(StreetCrowd.Name, StreetCrowd.Build);
 
     private static void Level(Scene s, int crowd, bool moving)
     {
