@@ -8,7 +8,9 @@ namespace SilentTail.Game;
 /// The template provides: a trigger area, a rigid body with gravity scale 0, the tag "tir", and the
 /// tip <see cref="loc"/>. Physics is discrete, so the trigger box should reach back from the tip by
 /// one longest frame of flight (|Speed| × 0.1 s, 18 units at 180) or a slow frame can carry the
-/// bullet past a thin target. Effect templates should remove themselves (a <see cref="Dood"/>).
+/// bullet past a thin target; the trail also reaches back over the shooter, so keep things the
+/// bullet ends on from standing just behind a muzzle. Effect templates should remove themselves
+/// (a <see cref="Dood"/>).
 /// </summary>
 public sealed class Bulet : Script
 {

@@ -290,4 +290,33 @@ public class GunneryTests
         Assert.Equal(objects, sim.Scene.Objects.Count);
         Assert.Equal(bodies, sim.Scene.Physics.BodyCount);
     }
+
+    [Theory]
+    [InlineData(1f, "blast right")]
+    [InlineData(-1f, "blast left")]
+    public void Shotgun_blasts_to_the_side_the_hero_faces_once_per_half_second(float facing, string blast)
+    {
+        var sim = Simulation.Of(s =>
+        {
+            Kit.Manager(s);
+            Kit.Hero(s).Owner.Scale = new Vector3(facing, 1, 1);
+            var anim = s.Create("Shotgun").Add(new AnimationController());
+            anim.AddState("idle");
+            anim.AddState("atash");
+            var gun = s.Create("GunShot").Add(new GunShot
+            {
+                Ok = true, loc = s.Create("Barrel"), shotanim = anim,
+                Rast_Shot = ShootingRange.Effect("blast right"), Chap_Shot = ShootingRange.Effect("blast left"),
+            });
+            Kit.Button(s, "Blast", gun, nameof(GunShot.Shotguning));
+        });
+        sim.Step().Tap("Blast");
+        Assert.Equal("atash", sim.Object("Shotgun").Get<AnimationController>()!.State);
+        sim.Seconds(0.3f).Tap("Blast");
+        Assert.Equal(1, sim.Count(blast));
+        sim.Seconds(0.3f).Tap("Blast");
+        Assert.Equal(2, sim.Count(blast));
+        Assert.Equal(0, sim.Count(blast == "blast right" ? "blast left" : "blast right"));
+    }
+
 }
