@@ -283,7 +283,7 @@ public class GunneryTests
             mostBodies = Math.Max(mostBodies, sim.Scene.Physics.BodyCount);
         }
         // Two minutes at twenty shots a second; a bullet is a third of a second in flight.
-        Assert.True(sim.Find<Tir_zan>().Reload || sim.Find<Tir_zan>().Add_tir >= 0);
+        Assert.True(sim.Count("bullet") > 0, "still firing after two minutes");
         Assert.InRange(most - objects, 1, 2 * 10);
         Assert.InRange(mostBodies - bodies, 1, 10);
         sim.Release("Fire").Seconds(1f);
