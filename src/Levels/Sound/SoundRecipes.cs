@@ -26,6 +26,13 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // The metro station ("5-2 Station").
+        ["ambient_station"] = AmbientStation,
+        ["train_pass"] = TrainPass,
+        ["door_chime"] = DoorChime,
+        ["scan_on"] = ScanOn,
+        ["scan_match"] = ScanMatch,
+        ["scan_nomatch"] = ScanNoMatch,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

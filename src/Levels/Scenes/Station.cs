@@ -1,0 +1,276 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// "5-2 Station": the platform of the north line at night. The hero comes down in the black
+/// suit the metro calls for, reads the platform (the board, the machine, a paper on the bench,
+/// the line map), and a train comes in and lets out its passengers. His handheld scanner (S)
+/// matches faces: passengers and the people waiting at the far end read NO MATCH until it finds
+/// the contact, who wears one of two looks tonight. Found, the hero follows him: the service
+/// wagon pulls out, the contact slips through the staff door behind it, and the hero goes after
+/// him into the back passages ("5-3 tail"). Read left to right: the x positions are the level.
+/// </summary>
+public static class Station
+{
+    public const string Name = "5-2 Station";
+    public const string Next = "5-3 tail";
+
+    /// <summary>Where the contact stands among the people waiting at the far end.</summary>
+    public const float ContactX = 262;
+
+    public static void Build(Scene s)
+    {
+        Platform(s);
+        var kit = LevelKit.Build(s, heroX: -20, music: "ambient_station");
+        s.Create("Running").Script<Train_Run>();
+        OutfitRule(s, kit);
+        Examinables(s, kit);
+        var scanner = Scanner(s, kit);
+        Train(s, kit);
+        var looks = Waiting(s, kit);
+        Follow(s, kit, scanner, looks);
+        kit.Checkpoint(190, 9, "Checkpoint: the station");
+    }
+
+    private static void Platform(Scene s)
+    {
+        Place.Prop(s, "StationWall", 150, 16, StationArt.Wall, 460, 44, order: -5);
+        Place.Prop(s, "TunnelWest", -52, 8, StationArt.TunnelMouth, 24, 16, order: -4);
+        Place.Floor(s, "PlatformFloor", -70, 380);
+        Place.Prop(s, "PlatformEdge", 155, -3, StationArt.Platform, 450, 6, order: 4);
+        Place.Wall(s, "Stairs", -34, 9, 3, 18);
+        Place.Prop(s, "Poster1", 30, 12, StationArt.Poster("NIGHT LINE  every 6 min", Rgba.Hex(0x2F5A6E)), 8, 10, order: -3);
+        Place.Prop(s, "Poster2", 140, 12, StationArt.Poster("SEE IT. SAY IT.", Palette.Red.WithAlpha(0.7f)), 8, 10, order: -3);
+        Place.Prop(s, "Poster3", 230, 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), 8, 10, order: -3);
+        Place.Prop(s, "StaffDoor", 318, 8, StationArt.StaffDoor, 7, 16, order: -2);
+        Place.Wall(s, "Turnstiles", 334, 6, 8, 12, StationArt.Turnstiles);
+        Place.Zone(s, "WayOut", 348, 5, 4, 12, tag: "End");
+    }
+
+    /// <summary>The metro's rule for tonight: no coat, the black suit (outfit 3), said as play begins.</summary>
+    private static void OutfitRule(Scene s, LevelKit kit)
+    {
+        var note = Place.Ui(s, "Lebas_khali_ui", 560, 160, art: StationArt.Note("The metro rule",
+            "No long coats below ground tonight:", "the black suit blends in.", 6f), w: 480, h: 104, order: 150).Hidden();
+        s.Create("OutfitRule").Script<Lebas_Khali>(l => l.Lebas_khali_ui = note);
+    }
+
+    private static void Examinables(Scene s, LevelKit kit)
+    {
+        kit.Sign("SignScanner", 24, "Your scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Examinable("Board", 10, "obj_up", StationArt.Board, 17, 10, 4.5f,
+            "The board says the next train is a minute out. The depot line has no times at all.",
+            "Depot: dashes. Nothing runs there at night. Nothing should.");
+        kit.Examinable("Vending", 44, "obj_front", StationArt.Vending, 4.5f, 5, 9,
+            "A machine of warm soda. Someone jammed a folded ticket in the coin slot.",
+            "The ticket is for tonight, one way, to the depot.");
+        kit.Examinable("Bench", 62, "obj_down", StationArt.Bench, 1.5f, 8, 3,
+            "Today's paper: COURIER STILL MISSING. Police ask witnesses to come forward.",
+            "On the back, in pencil: 23:40, platform 2, grey or brown.");
+        kit.Examinable("LineMap", 86, "obj_front", StationArt.LineMap, 9, 10, 4,
+            "The north line. The depot is the last stop, marked in red, closed to the public.",
+            "Somebody has scratched a small circle round the depot.");
+        // A busker by the pillar and a cleaner at the far end have seen the regulars come and go.
+        var busker = kit.Examinable("Busker", 136, "obj_front", StationArt.Person(StationArt.Passengers[8], 60), 5, 8, 12,
+            "A busker tunes a battered guitar. \"Same faces every night, friend. You are a new one.\"",
+            "\"Grey coat, brown jacket, who cares. They all get off and nobody looks up.\"",
+            "He plays three notes of something sad and stops. \"Depot train? There is no depot train.\"");
+        busker.Owner.FindChild("Busker_Art")!.Add(new AnimationController("stand")).AddState("stand");
+        var cleaner = kit.Examinable("Cleaner", 312, "obj_front", StationArt.Person(StationArt.Passengers[13], 61), 5, 8, 12,
+            "A cleaner leans on her mop by the gates. \"Platform closes at one. Mind the wet floor.\"",
+            "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
+        cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
+        kit.Sign("SignPlatform", 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
+        kit.Sign("SignWait", 215, "Your contact", "Grey coat or brown jacket.", "Scan faces until one matches.");
+    }
+
+    public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
+
+    /// <summary>
+    /// The handheld scanner: its button (S), the screen that shows while it is on, the file card
+    /// while it is off, the lamp by the button, the set in his hand and the beam ahead of him.
+    /// </summary>
+    private static ScannerParts Scanner(Scene s, LevelKit kit)
+    {
+        var handset = Place.Prop(s, "Handset", 2.4f, 0.6f, StationArt.Handset, 1.2f, 1.6f, order: 52, parent: kit.Hero.Body);
+        var handAnim = handset.Add(new AnimationController("idle"));
+        handAnim.AddState("idle");
+        var screen = Place.Ui(s, "G_Screen", 1000, 160, kit.Hud, StationArt.ScreenPanel, 340, 120, 150).Hidden();
+        Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
+        var card = Place.Ui(s, "prof", 1000, 150, kit.Hud, StationArt.ProfileCard, 340, 70, 150);
+        var lamp = Place.Ui(s, "Icon_on", 935, 580, kit.Hud, StationArt.OnLamp, 22, 22, 126).Hidden();
+        var g35 = s.Create("Scanner").Script<G35>(g =>
+        {
+            g.G_Anim = handAnim;
+            g.G_Screen = screen;
+            g.Icon_on = lamp;
+            g.prof = card;
+        });
+        Place.Button(s, "btn_scanner", 1010, 610, 150, 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
+            keys: new[] { "S" }, hint: "S", parent: kit.Hud, order: 125);
+
+        var beam = Place.Prop(s, "Beam", 9.5f, 1.5f, StationArt.Beam, 14, 5, order: 40, parent: kit.Hero.Body);
+        beam.Tag = "Scan";
+        beam.Add(Area.Box(14, 5));
+        beam.SetActive(false);
+        s.Create("BeamSwitch").Script<G35_Stuff>(g => { g.G34 = screen; g.Hadaf = beam; });
+        return new ScannerParts(g35, beam);
+    }
+
+    /// <summary>
+    /// The train: set going as the hero reaches the platform's middle, it runs in, opens its
+    /// doors for ten seconds (the clip drives the door flag), lets out its passengers and leaves.
+    /// </summary>
+    private static void Train(Scene s, LevelKit kit)
+    {
+        var brain = s.Create("Train_AI").Script<Train_AI>();
+        var train = Place.Prop(s, "Train", -220, 9, StationArt.Train, 120, 18, order: 3);
+        var anim = train.Add(new AnimationController("wait"));
+        var rumble = Place.Sound(s, "TrainRumble", "train_pass", volume: 0.8f, parent: train);
+        var chime = Place.Sound(s, "DoorChime", "door_chime", volume: 0.7f, parent: train);
+        anim.AddState("wait");
+        anim.AddState("come", new AnimationClip(length: 26f)
+            .Position(train, (0f, new Vector3(-220, 9, 0)), (5f, new Vector3(160, 9, 0)), (18f, new Vector3(160, 9, 0)), (24f, new Vector3(520, 9, 0)))
+            .Field(brain, nameof(Train_AI.Door_Time), (0f, false), (6f, true), (16f, false))
+            .Active(rumble, (0f, true), (5.2f, false), (17.5f, true), (23f, false))
+            .Active(chime, (0f, false), (5.8f, true), (7f, false), (15.2f, true), (16.4f, false)));
+        anim.AddTransition("wait", "come", ("00", true));
+        kit.Reach("TrainCall", 74, 4).Script<Train_Box>(b => b.Train = anim);
+
+        var door = s.Create("TrainDoor");
+        door.LocalPosition = new Vector3(160, HeroPrefab.Height / 2, 0);
+        var people = Passengers(s);
+        s.Create("Passengers").Script<Npc_Train>(n =>
+        {
+            n.Self = anim;
+            n.loc = door;
+            n.M1 = people[0]; n.M2 = people[1]; n.M3 = people[2]; n.M4 = people[3]; n.M5 = people[4];
+            n.M6 = people[5]; n.M7 = people[6]; n.M8 = people[7]; n.M9 = people[8];
+            n.W1 = people[9]; n.W2 = people[10]; n.W3 = people[11]; n.W4 = people[12]; n.W5 = people[13];
+            n.W6 = people[14]; n.W7 = people[15];
+        });
+    }
+
+    /// <summary>The sixteen passengers: each walks right to the way out and can be scanned once.</summary>
+    private static Template[] Passengers(Scene s)
+    {
+        var people = new Template[16];
+        for (int i = 0; i < people.Length; i++)
+        {
+            int k = i;
+            string name = (k < 9 ? "M" : "W") + (k < 9 ? k + 1 : k - 8);
+            people[k] = new Template(name, scene =>
+            {
+                var body = scene.Create("Passenger_" + name);
+                body.Add(new Renderer(StationArt.Person(StationArt.Passengers[k], k)) { Size = new Vector2(8, 12), Order = 45 });
+                var walk = body.Add(new AnimationController("walk"));
+                walk.AddState("walk");
+                body.Add(Area.Box(3, 10));
+                body.Script<Npc_Cod>(c => { c.Self = walk; c.Speed = 5f + (k * 7 % 5); });
+                Marker(scene, body);
+                return body;
+            });
+        }
+        return people;
+    }
+
+    /// <summary>A bystander's scan marker: the beam on it shows NO MATCH, and four seconds later the marker is gone.</summary>
+    private static void Marker(Scene s, SceneObject person)
+    {
+        var marker = s.Create("Face", person);
+        marker.Add(Area.Box(3, 10));
+        var box = Place.Prop(s, "NoMatch", 0, 1, StationArt.ScanBox(false), 5, 12, order: 58, parent: marker).Hidden();
+        Place.Sound(s, "NoMatchSound", "scan_nomatch", active: true, volume: 0.6f, parent: box);
+        marker.Script<Npc_Scan>(n => n.Scan_Box = box);
+    }
+
+    /// <summary>
+    /// The people waiting at the far end, and among them the contact in one of his two looks,
+    /// drawn as the level starts. Returns the spot where he stands (his marker and MATCH box).
+    /// </summary>
+    private static (SceneObject Spot, SceneObject MatchBox, Random_Quvar Looks) Waiting(Scene s, LevelKit kit)
+    {
+        float[] xs = { 204, 224, 244, 284, 302 };
+        int[] looks = { 4, 12, 0, 9, 5 };
+        for (int i = 0; i < xs.Length; i++)
+        {
+            var person = Place.Prop(s, "Waiting" + (i + 1), xs[i], HeroPrefab.Height / 2, StationArt.Person(StationArt.Passengers[looks[i]], 20 + i), 8, 12, order: 44);
+            person.Add(new AnimationController("stand")).AddState("stand");
+            Marker(s, person);
+        }
+
+        var spot = s.Create("ContactSpot");
+        spot.LocalPosition = new Vector3(ContactX, HeroPrefab.Height / 2, 0);
+        var look1 = Place.Prop(s, "Quvar1", 0, 0, StationArt.Person(StationArt.Contact[0], 40), 8, 12, order: 44, parent: spot).Hidden();
+        var look2 = Place.Prop(s, "Quvar2", 0, 0, StationArt.Person(StationArt.Contact[1], 41), 8, 12, order: 44, parent: spot).Hidden();
+        look1.Add(new AnimationController("stand")).AddState("stand");
+        look2.Add(new AnimationController("stand")).AddState("stand");
+        var pick = s.Create("ContactLook").Script<Random_Quvar>(r => { r.Quvar1 = look1; r.Quvar2 = look2; });
+
+        var face = s.Create("ContactFace", spot);
+        face.Add(Area.Box(3, 10));
+        var match = Place.Prop(s, "Match", 0, 1, StationArt.ScanBox(true), 5, 12, order: 58, parent: spot).Hidden();
+        Place.Sound(s, "MatchSound", "scan_match", active: true, volume: 0.7f, parent: match);
+        face.Script<Quvar_Scan>(q => q.Scan_Box = match);
+        return (spot, match, pick);
+    }
+
+    /// <summary>
+    /// Found: "Follow him" shows while the MATCH box is up. The film hands the screen over: the
+    /// wagon pulls out, the contact goes through the staff door behind it, the hero follows, and
+    /// the back passages load.
+    /// </summary>
+    private static void Follow(Scene s, LevelKit kit, ScannerParts scanner, (SceneObject Spot, SceneObject MatchBox, Random_Quvar Looks) contact)
+    {
+        var wagon = Place.Prop(s, "Wagon", 312, 6.5f, StationArt.Wagon, 24, 13, order: -1);
+        var wagonAnim = wagon.Add(new AnimationController("parked"));
+        wagonAnim.AddState("parked");
+        wagonAnim.AddState("go", new AnimationClip(length: 5f).Position(wagon, (0f, new Vector3(312, 6.5f, 0)), (0.8f, new Vector3(312, 6.5f, 0)), (5f, new Vector3(420, 6.5f, 0))));
+        wagonAnim.AddTransition("parked", "go", ("1", true));
+        var pulls = s.Create("WagonSwitch").Script<Gp_wagon>(g => g.all = wagonAnim);
+
+        var film = Films.Build(s, "FollowFilm", 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10), outfit: 2);
+        film.HeroMoves.AddState("walk");
+        film.HeroMoves.AddState("idle");
+        var looks = contact.Looks;
+        var him = Place.Prop(s, "FollowFilm_Quvar", ContactX, 5, (c, r) =>
+        {
+            var anim = r.Owner.Get<AnimationController>();
+            var look = StationArt.Contact[looks.Random_Raftar == 2 ? 1 : 0];
+            HeroArt.Figure(c, anim?.State ?? "idle", null, look, (float)c.Time);
+        }, 8, 12, order: 49, parent: film.Container);
+        var himMoves = him.Add(new AnimationController("idle"));
+        himMoves.AddState("idle");
+        himMoves.AddState("walk");
+        film.Clip
+            .Active(contact.Spot, (0f, false))
+            .Event(1f, pulls.gp_G35)
+            .Event(3.5f, () => himMoves.Play("walk"))
+            .Position(him, (0f, new Vector3(ContactX, 5, 0)), (3.5f, new Vector3(ContactX, 5, 0)), (8f, new Vector3(318, 5, 0)))
+            .Active(him, (0f, true), (8.2f, false))
+            .Event(0f, () => film.HeroMoves.Play("idle"))
+            .Event(6f, () => film.HeroMoves.Play("walk"))
+            .Position(film.HeroDouble, (0f, new Vector3(226, 5, 0)), (6f, new Vector3(226, 5, 0)), (11.5f, new Vector3(318, 5, 0)))
+            .Active(film.HeroDouble, (0f, true), (11.7f, false))
+            .Position(film.CameraDouble, (0f, new Vector3(262, 14, -10)), (6f, new Vector3(290, 14, -10)), (12f, new Vector3(305, 14, -10)));
+        Films.Caption(s, film, "FollowLine1", "He waits for the service wagon to pull out...", 0.5f, 4.5f);
+        Films.Caption(s, film, "FollowLine2", "...and slips through the staff door behind it.", 4.8f, 8.6f);
+        Films.Caption(s, film, "FollowLine3", "Count ten. Then after him, and stay out of sight.", 8.9f, 12.8f);
+        Place.Sound(s, "FollowWhoosh", "whoosh", active: true, parent: film.Container);
+        var onward = s.Create("FollowFilm_On", film.Container).Hidden();
+        onward.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
+        film.Clip.Active(onward, (0f, false), (12.2f, true));
+
+        var handOver = s.Create("FollowHandOver").Script<G35_game>(g =>
+        {
+            g.kiven = kit.Hero.Body;
+            g.Camera = kit.Camera;
+            g.Tasvirasli = kit.Hud;
+            g.allanim = film.Container;
+        });
+        var follow = kit.Action("btn_follow", "Follow him", handOver, nameof(G35_game.G35_GP), "F");
+        s.Create("FollowOffer").Script<G35_Stuff>(g => { g.G34 = contact.MatchBox; g.Hadaf = follow.Owner; });
+    }
+}

@@ -1,0 +1,102 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The station, played with the buttons a player presses.</summary>
+public class StationTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
+
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 30f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    private static bool AnyActive(Simulation sim, string name) =>
+        sim.Scene.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
+
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("Lebas_khali_ui"));
+        Assert.Equal(3, sim.Find<Mother_Box>().Lebas_Change);
+
+        // The paper on the bench says what to look for.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 55, "reached the bench");
+        sim.Tap("btn_examine");
+        Assert.Contains("COURIER", Line(sim));
+        sim.Seconds(1.2f).Tap("btn_examine").Seconds(1.2f);
+        Assert.Contains("grey or brown", Line(sim));
+
+        // The train comes in and lets its passengers out; the busker has seen the regulars.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 126, "reached the busker");
+        sim.Tap("btn_examine");
+        Assert.Contains("busker", Line(sim));
+        Assert.True(sim.RunUntil(() => sim.Find<Train_AI>().Door_Time, 10f), "the doors never opened");
+        Assert.True(sim.RunUntil(() => sim.Find<Npc_Train>().Add >= 3, 6f), "no passengers came out");
+
+        // The scanner on a passenger: no match.
+        sim.Tap("btn_scanner");
+        Assert.True(sim.IsActive("G_Screen"));
+        Assert.True(sim.IsActive("Beam"));
+        WalkRightUntil(sim, () => AnyActive(sim, "NoMatch"), "scanned a passenger", 10f);
+        Assert.False(sim.IsActive("btn_follow"));
+
+        // Along the waiting people to the contact, scanner on again if it has gone off by then.
+        WalkRightUntil(sim, () => HeroX(sim) > Station.ContactX - 14, "reached the waiting people");
+        Assert.Equal(9, sim.Store.Get("Save"));
+        if (!sim.IsActive("G_Screen")) sim.Tap("btn_scanner");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Match"), 3f), "the contact never matched");
+        Assert.True(sim.Find<G35>().Fined);
+        sim.Step(2);
+        Assert.True(sim.IsActive("btn_follow"));
+
+        // Follow him: the film, the wagon pulls out, and on into the back passages.
+        sim.Tap("btn_follow");
+        Assert.False(sim.IsActive("Hero"));
+        Assert.True(sim.IsActive("FollowFilm"));
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Station.Next, 20f), "never left the station");
+    }
+
+    [Fact]
+    public void The_station_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(9);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Station.Next);
+        play.Finish();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Exactly_one_look_of_the_contact_stands_on_the_platform_whatever_the_seed(int seed)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(), seed: seed);
+        sim.Step(3);
+        Assert.NotEqual(sim.IsActive("Quvar1"), sim.IsActive("Quvar2"));
+    }
+
+    /// <summary>Every script the station is meant to put in play is in the scene.</summary>
+    [Fact]
+    public void Every_script_of_the_station_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name);
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Train_AI), typeof(Npc_Train), typeof(Train_Box), typeof(Train_Run), typeof(G35), typeof(Quvar_Scan),
+            typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar), typeof(Lebas_Khali),
+            typeof(Save_It), typeof(loadlevel),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+    }
+}
