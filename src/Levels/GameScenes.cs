@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [9] = Station.Build,
+        [10] = Tail.Build,
     };
 
     public static SceneRegistry Registry()

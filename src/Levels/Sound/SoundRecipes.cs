@@ -33,6 +33,12 @@ public static partial class SoundRecipes
         ["scan_on"] = ScanOn,
         ["scan_match"] = ScanMatch,
         ["scan_nomatch"] = ScanNoMatch,
+        // The back passages ("5-3 tail").
+        ["ambient_passage"] = AmbientPassage,
+        ["hack_hum"] = HackHum,
+        ["hack_tick"] = HackTick,
+        ["warn_beep"] = WarnBeep,
+        ["hack_done"] = HackDone,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
