@@ -17,6 +17,7 @@ public static class GameScenes
         [1] = Ulvan.Build,
         [9] = Station.Build,
         [10] = Tail.Build,
+        [11] = Run.Build,
     };
 
     public static SceneRegistry Registry()

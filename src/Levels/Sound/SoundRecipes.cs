@@ -39,6 +39,11 @@ public static partial class SoundRecipes
         ["hack_tick"] = HackTick,
         ["warn_beep"] = WarnBeep,
         ["hack_done"] = HackDone,
+        // The depot yard ("6-1 Run").
+        ["ambient_yard"] = AmbientYard,
+        ["chase_pulse"] = ChasePulse,
+        ["prompt_ok"] = PromptOk,
+        ["slow_drop"] = SlowDrop,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

@@ -1,0 +1,201 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// "6-1 Run": the chase across the depot yard. The contact bolts from the loading bay; the hero
+/// must run (a quick second press) to keep him within 10 on the distance panel. Waypoints with
+/// their hints lead on; three times the runner leaves something in the way and time crawls
+/// while a key flashes up (press it, and the thing is shoved aside; a wrong key or too slow,
+/// and the chase starts over); once both vault the dock rail in slow motion. He vanishes into
+/// Warehouse 6 and the hero follows him in ("6-2 Run"). Read left to right: the x positions are the level.
+/// </summary>
+public static class Run
+{
+    public const string Name = "6-1 Run";
+    public const string Next = "6-2 Run";
+
+    public const float RunnerStart = 60, RunnerHold = 1.5f, RunnerSpeed = 25f;
+    public const float DoorX = 1040, LeapX = 660;
+
+    /// <summary>Where the three things in the way stand; each prompt comes up a little before.</summary>
+    public static readonly float[] Obstacles = { 262, 492, 872 };
+    public const float PromptAhead = 12;
+
+    public static void Build(Scene s)
+    {
+        Yard(s);
+        var kit = LevelKit.Build(s, heroX: 0, music: "chase_pulse");
+        Place.Sound(s, "Wind", "ambient_yard", active: true, loop: true, volume: 0.4f);
+        var runner = Runner(s);
+        Distance(s, kit, runner);
+        Waypoints(s, kit);
+        Prompts(s, kit);
+        Leap(s, kit);
+        kit.Examinable("Cap", DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), 0.5f, 2.5f, 1,
+            "His depot cap, lost in the run. Inside the band, on a key tag: WAREHOUSE 6.");
+        kit.Checkpoint(DoorX - 30, 11, "Checkpoint: the chase");
+        kit.Exit(DoorX, Next);
+    }
+
+    private static void Yard(Scene s)
+    {
+        Backdrop.Night(s, 520, 1200);
+        Place.Prop(s, "Sheds", 520, 12, RunArt.Sheds, 1200, 26, order: -5);
+        Place.Prop(s, "Fence", 520, 3.5f, RunArt.YardFence, 1200, 7, order: -3);
+        for (int i = 0; i < 9; i++) Place.Prop(s, "Mast" + (i + 1), 40 + i * 125, 12, RunArt.Mast, 4, 24, order: -2);
+        var ground = Place.Floor(s, "YardGround", -60, 1120);
+        Place.Prop(s, "YardTop", 530, -3, RunArt.Yard, 1180, 6, order: 4);
+        Place.Prop(s, "Bay", -24, 10, TailArt.LoadingBay, 30, 20, order: -1);
+        Place.Wall(s, "BayBack", -40, 9, 3, 18);
+        Place.Prop(s, "DockRail", LeapX + 6, 3, RunArt.DockRail, 6, 6, order: 8);
+        Place.Prop(s, "Warehouse", DoorX + 16, 13, RunArt.Warehouse, 44, 26, order: 2);
+        Place.Wall(s, "WarehouseEnd", DoorX + 30, 9, 3, 18);
+        _ = ground;
+    }
+
+    /// <summary>The runner: catches his breath a moment, then runs for the warehouse at a steady pace.</summary>
+    private static SceneObject Runner(Scene s)
+    {
+        var runner = s.Create("Runner");
+        runner.Tag = "Hess";
+        runner.LocalPosition = new Vector3(RunnerStart, HeroPrefab.Height / 2, 0);
+        runner.Add(Area.Box(3, 10));
+        var look = Place.Prop(s, "RunnerArt", 0, 0, RunArt.Runner, 8, 12, order: 48, parent: runner);
+        var legs = look.Add(new AnimationController("idle"));
+        legs.AddState("idle");
+        legs.AddState("run");
+        float arrives = RunnerHold + (DoorX - RunnerStart) / RunnerSpeed;
+        var path = runner.Add(new AnimationController("go"));
+        path.AddState("go", new AnimationClip(length: arrives + 1)
+            .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
+            .Event(RunnerHold, () => legs.Play("run"))
+            .Active(look, (0f, true), (arrives + 0.2f, false)));
+        return runner;
+    }
+
+    /// <summary>The distance panel and what happens past 10: he is gone, and the chase starts over.</summary>
+    private static void Distance(Scene s, LevelKit kit, SceneObject runner)
+    {
+        var panel = Place.Ui(s, "DistancePanel", 1030, 172, kit.Hud, RunArt.DistancePanel, 340, 120, 145);
+        var number = Place.Text(s, "Text_Metrax", 110, -12, "3", 48, panel, Palette.Amber, order: 148);
+        s.Create("Distance").Script<Mision_UI>(m => { m.Player = kit.Hero.Body; m.hadaf = runner; m.Text_Metrax = number; });
+        var gone = kit.Retry("Lost", "He is gone into the dark. The chase again, and run!", Name);
+        var rig = s.Create("Dorbin").Add(new AnimationController("chase"));
+        rig.AddState("chase");
+        rig.AddState("lost", new AnimationClip().Active(gone, (0f, true)));
+        rig.AddTransition("chase", "lost", ("1", true));
+        s.Create("GetAway").Script<Runer_Lose>(r => { r.Seda = kit.Music; r.Cam = rig; });
+    }
+
+    /// <summary>The waypoints, each with its hint and its arrow; the arrow hides while he runs through it.</summary>
+    private static void Waypoints(Scene s, LevelKit kit)
+    {
+        (float X, string Hint)[] points =
+        {
+            (140, "He bolts! Press > twice quickly to run after him."),
+            (430, "Keys flash up as you go: press the one shown."),
+            (720, "Over the dock rail and on across the tracks."),
+            (DoorX - 40, "Warehouse 6. He has gone inside."),
+        };
+        SceneObject? next = null;
+        for (int i = points.Length - 1; i >= 0; i--)
+        {
+            var point = Place.Zone(s, "Waypoint" + (i + 1), points[i].X, HeroPrefab.ReachCentre, 3, HeroPrefab.ReachHeight);
+            var arrow = Place.Prop(s, "Arrow" + (i + 1), 0, 9, RunArt.Arrow, 3, 4, order: 12, parent: point);
+            var hint = Place.Ui(s, "Hint" + (i + 1), 640, 250, art: RunArt.Hint(points[i].Hint), w: 720, h: 56, order: 150).Hidden();
+            var follows = next;
+            point.Script<Mision_InGame>(m =>
+            {
+                m.Next_Dar = follows is not null;
+                m.Next = follows!;
+                m.Self = point;
+                m.Ui = hint;
+                m.flesh = arrow;
+            });
+            if (i > 0) point.SetActive(false);
+            next = point;
+        }
+    }
+
+    /// <summary>
+    /// The judge of the key prompts and its four keys; three prompts, each before something he
+    /// left in the way, which the right key shoves aside.
+    /// </summary>
+    private static void Prompts(Scene s, LevelKit kit)
+    {
+        var screen = Place.Ui(s, "btn_Screen", 0, 0).Hidden();
+        Place.Ui(s, "PromptFrame", 640, 360, screen, RunArt.PromptFrame, 1280, 720, 300);
+        var chance = Place.Text(s, "Text_Forsat", 640, 170, "Time slows. Press the key shown!", 30, screen, Palette.Text, order: 320).Owner;
+        var pictures = new SceneObject[4];
+        for (int k = 0; k < 4; k++)
+            pictures[k] = Place.Ui(s, "Key_" + (k + 1), 640, 330, screen, RunArt.KeyToPress(k + 1), 160, 160, 310).Hidden();
+        var wrong = Place.Text(s, "Text_Eshtebah", 640, 250, "Wrong key!", 40, color: Palette.Red, order: 960).Owner.Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", 640, 360, art: RunArt.FailScreen("You stumble, and he is gone. The chase again."), w: 1280, h: 720, order: 950).Hidden();
+        var ok = new Template("PromptOk", scene =>
+        {
+            var o = scene.Create("PromptOkSound");
+            o.Add(new SoundSource("prompt_ok") { Volume = 0.8f });
+            scene.Destroy(o, 1f);
+            return o;
+        });
+        var judge = s.Create("Judge").Script<Moder_Random>(m =>
+        {
+            m.loc = kit.Hero.Body;
+            m.Namelevel = Name;
+            m.Fail_Screen = fail;
+            m.Text_Forsat = chance;
+            m.Text_Eshtebah = wrong;
+            m.btn_Screen = screen;
+            m.Seda_Done = ok;
+        });
+        string[] operations = { nameof(Moder_Random.yeek), nameof(Moder_Random.doo), nameof(Moder_Random.see), nameof(Moder_Random.chaar) };
+        for (int k = 0; k < 4; k++)
+        {
+            string key = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Place.Button(s, "btn_key" + key, 460 + k * 120, 560, 100, 100, RunArt.NumberKey(k + 1), judge, operations[k],
+                keys: new[] { key }, hint: key, parent: screen, order: 320);
+        }
+
+        (ArtRecipe Upright, Rgba Colour, float W, float H)[] things =
+        {
+            (RunArt.Cart, Rgba.Hex(0x5E4A34), 7, 6),
+            (RunArt.Barrels, Rgba.Hex(0x2F5A4E), 5, 7),
+            (RunArt.Boxes, Rgba.Hex(0x7A5533), 6, 8),
+        };
+        for (int i = 0; i < Obstacles.Length; i++)
+        {
+            var (upright, colour, w, h) = things[i];
+            var inWay = Place.Wall(s, "InTheWay" + (i + 1), Obstacles[i], h / 2, w, h, upright);
+            var aside = Place.Prop(s, "Aside" + (i + 1), Obstacles[i] + 3, 1.2f, RunArt.KnockedOver(colour), h, 2.4f, order: 7).Hidden();
+            var clear = Place.Ui(s, "Clear" + (i + 1), 640, 220, art: RunArt.Clear, w: 300, h: 60, order: 330).Hidden();
+            var shove = s.Create("Shove" + (i + 1), clear);
+            shove.Script<False_kon>(f => f.Hadaf = inWay);
+            shove.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = aside; });
+            var prompt = s.Create("Prompt" + (i + 1)).Hidden();
+            prompt.Script<Random_Key>(r =>
+            {
+                r.Key_Screen = screen;
+                r.one = pictures[0]; r.two = pictures[1]; r.three = pictures[2]; r.four = pictures[3];
+                r.Sabz = clear;
+            });
+            kit.Reach("PromptZone" + (i + 1), Obstacles[i] - PromptAhead, 2).Script<Object_faall>(o => o.Hadaf = prompt);
+        }
+    }
+
+    /// <summary>The dock rail: both vault it, and for a moment everything runs at a third of its speed.</summary>
+    private static void Leap(Scene s, LevelKit kit)
+    {
+        var leap = s.Create("SlowLeap").Hidden();
+        var slow = s.Create("SlowTime", leap);
+        var time = slow.Script<VideoTime_2>(v => v.Timer = 0.3f);
+        var line = Place.Text(s, "LeapLine", 640, 200, "He vaults the dock rail. So do you.", 30, leap, Palette.Text, order: 150).Owner;
+        Place.Sound(s, "LeapSound", "slow_drop", active: true, parent: leap);
+        leap.Add(new AnimationController("leap")).AddState("leap", new AnimationClip(length: 1.4f)
+            .Field(time, nameof(VideoTime_2.Ist), (0f, true), (0.6f, false))
+            .Active(slow, (0f, true), (0.7f, false))
+            .Active(line, (0f, true), (1.4f, false)));
+        kit.Reach("LeapZone", LeapX, 2).Script<Object_faall>(o => o.Hadaf = leap);
+    }
+}

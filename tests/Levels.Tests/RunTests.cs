@@ -1,0 +1,111 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The chase across the depot yard, played as a player would: running, and the keys as they flash up.</summary>
+public class RunTests
+{
+    private static float Distance(Simulation sim) => sim.Find<Mision_UI>().Metrax;
+
+    /// <summary>The key the prompt shows, read off the screen as the player would.</summary>
+    private static int KeyShown(Simulation sim)
+    {
+        for (int k = 1; k <= 4; k++)
+            if (sim.IsActive("Key_" + k)) return k;
+        return 0;
+    }
+
+    private static void StartRunning(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("Hint1"));
+        sim.Tap("btn_right").Step(3).Press("btn_right");
+        sim.Step(10);
+        Assert.True(sim.Find<Player>().Run, "the hero is not running");
+    }
+
+    private static void WaitForPrompt(Simulation sim, int n)
+    {
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_Screen"), 30f), "prompt " + n + " never came");
+        Assert.True(sim.Runtime.TimeScale < 0.1f, "time does not crawl at prompt " + n);
+        // The player takes a moment to read it: a second of real time at a thirtieth of the speed.
+        sim.Step(50);
+        Assert.True(sim.IsActive("btn_Screen"));
+    }
+
+    internal static void PlayThrough(Simulation sim)
+    {
+        StartRunning(sim);
+        for (int n = 1; n <= Run.Obstacles.Length; n++)
+        {
+            WaitForPrompt(sim, n);
+            sim.Tap("btn_key" + KeyShown(sim));
+            sim.Step(3);
+            Assert.Equal(1f, sim.Runtime.TimeScale);
+            Assert.True(sim.IsActive("Clear" + n));
+            Assert.False(sim.IsActive("InTheWay" + n));
+            Assert.True(sim.IsActive("Aside" + n));
+            Assert.InRange(Distance(sim), 0, 10);
+            if (n == 2)
+            {
+                // Over the dock rail: a moment of slow motion, then full speed again.
+                Assert.True(sim.RunUntil(() => sim.Runtime.TimeScale is > 0.2f and < 0.5f, 20f), "the leap never slowed time");
+                Assert.True(sim.RunUntil(() => sim.Runtime.TimeScale == 1f, 5f), "time stayed slow after the leap");
+            }
+        }
+        Assert.True(sim.RunUntil(() => sim.Store.Get("Save") == 11, 20f), "never passed the checkpoint");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Run.Next, 10f), "never followed him in");
+    }
+
+    [Fact]
+    public void The_chase_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(11);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Run.Next);
+        play.Finish();
+    }
+
+    /// <summary>The runner getting away, a wrong key, a prompt let run out: the chase starts over, progress unchanged.</summary>
+    [Theory]
+    [InlineData("stand still", "Lost")]
+    [InlineData("press a wrong key", "Fail_Screen")]
+    [InlineData("let the prompt run out", "Fail_Screen")]
+    public void Every_failure_starts_the_chase_over_with_progress_unchanged(string play, string shows)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        var first = sim.Scene;
+        if (play != "stand still")
+        {
+            StartRunning(sim);
+            WaitForPrompt(sim, 1);
+            if (play == "press a wrong key") sim.Tap("btn_key" + (KeyShown(sim) % 4 + 1));
+        }
+        Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
+        if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
+        Assert.Equal(Run.Name, sim.Scene.Name);
+        Assert.Equal(10, sim.Store.Get("Save"));
+        sim.Step(2);
+        Assert.Equal(1f, sim.Runtime.TimeScale);
+    }
+
+    /// <summary>Every script the chase is meant to put in play is in the scene.</summary>
+    [Fact]
+    public void Every_script_of_the_chase_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name);
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Mision_UI), typeof(Runer_Lose), typeof(Mision_InGame), typeof(Random_Key), typeof(Moder_Random), typeof(VideoTime_2),
+            typeof(Save_It), typeof(loadlevel),
+        };
+        // The prompts and the leap wait hidden until the hero reaches them.
+        var all = sim.Scene.Objects.SelectMany(o => o.Components.OfType<Script>()).Select(x => x.GetType()).ToHashSet();
+        Assert.Empty(expected.Where(t => !placed.Contains(t) && !all.Contains(t)).Select(t => t.Name));
+    }
+}
