@@ -159,10 +159,11 @@ public static class RunArt
         c.Text(text, 0, -12, 24, Palette.Text, TextAlign.Center);
     };
 
-    /// <summary>The prompt's frame: the screen dims at the edges while time crawls.</summary>
+    /// <summary>The prompt's frame: the panels at the top and the controls dim while time crawls.</summary>
     public static readonly ArtRecipe PromptFrame = (c, r) =>
     {
         var s = r.Size;
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, 250, Palette.Ink.WithAlpha(0.8f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 26, Palette.Teal.WithAlpha(0.25f));
         c.Rect(-s.X / 2, s.Y / 2 - 190, s.X, 190, Palette.Ink.WithAlpha(0.55f));
     };

@@ -104,7 +104,7 @@ public static class Run
         {
             var point = Place.Zone(s, "Waypoint" + (i + 1), points[i].X, HeroPrefab.ReachCentre, 3, HeroPrefab.ReachHeight);
             var arrow = Place.Prop(s, "Arrow" + (i + 1), 0, 9, RunArt.Arrow, 3, 4, order: 12, parent: point);
-            var hint = Place.Ui(s, "Hint" + (i + 1), 640, 250, art: RunArt.Hint(points[i].Hint), w: 720, h: 56, order: 150).Hidden();
+            var hint = Place.Ui(s, "Hint" + (i + 1), 550, 210, art: RunArt.Hint(points[i].Hint), w: 620, h: 56, order: 150).Hidden();
             var follows = next;
             point.Script<Mision_InGame>(m =>
             {
@@ -169,7 +169,7 @@ public static class Run
             var (upright, colour, w, h) = things[i];
             var inWay = Place.Wall(s, "InTheWay" + (i + 1), Obstacles[i], h / 2, w, h, upright);
             var aside = Place.Prop(s, "Aside" + (i + 1), Obstacles[i] + 3, 1.2f, RunArt.KnockedOver(colour), h, 2.4f, order: 7).Hidden();
-            var clear = Place.Ui(s, "Clear" + (i + 1), 640, 220, art: RunArt.Clear, w: 300, h: 60, order: 330).Hidden();
+            var clear = Place.Ui(s, "Clear" + (i + 1), 640, 340, art: RunArt.Clear, w: 300, h: 60, order: 330).Hidden();
             var shove = s.Create("Shove" + (i + 1), clear);
             shove.Script<False_kon>(f => f.Hadaf = inWay);
             shove.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = aside; });
@@ -190,7 +190,7 @@ public static class Run
         var leap = s.Create("SlowLeap").Hidden();
         var slow = s.Create("SlowTime", leap);
         var time = slow.Script<VideoTime_2>(v => v.Timer = 0.3f);
-        var line = Place.Text(s, "LeapLine", 640, 200, "He vaults the dock rail. So do you.", 30, leap, Palette.Text, order: 150).Owner;
+        var line = Place.Text(s, "LeapLine", 640, 330, "He vaults the dock rail. So do you.", 30, leap, Palette.Text, order: 150).Owner;
         Place.Sound(s, "LeapSound", "slow_drop", active: true, parent: leap);
         leap.Add(new AnimationController("leap")).AddState("leap", new AnimationClip(length: 1.4f)
             .Field(time, nameof(VideoTime_2.Ist), (0f, true), (0.6f, false))

@@ -73,7 +73,7 @@ public static class Tail
         kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
         kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
         kit.Sign("SignFireDoor", FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", BayLightX - 22, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
         kit.Examinable("Notice", 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), 10, 6, 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 23:40 does not carry passengers.");
@@ -156,7 +156,7 @@ public static class Tail
         var callClip = new AnimationClip(length: 60f);
         for (int i = 0; i < lines.Length; i++)
         {
-            var line = Place.Ui(s, "PhoneLine" + (i + 1), 640, 250, call, UiArt.FadingCaption(lines[i], 26, 6f), 900, 40, 150).Hidden();
+            var line = Place.Ui(s, "PhoneLine" + (i + 1), 640, 350, call, UiArt.FadingCaption(lines[i], 26, 6f), 900, 40, 150).Hidden();
             callClip.Active(line, (0f, false), (at, true));
             at += 9f;
         }
