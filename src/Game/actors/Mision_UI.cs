@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SilentTail.Game;
 
 /// <summary>
@@ -25,6 +23,6 @@ public sealed class Mision_UI : Script
         Metrax = GameMath.DistanceReading(GameMath.Distance(hadaf.Position, Player.Position));
         if (Metrax.Equals(_shown)) return;
         _shown = Metrax;
-        Text_Metrax.Text = Metrax.ToString(CultureInfo.InvariantCulture);
+        Text_Metrax.Text = Readings.Of(Metrax);
     }
 }

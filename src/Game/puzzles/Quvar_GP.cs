@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace SilentTail.Game;
 
 /// <summary>
@@ -141,7 +139,7 @@ public sealed class Quvar_GP : LevelScript
         public void Show(TextElement text, float value)
         {
             if (ReferenceEquals(text, _into) && value.Equals(_shown)) return;
-            text.Text = value.ToString(CultureInfo.InvariantCulture);
+            text.Text = Readings.Of(value);
             _shown = value;
             _into = text;
         }
