@@ -106,13 +106,13 @@ public static class RoofArt
         c.Circle(0.5f, 0.85f + sweep, 0.22f, lamp.WithAlpha(0.6f + 0.4f * Draw.Pulse(c.Time, 1.2f)));
     };
 
-    /// <summary>What the camera sees: a red cone across the roof, fading away from the lens.</summary>
+    /// <summary>What the camera sees: a red fan from the lens down to the roof.</summary>
     public static readonly ArtRecipe Cone = (c, r) =>
     {
         var s = r.Size;
         float a = 0.13f + 0.04f * Draw.Pulse(c.Time, 1.6f);
-        c.Triangle(s.X / 2, s.Y / 2, -s.X / 2, -s.Y / 2, -s.X / 2, s.Y / 2 - 1, Palette.Red.WithAlpha(a));
-        c.Triangle(s.X / 2, s.Y / 2, -s.X / 2, -s.Y / 2, s.X / 2 - 1, -s.Y / 2, Palette.Red.WithAlpha(a * 0.7f));
+        c.Triangle(0, s.Y / 2, -s.X / 2, -s.Y / 2, s.X / 2, -s.Y / 2, Palette.Red.WithAlpha(a));
+        c.Triangle(0, s.Y / 2, -s.X / 4, -s.Y / 2, s.X / 4, -s.Y / 2, Palette.Red.WithAlpha(a * 0.6f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, 0.3f, Palette.Red.WithAlpha(a * 1.6f));
     };
 
