@@ -209,9 +209,8 @@ public static class RoofArt
         float t = Math.Clamp(Draw.Shown(c, r) / 3f, 0f, 1f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal);
-        c.Rect(-s.X / 2 + 8, -6, (s.X - 16) * t, 12, Palette.Teal.WithAlpha(0.85f));
-        for (int i = 0; i < 12; i++)
-            if (i / 12f < t) c.Text(i % 3 == 0 ? "0x" : "1", -s.X / 2 + 12 + i * (s.X - 24) / 12f, -s.Y / 2 + 6, 14, Palette.Ink, TextAlign.Left);
-        c.Text(t < 1 ? "TAKING OVER THE CAMERA..." : "CAMERA IS OURS", 0, s.Y / 2 - 24, 18, Palette.Teal, TextAlign.Center);
+        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, s.X - 24, 14, Palette.Ink);
+        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, (s.X - 24) * t, 14, Palette.Teal.WithAlpha(0.85f));
+        c.Text(t < 1 ? "TAKING OVER THE CAMERA... KEEP HOLDING" : "THE CAMERA IS OURS", 0, s.Y / 2 - 30, 20, Palette.Teal, TextAlign.Center);
     };
 }
