@@ -44,8 +44,9 @@ public class KillTests
             int value = run % 16;
             using var game = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
                 "--data-dir", dir, "--set-progress", $"Save={value}", "--set-progress", $"Lebas={run % 6}");
-            // From before the first write to well after it: some kills land in the middle of one.
-            Thread.Sleep(150 + run * 60);
+            // Odd runs die the moment a write is under way; even ones anywhere from start-up to well after.
+            if (run % 2 == 1) WaitFor(() => File.Exists(file + ProgressStore.TemporarySuffix), game, spin: true);
+            else Thread.Sleep(100 + run * 60);
             game.Kill();
             game.WaitForExit();
 
@@ -68,14 +69,14 @@ public class KillTests
         kill.WaitForExit();
     }
 
-    private static void WaitFor(Func<bool> ready, Process game)
+    private static void WaitFor(Func<bool> ready, Process game, bool spin = false)
     {
         var clock = Stopwatch.StartNew();
         while (!ready())
         {
             if (game.HasExited) throw new InvalidOperationException("the game ended early: " + game.StandardError.ReadToEnd());
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the game did not start recording");
-            Thread.Sleep(20);
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the game did not get that far within 30 s");
+            if (!spin) Thread.Sleep(20);
         }
     }
 }
