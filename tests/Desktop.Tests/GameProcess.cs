@@ -6,11 +6,28 @@ namespace SilentTail.Desktop.Tests;
 internal static class GameProcess
 {
     /// <summary>Starts the game and leaves it running; the caller reads, stops or kills it.</summary>
-    public static Process Start(params string[] args)
+    public static Running Start(params string[] args)
     {
         var start = Info(args);
         start.RedirectStandardInput = true; // no terminal of the tests' own reaches the game
-        return Process.Start(start)!;
+        return new Running(Process.Start(start)!);
+    }
+
+    /// <summary>A started game that is killed when the test lets go of it, even when the test failed.</summary>
+    public sealed class Running(Process game) : IDisposable
+    {
+        public Process Process => game;
+
+        public void Dispose()
+        {
+            try
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+            catch (InvalidOperationException) { } // it ended on its own meanwhile
+            game.Dispose();
+        }
     }
 
     private static ProcessStartInfo Info(string[] args)

@@ -14,8 +14,9 @@ public class KillTests
     {
         string dir = TempFolder.Make();
         string record = Path.Combine(dir, "play.txt");
-        using var game = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
+        using var running = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
             "--data-dir", dir, "--set-progress", "Save=5", "--report");
+        var game = running.Process;
         WaitFor(() => File.Exists(record) && File.ReadAllText(record).Contains("scene sandbox"), game);
         Thread.Sleep(200);
 
@@ -42,10 +43,12 @@ public class KillTests
         for (int run = 1; run <= 12; run++)
         {
             int value = run % 16;
-            using var game = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
+            using var running = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
                 "--data-dir", dir, "--set-progress", $"Save={value}", "--set-progress", $"Lebas={run % 6}");
-            // Odd runs die the moment a write is under way; even ones anywhere from start-up to well after.
-            if (run % 2 == 1) WaitFor(() => File.Exists(file + ProgressStore.TemporarySuffix), game, spin: true);
+            var game = running.Process;
+            // Odd runs die the moment a write is seen under way (if it is seen: it takes a few
+            // milliseconds); even ones anywhere from start-up to well after.
+            if (run % 2 == 1) Spin(() => File.Exists(file + ProgressStore.TemporarySuffix), TimeSpan.FromSeconds(5));
             else Thread.Sleep(100 + run * 60);
             game.Kill();
             game.WaitForExit();
@@ -69,14 +72,20 @@ public class KillTests
         kill.WaitForExit();
     }
 
-    private static void WaitFor(Func<bool> ready, Process game, bool spin = false)
+    private static void WaitFor(Func<bool> ready, Process game)
     {
         var clock = Stopwatch.StartNew();
         while (!ready())
         {
             if (game.HasExited) throw new InvalidOperationException("the game ended early: " + game.StandardError.ReadToEnd());
             if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the game did not get that far within 30 s");
-            if (!spin) Thread.Sleep(20);
+            Thread.Sleep(20);
         }
+    }
+
+    private static void Spin(Func<bool> ready, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!ready() && clock.Elapsed < limit) { }
     }
 }
