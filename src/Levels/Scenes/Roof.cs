@@ -139,7 +139,7 @@ public static class Roof
     /// <summary>His phone buzzes: the handler's message, read on a panel that holds play.</summary>
     private static void Message(Scene s, LevelKit kit)
     {
-        var phone = Place.Prop(s, "Phone", 18, 12, RoofArt.Phone, 1.6f, 2.4f, order: 12);
+        var phone = Place.Prop(s, "Phone", 23.2f, 7.5f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
         var zone = kit.Reach("PhoneNear", 14, 10);
         var panel = Place.Ui(s, "Masage_ui", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
         Place.Ui(s, "MessageTitle", 0, -150, panel, UiArt.Title("Message from H.", 34), 420, 50, 302);
