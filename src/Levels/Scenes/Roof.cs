@@ -20,7 +20,7 @@ public static class Roof
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 150, 460);
+        Backdrop.Night(s, 170, 520);
         Decks(s);
         var kit = LevelKit.Build(s, heroX: -22, music: "ambient_roof", trackXOnly: true);
         HeroCanJump(kit);
@@ -40,7 +40,7 @@ public static class Roof
         Place.Prop(s, "ParapetA", 10, 3, RoofArt.Parapet, 100, 6, order: 1);
         Place.Prop(s, "ParapetB", 206, 3, RoofArt.Parapet, 268, 6, order: 1);
         Deck(s, "RoofA", -60, GapFrom);
-        Deck(s, "RoofB", GapTo, 340);
+        Deck(s, "RoofB", GapTo, 420);
         Place.Prop(s, "Gap", (GapFrom + GapTo) / 2, -14, RoofArt.Gap, GapTo - GapFrom, 28, order: 2);
         Place.Prop(s, "StairHouse", -32, 8, RoofArt.StairHouse, 14, 16, order: 2);
         Place.Wall(s, "WallStart", -38, 10, 4, 20, RoofArt.StairHouse);
