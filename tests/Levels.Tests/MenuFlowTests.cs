@@ -116,6 +116,11 @@ public class MenuFlowTests
         Assert.False(sim.IsActive("l4"));
         sim.Tap("l2");
         Assert.True(sim.IsActive("i2"));
+        // The chosen level opens the second act, and only its ribbon shows.
+        Assert.True(sim.IsActive("ban2"));
+        Assert.False(sim.IsActive("ban1"));
+        sim.Tap("l3");
+        Assert.False(sim.IsActive("ban2"));
         sim.Tap("l3").Tap("btn_play_level").Seconds(1.1f);
         Assert.Equal("1-Sazman3-3", sim.Scene.Name);
     }
