@@ -201,16 +201,4 @@ public static class RoofArt
         c.Triangle(-1.4f, 0.2f, 1.3f, 2.4f, 1.3f, 0.2f, Rgba.Hex(0x3D3A52));
         c.Rect(0.2f, 0.6f, 0.8f, 0.5f, Palette.Teal.WithAlpha(0.5f + 0.3f * Draw.Pulse(c.Time, 2f)));
     };
-
-    /// <summary>The hack line on screen: a bar that fills over three seconds while the hack is held.</summary>
-    public static readonly ArtRecipe HackLine = (c, r) =>
-    {
-        var s = r.Size;
-        float t = Math.Clamp(Draw.Shown(c, r) / 3f, 0f, 1f);
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
-        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal);
-        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, s.X - 24, 14, Palette.Ink);
-        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, (s.X - 24) * t, 14, Palette.Teal.WithAlpha(0.85f));
-        c.Text(t < 1 ? "TAKING OVER THE CAMERA... KEEP HOLDING" : "THE CAMERA IS OURS", 0, s.Y / 2 - 30, 20, Palette.Teal, TextAlign.Center);
-    };
 }

@@ -198,24 +198,8 @@ public static class Roof
         seen.Position = new Vector3(126, HeroPrefab.ReachCentre, 0);
         seen.Script<Object_faall>(o => o.Hadaf = spotted);
 
-        // The hack: the button shows behind the vent; holding it runs the line over three seconds.
-        var glyph = Place.Prop(s, "HackGlyph", 100, 12, WorldArt.Hint, 2, 2, order: 12).Hidden();
-        var group = Place.Ui(s, "HackButtons", 0, 0, kit.Hud);
-        var line = Place.Ui(s, "Ui_line", 640, 96, art: RoofArt.HackLine, w: 520, h: 80, order: 320).Hidden();
-        Place.Sound(s, "HackHum", "hack", active: true, loop: true, volume: 0.5f, parent: line);
-        var done = s.Create("HackDone").Hidden();
-        Place.Sound(s, "HackDoneSound", "checkpoint", active: true, parent: done);
-        var lineAnim = line.Add(new AnimationController("run"));
-        // At its end the line takes the camera over, says so for a moment, and goes.
-        lineAnim.AddState("run", new AnimationClip(length: 4.2f).Event(3f, () => done.SetActive(true)).Active(line, (0f, true), (4.2f, false)));
-        var ui = s.Create("Hack_UI").Script<Hack_UI>(h => h.Ui_line = line);
-        var button = Place.Button(s, "btn_hack", LevelKit.ActionX, LevelKit.ActionY, 240, 64, UiArt.LabelButton("Hold to hack", accent: true),
-            ui, nameof(Hack_UI.Hack_Down), release: nameof(Hack_UI.Hack_up), keys: new[] { "H" }, hint: "H", parent: group, order: 125);
-        ui.Icon_btn = button.Owner.Add(new AnimationController("idle"));
-        ui.Icon_btn.AddState("idle");
-        button.Owner.SetActive(false);
-        kit.Reach("HackSpot", 100, 8).Script<Camera_Btn>(c => { c.Hack_butom = button.Owner; c.Icon = glyph; c.Hakebel = true; });
-        done.Script<End_HackLine>(e => { e.Ui_btn = group; e.Hack_Icon = glyph; e.Camerazz = cameraAnim; });
+        // Behind the vent: hold the hack until the line runs out.
+        kit.HackSpot("HackSpot", 100, 8, cameraAnim);
     }
 
     /// <summary>The plant room's terminal: the organisation's files on a screen; the camera comes in close.</summary>
