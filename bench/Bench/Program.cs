@@ -68,6 +68,7 @@ public static class Program
         GC.Collect();
         int gen0 = GC.CollectionCount(0);
         long contacts = 0, worst = 0;
+        runtime.Profile.Reset();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
@@ -84,7 +85,16 @@ public static class Program
         double ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
         double worstMs = worst * 1000.0 / Stopwatch.Frequency;
         var scene = runtime.Scene!;
-        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}";
+        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}"
+            + Environment.NewLine + Phases(runtime.Profile);
+    }
+
+    /// <summary>One line of mean milliseconds per phase, so a regression shows where it is.</summary>
+    private static string Phases(FrameProfile profile)
+    {
+        var line = new System.Text.StringBuilder("  phases ms:");
+        foreach (var phase in Enum.GetValues<FramePhase>()) line.Append($" {phase} {profile.Milliseconds(phase):F3}");
+        return line.ToString();
     }
 
     /// <summary>Runs many frames under the allocation sampler and lists what was allocated.</summary>
