@@ -341,8 +341,15 @@ public sealed class PhysicsWorld : IDisposable
         float skin = part.IsCircle ? 0f : BoxSkin;
         var reach = new AVector2(part.Half.X + skin, part.Half.Y + skin);
         var c = new AVector2(part.Centre.X, part.Centre.Y);
-        return new AABB(c - reach, c + reach);
+        return new AABB((c - reach) / TreeUnit, (c + reach) / TreeUnit);
     }
+
+    /// <summary>
+    /// Scene units to one unit of the area tree. The tree fattens each box by a tenth of its
+    /// unit so small moves need no re-insertion; at 4 scene units that is 0.4 units, so a crowd
+    /// member strolling along is re-inserted every few dozen frames instead of every few.
+    /// </summary>
+    private const float TreeUnit = 4f;
 
     /// <summary>
     /// Hiding an object ends its contacts even when it is shown again before the next step:
@@ -537,7 +544,7 @@ public sealed class PhysicsWorld : IDisposable
                 if (part.Centre == was) continue;
                 var box = BoxOf(part);
                 var shift = part.Centre - was;
-                _areas.MoveProxy(part.ProxyId, ref box, new AVector2(shift.X, shift.Y));
+                _areas.MoveProxy(part.ProxyId, ref box, new AVector2(shift.X, shift.Y) / TreeUnit);
             }
         }
         _moved.Clear();
@@ -687,7 +694,7 @@ public sealed class PhysicsWorld : IDisposable
         float wide = _probeRadius + QueryMargin;
         var reach = new AVector2(wide, wide);
         var c = new AVector2(centre.X, centre.Y);
-        var box = new AABB(c - reach, c + reach);
+        var box = new AABB((c - reach) / TreeUnit, (c + reach) / TreeUnit);
         _areas.Query(_probe, ref box);
         return _probeHit;
     }
