@@ -21,7 +21,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var scenes = new List<string>();
-        int frames = 3000, warmup = 600;
+        int frames = 3000, warmup = 3000;
         bool which = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -39,7 +39,8 @@ public static class Program
                     return 2;
             }
         }
-        if (scenes.Count == 0) scenes.AddRange(BenchScenes.Registry().Names);
+        // By default: the bench's own scenes, then every scene of the game.
+        if (scenes.Count == 0) foreach (var source in Sources) scenes.AddRange(source.Names);
 
         Console.WriteLine($"{"scene",-30} {"objects",8} {"bodies",7} {"contacts",8} {"ms/frame",9} {"fps",8} {"worst ms",9} {"B/frame",8} {"gen0",5}");
         foreach (var name in scenes)
@@ -68,6 +69,8 @@ public static class Program
         GC.Collect();
         int gen0 = GC.CollectionCount(0);
         long contacts = 0, worst = 0;
+        int loads = 0;
+        runtime.SceneLoaded += _ => loads++;
         runtime.Profile.Reset();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
@@ -86,14 +89,17 @@ public static class Program
         double worstMs = worst * 1000.0 / Stopwatch.Frequency;
         var scene = runtime.Scene!;
         return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}"
+            + (loads > 0 ? $"  (left for another scene {loads} times: loads allocate)" : "")
             + Environment.NewLine + Phases(runtime.Profile);
     }
 
-    /// <summary>One line of mean milliseconds per phase, so a regression shows where it is.</summary>
+    /// <summary>Mean milliseconds per phase, and the bytes of any phase that allocates, so a regression shows where it is.</summary>
     private static string Phases(FrameProfile profile)
     {
         var line = new System.Text.StringBuilder("  phases ms:");
         foreach (var phase in Enum.GetValues<FramePhase>()) line.Append($" {phase} {profile.Milliseconds(phase):F3}");
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            if (profile.Bytes(phase) > 0) line.Append($"{Environment.NewLine}  allocates in {phase}: {profile.Bytes(phase):F1} B/frame");
         return line.ToString();
     }
 

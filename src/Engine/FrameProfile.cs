@@ -22,16 +22,17 @@ public enum FramePhase
 }
 
 /// <summary>
-/// Time spent in each phase of the frame, summed over the frames since the last reset, so a
-/// slow frame shows where it is slow. Reading the clock a dozen times a frame costs well under
-/// a microsecond and allocates nothing.
+/// Time spent and bytes allocated in each phase of the frame, summed over the frames since the
+/// last reset, so a slow or allocating frame shows where it is. Reading the clock and the
+/// allocation counter a dozen times a frame costs well under a microsecond and allocates nothing.
 /// </summary>
 public sealed class FrameProfile
 {
     public static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
 
     private readonly long[] _ticks = new long[PhaseCount];
-    private long _mark;
+    private readonly long[] _bytes = new long[PhaseCount];
+    private long _mark, _markBytes;
 
     /// <summary>Frames measured since the last reset.</summary>
     public long Frames { get; private set; }
@@ -39,6 +40,7 @@ public sealed class FrameProfile
     public void Reset()
     {
         Array.Clear(_ticks);
+        Array.Clear(_bytes);
         Frames = 0;
     }
 
@@ -46,17 +48,24 @@ public sealed class FrameProfile
     public double Milliseconds(FramePhase phase) =>
         Frames == 0 ? 0 : _ticks[(int)phase] * 1000.0 / Stopwatch.Frequency / Frames;
 
+    /// <summary>Mean bytes a frame allocated in the phase (on the thread that runs the frames).</summary>
+    public double Bytes(FramePhase phase) => Frames == 0 ? 0 : _bytes[(int)phase] / (double)Frames;
+
     internal void BeginFrame()
     {
         Frames++;
         _mark = Stopwatch.GetTimestamp();
+        _markBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>Charges the time since the last mark to the phase that just ended.</summary>
     internal void End(FramePhase phase)
     {
         long now = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         _ticks[(int)phase] += now - _mark;
+        _bytes[(int)phase] += bytes - _markBytes;
         _mark = now;
+        _markBytes = bytes;
     }
 }
