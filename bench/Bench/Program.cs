@@ -5,7 +5,9 @@ namespace SilentTail.Bench;
 
 /// <summary>
 /// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
-/// state (after a warm-up). Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]
+/// state (after a warm-up); with --window, the game's frame rate in a window against a bare
+/// raylib loop (see <see cref="WindowBench"/>).
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]
 /// </summary>
 public static class Program
 {
@@ -22,7 +24,8 @@ public static class Program
     {
         var scenes = new List<string>();
         int frames = 3000, warmup = 3000;
-        bool which = false;
+        bool which = false, window = false;
+        double seconds = 1.5;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,13 +34,22 @@ public static class Program
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var f): frames = f; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w): warmup = w; i++; break;
                 case "--which-allocations": which = true; break;
+                case "--window": window = true; break;
+                case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0:
+                    seconds = sec; i++; break;
                 case "--list":
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]");
                     return 2;
             }
+        }
+        if (window)
+        {
+            // In a window, by default every scene of the game.
+            if (scenes.Count == 0) scenes.AddRange(Sources[^1].Names);
+            return WindowBench.Run(name => Array.Find(Sources, s => s.Contains(name)), scenes, seconds);
         }
         // By default: the bench's own scenes, then every scene of the game.
         if (scenes.Count == 0) foreach (var source in Sources) scenes.AddRange(source.Names);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -8,7 +9,8 @@ namespace SilentTail.Desktop;
 /// <summary>
 /// The game in a window: a resizable 1280x720 window titled "Silent Tail", the scene drawn into
 /// a 1280x720 render texture and letterboxed into the window, the window's input fed to the
-/// runtime, the runtime's sounds played, F11 for full screen and F12 for a screenshot.
+/// runtime, the runtime's sounds played, F11 for full screen, F12 for a screenshot and F3 for the
+/// developers' frame-time readout.
 /// </summary>
 internal sealed unsafe class WindowHost
 {
@@ -114,16 +116,23 @@ internal sealed unsafe class WindowHost
         audio.Prepare(runtime.Scene!);
         audio.Drain(runtime.Audio);
 
+        var readout = new FrameTimeReadout();
+        long frameStart = Stopwatch.GetTimestamp();
         int status = 0;
         while (!session.Over && !Raylib.WindowShouldClose())
         {
+            long stepStart = Stopwatch.GetTimestamp();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
             // A replay plays only what it recorded; the player's hands are off.
             if (!session.IsReplay) input.Poll(runtime.Input, box);
             session.Step(Raylib.GetFrameTime());
             audio.Drain(runtime.Audio);
-            Present(target, drawer, runtime.Scene!, box);
-            HostKeys(target);
+            long drawStart = Stopwatch.GetTimestamp();
+            Present(target, drawer, runtime.Scene!, box, readout);
+            HostKeys(target, readout);
+            long frameEnd = Stopwatch.GetTimestamp();
+            readout.Record(Seconds(frameEnd - frameStart), Seconds(drawStart - stepStart), Seconds(frameEnd - drawStart));
+            frameStart = frameEnd;
         }
         if (_options.Screenshot is { } shot && !Screenshots.Save(target, shot))
         {
@@ -135,7 +144,10 @@ internal sealed unsafe class WindowHost
         return status;
     }
 
-    private static void Present(RenderTexture2D target, SceneDrawer drawer, Scene scene, Letterbox box)
+    private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
+
+    /// <summary>Draws one frame of the scene and shows it letterboxed (the bench's window measure draws through it too).</summary>
+    internal static void Present(RenderTexture2D target, SceneDrawer drawer, Scene scene, Letterbox box, FrameTimeReadout? readout = null)
     {
         Raylib.BeginTextureMode(target);
         // Colour blends as usual, but alpha adds up towards opaque, so translucent art leaves no
@@ -150,12 +162,14 @@ internal sealed unsafe class WindowHost
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, SceneDrawer.VirtualWidth, -SceneDrawer.VirtualHeight);
         Raylib.DrawTexturePro(target.Texture, source, box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight), default, 0, Color.White);
+        readout?.Draw();
         Raylib.EndDrawing();
     }
 
-    private void HostKeys(RenderTexture2D target)
+    private void HostKeys(RenderTexture2D target, FrameTimeReadout readout)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(FrameTimeReadout.ToggleKey)) readout.Shown = !readout.Shown;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));
