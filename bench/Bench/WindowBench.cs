@@ -30,8 +30,6 @@ internal static class WindowBench
             return 1;
         }
         Raylib.SetTargetFPS(0);
-        var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         try
         {
             using var fonts = FontBook.Load(Console.Error);
@@ -44,12 +42,11 @@ internal static class WindowBench
                     Console.Error.WriteLine($"There is no scene named \"{name}\" (see --list).");
                     return 2;
                 }
-                Console.WriteLine(Measure(scenes, name, seconds, target, new SceneDrawer(fonts)));
+                Console.WriteLine(Measure(scenes, name, seconds, new SceneDrawer(fonts)));
             }
         }
         finally
         {
-            Raylib.UnloadRenderTexture(target);
             Raylib.CloseWindow();
         }
         return 0;
@@ -57,13 +54,13 @@ internal static class WindowBench
 
     private static string Renderer() => Rlgl.GetVersion().ToString();
 
-    private static string Measure(SceneRegistry scenes, string name, double seconds, RenderTexture2D target, SceneDrawer drawer)
+    private static string Measure(SceneRegistry scenes, string name, double seconds, SceneDrawer drawer)
     {
         var runtime = new Runtime(scenes, ProgressStore.InMemory(), seed: 1);
         runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
         runtime.Begin(name);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Game(runtime, drawer, target, box, 0.5, out _, out _); // warm up: first draws load fonts and lay out text
+        Game(runtime, drawer, box, 0.5, out _, out _); // warm up: first draws load fonts and lay out text
 
         long bareFrames = 0, gameFrames = 0, stepTicks = 0, drawTicks = 0;
         double bareTime = 0, gameTime = 0;
@@ -73,7 +70,7 @@ internal static class WindowBench
             bareFrames += Bare(seconds);
             bareTime += Elapsed(start);
             start = Stopwatch.GetTimestamp();
-            gameFrames += Game(runtime, drawer, target, box, seconds, out long step, out long draw);
+            gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw);
             gameTime += Elapsed(start);
             stepTicks += step;
             drawTicks += draw;
@@ -102,7 +99,7 @@ internal static class WindowBench
     /// The game's own windowed frame: a step of the runtime by the real frame time, as in the game,
     /// and the host's drawing of it. The right-hand button is held every other second.
     /// </summary>
-    private static long Game(Runtime runtime, SceneDrawer drawer, RenderTexture2D target, Letterbox box,
+    private static long Game(Runtime runtime, SceneDrawer drawer, Letterbox box,
                              double seconds, out long stepTicks, out long drawTicks)
     {
         long frames = 0;
@@ -121,7 +118,7 @@ internal static class WindowBench
             }
             runtime.Step(Raylib.GetFrameTime());
             long b = Stopwatch.GetTimestamp();
-            WindowHost.Present(target, drawer, runtime.Scene!, box);
+            WindowHost.Present(drawer, runtime.Scene!, box);
             drawTicks += Stopwatch.GetTimestamp() - b;
             stepTicks += b - a;
             frames++;
