@@ -156,8 +156,10 @@ internal sealed unsafe class WindowHost
     internal static void Present(SceneDrawer drawer, Scene scene, Letterbox box, FrameTimeReadout? readout = null)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black); // the bars
         var area = box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+        // The bars, when there are any: the scene clears its own part of the window.
+        if (area.X > 0 || area.Y > 0 || area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight())
+            Raylib.ClearBackground(Color.Black);
         Raylib.BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
