@@ -442,13 +442,17 @@ public sealed class PhysicsWorld : IDisposable
         profile.End(FramePhase.ContactReport);
     }
 
-    /// <summary>Puts the Aether bodies of objects moved by their scripts where the objects are now.</summary>
+    /// <summary>
+    /// Puts the Aether bodies of objects moved by their scripts where the objects are now, before
+    /// Aether steps. Objects with triggers only have no Aether body and wait for the broadphase
+    /// pass, so a crowd is walked once a step, not twice.
+    /// </summary>
     private void PlaceMoved()
     {
         for (int i = 0; i < _moved.Count; i++)
         {
             var o = _moved[i];
-            if (o.Physics is { } p && o.ActiveInHierarchy) Settle(o, p);
+            if (o.Physics is { } p && (p.Moving is not null || p.Fixed is not null) && o.ActiveInHierarchy) Settle(o, p);
         }
     }
 
