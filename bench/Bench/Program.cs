@@ -128,11 +128,20 @@ public static class Program
         foreach (var (type, samples) in sampler.Stop()) Console.WriteLine($"  {samples,6} samples of {type}");
     }
 
-    /// <summary>One frame, with the input a player gives: the right button held now and then.</summary>
+    /// <summary>
+    /// One frame, with the input a player gives: a second's walk right, a pause, a second's walk
+    /// back, a pause. The hero paces about where he stands, so a level keeps playing (no gap to
+    /// fall into, no exit reached) and what is measured is steady play.
+    /// </summary>
     private static void Frame(Runtime runtime, int i)
     {
-        if (i % 120 == 0) runtime.Input.KeyDown("Right");
-        if (i % 120 == 60) runtime.Input.KeyUp("Right");
+        switch (i % 240)
+        {
+            case 0: runtime.Input.KeyDown("Right"); break;
+            case 60: runtime.Input.KeyUp("Right"); break;
+            case 120: runtime.Input.KeyDown("Left"); break;
+            case 180: runtime.Input.KeyUp("Left"); break;
+        }
         runtime.Step(FrameTime);
     }
 
