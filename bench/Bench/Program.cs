@@ -7,7 +7,7 @@ namespace SilentTail.Bench;
 /// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
 /// state (after a warm-up); with --window, the game's frame rate in a window against a bare
 /// raylib loop (see <see cref="WindowBench"/>).
-/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]]
 /// </summary>
 public static class Program
 {
@@ -23,6 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var scenes = new List<string>();
+        var replays = new List<string>();
         int frames = 3000, warmup = 3000;
         bool which = false, window = false;
         double seconds = 1.5;
@@ -34,6 +35,7 @@ public static class Program
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var f): frames = f; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w): warmup = w; i++; break;
                 case "--which-allocations": which = true; break;
+                case "--replay" when i + 1 < args.Length: replays.Add(args[++i]); break;
                 case "--window": window = true; break;
                 case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0:
                     seconds = sec; i++; break;
@@ -41,10 +43,12 @@ public static class Program
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]]");
                     return 2;
             }
         }
+        // A recorded play: measured from a short warm-up to its last frame in the level.
+        if (replays.Count > 0) return ReplayBench.Run(replays, Math.Min(warmup, 300));
         if (window)
         {
             // In a window, by default every scene of the game.
