@@ -17,10 +17,10 @@ public static class Run
     public const string Next = "6-2 Run";
 
     public const float RunnerStart = 60, RunnerHold = 1.5f, RunnerSpeed = 25f;
-    public const float DoorX = 1040, LeapX = 660;
+    public const float DoorX = 1400, LeapX = 660;
 
     /// <summary>Where the three things in the way stand; each prompt comes up a little before.</summary>
-    public static readonly float[] Obstacles = { 262, 492, 872 };
+    public static readonly float[] Obstacles = { 262, 492, 872, 1180 };
     public const float PromptAhead = 12;
 
     public static void Build(Scene s)
@@ -41,12 +41,14 @@ public static class Run
 
     private static void Yard(Scene s)
     {
-        Backdrop.Night(s, 520, 1200);
-        Place.Prop(s, "Sheds", 520, 12, RunArt.Sheds, 1200, 26, order: -5);
-        Place.Prop(s, "Fence", 520, 3.5f, RunArt.YardFence, 1200, 7, order: -3);
-        for (int i = 0; i < 9; i++) Place.Prop(s, "Mast" + (i + 1), 40 + i * 125, 12, RunArt.Mast, 4, 24, order: -2);
-        var ground = Place.Floor(s, "YardGround", -60, 1120);
-        Place.Prop(s, "YardTop", 530, -3, RunArt.Yard, 1180, 6, order: 4);
+        Backdrop.Night(s, 700, 1560);
+        Place.Prop(s, "Sheds", 700, 12, RunArt.Sheds, 1560, 26, order: -5);
+        Place.Prop(s, "Fence", 700, 3.5f, RunArt.YardFence, 1560, 7, order: -3);
+        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), 40 + i * 125, 12, RunArt.Mast, 4, 24, order: -2);
+        var ground = Place.Floor(s, "YardGround", -60, DoorX + 80);
+        Place.Prop(s, "YardTop", DoorX / 2 + 10, -3, RunArt.Yard, DoorX + 140, 6, order: 4);
+        // A line of wagons parked on the siding past the dock.
+        for (int i = 0; i < 5; i++) Place.Prop(s, "Siding" + (i + 1), 800 + i * 26, 6.5f, StationArt.Wagon, 24, 13, order: -2);
         Place.Prop(s, "Bay", -24, 10, TailArt.LoadingBay, 30, 20, order: -1);
         Place.Wall(s, "BayBack", -40, 9, 3, 18);
         Place.Prop(s, "DockRail", LeapX + 6, 3, RunArt.DockRail, 6, 6, order: 8);
@@ -97,6 +99,7 @@ public static class Run
             (140, "He bolts! Press > twice quickly to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
             (720, "Over the dock rail and on across the tracks."),
+            (1030, "Past the last sheds: he is making for the warehouses."),
             (DoorX - 40, "Warehouse 6. He has gone inside."),
         };
         SceneObject? next = null;
@@ -163,6 +166,7 @@ public static class Run
             (RunArt.Cart, Rgba.Hex(0x5E4A34), 7, 6),
             (RunArt.Barrels, Rgba.Hex(0x2F5A4E), 5, 7),
             (RunArt.Boxes, Rgba.Hex(0x7A5533), 6, 8),
+            (RunArt.Cart, Rgba.Hex(0x5E4A34), 7, 6),
         };
         for (int i = 0; i < Obstacles.Length; i++)
         {

@@ -249,7 +249,7 @@ public static class Tail
         kit.Reach("BayLightEdge", BayLightX, 2).Script<Cheak_Quvvar>(c => c.text = early);
 
         var group = hack.cinema;
-        Place.Ui(s, "CloneDoneLine", 640, 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", 30, 4f), 900, 44, 150);
+        var doneLine = Place.Ui(s, "CloneDoneLine", 640, 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", 30, 4f), 900, 44, 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
         var notice = Place.Ui(s, "CheckpointNotice", 640, 250, group, UiArt.FadingCaption("Checkpoint: the back passages", 28, 2f), 900, 40, 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
@@ -269,7 +269,10 @@ public static class Tail
             .Active(kit.Hero.Body, (0f, false))
             .Active(contact, (0f, false))
             .Active(kit.Hud, (0f, false))
+            .Active(doneLine, (0f, false))
             .Event(0f, () => film.HeroMoves.Play("walk"))
+            .Event(1.6f, () => double_.Scale = new Vector3(-1, 1, 1))
+            .Event(6.3f, () => double_.Scale = Vector3.One)
             .Position(film.HeroDouble, (0f, new Vector3(FinalX - 18, 5, 0)), (2f, new Vector3(FinalX - 7, 5, 0)))
             .Event(2f, () => film.HeroMoves.Play("idle"))
             .Event(6.4f, () => himMoves.Play("run"))
