@@ -99,7 +99,7 @@ public static class Run
             (140, "He bolts! Press > twice quickly to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
             (720, "Over the dock rail and on across the tracks."),
-            (1030, "Past the last sheds: he is making for the warehouses."),
+            (1030, "Past the sheds: he makes for the warehouses."),
             (DoorX - 40, "Warehouse 6. He has gone inside."),
         };
         SceneObject? next = null;

@@ -241,6 +241,7 @@ public static class Station
             var look = StationArt.Contact[looks.Random_Raftar == 2 ? 1 : 0];
             HeroArt.Figure(c, anim?.State ?? "idle", null, look, (float)c.Time);
         }, 8, 12, order: 49, parent: film.Container);
+        Place.Prop(s, "FollowFilm_Mark", 0, 1, StationArt.ScanBox(true), 5, 12, order: 58, parent: him);
         var himMoves = him.Add(new AnimationController("idle"));
         himMoves.AddState("idle");
         himMoves.AddState("walk");
