@@ -16,7 +16,7 @@ public static class Run
     public const string Name = "6-1 Run";
     public const string Next = "6-2 Run";
 
-    public const float RunnerStart = 60, RunnerHold = 1.5f, RunnerSpeed = 25f;
+    public const float RunnerStart = 70, RunnerHold = 2.5f, RunnerSpeed = 24f;
     public const float DoorX = 1400, LeapX = 660;
 
     /// <summary>Where the three things in the way stand; each prompt comes up a little before.</summary>
@@ -57,7 +57,7 @@ public static class Run
         _ = ground;
     }
 
-    /// <summary>The runner: catches his breath a moment, then runs for the warehouse at a steady pace.</summary>
+    /// <summary>The runner: catches his breath a moment, then runs for the warehouse as fast as the hero runs.</summary>
     private static SceneObject Runner(Scene s)
     {
         var runner = s.Create("Runner");
