@@ -93,6 +93,20 @@ public class RunTests
         Assert.Equal(1f, sim.Runtime.TimeScale);
     }
 
+    /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>
+    [Fact]
+    public void A_pause_during_a_prompt_leaves_it_open()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        StartRunning(sim);
+        WaitForPrompt(sim, 1);
+        sim.Tap("btn_pause").Seconds(3f).Tap("btn_continue").Step(30);
+        Assert.True(sim.IsActive("btn_Screen"));
+        Assert.Equal(Random_Key.SlowMotion, sim.Runtime.TimeScale);
+        sim.Tap("btn_key" + KeyShown(sim)).Step(3);
+        Assert.True(sim.IsActive("Clear1"));
+    }
+
     /// <summary>Every script the chase is meant to put in play is in the scene.</summary>
     [Fact]
     public void Every_script_of_the_chase_is_placed()

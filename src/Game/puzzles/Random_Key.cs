@@ -22,8 +22,14 @@ public sealed class Random_Key : LevelScript
     public SceneObject Sabz;
     public Moder_Random _Moder_Random;
 
+    // Open from the start until answered; the manager, where the scene has one, tells a pause.
+    private bool _open;
+    private GameManager? _manager;
+
     protected override void OnStart()
     {
+        _open = true;
+        _manager = Find<GameManager>();
         Runtime.TimeScale = SlowMotion;
         Key_Screen.SetActive(true);
         _Moder_Random = Single<Moder_Random>();
@@ -50,12 +56,21 @@ public sealed class Random_Key : LevelScript
 
     protected override void OnFrame()
     {
-        if (_Moder_Random.Fail) Destroy(Owner);
+        if (_Moder_Random.Fail)
+        {
+            _open = false;
+            Destroy(Owner);
+        }
         if (_Moder_Random.Done)
         {
+            _open = false;
             Runtime.TimeScale = 1f;
             Sabz.SetActive(true);
             Destroy(Owner, 0.3f);
         }
+        // Coming back from the pause menu puts the game at full speed; an open prompt takes
+        // its slow motion back, or its time would run out before the player could answer.
+        else if (_open && Runtime.TimeScale == 1f && (_manager is null || _manager.VazBazi == GameState.InGame))
+            Runtime.TimeScale = SlowMotion;
     }
 }

@@ -159,4 +159,22 @@ public class KeyPromptTests
         Assert.Equal(Retry, sim.Scene.Name);
         Assert.Equal(1f, sim.Runtime.TimeScale);
     }
+
+    /// <summary>The pause menu's continue puts the game at full speed; an open prompt takes its slow motion back and can still be answered.</summary>
+    [Fact]
+    public void Full_speed_coming_back_while_a_prompt_is_open_slows_it_again_and_it_can_still_be_answered()
+    {
+        var sim = Prompts();
+        sim.Step();
+        sim.Runtime.TimeScale = 0f;
+        sim.Seconds(5f);
+        sim.Runtime.TimeScale = 1f;
+        sim.Step();
+        Assert.Equal(Random_Key.SlowMotion, sim.Runtime.TimeScale);
+        sim.Seconds(1f).Tap(Keys[Judge(sim).Key_Hadaf]).Step();
+        Assert.False(Judge(sim).Fail);
+        Assert.True(sim.IsActive("Sabz1"));
+        sim.Seconds(1f);
+        Assert.Equal(1f, sim.Runtime.TimeScale);
+    }
 }
