@@ -143,6 +143,7 @@ public sealed class Runtime
             _pendingScene = null;
             SwitchTo(next);
         }
+        Input.UpdateFocus(Scene!);          //    the menus' focus, for drawing
         Audio.EndFrame();                   //    and the frame's sounds for the host
     }
 
@@ -171,6 +172,7 @@ public sealed class Runtime
             }
         scene.Physics.Prepare();
         scene.RunStartSteps(order);
+        Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
     }
 

@@ -1,0 +1,146 @@
+namespace SilentTail.Engine;
+
+/// <summary>
+/// The keyboard and gamepad side of the menus, and the player's own play keys.
+///
+/// Focus: every screen's buttons are reached by the arrow keys (a d-pad sends the same) and the
+/// focused one is pressed by Enter. The buttons in reach are the shown ones on the topmost open
+/// panel (at or above the topmost picture that blocks the pointer); while the play controls are
+/// up with nothing open over them, the arrows walk and there is no focus. A screen starts on
+/// the button that answers Enter, so Enter does what its hint says until the player moves.
+///
+/// Play keys: a button with an <see cref="Button.Action"/> also answers the key bound to that
+/// action; <see cref="BeginCapture"/> takes the next key pressed as the new binding.
+/// </summary>
+public sealed partial class InputState
+{
+    public const string Up = "Up", Down = "Down", Left = "Left", Right = "Right", Confirm = "Enter";
+
+    private readonly Dictionary<string, string> _bindings = new(StringComparer.Ordinal);
+    private string? _capturing;
+
+    /// <summary>The button Enter presses now, ringed on screen; null where there is no focus (play).</summary>
+    public Button? Focused { get; private set; }
+
+    /// <summary>Whether the host draws the focus ring (it hides it while the mouse is in use).</summary>
+    public bool ShowFocus { get; set; } = true;
+
+    /// <summary>The play action waiting for its new key, or null.</summary>
+    public string? Capturing => _capturing;
+
+    /// <summary>Raised when a capture bound a key to an action (action, key).</summary>
+    public event Action<string, string>? Rebound;
+
+    /// <summary>The key bound to each play action.</summary>
+    public IReadOnlyDictionary<string, string> Bindings => _bindings;
+
+    public void Bind(string action, string key) => _bindings[action] = key;
+
+    /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
+    public string? HintOf(Button b) =>
+        b.Action is { } a && _bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+
+    /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
+    public void BeginCapture(string action) => _capturing = action;
+
+    private bool Capture(string key)
+    {
+        if (_capturing is not { } action) return false;
+        _capturing = null;
+        _bindings[action] = key;
+        Rebound?.Invoke(action, key);
+        return true;
+    }
+
+    private bool CancelCapture()
+    {
+        if (_capturing is null) return false;
+        _capturing = null;
+        return true;
+    }
+
+    private static bool IsConfirmKey(string key) => string.Equals(key, Confirm, StringComparison.OrdinalIgnoreCase);
+
+    private static (int X, int Y)? Direction(string key) => key switch
+    {
+        _ when string.Equals(key, Up, StringComparison.OrdinalIgnoreCase) => (0, -1),
+        _ when string.Equals(key, Down, StringComparison.OrdinalIgnoreCase) => (0, 1),
+        _ when string.Equals(key, Left, StringComparison.OrdinalIgnoreCase) => (-1, 0),
+        _ when string.Equals(key, Right, StringComparison.OrdinalIgnoreCase) => (1, 0),
+        _ => null,
+    };
+
+    /// <summary>The order at or above which buttons are in reach: the topmost pointer-blocking picture's.</summary>
+    private static int Floor(Scene scene)
+    {
+        int floor = int.MinValue;
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Owner.IsUi && r.BlocksPointer && r.Visible && r.Owner.ActiveInHierarchy && r.Order > floor) floor = r.Order;
+        }
+        return floor;
+    }
+
+    private static bool InReach(Button b, int floor) => b.Focusable && b.CanTake && b.Owner.IsUi && b.Order >= floor;
+
+    /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
+    public void UpdateFocus(Scene scene)
+    {
+        int floor = Floor(scene);
+        var buttons = scene.Buttons;
+        Button? first = null, enter = null;
+        bool play = false, keep = false;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (!InReach(b, floor)) continue;
+            if (ReferenceEquals(b, Focused)) keep = true;
+            if (Answers(b, Left) || Answers(b, Right)) play = true;
+            if (enter is null && Answers(b, Confirm)) enter = b;
+            if (first is null || Before(b, first)) first = b;
+        }
+        if (play && floor == int.MinValue) Focused = null;
+        else if (!keep) Focused = enter ?? first;
+    }
+
+    /// <summary>Reading order: top to bottom, then left to right.</summary>
+    private static bool Before(Button a, Button b)
+    {
+        var (ax, ay, _, _) = a.ScreenRect;
+        var (bx, by, _, _) = b.ScreenRect;
+        return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);
+    }
+
+    /// <summary>Moves the focus to the nearest button in reach that way (a sideways step counts double).</summary>
+    private void MoveFocus(Scene scene, int dx, int dy)
+    {
+        UpdateFocus(scene);
+        if (Focused is not { } from) return;
+        ShowFocus = true;
+        int floor = Floor(scene);
+        var (fx, fy) = Centre(from);
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (ReferenceEquals(b, from) || !InReach(b, floor)) continue;
+            var (x, y) = Centre(b);
+            float along = (x - fx) * dx + (y - fy) * dy;
+            float aside = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
+            if (along <= 1f) continue;
+            float score = along + 2f * aside;
+            if (score < bestScore) { best = b; bestScore = score; }
+        }
+        if (best is not null) Focused = best;
+    }
+
+    private static (float X, float Y) Centre(Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        return (x + w / 2, y + h / 2);
+    }
+}
