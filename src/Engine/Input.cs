@@ -119,15 +119,19 @@ public sealed partial class InputState
         _pointerButtons.Clear();
     }
 
-    /// <summary>The topmost shown button that answers Back, or null.</summary>
+    /// <summary>
+    /// The topmost shown button that answers Back, or null. Only the topmost open panel counts:
+    /// a Close under the pause panel is not what Back means while the game is paused.
+    /// </summary>
     private static Button? TopBackButton(Scene scene)
     {
+        int floor = Floor(scene);
         Button? best = null;
         var buttons = scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.AnswersBack && b.CanTake && (best is null || b.Order >= best.Order)) best = b;
+            if (b.AnswersBack && b.CanTake && b.Order >= floor && (best is null || b.Order >= best.Order)) best = b;
         }
         return best;
     }

@@ -19,8 +19,8 @@ public sealed partial class InputState
     private readonly Dictionary<string, string> _bindings = new(StringComparer.Ordinal);
     private string? _capturing;
 
-    /// <summary>The button Enter presses now, ringed on screen; null where there is no focus (play).</summary>
-    public Button? Focused { get; private set; }
+    /// <summary>The button Enter presses now, ringed on screen; null where there is no focus (play). The mouse moves it too.</summary>
+    public Button? Focused { get; set; }
 
     /// <summary>Whether the host draws the focus ring (it hides it while the mouse is in use).</summary>
     public bool ShowFocus { get; set; } = true;
@@ -81,6 +81,13 @@ public sealed partial class InputState
             if (r.Owner.IsUi && r.BlocksPointer && r.Visible && r.Owner.ActiveInHierarchy && r.Order > floor) floor = r.Order;
         }
         return floor;
+    }
+
+    /// <summary>The buttons the focus can reach on the screen as it is now (for checks; allocates).</summary>
+    public static List<Button> ButtonsInReach(Scene scene)
+    {
+        int floor = Floor(scene);
+        return scene.Buttons.Where(b => InReach(b, floor)).ToList();
     }
 
     private static bool InReach(Button b, int floor) => b.Focusable && b.CanTake && b.Owner.IsUi && b.Order >= floor;

@@ -44,7 +44,7 @@ public static class PausePanel
         var layer = Place.Ui(s, name, 0, 0, panel);
         Place.Text(s, name + "_text", 0, -60, question, 30, layer, wrap: 460, order: 404);
         Place.Button(s, name + "_yes", -110, 60, 190, 64, UiArt.LabelButton("Yes", accent: true), target, yes, keys: new[] { "Y" }, hint: "Y", parent: layer, order: 404);
-        Place.Button(s, name + "_no", 110, 60, 190, 64, UiArt.LabelButton("No"), target, no, keys: new[] { "N" }, hint: "N", parent: layer, order: 404);
+        Place.Button(s, name + "_no", 110, 60, 190, 64, UiArt.LabelButton("No"), target, no, keys: new[] { "N" }, hint: "N", parent: layer, order: 404).AnswerBack();
         layer.SetActive(false);
         return layer;
     }

@@ -28,7 +28,7 @@ public static class MenuScene
         var figure = Place.Prop(s, "Figure", -18, 5, HeroArt.Double(0), 8, 12, order: 50);
         figure.Add(new AnimationController("idle")).AddState("idle");
 
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var clicks = s.Create("MenuClicks").Script<Mnue_clicks>();
         var click = Place.Sound(s, "click_Seda", "click");
         var back = Place.Sound(s, "Click_back", "back");
@@ -68,9 +68,9 @@ public static class MenuScene
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
         Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
         Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
-        Place.Button(s, "btn_exit_no", 120, 40, 200, 64, UiArt.LabelButton("Stay"), ma, nameof(Menu_Anim.Exit_back), keys: new[] { "N" }, hint: "N", parent: exit, order: 220);
+        Place.Button(s, "btn_exit_no", 120, 40, 200, 64, UiArt.LabelButton("Stay"), ma, nameof(Menu_Anim.Exit_back), keys: new[] { "N" }, hint: "N", parent: exit, order: 220).AnswerBack();
         foreach (var (panel, back) in new[] { (about, nameof(Menu_Anim.Us_back)), (credits, nameof(Menu_Anim.develop_back)) })
-            Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220);
+            Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220).AnswerBack();
 
         // The home row: four tabs along the bottom.
         var tabs = new (string Name, string Label, string Op, string Key)[]
@@ -143,7 +143,7 @@ public static class MenuScene
         zelvan.level_loader = loader;
         cont.Iner_Go = fade;
         cont.btn_Zelvan = btnZelvan;
-        Place.Button(s, "btn_start_back", 0, 175, 200, 54, UiArt.LabelButton("Back"), ma, nameof(Menu_Anim.Start_back), keys: new[] { "B" }, hint: "B", parent: menuStart, order: 220);
+        Place.Button(s, "btn_start_back", 0, 175, 200, 54, UiArt.LabelButton("Back"), ma, nameof(Menu_Anim.Start_back), keys: new[] { "B" }, hint: "B", parent: menuStart, order: 220).AnswerBack();
 
         // Pictures: the menu's own picture follows the progress; the level list shows the chosen level.
         var picture = Place.Ui(s, "Axha", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 130).Hidden();
@@ -177,13 +177,13 @@ public static class MenuScene
             }
         }
         Place.Button(s, "btn_play_level", -110, 170, 200, 60, UiArt.LabelButton("Play", accent: true), select, nameof(Select_level.Start_it), keys: new[] { "Enter" }, hint: "Enter", parent: menuLevels, order: 220);
-        Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220);
+        Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220).AnswerBack();
 
         // The new-game confirmation.
         var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
         Place.Text(s, "ConfirmText", 0, -70, "Start a new game? The levels you have opened will close again.", 28, confirm, wrap: 480);
         Place.Button(s, "btn_new_yes", -120, 40, 200, 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
-        Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220);
+        Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
 
         screen.Iner_Go = fade;
         screen.Edame_btn = edameBtn;

@@ -46,7 +46,7 @@ public static class Ulvan
         Place.Button(s, "btn_file", 1060, 62, 190, 60, UiArt.LabelButton("Case file"), file, nameof(File.Click),
             keys: new[] { "F" }, hint: "F", parent: kit.Hud, order: 150);
         Place.Button(s, "btn_file_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), file, nameof(File.Back),
-            keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310);
+            keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310).AnswerBack();
     }
 
     private static void Street(Scene s)
