@@ -24,7 +24,11 @@ internal sealed unsafe class AudioPlayer : IDisposable
     {
         _bank = bank;
         _messages = messages;
+        // Without a device the sound libraries would each say so at length; the game says it once.
+        QuietAlsa.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
     }
@@ -152,5 +156,27 @@ internal sealed unsafe class AudioPlayer : IDisposable
             if (clip is { } c) Raylib.UnloadSound(c);
         _clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+}
+
+/// <summary>
+/// ALSA writes every device it fails to open to the standard error; a handler of our own that
+/// drops them leaves the one line the game prints. Where there is no ALSA there is nothing to quiet.
+/// </summary>
+internal static unsafe class QuietAlsa
+{
+    [DllImport("libasound.so.2")]
+    private static extern int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
+
+    // ALSA's handler is variadic; the arguments after the format are the caller's to clean up, so
+    // a handler that takes the fixed ones only is safe to call.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void Drop(sbyte* file, int line, sbyte* function, int err, sbyte* format) { }
+
+    public static void Silence()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { snd_lib_error_set_handler(&Drop); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }
