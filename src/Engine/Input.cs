@@ -189,7 +189,7 @@ public sealed partial class InputState
 
     private bool Answers(Button b, string key)
     {
-        if (b.Action is { } action && _bindings.TryGetValue(action, out var bound) && string.Equals(bound, key, StringComparison.OrdinalIgnoreCase))
+        if (b.Action is { } action && Bindings.TryGetValue(action, out var bound) && string.Equals(bound, key, StringComparison.OrdinalIgnoreCase))
             return true;
         foreach (var k in b.Keys)
             if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;

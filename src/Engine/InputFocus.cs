@@ -9,14 +9,14 @@ namespace SilentTail.Engine;
 /// up with nothing open over them, the arrows walk and there is no focus. A screen starts on
 /// the button that answers Enter, so Enter does what its hint says until the player moves.
 ///
-/// Play keys: a button with an <see cref="Button.Action"/> also answers the key bound to that
-/// action; <see cref="BeginCapture"/> takes the next key pressed as the new binding.
+/// Play keys: a button with an <see cref="Button.Action"/> also answers the key the player's
+/// settings bind to that action; <see cref="BeginCapture"/> takes the next key pressed as the
+/// new binding (a key another action had goes to that action in exchange).
 /// </summary>
 public sealed partial class InputState
 {
     public const string Up = "Up", Down = "Down", Left = "Left", Right = "Right", Confirm = "Enter";
 
-    private readonly Dictionary<string, string> _bindings = new(StringComparer.Ordinal);
     private string? _capturing;
 
     /// <summary>The button Enter presses now, ringed on screen; null where there is no focus (play). The mouse moves it too.</summary>
@@ -31,14 +31,12 @@ public sealed partial class InputState
     /// <summary>Raised when a capture bound a key to an action (action, key).</summary>
     public event Action<string, string>? Rebound;
 
-    /// <summary>The key bound to each play action.</summary>
-    public IReadOnlyDictionary<string, string> Bindings => _bindings;
-
-    public void Bind(string action, string key) => _bindings[action] = key;
+    /// <summary>The key bound to each play action (the player's settings).</summary>
+    private IReadOnlyDictionary<string, string> Bindings => _runtime.Settings.Keys;
 
     /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
     public string? HintOf(Button b) =>
-        b.Action is { } a && _bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+        b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
 
     /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
     public void BeginCapture(string action) => _capturing = action;
@@ -46,8 +44,10 @@ public sealed partial class InputState
     private bool Capture(string key)
     {
         if (_capturing is not { } action) return false;
+        // Enter stays the menus' own key; the capture waits for another.
+        if (IsConfirmKey(key)) return true;
         _capturing = null;
-        _bindings[action] = key;
+        _runtime.Settings.SetKey(action, key);
         Rebound?.Invoke(action, key);
         return true;
     }

@@ -28,6 +28,9 @@ public sealed class Runtime
     public InputState Input { get; }
     public Audio Audio { get; } = new();
 
+    /// <summary>The player's settings (the host loads them from their file and writes them back).</summary>
+    public GameSettings Settings { get; set; } = new();
+
     public Scene? Scene { get; private set; }
 
     /// <summary>Frames run since the runtime was made.</summary>

@@ -158,7 +158,6 @@ public class FocusTests
         var input = sim.Runtime.Input;
         var rebound = new List<string>();
         input.Rebound += (a, k) => rebound.Add(a + "=" + k);
-        input.Bind("walk right", "D");
         Key(sim, "D");
         input.BeginCapture("walk right");
         Key(sim, "L"); // taken as the new key, presses nothing
@@ -170,5 +169,8 @@ public class FocusTests
         Assert.Equal(new[] { "walk right=L" }, rebound);
         Assert.Equal("L", input.HintOf(right));
         Assert.Equal(3, log.Count(l => l == "operation hero"));
+        // D was nobody's any more; L was walk right's, so rebinding another action to L swaps them.
+        sim.Runtime.Settings.SetKey("examine", "L");
+        Assert.Equal("E", sim.Runtime.Settings.KeyOf("walk right"));
     }
 }
