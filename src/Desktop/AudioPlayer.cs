@@ -19,6 +19,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
     private readonly List<SoundSource> _playing = new();
     private readonly HashSet<string> _failedClips = new(StringComparer.Ordinal);
     private float _master = float.NaN;
+    private float _music = 1f, _effects = 1f;
 
     public AudioPlayer(ISoundBank bank, TextWriter messages)
     {
@@ -34,6 +35,22 @@ internal sealed unsafe class AudioPlayer : IDisposable
     }
 
     public bool Ready { get; }
+
+    /// <summary>
+    /// The player's volumes, at once also for what is playing. Looping sounds (the scenes' music
+    /// beds) follow the music volume, everything else the effects volume.
+    /// </summary>
+    public void SetVolumes(int musicPercent, int effectsPercent)
+    {
+        float music = musicPercent / 100f, effects = effectsPercent / 100f;
+        if (music == _music && effects == _effects) return;
+        _music = music;
+        _effects = effects;
+        if (!Ready) return;
+        foreach (var (source, voice) in _voices) Raylib.SetSoundVolume(voice, Volume(source));
+    }
+
+    private float Volume(SoundSource source) => Math.Clamp(source.Volume * (source.Loop ? _music : _effects), 0f, 1f);
 
     /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
     public void Prepare(Scene scene)
@@ -72,7 +89,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             _voices[source] = voice;
         }
         Raylib.StopSound(voice);
-        Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+        Raylib.SetSoundVolume(voice, Volume(source));
         Raylib.PlaySound(voice);
         if (!_playing.Contains(source)) _playing.Add(source);
     }
@@ -92,7 +109,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             if (Raylib.IsSoundPlaying(voice)) continue;
             if (source.Loop && source.IsPlaying)
             {
-                Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+                Raylib.SetSoundVolume(voice, Volume(source));
                 Raylib.PlaySound(voice);
             }
             else _playing.RemoveAt(i);

@@ -208,15 +208,18 @@ internal sealed class SceneDrawer
         }
     }
 
-    /// <summary>A small dark tag with the key, on the button's top-right corner.</summary>
+    /// <summary>
+    /// A small dark tag with the key, sitting on the button's top edge at its right end: clear of
+    /// the label in the middle, however long the key's name.
+    /// </summary>
     private void HintTag(Button button, string hint)
     {
         const float size = 18f, pad = 5f;
         var (x, y, w, _) = button.ScreenRect;
         var font = _fonts.Bold;
         float textWidth = _fonts.Measure(font, hint, size).X;
-        var tag = new Rectangle(x + w - textWidth - 2 * pad - 2, y + 2, textWidth + 2 * pad, size + 4);
-        Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(0, 0, 0, 170));
+        var tag = new Rectangle(x + w - textWidth - 2 * pad - 6, y - (size + 4) / 2, textWidth + 2 * pad, size + 4);
+        Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(12, 12, 20, 235));
         _fonts.Draw(font, hint, new Vector2(tag.X + pad, tag.Y + 2), size, new Color(255, 255, 255, 230));
     }
 

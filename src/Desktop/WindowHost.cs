@@ -73,7 +73,9 @@ internal sealed unsafe class WindowHost
 
         Raylib.SetTraceLogCallback(&LogToMessages);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
+        // drawn at that size (see Present), so text stays sharp.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -100,8 +102,7 @@ internal sealed unsafe class WindowHost
         int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
 
-        var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        var target = default(RenderTexture2D);
         using var fonts = FontBook.Load(_messages);
         using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
@@ -115,16 +116,26 @@ internal sealed unsafe class WindowHost
         audio.Drain(runtime.Audio);
 
         int status = 0;
+        bool focused = true;
+        // Closing the window quits at once: the progress and settings are written on the way out
+        // (and settings on every change), so nothing is lost.
         while (!session.Over && !Raylib.WindowShouldClose())
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
             // A replay plays only what it recorded; the player's hands are off.
-            if (!session.IsReplay) input.Poll(runtime.Input, box);
+            if (!session.IsReplay)
+            {
+                input.Poll(runtime.Input, box);
+                focused = FocusChanges(runtime.Input, input, focused);
+            }
             session.Step(Raylib.GetFrameTime());
+            Apply(runtime.Settings, audio, drawer);
             audio.Drain(runtime.Audio);
+            target = Fit(target, box);
             Present(target, drawer, runtime.Scene!, box);
-            HostKeys(target);
+            HostKeys(target, runtime.Settings);
         }
+        if (target.Id == 0) target = Fit(target, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight));
         if (_options.Screenshot is { } shot && !Screenshots.Save(target, shot))
         {
             _messages.WriteLine($"The screenshot could not be written to \"{shot}\".");
@@ -135,27 +146,73 @@ internal sealed unsafe class WindowHost
         return status;
     }
 
+    /// <summary>
+    /// The window lost focus: everything held is let go (its releases run), and in play the game
+    /// pauses through its own pause button; it stays paused until the player resumes.
+    /// </summary>
+    private static bool FocusChanges(InputState state, InputMapper input, bool wasFocused)
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (wasFocused && !now)
+        {
+            input.LetGo(state);
+            state.PressAction(Levels.Kit.Controls.Pause);
+        }
+        return now;
+    }
+
+    /// <summary>The player's settings, applied every frame (they may have changed on the settings panel).</summary>
+    private static void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
+    {
+        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume);
+        drawer.TextScale = settings.TextSize / 100f;
+        drawer.ReduceMotion = settings.ReduceMotion;
+        if (settings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>
+    /// The picture is drawn at the size it takes in the window, in the display's real pixels,
+    /// rather than at 1280x720 and stretched: a new texture when that size changes.
+    /// </summary>
+    private static RenderTexture2D Fit(RenderTexture2D target, Letterbox box)
+    {
+        var dpi = Raylib.GetWindowScaleDPI();
+        float k = box.Scale * MathF.Max(1f, dpi.X);
+        int w = Math.Max(1, (int)MathF.Round(SceneDrawer.VirtualWidth * k));
+        int h = Math.Max(1, (int)MathF.Round(SceneDrawer.VirtualHeight * k));
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return target;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        var made = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        return made;
+    }
+
     private static void Present(RenderTexture2D target, SceneDrawer drawer, Scene scene, Letterbox box)
     {
         Raylib.BeginTextureMode(target);
+        // The scene is laid out on the 1280x720 virtual screen; the matrix takes it to the texture's real pixels.
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(target.Texture.Width / (float)SceneDrawer.VirtualWidth, target.Texture.Height / (float)SceneDrawer.VirtualHeight, 1f);
         // Colour blends as usual, but alpha adds up towards opaque, so translucent art leaves no
         // see-through holes in the picture (which would darken it on screen and in screenshots).
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         drawer.Draw(scene);
         Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0, 0, SceneDrawer.VirtualWidth, -SceneDrawer.VirtualHeight);
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         Raylib.DrawTexturePro(target.Texture, source, box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight), default, 0, Color.White);
         Raylib.EndDrawing();
     }
 
-    private void HostKeys(RenderTexture2D target)
+    private void HostKeys(RenderTexture2D target, GameSettings settings)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // F11 is the full-screen setting itself, so it is kept for next time too.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.FullScreen = !settings.FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));

@@ -19,7 +19,7 @@ public sealed class GameSettings
     /// <summary>The play actions that have a key of their own, with their keys out of the box.</summary>
     public static readonly (string Action, string Key)[] DefaultKeys =
     {
-        ("walk left", "A"), ("walk right", "D"), ("examine", "E"), ("pause", "P"), ("first key", "1"), ("second key", "2"),
+        ("walk left", "A"), ("walk right", "D"), ("examine", "E"), ("first key", "1"), ("second key", "2"),
     };
 
     private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);

@@ -17,7 +17,7 @@ public sealed partial class InputState
 
     internal InputState(Runtime runtime) => _runtime = runtime;
 
-    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back }
+    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back, Action }
 
     private readonly record struct Event(Kind Kind, string? Name, int Pointer, Vector2 At);
 
@@ -74,6 +74,9 @@ public sealed partial class InputState
                 if (_keyButtons.ContainsKey(e.Name!) || Capture(e.Name!)) break;
                 if (((IsConfirmKey(e.Name!) ? Focused : null) ?? FindByKey(scene, e.Name!)) is { } kb) { _keyButtons[e.Name!] = kb; Press(kb); }
                 else if (Direction(e.Name!) is { } dir) MoveFocus(scene, dir.X, dir.Y);
+                break;
+            case Kind.Action:
+                ApplyAction(scene, e.Name!);
                 break;
             case Kind.KeyUp:
                 if (_keyButtons.Remove(e.Name!, out var kheld)) Release(kheld);

@@ -38,6 +38,25 @@ public sealed partial class InputState
     public string? HintOf(Button b) =>
         b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
 
+    /// <summary>
+    /// Presses and lets go of the shown button that stands for a play action, as a player would
+    /// (the host pauses this way when the window loses focus); nothing when none is shown.
+    /// </summary>
+    public void PressAction(string action) => _queue.Add(new Event(Kind.Action, action, 0, default));
+
+    private void ApplyAction(Scene scene, string action)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Action != action || !b.CanTake) continue;
+            Press(b);
+            Release(b);
+            return;
+        }
+    }
+
     /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
     public void BeginCapture(string action) => _capturing = action;
 

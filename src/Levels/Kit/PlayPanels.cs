@@ -26,7 +26,7 @@ public static class PlayPanels
             SetKeyParts(tasvir, k, icon, frame, nemad);
             if (k < 3)
             {
-                var b = slot.Add(new Button { Size = new Vector2(80, 80), Keys = new[] { k.ToString(System.Globalization.CultureInfo.InvariantCulture) }, KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+                var b = slot.Add(new Button { Size = new Vector2(80, 80), Action = k == 1 ? "first key" : "second key", KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
                 b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
             }
         }
