@@ -31,6 +31,15 @@ public sealed class GameSettings
     /// <summary>Raised after any change, once per change.</summary>
     public event Action? Changed;
 
+    /// <summary>Counts the changes, so what shows the settings can tell cheaply that they changed.</summary>
+    public int Version { get; private set; }
+
+    private void Touch()
+    {
+        Version++;
+        Changed?.Invoke();
+    }
+
     /// <summary>Music volume in per cent (0 to 100).</summary>
     public int MusicVolume { get => _music; set => Set(ref _music, Math.Clamp(value, 0, 100)); }
 
@@ -62,7 +71,7 @@ public sealed class GameSettings
                 break;
             }
         _keys[action] = key;
-        Changed?.Invoke();
+        Touch();
     }
 
     /// <summary>Everything back as it came.</summary>
@@ -74,7 +83,7 @@ public sealed class GameSettings
         _textSize = 100;
         _reduceMotion = false;
         ResetKeys();
-        Changed?.Invoke();
+        Touch();
     }
 
     private void ResetKeys()
@@ -87,7 +96,7 @@ public sealed class GameSettings
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        Changed?.Invoke();
+        Touch();
     }
 
     /// <summary>The file's text.</summary>

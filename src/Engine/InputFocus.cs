@@ -147,6 +147,7 @@ public sealed partial class InputState
         ShowFocus = true;
         int floor = Floor(scene);
         var (fx, fy) = Centre(from);
+        var f = from.ScreenRect;
         Button? best = null;
         float bestScore = float.MaxValue;
         var buttons = scene.Buttons;
@@ -156,13 +157,18 @@ public sealed partial class InputState
             if (ReferenceEquals(b, from) || !InReach(b, floor)) continue;
             var (x, y) = Centre(b);
             float along = (x - fx) * dx + (y - fy) * dy;
-            float aside = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
             if (along <= 1f) continue;
-            float score = along + 2f * aside;
+            // Sideways, a button counts as in line as long as the two overlap (a wide switch under a small minus).
+            var r = b.ScreenRect;
+            float aside = dx == 0 ? Gap(f.X, f.X + f.W, r.X, r.X + r.W) : Gap(f.Y, f.Y + f.H, r.Y, r.Y + r.H);
+            float offset = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
+            float score = along + 2f * aside + 0.1f * offset; // of two in line, the one more nearly straight on
             if (score < bestScore) { best = b; bestScore = score; }
         }
         if (best is not null) Focused = best;
     }
+
+    private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));
 
     private static (float X, float Y) Centre(Button b)
     {

@@ -78,12 +78,14 @@ public static class MenuScene
             ("btn_start", "Start", nameof(Menu_Anim.Start_btn), "Enter"),
             ("btn_about", "Story", nameof(Menu_Anim.Us_btn), "S"),
             ("btn_credits", "Credits", nameof(Menu_Anim.Develop_btn), "C"),
+            ("btn_settings", "Settings", nameof(Settings_Menu.Open), "O"),
             ("btn_exit", "Exit", nameof(Menu_Anim.Exit_btn), "Q"),
         };
+        var settings = SettingsPanel.Build(s);
         var home = Place.Ui(s, "HomeTabs", 0, 0, root);
         for (int i = 0; i < tabs.Length; i++)
-            Place.Button(s, tabs[i].Name, 160 + i * 200, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0), ma,
-                tabs[i].Op, keys: new[] { tabs[i].Key }, hint: tabs[i].Key, parent: home, order: 160);
+            Place.Button(s, tabs[i].Name, 140 + i * 196, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0),
+                tabs[i].Name == "btn_settings" ? settings : ma, tabs[i].Op, keys: new[] { tabs[i].Key }, hint: tabs[i].Key, parent: home, order: 160);
 
         Slide(anim, "start", start, home);
         Slide(anim, "us", about, home);
