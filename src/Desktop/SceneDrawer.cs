@@ -149,7 +149,8 @@ internal sealed class SceneDrawer
         string? hint = button is not null && _input!.HintOf(button) is { Length: > 0 } h ? h : null;
         _canvas.Watch(hint);
         r.Draw(_canvas, r);
-        if (hint is not null && !_canvas.WatchedTextDrawn) HintTag(button!, hint);
+        // A button under a cover (a locked row) shows no key: it cannot be pressed there.
+        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) HintTag(button!, hint);
     }
 
     private void DrawText(TextElement t)

@@ -106,10 +106,19 @@ public sealed partial class InputState
     public static List<Button> ButtonsInReach(Scene scene)
     {
         int floor = Floor(scene);
-        return scene.Buttons.Where(b => InReach(b, floor)).ToList();
+        return scene.Buttons.Where(b => InReach(scene, b, floor)).ToList();
     }
 
-    private static bool InReach(Button b, int floor) => b.Focusable && b.CanTake && b.Owner.IsUi && b.Order >= floor;
+    /// <summary>A button in reach is shown on the topmost open panel and not covered (a locked row's picture lies over its button).</summary>
+    private static bool InReach(Scene scene, Button b, int floor) =>
+        b.Focusable && b.CanTake && b.Owner.IsUi && b.Order >= floor && !IsCovered(scene, b);
+
+    /// <summary>Something drawn over the button's centre takes the pointer there instead of it.</summary>
+    public static bool IsCovered(Scene scene, Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        return !ReferenceEquals(HitTest(scene, new System.Numerics.Vector2(x + w / 2, y + h / 2)), b);
+    }
 
     /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
     public void UpdateFocus(Scene scene)
@@ -121,7 +130,7 @@ public sealed partial class InputState
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!InReach(b, floor)) continue;
+            if (!InReach(scene, b, floor)) continue;
             if (ReferenceEquals(b, Focused)) keep = true;
             if (Answers(b, Left) || Answers(b, Right)) play = true;
             if (enter is null && Answers(b, Confirm)) enter = b;
@@ -154,7 +163,7 @@ public sealed partial class InputState
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (ReferenceEquals(b, from) || !InReach(b, floor)) continue;
+            if (ReferenceEquals(b, from) || !InReach(scene, b, floor)) continue;
             var (x, y) = Centre(b);
             float along = (x - fx) * dx + (y - fy) * dy;
             if (along <= 1f) continue;

@@ -50,6 +50,18 @@ public static class PanelArt
         c.Line(4, 4, 13, 13, 4, Palette.TextDim);
     };
 
+    /// <summary>The facing sign: a small dim pill with an eye and an amber arrow pointing the way the hero faces.</summary>
+    public static ArtRecipe Facing(bool right) => (c, r) =>
+    {
+        var s = r.Size;
+        float d = right ? 1f : -1f;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 1f, Palette.Panel.WithAlpha(0.85f));
+        UiArt.DrawIcon(c, UiArt.Icon.Eye, s.Y * 0.3f, Palette.TextDim);
+        float tip = d * (s.X / 2 - 6), back = d * (s.X / 2 - 16);
+        c.Triangle(back, -s.Y * 0.28f, tip, 0, back, s.Y * 0.28f, Palette.Amber);
+        c.Rect(MathF.Min(back, d * 10), -1.5f, MathF.Abs(back - d * 10), 3, Palette.Amber.WithAlpha(0.8f));
+    };
+
     /// <summary>The dialogue box: a dark plate with an amber edge that slides up a little when shown.</summary>
     public static readonly ArtRecipe DialogueBox = (c, r) =>
     {

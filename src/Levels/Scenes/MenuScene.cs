@@ -12,9 +12,6 @@ public static class MenuScene
 {
     public const string Name = LevelTable.Menu;
 
-    /// <summary>The studio's web page, opened by the link in the story panel.</summary>
-    public const string StudioPage = "https://example.org/silent-tail";
-
     public static void Build(Scene s)
     {
         var camera = s.Create("Camera");
@@ -60,9 +57,7 @@ public static class MenuScene
         var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
         var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
         Place.Text(s, "AboutText", 0, -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
-        var link = Place.Ui(s, "btn_link", 0, 90, about, UiArt.LabelButton("Studio page"), 360, 60, 220);
-        link.Add(new Button { Size = new Vector2(360, 60), Keys = new[] { "W" }, KeyHint = "W" })
-            .OnPress(clicks, nameof(Mnue_clicks.OpenUrl), StudioPage);
+        // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
         Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
@@ -72,7 +67,7 @@ public static class MenuScene
         foreach (var (panel, back) in new[] { (about, nameof(Menu_Anim.Us_back)), (credits, nameof(Menu_Anim.develop_back)) })
             Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220).AnswerBack();
 
-        // The home row: four tabs along the bottom.
+        // The home row: five tabs along the bottom.
         var tabs = new (string Name, string Label, string Op, string Key)[]
         {
             ("btn_start", "Start", nameof(Menu_Anim.Start_btn), "Enter"),
@@ -96,7 +91,7 @@ public static class MenuScene
 
     private static SceneObject Panel(Scene s, string name, SceneObject parent, float x, float y, float w, float h)
     {
-        var p = Place.Ui(s, name, x, y, parent, UiArt.Panel, w, h, 200, blocks: true);
+        var p = Place.Ui(s, name, x, y, parent, UiArt.SolidPanel, w, h, 200, blocks: true);
         p.SetActive(false);
         return p;
     }
@@ -155,7 +150,8 @@ public static class MenuScene
         var levelPicture = Place.Ui(s, "Level_Ax_Selected", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 131).Hidden();
         var levelAnim = levelPicture.Add(new AnimationController("1"));
         for (int i = 1; i <= 15; i++) levelAnim.AddState(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var axSelected = Place.Ui(s, "Ax_Selected", 980, 490, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
+        // The caption hangs under the chosen level's picture (placed relative to it).
+        Place.Ui(s, "Ax_Selected_Caption", 0, 160, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
 
         // The level list: fifteen tiles in three rows; a locked tile shows under each closed level.
         var select = menuLevels.Script<Select_level>(l => { l.Iner_Go = fade; l.Ax_ha_Selected = levelAnim; });
@@ -189,7 +185,9 @@ public static class MenuScene
 
         screen.Iner_Go = fade;
         screen.Edame_btn = edameBtn;
-        screen.Ax_Selected = axSelected;
+        // Leaving the level list hides the selection picture: the chosen level's own, so the
+        // menu's picture shows alone again.
+        screen.Ax_Selected = levelPicture;
         screen.Edame = edame;
         screen.Edame_Gofl = edameGofl;
         screen.Entekhab = entekhab;
