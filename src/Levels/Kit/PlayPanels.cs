@@ -31,9 +31,9 @@ public static class PlayPanels
             }
         }
         tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 352, 60, inv, PanelArt.Magnifier, 40, 40, 142);
-        // Which way the hero faces: a small eye with an arrow under the slots (what he examines is that way).
-        tasvir.Txt_Rast = Place.Ui(s, "Txt_Rast", 175, 124, inv, PanelArt.Facing(right: true), 64, 22, 142);
-        tasvir.Txt_Chap = Place.Ui(s, "Txt_Chap", 175, 124, inv, PanelArt.Facing(right: false), 64, 22, 142).Hidden();
+        // Which way the hero faces: a small eye with an arrow under the magnifier (what he examines is that way).
+        tasvir.Txt_Rast = Place.Ui(s, "Txt_Rast", 352, 98, inv, PanelArt.Facing(right: true), 64, 24, 142);
+        tasvir.Txt_Chap = Place.Ui(s, "Txt_Chap", 352, 98, inv, PanelArt.Facing(right: false), 64, 24, 142).Hidden();
 
         // The box sits on the pavement between the walk buttons and the examine button: below the
         // hero's feet and below whatever he looks at, which stand on the street above it.
