@@ -210,16 +210,18 @@ internal sealed class SceneDrawer
     }
 
     /// <summary>
-    /// A small dark tag with the key, sitting on the button's top edge at its right end: clear of
-    /// the label in the middle, however long the key's name.
+    /// A small dark tag with the key. On a labelled row it sits inside at the right end, halfway
+    /// down, clear of the label and of the rows above and below; on a small icon button (a slot, a
+    /// round control) it sits on the top edge, clear of the icon.
     /// </summary>
     private void HintTag(Button button, string hint)
     {
-        const float size = 18f, pad = 5f;
-        var (x, y, w, _) = button.ScreenRect;
+        const float size = 18f, pad = 5f, wide = 160f;
+        var (x, y, w, h) = button.ScreenRect;
         var font = _fonts.Bold;
         float textWidth = _fonts.Measure(font, hint, size).X;
-        var tag = new Rectangle(x + w - textWidth - 2 * pad - 6, y - (size + 4) / 2, textWidth + 2 * pad, size + 4);
+        float top = w >= wide ? y + (h - size - 4) / 2 : y - (size + 4) / 2;
+        var tag = new Rectangle(x + w - textWidth - 2 * pad - 8, top, textWidth + 2 * pad, size + 4);
         Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(12, 12, 20, 235));
         _fonts.Draw(font, hint, new Vector2(tag.X + pad, tag.Y + 2), size, new Color(255, 255, 255, 230));
     }

@@ -123,18 +123,17 @@ public sealed partial class InputState
     }
 
     /// <summary>
-    /// The topmost shown button that answers Back, or null. Only the topmost open panel counts:
-    /// a Close under the pause panel is not what Back means while the game is paused.
+    /// The topmost shown button that answers Back, or null. One that something lies over does not
+    /// count: a Close under the pause panel is not what Back means while the game is paused.
     /// </summary>
     private static Button? TopBackButton(Scene scene)
     {
-        int floor = Floor(scene);
         Button? best = null;
         var buttons = scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.AnswersBack && b.CanTake && b.Order >= floor && (best is null || b.Order >= best.Order)) best = b;
+            if (b.AnswersBack && b.CanTake && (best is null || b.Order >= best.Order) && !IsCovered(scene, b)) best = b;
         }
         return best;
     }
@@ -185,7 +184,8 @@ public sealed partial class InputState
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.CanTake && Answers(b, key)) found = b;
+            // A key presses what a click could: not a button something lies over (a cover, a lock).
+            if (b.CanTake && Answers(b, key) && !IsCovered(scene, b)) found = b;
         }
         return found;
     }

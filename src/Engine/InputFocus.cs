@@ -4,9 +4,9 @@ namespace SilentTail.Engine;
 /// The keyboard and gamepad side of the menus, and the player's own play keys.
 ///
 /// Focus: every screen's buttons are reached by the arrow keys (a d-pad sends the same) and the
-/// focused one is pressed by Enter. The buttons in reach are the shown ones on the topmost open
-/// panel (at or above the topmost picture that blocks the pointer); while the play controls are
-/// up with nothing open over them, the arrows walk and there is no focus. A screen starts on
+/// focused one is pressed by Enter. The buttons in reach are the shown ones that nothing lies over
+/// (an open panel covers what is under it); while the play controls are in reach, the arrows walk
+/// and there is no focus. A screen starts on
 /// the button that answers Enter, so Enter does what its hint says until the player moves.
 ///
 /// Play keys: a button with an <see cref="Button.Action"/> also answers the key the player's
@@ -89,54 +89,50 @@ public sealed partial class InputState
         _ => null,
     };
 
-    /// <summary>The order at or above which buttons are in reach: the topmost pointer-blocking picture's.</summary>
-    private static int Floor(Scene scene)
+    /// <summary>The buttons the focus can reach on the screen as it is now (for checks; allocates).</summary>
+    public static List<Button> ButtonsInReach(Scene scene)
     {
-        int floor = int.MinValue;
+        return scene.Buttons.Where(b => InReach(scene, b)).ToList();
+    }
+
+    /// <summary>
+    /// A button is in reach while it is shown and nothing lies over it: an open panel or veil
+    /// covers what is under it, and a locked row's picture its button.
+    /// </summary>
+    private static bool InReach(Scene scene, Button b) => b.Focusable && b.CanTake && b.Owner.IsUi && !IsCovered(scene, b);
+
+    /// <summary>A picture that blocks the pointer (a panel, a veil, a cover, a lock) is drawn over the button's centre.</summary>
+    public static bool IsCovered(Scene scene, Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        var centre = new System.Numerics.Vector2(x + w / 2, y + h / 2);
+        int order = b.Order;
         var renderers = scene.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Owner.IsUi && r.BlocksPointer && r.Visible && r.Owner.ActiveInHierarchy && r.Order > floor) floor = r.Order;
+            if (r.Order > order && r.BlocksPointer && r.Visible && r.Owner.IsUi && r.Owner.ActiveInHierarchy &&
+                !ReferenceEquals(r.Owner, b.Owner) && r.Contains(centre)) return true;
         }
-        return floor;
-    }
-
-    /// <summary>The buttons the focus can reach on the screen as it is now (for checks; allocates).</summary>
-    public static List<Button> ButtonsInReach(Scene scene)
-    {
-        int floor = Floor(scene);
-        return scene.Buttons.Where(b => InReach(scene, b, floor)).ToList();
-    }
-
-    /// <summary>A button in reach is shown on the topmost open panel and not covered (a locked row's picture lies over its button).</summary>
-    private static bool InReach(Scene scene, Button b, int floor) =>
-        b.Focusable && b.CanTake && b.Owner.IsUi && b.Order >= floor && !IsCovered(scene, b);
-
-    /// <summary>Something drawn over the button's centre takes the pointer there instead of it.</summary>
-    public static bool IsCovered(Scene scene, Button b)
-    {
-        var (x, y, w, h) = b.ScreenRect;
-        return !ReferenceEquals(HitTest(scene, new System.Numerics.Vector2(x + w / 2, y + h / 2)), b);
+        return false;
     }
 
     /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
     public void UpdateFocus(Scene scene)
     {
-        int floor = Floor(scene);
         var buttons = scene.Buttons;
         Button? first = null, enter = null;
         bool play = false, keep = false;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!InReach(scene, b, floor)) continue;
+            if (!InReach(scene, b)) continue;
             if (ReferenceEquals(b, Focused)) keep = true;
             if (Answers(b, Left) || Answers(b, Right)) play = true;
             if (enter is null && Answers(b, Confirm)) enter = b;
             if (first is null || Before(b, first)) first = b;
         }
-        if (play && floor == int.MinValue) Focused = null;
+        if (play) Focused = null;
         else if (!keep) Focused = enter ?? first;
     }
 
@@ -154,7 +150,6 @@ public sealed partial class InputState
         UpdateFocus(scene);
         if (Focused is not { } from) return;
         ShowFocus = true;
-        int floor = Floor(scene);
         var (fx, fy) = Centre(from);
         var f = from.ScreenRect;
         Button? best = null;
@@ -163,7 +158,7 @@ public sealed partial class InputState
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (ReferenceEquals(b, from) || !InReach(scene, b, floor)) continue;
+            if (ReferenceEquals(b, from) || !InReach(scene, b)) continue;
             var (x, y) = Centre(b);
             float along = (x - fx) * dx + (y - fy) * dy;
             if (along <= 1f) continue;

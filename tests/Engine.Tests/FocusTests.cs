@@ -129,19 +129,22 @@ public class FocusTests
     }
 
     [Fact]
-    public void A_covering_fade_swallows_Back_and_takes_no_focus()
+    public void A_covering_fade_swallows_Back_and_leaves_nothing_in_reach()
     {
         var m = new Menu();
         var sim = m.Start();
         var raised = false;
         m.Log.Frame = p => raised |= p.Runtime.Input.BackPressed;
         var fade = sim.Scene.CreateUi("fade");
-        fade.Add(new Renderer(Nothing) { Order = 900, Size = new Vector2(1280, 720) });
+        fade.Position = new Vector3(640, 360, 0);
+        fade.Add(new Renderer(Nothing) { Order = 900, Size = new Vector2(1280, 720), BlocksPointer = true });
         fade.Add(new Button { Size = new Vector2(1280, 720), AnswersBack = true, Focusable = false });
         sim.Back();
         Assert.Empty(Calls(m.Log));
         Assert.False(raised);
-        Assert.Same(m.Play, sim.Runtime.Input.Focused);
+        Assert.Null(sim.Runtime.Input.Focused); // nothing under the cover is in reach
+        Key(sim, "Enter");
+        Assert.Empty(Calls(m.Log));
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public static class PanelArt
     public static readonly ArtRecipe SelectFrame = (c, r) =>
     {
         var s = r.Size;
-        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.7f + 0.3f * Draw.Pulse(c.Time, 0.8f)));
+        float pulse = r.Runtime.Settings.ReduceMotion ? 1f : Draw.Pulse(c.Time, 0.8f);
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.7f + 0.3f * pulse));
     };
 
     public static readonly ArtRecipe UseMark = (c, r) =>

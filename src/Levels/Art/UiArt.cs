@@ -80,7 +80,7 @@ public static class UiArt
     };
 
     /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
-    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.78f));
+    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
     /// <summary>A covering fade to black over a second from when it is shown.</summary>
     public static readonly ArtRecipe FadeOut = (c, r) =>
