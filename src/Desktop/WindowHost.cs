@@ -104,7 +104,7 @@ internal sealed unsafe class WindowHost
 
         var target = default(RenderTexture2D);
         using var fonts = FontBook.Load(_messages);
-        WindowIcon.Set(fonts);
+        WindowIcon.Set();
         using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
