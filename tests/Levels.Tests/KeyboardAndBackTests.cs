@@ -45,6 +45,28 @@ public class KeyboardAndBackTests
         Assert.False(sim.Find<Player>().Move);
     }
 
+    [Fact]
+    public void Losing_the_window_focus_lets_go_and_pauses_play_until_the_player_resumes_and_does_nothing_in_the_menu()
+    {
+        var sim = Scene(Sandbox.Name);
+        sim.Runtime.Input.KeyDown("D");
+        sim.Seconds(0.3f);
+        // What the host does when the window loses focus.
+        sim.Runtime.Input.ReleaseAll();
+        sim.Runtime.Input.PressAction(Kit.Controls.Pause);
+        sim.Seconds(2f);
+        Assert.Equal(GameState.StopGame, sim.Find<GameManager>().VazBazi);
+        Assert.False(sim.Find<Player>().Move);
+        sim.Back();
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        var menu = Scene(LevelTable.Menu);
+        menu.Runtime.Input.PressAction(Kit.Controls.Pause);
+        menu.Step();
+        Assert.Empty(menu.Messages);
+        Assert.True(menu.IsActive("HomeTabs"));
+    }
+
     [Theory]
     [InlineData("btn_reload", "Layer_Reload_yes", Sandbox.Name)]
     [InlineData("btn_mini_exit", "Layer_Mini_Exit_yes", LevelTable.Menu)]
