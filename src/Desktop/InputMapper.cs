@@ -25,7 +25,8 @@ internal sealed class InputMapper
     private readonly Vector2[] _touchAt = new Vector2[MaxTouches];
     private readonly int[] _nowIds = new int[MaxTouches];
     private int _touchCount;
-    private bool _padLeft, _padRight, _padUp, _padDown, _padExamine, _padConfirm;
+    private bool _padLeft, _padRight, _padUp, _padDown;
+    private string? _padAKey;
 
     private static (KeyboardKey, string)[] MakeKeyNames()
     {
@@ -121,17 +122,17 @@ internal sealed class InputMapper
         Edge(input, ref _padRight, right, InputState.Right);
         Edge(input, ref _padUp, up, InputState.Up);
         Edge(input, ref _padDown, down, InputState.Down);
-        // A press of A is Enter or examine by what is on screen as it goes down; its release goes the same way.
-        if (a && !_padExamine && !_padConfirm)
+        // A press of A is Enter or examine (whatever key the player gave it) by what is on screen
+        // as it goes down; its release goes to the same key.
+        if (a && _padAKey is null)
         {
-            if (input.Focused is not null) _padConfirm = true;
-            else _padExamine = true;
-            input.KeyDown(_padConfirm ? InputState.Confirm : "E");
+            _padAKey = input.Focused is not null ? InputState.Confirm : input.KeyOf(Levels.Kit.Controls.Examine);
+            input.KeyDown(_padAKey);
         }
-        else if (!a && (_padExamine || _padConfirm))
+        else if (!a && _padAKey is not null)
         {
-            input.KeyUp(_padConfirm ? InputState.Confirm : "E");
-            _padExamine = _padConfirm = false;
+            input.KeyUp(_padAKey);
+            _padAKey = null;
         }
         if (back) input.Back();
     }
@@ -140,7 +141,8 @@ internal sealed class InputMapper
     public void LetGo(InputState input)
     {
         input.ReleaseAll();
-        _padLeft = _padRight = _padUp = _padDown = _padExamine = _padConfirm = false;
+        _padLeft = _padRight = _padUp = _padDown = false;
+        _padAKey = null;
     }
 
     private static void Edge(InputState input, ref bool was, bool now, string key)

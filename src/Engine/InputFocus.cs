@@ -34,6 +34,9 @@ public sealed partial class InputState
     /// <summary>The key bound to each play action (the player's settings).</summary>
     private IReadOnlyDictionary<string, string> Bindings => _runtime.Settings.Keys;
 
+    /// <summary>The key the player bound to a play action ("" for none).</summary>
+    public string KeyOf(string action) => _runtime.Settings.KeyOf(action);
+
     /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
     public string? HintOf(Button b) =>
         b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;

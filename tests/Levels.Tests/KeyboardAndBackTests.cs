@@ -143,6 +143,18 @@ public class KeyboardAndBackTests
     }
 
     [Fact]
+    public void Leaving_the_level_list_puts_the_menu_picture_back_alone()
+    {
+        var sim = Scene(LevelTable.Menu, save: 5);
+        sim.Tap("btn_start").Step(20).Tap("btn_levels").Tap("l3");
+        Assert.True(sim.IsActive("Level_Ax_Selected"));
+        Assert.False(sim.IsActive("Axha"));
+        sim.Tap("btn_levels_back");
+        Assert.False(sim.IsActive("Level_Ax_Selected"));
+        Assert.True(sim.IsActive("Axha"));
+    }
+
+    [Fact]
     public void The_menu_is_played_by_arrows_and_Enter_alone()
     {
         var sim = Scene(LevelTable.Menu, save: 3);
