@@ -26,6 +26,10 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // Zelvan's shop (3-Zelvan).
+        ["ambient_tailor"] = AmbientTailor,
+        ["hangers"] = Hangers,
+        ["flourish"] = Flourish,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
