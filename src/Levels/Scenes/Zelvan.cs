@@ -55,8 +55,10 @@ public static class Zelvan
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
         Place.Wall(s, "YardWall", -18, 9, 3, 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "StreetWall", 101, 9, 3, 18, WorldArt.Block(Palette.Ink));
+        Place.Prop(s, "YardDark", -30, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
+        Place.Prop(s, "StreetDark", 113, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
         Place.Prop(s, "ShopWindow", 86, 13, ZelvanArt.ShopWindow, 10, 12, order: 2);
-        Place.Prop(s, "Shelves", 24, 14, ZelvanArt.FabricShelf, 10, 13, order: 2);
+        Place.Prop(s, "Shelves", 30, 14, ZelvanArt.FabricShelf, 9, 13, order: 2);
         Place.Prop(s, "Shelves2", -2, 14, ZelvanArt.FabricShelf, 7, 13, order: 2);
         foreach (var x in new[] { 4f, 24f, 44f, 64f, 84f })
             Place.Prop(s, "ShopLamp" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 28.5f, ZelvanArt.HangingLamp, 14, 9, order: 30);
@@ -86,7 +88,7 @@ public static class Zelvan
             "Zelvan: Tomorrow you follow a man through the streets, and he has already seen that coat.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Choose one. Ilya will not let you out in that.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
-        kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 16, 3.2f, 2.4f,
+        kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 17, 3.2f, 2.4f,
             "A photograph: a young Zelvan pinning a uniform on a man whose face has been scratched out.",
             "Forty years of dressing people who did not want to be seen.");
         kit.Examinable("SewingMachine", 28, "obj_front", ZelvanArt.SewingMachine, 3.6f, 5.6f, 7,
