@@ -57,7 +57,7 @@ public static class Zelvan
         Place.Wall(s, "StreetWall", 101, 9, 3, 18, WorldArt.Block(Palette.Ink));
         Place.Prop(s, "YardDark", -30, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
         Place.Prop(s, "StreetDark", 113, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
-        Place.Prop(s, "ShopWindow", 86, 13, ZelvanArt.ShopWindow, 10, 12, order: 2);
+        Place.Prop(s, "ShopWindow", 75, 15, ZelvanArt.ShopWindow, 10, 12, order: 2);
         Place.Prop(s, "Shelves", 30, 14, ZelvanArt.FabricShelf, 9, 13, order: 2);
         Place.Prop(s, "Shelves2", -2, 14, ZelvanArt.FabricShelf, 7, 13, order: 2);
         foreach (var x in new[] { 4f, 24f, 44f, 64f, 84f })
@@ -106,7 +106,7 @@ public static class Zelvan
     /// </summary>
     private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade)
     {
-        kit.Sign("WardrobeSign", WardrobeX, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
+        kit.Sign("WardrobeSign", WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
         var wardrobe = kit.Reach("LebasZelvan", WardrobeX, 6);
         Place.Prop(s, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
         var corner = FittingCorner(s, kit);
@@ -198,9 +198,9 @@ public static class Zelvan
         var talk = s.Create("IlyaTalk").Hidden();
         var says = s.Create("IlyaSays", talk);
         var lines = new SceneObject[5];
-        lines[0] = Speech(s, "L_1", IlyaX - 2, 18.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
+        lines[0] = Speech(s, "L_1", IlyaX - 2, 14.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
         for (int i = 1; i < 5; i++)
-            lines[i] = Speech(s, $"L_{i + 1}", IlyaX + 4, 18.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
+            lines[i] = Speech(s, $"L_{i + 1}", IlyaX + 4, 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
         says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
         kit.Nearby("IlyaNear", IlyaX - 4, 12, talk);
     }
@@ -216,7 +216,7 @@ public static class Zelvan
     /// <summary>Zelvan's own pick on a second rail: the burgundy trench, to swap for whatever the hero wears.</summary>
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
-        kit.Sign("RackSign", RackX, "Zelvan's pick", "Swap what you wear for the coat", "on the rail (O).");
+        Place.Prop(s, "RackPlaque", RackX + 2, 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), 20, 2.4f, order: 7);
         var rack = kit.Reach("Lebas_Dar2", RackX, 6);
         Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
         var lax = new SceneObject[5];
@@ -273,7 +273,8 @@ public static class Zelvan
         Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", 2.2f, length);
 
         var spot = kit.Reach("MirrorSpot", MirrorX, 3);
-        Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
+        var marker = Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
+        film.Clip.Active(marker, (0f, false));
         var story = spot.Script<Film_Box>(f =>
         {
             f.Timer = length;
