@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [6] = Zelvan.Build,
+        [14] = Dark.Build,
     };
 
     public static SceneRegistry Registry()

@@ -30,6 +30,13 @@ public static partial class SoundRecipes
         ["ambient_tailor"] = AmbientTailor,
         ["hangers"] = Hangers,
         ["flourish"] = Flourish,
+        // The plant room in the blackout (7- Dark).
+        ["ambient_dark"] = AmbientDark,
+        ["fuse_clack"] = FuseClack,
+        ["relay"] = Relay,
+        ["alarm"] = Alarm,
+        ["hum"] = Hum,
+        ["fall"] = Fall,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
