@@ -220,14 +220,49 @@ public static class DarkArt
         c.Rect(-0.4f, 0, 0.8f, 1.8f, SteelDark);
     };
 
-    /// <summary>The stairwell beyond the door: steps climbing into the light.</summary>
+    /// <summary>The stairwell beyond the door: a concrete frame, steps climbing into a warm light from above.</summary>
     public static readonly ArtRecipe Stairs = (c, r) =>
     {
         var s = r.Size;
-        c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, Rgba.Hex(0x3A3550), ConcreteDark);
-        for (int i = 0; i < 8; i++)
-            c.Rect(-s.X / 2 + i * s.X / 8f, -s.Y / 2, s.X / 8f, 1.4f + i * 1.6f, Concrete);
-        c.Rect(-s.X / 2, s.Y / 2 - 1.5f, s.X, 1.5f, Palette.Window.WithAlpha(0.35f));
+        c.Rect(-s.X / 2 - 0.8f, -s.Y / 2, s.X + 1.6f, s.Y + 0.8f, ConcreteDark);
+        c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, Rgba.Hex(0x4A3F3A), Palette.Ink);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -s.X / 2 + i * s.X / 7f, top = -s.Y / 2 + 1.2f + i * 1.9f;
+            c.Rect(x, -s.Y / 2, s.X / 7f + 0.05f, top + s.Y / 2, Concrete);
+            c.Rect(x, top - 0.2f, s.X / 7f + 0.05f, 0.2f, Steel);
+        }
+        c.Triangle(s.X / 2, s.Y / 2, -s.X / 2, s.Y / 2, s.X / 2, -s.Y / 4, Palette.Window.WithAlpha(0.10f));
+    };
+
+    /// <summary>A caged lamp whose bulb has been smashed: it will not light, whatever the switch says.</summary>
+    public static readonly ArtRecipe CagedLampBroken = (c, r) =>
+    {
+        c.RoundedRect(-1.2f, -0.9f, 2.4f, 1.8f, 0.5f, SteelDark);
+        c.Triangle(-0.5f, -0.2f, 0.1f, 0.5f, 0.4f, -0.4f, Rgba.Hex(0x4A4A52));
+        c.Line(-1.1f, 0, 1.1f, 0, 0.12f, Steel);
+        c.Line(0, -0.8f, 0, 0.8f, 0.12f, Steel);
+        for (int i = 0; i < 4; i++) c.Circle(-1f + i * 0.7f, -15f + (i % 2) * 0.1f, 0.12f, Palette.Moon.WithAlpha(0.5f)); // glass on the floor
+    };
+
+    /// <summary>A workbench with tools laid out and a map pinned above it.</summary>
+    public static readonly ArtRecipe Workbench = (c, r) =>
+    {
+        c.Rect(-3.5f, -0.3f, 7f, 0.6f, Rgba.Hex(0x4A3626));
+        c.Rect(-3.2f, -4f, 0.4f, 3.7f, Rgba.Hex(0x2E2117));
+        c.Rect(2.8f, -4f, 0.4f, 3.7f, Rgba.Hex(0x2E2117));
+        for (int i = 0; i < 4; i++) c.Rect(-2.6f + i * 1.3f, 0.3f, 0.9f, 0.25f, Steel);
+        c.Rect(-2.5f, 3.2f, 5f, 3.4f, Rgba.Hex(0xCFC4AA));
+        c.Line(-2f, 3.8f, 0.3f, 5.2f, 0.12f, Palette.Red);
+        c.Line(0.3f, 5.2f, 1.8f, 6.2f, 0.12f, Palette.Red);
+        c.Line(-2f, 5.8f, 1.5f, 3.6f, 0.06f, Palette.Ink.WithAlpha(0.5f));
+    };
+
+    /// <summary>A dropped leather glove.</summary>
+    public static readonly ArtRecipe Glove = (c, r) =>
+    {
+        c.RoundedRect(-0.9f, -0.25f, 1.6f, 0.6f, 0.5f, Rgba.Hex(0x3A2418));
+        for (int i = 0; i < 3; i++) c.Line(0.6f, 0.2f - i * 0.18f, 1.2f, 0.3f - i * 0.22f, 0.12f, Rgba.Hex(0x3A2418));
     };
 
     /// <summary>A battery exit sign that glows through the dark (drawn above it).</summary>

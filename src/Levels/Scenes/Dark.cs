@@ -18,7 +18,8 @@ public static class Dark
     public const string Next = "8-End";
 
     private const float LampAX = 10, NoteX = 18, PrintsX = 23, LampBX = 30, HatchLeverX = 36, ShaftX = 44,
-        LampCX = 52, CardX = 57, FuseBoxX = 62, DoorLeverX = 84, StairDoorX = 90, StairsX = 104;
+        GloveX = 48, LampCX = 52, CardX = 57, FuseBoxX = 62, BenchX = 70, BrokenLampX = 77, DoorLeverX = 84, StairDoorX = 90,
+        StairsX = 104;
 
     /// <summary>Where the second row of action buttons sits, above the first.</summary>
     private const float SecondRowY = LevelKit.ActionY - 80;
@@ -50,7 +51,7 @@ public static class Dark
         kit.Examinable("Footprints", PrintsX, "obj_down", DarkArt.Footprints, 0.2f, 5, 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
-        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", 3f, y: 240);
+        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", 3f, y: 280);
         kit.Reach("DraughtZone", 26, 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", LampBX, 14f, poolDx: 7f);
@@ -61,7 +62,14 @@ public static class Dark
         kit.Examinable("WiringCard", CardX, "obj_up", DarkArt.Note, 13, 2.4f, 2.6f,
             "A wiring card, half burnt: '1 - ALARM. Leave it down, whatever happens.'",
             "'2 - lights inside. 3 - stair door motor.' The rest is soot.");
+        kit.Examinable("Glove", GloveX, "obj_down", DarkArt.Glove, 0.3f, 2.4f, 1,
+            "A leather glove, dropped in a hurry. Still warm inside.",
+            "The Director's initials are stamped in the cuff. He is not far ahead.");
         var power = FuseBox(s, kit, lights);
+        kit.Examinable("Workbench", BenchX, "obj_front", DarkArt.Workbench, 4f, 7, 11,
+            "A map of the tunnels above the bench. One route is inked red: up the stairs, out onto the roof.",
+            "Tools laid out in a row, one missing. The one for cutting wire.");
+        BrokenLamp(s, kit, lights);
         StairDoor(s, kit, lights, power);
         power.Dark.Add(new Renderer(DarkArt.Darkness(0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
@@ -114,6 +122,19 @@ public static class Dark
         });
         lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, "Switch on lamp", lamp, nameof(Lamp.Touch_Lamp), "L", LevelKit.ActionY);
         return lamp;
+    }
+
+    /// <summary>
+    /// A lamp that was made to stay dark: its switch clicks and the hero waits, but its state is
+    /// neither dark nor lit, so nothing ever changes. The glass on the floor says why.
+    /// </summary>
+    private static void BrokenLamp(Scene s, LevelKit kit, Lights lights)
+    {
+        var lamp = WallLamp(s, kit, lights, "LampBroken", BrokenLampX, 10f);
+        lamp.Namber = 2;
+        lamp.Tarik.FindChild("LampBroken_Dead")!.Get<Renderer>()!.Draw = DarkArt.CagedLampBroken;
+        kit.Examinable("BrokenGlass", BrokenLampX + 3, "obj_down", WorldArt.Block(Rgba.Black.WithAlpha(0f)), 0.2f, 2, 1,
+            "Glass under the lamp, ground into the dust by a heel. Someone made sure this one stays dark.");
     }
 
     /// <summary>The spark and sound of a switch being worked, shown for the switch's moment.</summary>
