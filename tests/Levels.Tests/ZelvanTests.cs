@@ -87,8 +87,13 @@ public class ZelvanTests
         var play = LevelRecording.Start(6);
         PlayThrough(play.Sim);
         play.AssertPassed(Zelvan.Next);
-        Assert.Equal(2, play.Sim.Store.Get("Lebas"));
         play.Finish();
+
+        // The trench goes on to the street: the next level's hero wears it.
+        play.Sim.Step(3);
+        Assert.Equal(2, play.Sim.Store.Get("Lebas"));
+        Assert.True(play.Sim.Object("Hero").FindChild("L_2")!.ActiveSelf);
+        Assert.False(play.Sim.Object("Hero").FindChild("L_1")!.ActiveSelf);
     }
 
     [Fact]
