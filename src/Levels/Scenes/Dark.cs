@@ -167,9 +167,16 @@ public static class Dark
         lights.Add(up, 2.4f, 0.5f, dx: x, dy: 6.5f);
 
         var relay = s.Create(name + "_Relay", parent).Script<On_Off_GP>(r => { r.On_Off = flips; r.A2 = true; });
-        var box = SwitchMoment(s, name, x, 7, "relay");
+        // The motor's whirr and bolt outlast the throw, so they sound from the relay, not the moment.
+        var motor = Place.Sound(s, name + "_Motor", "relay", parent: relay.Owner);
+        var box = SwitchMoment(s, name, x, 7, "click");
         var ask = box.Add(new AnimationController("throw"));
-        ask.AddState("throw", new AnimationClip(length: 0.1f).Event(0f, () => relay.Again = true));
+        ask.AddState("throw", new AnimationClip(length: 0.1f).Event(0f, () =>
+        {
+            relay.Again = true;
+            motor.SetActive(false);
+            motor.SetActive(true);
+        }));
 
         var zone = kit.Reach(name, x, 3, parent: parent);
         var lever = zone.Script<Lamp>(l =>
