@@ -80,8 +80,8 @@ public static class Dark
         Place.Floor(s, "PlantFloor", -24, 120);
         Place.Wall(s, "EndWallLeft", -16, 9, 3, 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "EndWallRight", 112, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Prop(s, "OutsideLeft", -28, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
-        Place.Prop(s, "OutsideRight", 124, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
+        Place.Prop(s, "OutsideLeft", -26.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
+        Place.Prop(s, "OutsideRight", 122.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
         for (float x = 0; x <= 100; x += 20)
             Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 25, DarkArt.TubeDead, 6, 1, order: 3);
     }

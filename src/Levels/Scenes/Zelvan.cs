@@ -55,8 +55,8 @@ public static class Zelvan
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
         Place.Wall(s, "YardWall", -18, 9, 3, 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "StreetWall", 101, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Prop(s, "YardDark", -30, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
-        Place.Prop(s, "StreetDark", 113, 14, WorldArt.Block(Palette.Ink), 22, 60, order: 3);
+        Place.Prop(s, "YardDark", -28.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
+        Place.Prop(s, "StreetDark", 111.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
         Place.Prop(s, "ShopWindow", 75, 15, ZelvanArt.ShopWindow, 10, 12, order: 2);
         Place.Prop(s, "Shelves", 30, 14, ZelvanArt.FabricShelf, 9, 13, order: 2);
         Place.Prop(s, "Shelves2", -2, 14, ZelvanArt.FabricShelf, 7, 13, order: 2);
