@@ -112,6 +112,11 @@ public class ZelvanTests
         sim.Runtime.Input.KeyDown("D");
         sim.Seconds(0.5f);
         sim.Runtime.Input.KeyUp("D");
+        // A pause and back keeps the play controls out of the wardrobe.
+        sim.Back().Step();
+        Assert.True(sim.IsActive("Stop_menu"));
+        sim.Back().Step();
+        Assert.False(sim.IsActive("btn_right"));
         sim.Tap("btn_L_Char").Tap("btn_Backgame").Seconds(0.5f);
         Assert.Equal(x, HeroX(sim));
         Assert.Equal(4, sim.Store.Get("Lebas"));
