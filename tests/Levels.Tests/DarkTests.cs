@@ -22,6 +22,16 @@ public class DarkTests
         sim.Release("btn_right");
     }
 
+    /// <summary>The scene's first frames: the opening film, skipped once its button shows.</summary>
+    private static Simulation SkipFilm(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("DarkFilm"));
+        sim.Tap("btn_skip_dark").Step(2);
+        Assert.True(sim.IsActive("Hero"));
+        return sim;
+    }
+
     /// <summary>Walks up to a switch and throws it; the hero is held while it is thrown.</summary>
     private static void Throw(Simulation sim, string button)
     {
@@ -35,7 +45,13 @@ public class DarkTests
     /// <summary>From the blackout to the stairs: lamps, the hatch, the fuse box, the stair door.</summary>
     internal static void PlayThrough(Simulation sim)
     {
+        // The film: the Director's torch to the stair door, the door shut, the hero's lighter.
         sim.Step(3);
+        Assert.True(sim.IsActive("DarkFilm"));
+        Assert.False(sim.IsActive("Hero"));
+        sim.Seconds(8.2f);
+        Assert.False(sim.IsActive("DarkFilm"));
+        Assert.True(sim.IsActive("StairDoor"));
         Assert.True(sim.IsActive("Dark1"));
 
         Throw(sim, "btn_LampA");
@@ -94,13 +110,14 @@ public class DarkTests
     [Fact]
     public void Stepping_onto_the_open_shaft_starts_the_room_again_with_progress_unchanged()
     {
-        var sim = Open();
-        sim.Step(3).Press("btn_right");
+        var sim = SkipFilm(Open());
+        sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.IsActive("FallCover"), 15f), "never fell");
         Assert.InRange(HeroX(sim), 40f, 46f);
         Assert.True(sim.RunUntil(() => !sim.IsActive("FallCover"), 3f), "the room never started again");
         sim.Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
+        Assert.True(sim.IsActive("Hero"), "the film played again");
         Assert.True(HeroX(sim) < 1f);
         Assert.True(sim.IsActive("OpenShaft"));
         Assert.Equal(13, sim.Store.Get("Save"));
@@ -109,8 +126,7 @@ public class DarkTests
     [Fact]
     public void Throwing_the_alarm_fuse_starts_the_room_again_and_a_second_throw_of_a_fuse_cuts_it_again()
     {
-        var sim = Open();
-        sim.Step(3);
+        var sim = SkipFilm(Open());
         var box = sim.Find<Fiyoz_Box>();
         box.Inter();
         box.Openit();
@@ -137,8 +153,7 @@ public class DarkTests
     [Fact]
     public void The_dark_falls_off_around_the_lighter_and_the_lit_lamps()
     {
-        var sim = Open();
-        sim.Step(3);
+        var sim = SkipFilm(Open());
         var veil = sim.Object("Dark1").Get<Renderer>()!;
         var camera = sim.Scene.ActiveCamera!.Owner.Position;
         var hero = sim.Object("Hero").Position;

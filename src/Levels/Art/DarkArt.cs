@@ -274,6 +274,33 @@ public static class DarkArt
         c.Text("EXIT  >", 0, -0.55f, 1.2f, Green, TextAlign.Center);
     };
 
+    private static readonly HeroArt.Outfit DirectorCoat =
+        new(Rgba.Hex(0x26232E), Rgba.Hex(0x17151C), Rgba.Hex(0x121117), true, Palette.Red);
+
+    /// <summary>The Director: a long black coat and a hat, walking.</summary>
+    public static readonly ArtRecipe Director = (c, r) =>
+    {
+        var anim = r.Owner.Get<AnimationController>();
+        HeroArt.Figure(c, anim?.State ?? "walk", anim, DirectorCoat, (float)c.Time);
+    };
+
+    /// <summary>A lighter's flame, never still.</summary>
+    public static readonly ArtRecipe Flame = (c, r) =>
+    {
+        float t = (float)c.Time, sway = 0.08f * MathF.Sin(t * 17f), tall = 0.55f + 0.08f * MathF.Sin(t * 11f);
+        c.Rect(-0.18f, -0.5f, 0.36f, 0.45f, Steel);
+        c.Circle(sway * 0.5f, 0.15f, 0.42f, Palette.Window.WithAlpha(0.25f));
+        c.Triangle(-0.16f, -0.05f, 0.16f, -0.05f, sway, tall, Palette.Amber);
+        c.Triangle(-0.08f, -0.05f, 0.08f, -0.05f, sway * 0.7f, tall * 0.6f, Palette.Window);
+    };
+
+    /// <summary>A torch beam thrown ahead of whoever carries it.</summary>
+    public static readonly ArtRecipe TorchBeam = (c, r) =>
+    {
+        c.Triangle(-4.6f, 0, 5f, 2.6f, 5f, -2.6f, Palette.Window.WithAlpha(0.16f));
+        c.Circle(-4.6f, 0, 0.35f, Palette.Window);
+    };
+
     /// <summary>Dust with footprints, on the floor.</summary>
     public static readonly ArtRecipe Footprints = (c, r) =>
     {

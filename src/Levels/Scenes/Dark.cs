@@ -42,7 +42,6 @@ public static class Dark
 
         var lights = new Lights();
         lights.Add(kit.Hero.Body, 8f, 0.97f, dx: 1f, dy: 2f, flicker: true);
-        Opening(s, kit);
         WallLamp(s, kit, lights, "LampA", LampAX, 13f);
         Place.Prop(s, "StencilPlant", LampAX + 7, 12, DarkArt.Stencil("B2   PLANT ROOM   >"), 14, 2, order: 3);
         kit.Examinable("ShiftNote", NoteX, "obj_front", DarkArt.Note, 8, 2.4f, 2.6f,
@@ -70,7 +69,8 @@ public static class Dark
             "A map of the tunnels above the bench. One route is inked red: up the stairs, out onto the roof.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights);
-        StairDoor(s, kit, lights, power);
+        var stairDoor = StairDoor(s, kit, lights, power);
+        Opening(s, kit, lights, stairDoor);
         power.Dark.Add(new Renderer(DarkArt.Darkness(0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
 
@@ -86,10 +86,63 @@ public static class Dark
             Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 25, DarkArt.TubeDead, 6, 1, order: 3);
     }
 
-    private static void Opening(Scene s, LevelKit kit)
+    /// <summary>
+    /// The film the level opens with: the Director's torch crossing the dark plant room to the
+    /// stair door, which lets him through and shuts; then the hero by the far wall, striking his lighter.
+    /// </summary>
+    private static void Opening(Scene s, LevelKit kit, Lights lights, SceneObject stairDoor)
     {
-        var first = kit.Caption("BlackoutCaption", "The lights die. Somewhere above, a bolt slides home.", 3.5f, y: 200);
-        s.Create("BlackoutStart").Script<Object_faall>(o => { o.Hadaf = first; o.Majazi = true; });
+        const float length = 8f;
+        var film = Films.Build(s, "DarkFilm", length, new Vector3(0, 5, 0), new Vector3(76, 13, -10));
+        kit.DressedAsHero(film.HeroDouble);
+        film.HeroMoves.AddState("walk");
+        film.HeroMoves.AddState("idle");
+        var lighter = Place.Prop(s, "DarkFilm_Lighter", 1.9f, 0.2f, DarkArt.Flame, 1, 1.4f, order: 51, parent: film.HeroDouble);
+        lights.Add(lighter, 8f, 0.97f, dy: 1f, flicker: true);
+
+        var director = s.Create("DarkFilm_Director", film.Container);
+        director.LocalPosition = new Vector3(70, 5, 0);
+        director.Add(new Renderer(DarkArt.Director) { Size = new Vector2(8, 12), Order = 50 });
+        director.Add(new AnimationController("walk")).AddState("walk");
+        var torch = Place.Prop(s, "DarkFilm_Torch", 5f, 0.5f, DarkArt.TorchBeam, 10, 6, order: 54, parent: director);
+        lights.Add(torch, 7f, 0.95f, dx: 1.5f);
+
+        var doorSound = Place.Sound(s, "DarkFilm_Door", "door", parent: film.Container);
+        var boltSound = Place.Sound(s, "DarkFilm_Bolt", "key", parent: film.Container);
+        film.Clip
+            .Position(director, (0f, new Vector3(70, 5, 0)), (3.2f, new Vector3(StairDoorX + 1, 5, 0)))
+            .Active(director, (0f, true), (3.3f, false))
+            .Active(stairDoor, (0f, true), (2.6f, false), (3.4f, true))
+            .Active(doorSound, (0f, false), (2.6f, true))
+            .Active(boltSound, (0f, false), (3.6f, true))
+            .Position(film.CameraDouble, (0f, new Vector3(76, 13, -10)), (3.6f, new Vector3(84, 13, -10)),
+                (4.1f, new Vector3(84, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
+            .Active(lighter, (0f, false), (5f, true))
+            .Active(kit.Controls.Root, (0f, false))
+            .Event(0f, () => film.HeroMoves.Play("idle"));
+        Films.Caption(s, film, "DarkLine1", "Down in the plant room, the Director's torch bobs towards the stairs.", 0.3f, 3.9f);
+        Films.Caption(s, film, "DarkLine2", "A bolt slides home behind him. The mains are dead, and you are alone down here.", 4.4f, length);
+
+        // Once a visit: starting the room again after a fall or the alarm goes straight to play.
+        kit.Manager.Delet_Anim_Skip = true;
+        var allAnim = s.Create("All_Anim").Hidden();
+        s.Create("FilmSwitch").Script<Anim_Skip>(a => a.All_Anim = allAnim);
+        var story = s.Create("DarkFilm_Box", allAnim).Script<Film_Box>(f =>
+        {
+            f.Majazi = true;
+            f.Timer = length;
+            f.Seda_Box = kit.Music;
+            f.Camera = kit.Camera;
+            f.Camera_fake = film.CameraDouble;
+            f.Tasvir = kit.Panels.InventoryObject;
+            f.Tasvir_fake = film.PanelDouble;
+            f.Kiven = kit.Hero.Body;
+            f.Kiven_fake = film.HeroDouble;
+            f.All_Box = film.Container;
+        });
+        Place.Button(s, "btn_skip_dark", 1120, 45, 170, 50, UiArt.LabelButton("Skip"), story, nameof(Film_Box.skip_it_first),
+            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+
         var second = kit.Caption("LighterCaption", "Your lighter shows you a step or two. Find the power.", 3.5f, y: 240);
         kit.Reach("LighterZone", 5, 3).Script<Object_faall>(o => o.Hadaf = second);
     }
@@ -326,7 +379,7 @@ public static class Dark
     }
 
     /// <summary>The stair door on its own slow motor, its lever powered by fuse 3; past it the checkpoint and the stairs.</summary>
-    private static void StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
+    private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
         var door = Place.Wall(s, "StairDoor", StairDoorX, 8, 3, 16, DarkArt.StairDoor);
         Place.Prop(s, "StencilStairs", StairDoorX - 8, 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), 14, 2, order: 3);
@@ -336,5 +389,6 @@ public static class Dark
 
         kit.Checkpoint(StairDoorX + 6, 14, "Checkpoint: out of the dark");
         kit.Exit(StairsX, Next, DarkArt.Stairs);
+        return door;
     }
 }
