@@ -37,6 +37,9 @@ public static partial class SoundRecipes
         ["alarm"] = Alarm,
         ["hum"] = Hum,
         ["fall"] = Fall,
+        // The roof
+        ["ambient_roof"] = AmbientRoof,
+        ["hack"] = Hack,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
