@@ -213,7 +213,7 @@ public class DarkTests
         public double Time => 0;
         public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) =>
             _quads.Add((x, y, w, h, atXY.A / 255f, atX2Y.A / 255f, atX2Y2.A / 255f, atXY2.A / 255f));
-        public void Rect(float x, float y, float w, float h, Rgba color) { }
+        public void Rect(float x, float y, float w, float h, Rgba color) => RectCorners(x, y, w, h, color, color, color, color);
         public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
         public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
         public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }

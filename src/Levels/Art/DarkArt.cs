@@ -55,12 +55,28 @@ public static class DarkArt
                     alpha[j * (Cols + 1) + i] = depth * keep;
                 }
             for (int j = 0; j < Rows; j++)
-                for (int i = 0; i < Cols; i++)
+            {
+                // Cells untouched by any light are drawn a run at a time, as one plain strip.
+                int run = -1;
+                for (int i = 0; i <= Cols; i++)
                 {
                     int a = j * (Cols + 1) + i;
-                    c.RectCorners(x0 + i * cw, y0 + j * ch, cw, ch,
-                        Veil(alpha[a]), Veil(alpha[a + 1]), Veil(alpha[a + Cols + 2]), Veil(alpha[a + Cols + 1]));
+                    bool full = i < Cols && alpha[a] == depth && alpha[a + 1] == depth && alpha[a + Cols + 1] == depth && alpha[a + Cols + 2] == depth;
+                    if (full)
+                    {
+                        if (run < 0) run = i;
+                        continue;
+                    }
+                    if (run >= 0)
+                    {
+                        c.Rect(x0 + run * cw, y0 + j * ch, (i - run) * cw, ch, Veil(depth));
+                        run = -1;
+                    }
+                    if (i < Cols)
+                        c.RectCorners(x0 + i * cw, y0 + j * ch, cw, ch,
+                            Veil(alpha[a]), Veil(alpha[a + 1]), Veil(alpha[a + Cols + 2]), Veil(alpha[a + Cols + 1]));
                 }
+            }
         };
     }
 
