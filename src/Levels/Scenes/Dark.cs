@@ -36,9 +36,12 @@ public static class Dark
     {
         PlantRoom(s);
         var kit = LevelKit.Build(s, heroX: 0, music: "ambient_dark", canRun: true);
-        // The hero's reach for a switch: a short hold while the switch is thrown.
-        kit.Hero.Animator.AddState("Lamp", new AnimationClip(length: 0.7f));
-        kit.Hero.Animator.AddTransition("Lamp", "idle", afterClip: true);
+        // The hero's reach for a switch: a short hold while the switch is thrown (unless the hero has one already).
+        if (!kit.Hero.Animator.HasState("Lamp"))
+        {
+            kit.Hero.Animator.AddState("Lamp", new AnimationClip(length: 0.7f));
+            kit.Hero.Animator.AddTransition("Lamp", "idle", afterClip: true);
+        }
 
         var lights = new Lights();
         lights.Add(kit.Hero.Body, 8f, 0.97f, dx: 1f, dy: 2f, flicker: true);
