@@ -64,6 +64,12 @@ public class ZelvanTests
         Assert.Equal(2, sim.Store.Get("Lebas"));
         Assert.Equal(3, sim.Find<Lebas_Dar2>().My_Lebas);
 
+        // On the cutting table, the man to follow tomorrow.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 69, "reached the cutting table");
+        sim.Tap("btn_examine");
+        Assert.Contains("photograph of tomorrow's man", Line(sim));
+        sim.Seconds(1.2f);
+
         // The mirror: a film, slowed and all but stopped for a moment, then play at full speed.
         float slowest = 1f;
         sim.Press("btn_right");

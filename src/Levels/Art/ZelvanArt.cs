@@ -188,6 +188,19 @@ public static class ZelvanArt
         c.Line(1.5f, 2.8f, 1.5f, -1.2f, 0.08f, Palette.Text.WithAlpha(0.5f)); // tacking thread
     };
 
+    /// <summary>The cutting table: chalk, shears, a photograph face down under a weight.</summary>
+    public static readonly ArtRecipe CuttingTable = (c, r) =>
+    {
+        c.Rect(-3.6f, -0.3f, 7.2f, 0.6f, Wood);
+        c.Rect(-3.3f, -4f, 0.4f, 3.7f, WoodDark);
+        c.Rect(2.9f, -4f, 0.4f, 3.7f, WoodDark);
+        c.Rect(-3f, 0.3f, 3.4f, 0.12f, Rgba.Hex(0x46506E));             // a length of cloth
+        c.Line(1.2f, 0.45f, 2.6f, 0.75f, 0.14f, Grey);                   // shears
+        c.Line(1.2f, 0.75f, 2.6f, 0.45f, 0.14f, Grey);
+        c.Rect(-0.9f, 0.3f, 1.5f, 0.12f, Shirt);                          // the photograph
+        c.RoundedRect(-0.5f, 0.42f, 0.7f, 0.4f, 0.3f, Brass);             // its weight
+    };
+
     /// <summary>The shop's front door: glass panel, a CLOSED card, a bell.</summary>
     public static readonly ArtRecipe FrontDoor = (c, r) =>
     {

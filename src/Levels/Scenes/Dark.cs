@@ -69,7 +69,7 @@ public static class Dark
             "The Director's initials are stamped in the cuff. He is not far ahead.");
         var power = FuseBox(s, kit, lights);
         kit.Examinable("Workbench", BenchX, "obj_front", DarkArt.Workbench, 4f, 7, 11,
-            "A map of the tunnels above the bench. One route is inked red: up the stairs, out onto the roof.",
+            "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights);
         var stairDoor = StairDoor(s, kit, lights, power);
@@ -190,7 +190,7 @@ public static class Dark
         lamp.Namber = 2;
         lamp.Tarik.FindChild("LampBroken_Dead")!.Get<Renderer>()!.Draw = DarkArt.CagedLampBroken;
         kit.Examinable("BrokenGlass", BrokenLampX + 3, "obj_down", WorldArt.Block(Rgba.Black.WithAlpha(0f)), 0.2f, 2, 1,
-            "Glass under the lamp, ground into the dust by a heel. Someone made sure this one stays dark.");
+            "Glass under the lamp, ground in by a heel. Someone made sure this one stays dark.");
     }
 
     /// <summary>The spark and sound of a switch being worked, shown for the switch's moment.</summary>

@@ -23,7 +23,7 @@ public static class Zelvan
     public const string Next = "4-Street";
 
     private const float YardDoorX = -10, CounterX = 14, WardrobeX = 40, IlyaX = 50, RackX = 60, FormX = 68,
-        MirrorX = 80, FrontDoorX = 94;
+        TableX = 74, MirrorX = 80, FrontDoorX = 94;
 
     /// <summary>The fitting corner lies off the shop floor; only the wardrobe's camera looks at it.</summary>
     private const float CornerX = 240;
@@ -43,6 +43,9 @@ public static class Zelvan
         kit.Examinable("DressForm", FormX, "obj_front", ZelvanArt.DressForm, 5, 3.2f, 10,
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
+        kit.Examinable("CuttingTable", TableX, "obj_front", ZelvanArt.CuttingTable, 4, 7.2f, 5,
+            "Under a brass weight, a photograph of tomorrow's man: grey coat, a limp in one leg.",
+            "On the back, in Zelvan's hand: 'He checks every shop window. Never be in one.'");
         Mirror(s, kit);
         kit.Exit(FrontDoorX, Next, ZelvanArt.FrontDoor);
         Place.Prop(s, "FrontDoorPlaque", FrontDoorX, 19, ZelvanArt.Plaque("To the street"), 10, 2.4f, order: 7);
@@ -84,12 +87,12 @@ public static class Zelvan
     private static void Counter(Scene s, LevelKit kit)
     {
         kit.Examinable("Zelvan", CounterX, "obj_front", ZelvanArt.TailorAtCounter, 5, 8, 11,
-            "Zelvan: The back door. Good. They have watched the front since the courier went missing.",
-            "Zelvan: Tomorrow you follow a man through the streets, and he has already seen that coat.",
-            "Zelvan: The wardrobe has five cuts, all forgettable. Choose one. Ilya will not let you out in that.",
+            "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
+            "Zelvan: Tomorrow you follow a man through the streets. He has already seen that coat.",
+            "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
         kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 17, 3.2f, 2.4f,
-            "A photograph: a young Zelvan pinning a uniform on a man whose face has been scratched out.",
+            "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
             "Forty years of dressing people who did not want to be seen.");
         kit.Examinable("SewingMachine", 28, "obj_front", ZelvanArt.SewingMachine, 3.6f, 5.6f, 7,
             "The machine is still warm. Someone was sewing until a minute ago.",
