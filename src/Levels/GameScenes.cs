@@ -16,6 +16,8 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [2] = Roof.Build,
+        [6] = Zelvan.Build,
+        [14] = Dark.Build,
     };
 
     public static SceneRegistry Registry()

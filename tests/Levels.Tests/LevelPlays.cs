@@ -12,5 +12,7 @@ internal static class LevelPlays
     {
         [1] = sim => UlvanTests.PlayThrough(sim, watchFilm: false),
         [2] = RoofTests.PlayThrough,
+        [6] = ZelvanTests.PlayThrough,
+        [14] = DarkTests.PlayThrough,
     };
 }
