@@ -26,6 +26,15 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // The organisation's offices (OfficeSounds.cs).
+        ["ambient_office"] = AmbientOffice,
+        ["lift_hum"] = LiftHum,
+        ["lift_ding"] = LiftDing,
+        ["door_slide"] = DoorSlide,
+        ["cabinet"] = Cabinet,
+        ["scan"] = Scan,
+        ["alarm"] = Alarm,
+        ["copy"] = Copy,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
