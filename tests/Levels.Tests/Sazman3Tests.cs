@@ -135,4 +135,113 @@ public class Sazman3Tests
         play.AssertPassed(Sazman3.Next);
         play.Finish();
     }
+
+    /// <summary>The floor with the hero put down at x on the third floor, as if he had walked there.</summary>
+    private static Simulation At(float x)
+    {
+        var sim = Fresh();
+        sim.Step(2);
+        sim.Object("Hero").Position = new Vector3(x, Sazman3.Floor3 + 5, 0);
+        sim.Object("Camera").Position = new Vector3(x, Sazman3.Floor3 + 14, -10);
+        sim.Step(2);
+        return sim;
+    }
+
+    [Fact]
+    public void Riding_on_down_to_the_security_desk_gets_him_seen_and_the_floor_starts_over()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        RideDown(sim, "btn_right", () => Hero(sim).X > -2.5f);
+        Assert.True(sim.RunUntil(() => Standing(sim, Sazman3.Floor3), 5f));
+        sim.Seconds(0.6f);
+        // Out of the car and back in, to call it again; then Down once more.
+        Walk(sim, "btn_right", () => Hero(sim).X > 8, "stepped out on the third floor");
+        Walk(sim, "btn_left", () => Hero(sim).X < 2.5f && sim.IsActive("btn_Lift_call"), "stepped back in");
+        sim.Tap("btn_Lift_call").Tap("btn_Lift_down");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Caught"), 5f), "the guard never saw him");
+        Assert.True(sim.Find<Player>().Seen, "seen, he stands where he is");
+        Assert.True(sim.RunUntil(() => Hero(sim).Y > Sazman3.Landing, 6f), "the floor never started over");
+        Assert.Equal(Sazman3.Name, sim.Scene.Name);
+        Assert.Equal(2, sim.Store.Get("Save"));
+        Assert.Equal(0, sim.Find<Asansor_Park>().Add);
+        Assert.False(sim.IsActive("Caught"));
+    }
+
+    [Fact]
+    public void Up_at_the_top_stop_leaves_the_panel_open_and_Stay_gives_play_back()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_Lift_call"), "stepped into the lift");
+        sim.Tap("btn_Lift_call").Tap("btn_Lift_up").Step(2);
+        Assert.True(sim.IsActive("Lift_Keys"));
+        Assert.Equal(GameState.InCutsean, State(sim));
+        sim.Tap("btn_Lift_stay").Step(2);
+        Assert.False(sim.IsActive("Lift_Keys"));
+        Assert.Equal(GameState.InGame, State(sim));
+        Assert.True(Standing(sim, Sazman3.Landing));
+    }
+
+    [Fact]
+    public void Without_the_door_card_the_steel_leaf_holds_the_way()
+    {
+        var sim = At(148);
+        WalkRight(sim, () => sim.IsActive("btn_AnalysisDoor_open"), "reached the door panel");
+        sim.Tap("btn_AnalysisDoor_open");
+        sim.Press("btn_right").Seconds(3f).Release("btn_right");
+        Assert.True(Hero(sim).X < 165, "he walked through a shut steel leaf");
+        Assert.True(sim.IsActive("AnalysisDoor_Block"));
+        Assert.False(sim.IsActive("btn_swipe"), "no card, nothing to swipe");
+    }
+
+    [Fact]
+    public void A_cabinet_left_alone_closes_and_opens_again_on_the_next_look()
+    {
+        var sim = At(92);
+        WalkRight(sim, () => sim.IsActive("btn_take_Cabinet1"), "saw the first cabinet open");
+        sim.Seconds(5.2f);
+        Assert.False(sim.IsActive("btn_take_Cabinet1"));
+        Walk(sim, "btn_left", () => Hero(sim).X < 84, "walked back");
+        WalkRight(sim, () => sim.IsActive("btn_take_Cabinet1"), "saw it open again");
+        sim.Tap("btn_take_Cabinet1");
+        Assert.True(sim.IsActive("ImgKey1"));
+    }
+
+    [Fact]
+    public void Stepping_out_of_the_scan_gives_play_back_and_the_scan_can_be_tried_again()
+    {
+        var sim = At(236);
+        sim.Find<GetKey>().card2();
+        WalkRight(sim, () => sim.IsActive("btn_scan"), "reached the scanner");
+        sim.Tap("btn_scan").Seconds(1.5f);
+        Assert.True(sim.IsActive("Vault_Scan"));
+        sim.Tap("btn_step_out").Step(2);
+        Assert.Equal(GameState.InGame, State(sim));
+        Assert.False(sim.IsActive("Vault_Booth"));
+        sim.Seconds(3f);
+        Assert.False(sim.IsActive("Server"), "a cancelled scan lifts nothing");
+        Assert.True(sim.IsActive("btn_scan"));
+        sim.Tap("btn_scan").Seconds(3.1f);
+        Assert.True(sim.RunUntil(() => sim.IsActive("Server") && sim.Object("Server").Position.Y > 4.4f, 4f));
+    }
+
+    /// <summary>Every script the third floor is meant to put in play is in the scene, and it ends where it should.</summary>
+    [Fact]
+    public void Every_script_of_the_third_floor_is_placed()
+    {
+        var sim = Fresh();
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Asansor_Park), typeof(Follow_A), typeof(Assansor), typeof(Hesgar_Door), typeof(Smart_Open), typeof(Hes),
+            typeof(Gab_Open), typeof(GetKey), typeof(Text_Useles2), typeof(Key_colider_usb), typeof(Sinama_Run),
+            typeof(Lenzing), typeof(Lenz_com), typeof(Tv_box), typeof(Save_It), typeof(loadlevel),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+        Assert.Equal(3, sim.Scene.Scripts.OfType<Save_It>().Single().SaveHadaf);
+        Assert.Contains(sim.Scene.Scripts.OfType<loadlevel>(), l => l.Namelevel == Sazman3.Next);
+        var leaves = sim.Scene.Scripts.OfType<Smart_Open>().Select(o => (o.A, o.B)).ToHashSet();
+        Assert.Equal(new HashSet<(bool, bool)> { (true, false), (true, true) }, leaves);
+    }
 }

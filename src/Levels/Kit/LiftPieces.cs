@@ -57,7 +57,7 @@ public sealed partial class LevelKit
             doors[i] = Place.Wall(Scene, $"{name}_Door{i}", x + side * DoorOffset, st.FloorTop + 6.5f, 1f, CarHeight, LiftArt.LandingDoor);
             doors[i].SetActive(i != startStop);
             Place.Wall(Scene, $"{name}_Back{i}", x - side * DoorOffset, st.FloorTop + 10, 1f, 20, LiftArt.LandingDoor);
-            var display = Place.Prop(Scene, $"{name}_Display{i}", x + side * 8.2f, st.FloorTop + 14.5f, LiftArt.FloorDisplay(st.Display), 3.2f, 2.2f, order: 8);
+            var display = Place.Prop(Scene, $"{name}_Display{i}", x + side * 8.2f, st.FloorTop + 11.5f, LiftArt.FloorDisplay(st.Display), 3.2f, 2.2f, order: 8);
             displays[i] = display.Add(new AnimationController("idle"));
             displays[i].AddState("idle");
             Place.Zone(Scene, $"{name}_Sees{i}", x, st.FloorTop + 5, 2, 2).Script<Tv_box>(t => t.self = displays[i]);

@@ -137,7 +137,7 @@ public static class Sazman3
     private static Cards Records(Scene s, LevelKit kit)
     {
         kit.Examinable("Memo", 88, "obj_up", OfficeArt.NoticeBoard, 12, 6, 4,
-            "A memo: 'Night shift. Analysis door card: first cabinet. Vault ID: second cabinet. PUT THEM BACK.'",
+            "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
             "Signed 'R.' The same R the Ulvan letters were addressed to?");
         kit.Sign("RecordsSign", 111, "Records", "The cabinets open as you step up", "and close again after five seconds.", y: SignY);
         Place.Prop(s, "Cherag", 104, Storey - 2, OfficeArt.HangingLamp, 3, 4, order: 6);
@@ -188,7 +188,7 @@ public static class Sazman3
     /// </summary>
     private static void AnalysisDoor(Scene s, LevelKit kit, Cards cards)
     {
-        kit.Sign("DoorSign", DoorX - 4, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
+        kit.Sign("DoorSign", DoorX - 17, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
         var door = kit.DoorWithPanel("AnalysisDoor", DoorX - 10, DoorX);
 
         var bubble = kit.Bubble("ReaderBubble", DoorX - 6, 15);
