@@ -42,8 +42,9 @@ public sealed partial class LevelKit
         stand.LocalPosition = new Vector3(0, HeroPrefab.Height / 2, 0);
         Place.Zone(Scene, name + "_tv", 0, 5, 4, 4, "tv", car);
 
-        // The call zone is narrow, so the hero stands in the middle of the car when he rides.
-        var call = Place.Zone(Scene, name, 0, HeroPrefab.ReachCentre, 1f, HeroPrefab.ReachHeight, parent: car);
+        // The call zone fills the car, so the button stays while he stands anywhere in it; as the
+        // ride starts the rider glides him to the middle before the doors close.
+        var call = Place.Zone(Scene, name, 0, HeroPrefab.ReachCentre, CarHalf * 2 - 2, HeroPrefab.ReachHeight, parent: car);
         var park = call.Script<Asansor_Park>(p => { p.Add = startStop; p.Ro1 = lamp; p.Ro2 = hum; });
         // Made after the lift, so the lift has set it down before its first frame step.
         var rider = Hero.Body.Script<Follow_A>(f => { f.Target = stand; f.Speed = 0.3f; });
@@ -155,7 +156,7 @@ public sealed partial class LevelKit
     {
         var zone = Reach(name, x, 2.5f);
         Place.Prop(Scene, name + "_Art", 0, 6f - HeroPrefab.ReachCentre, art, 1.2f, 1.8f, order: 8, parent: zone);
-        var zare = Place.Prop(Scene, name + "_Zare", x, 9.6f, StreetArt.Magnifier, 2, 2, order: 12);
+        var zare = Place.Prop(Scene, name + "_Zare", x, 11.6f, StreetArt.Magnifier, 2, 2, order: 12);
         return zone.Script<Hes>(h => { h.Btn_Dor = button; h.Zare = zare; });
     }
 }

@@ -191,7 +191,7 @@ public static class Sazman3
         kit.Sign("DoorSign", DoorX - 17, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
         var door = kit.DoorWithPanel("AnalysisDoor", DoorX - 10, DoorX);
 
-        var bubble = kit.Bubble("ReaderBubble", DoorX - 6, 15);
+        var bubble = kit.Bubble("ReaderBubble", DoorX - 6, 11.8f);
         var red = Place.Prop(s, "ReaderRed", DoorX - 6, 6.7f, LiftArt.ReaderRed, 1, 1, order: 9);
         // The swipe button hangs under the card's picture, so it shows only with the card in hand;
         // the mark round the card shows with it.
@@ -225,6 +225,7 @@ public static class Sazman3
         film.HeroMoves.AddState("idle");
         var boardDouble = Place.Prop(s, "Film3_Board", BoardX, 12, OfficeArt.Board, 7, 6, order: 6, parent: film.Container);
         var circle = Place.Prop(s, "Film3_Circle", BoardX + 1.4f, 10.6f, LiftArt.ReaderRed, 3, 3, order: 7, parent: film.Container);
+        circle.Scale = new Vector3(2.5f, 2.5f, 1);
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (3f, new Vector3(200, 5, 0)))
             .Event(3f, () => film.HeroMoves.Play("idle"))
@@ -273,7 +274,7 @@ public static class Sazman3
     {
         kit.Sign("VaultSign", VaultX - 4, "Vault", "Analysts only: scan your ID", "at the post.", y: SignY);
         Place.Prop(s, "ScannerPost", VaultX, 4, OfficeArt.Scanner, 2, 2, order: 8);
-        var zarebin = Place.Prop(s, "Vault_Zarebin", VaultX, 9.6f, StreetArt.Magnifier, 2, 2, order: 12);
+        var zarebin = Place.Prop(s, "Vault_Zarebin", VaultX, 11.6f, StreetArt.Magnifier, 2, 2, order: 12);
 
         var hero = kit.Hero.Animator;
         hero.AddState("as");
@@ -282,11 +283,11 @@ public static class Sazman3
 
         // The booth and its Step out button show while the ride holds the hero.
         var booth = Place.Ui(s, "Vault_Booth", 0, 0, kit.Hud).Hidden();
-        Place.Prop(s, "Vault_BoothArt", VaultX - 2, 6.5f, Booth(booth), 6, 13, order: 55);
-        var scan = Place.Prop(s, "Vault_Scan", VaultX - 2, 5.5f, OfficeArt.ScanBeam, 5, 10, order: 56).Hidden();
+        // They close round the hero wherever he stands at the post.
+        Place.Prop(s, "Vault_BoothArt", 0, 1.5f, Booth(booth), 6, 13, order: 55, parent: kit.Hero.Body);
+        var scan = Place.Prop(s, "Vault_Scan", 0, 0.5f, OfficeArt.ScanBeam, 5, 10, order: 56, parent: kit.Hero.Body).Hidden();
         Place.Sound(s, "Vault_ScanSound", "scan", active: true, parent: scan);
 
-        Place.Prop(s, "VaultPit", ServerX, -12, OfficeArt.Building, 8, 12, order: 4);
         Place.Prop(s, "VaultPlate", ServerX, 0.15f, OfficeArt.VaultPlate, 6, 0.3f, order: 6);
         var server = Place.Prop(s, "Server", ServerX, -4.6f, OfficeArt.Server, 4, 9, order: 3).Hidden();
         var rig = s.Create("VaultRig");
@@ -313,7 +314,7 @@ public static class Sazman3
         var scanButton = Place.Button(s, "btn_scan", LevelKit.ActionX - idPos.X, LevelKit.ActionY - idPos.Y, 240, 64,
             UiArt.LabelButton("Scan ID", accent: true), ride, nameof(Assansor.Use_As), keys: new[] { "V" }, hint: "V",
             parent: cards.AnalystId, order: 125).Owner.Hidden();
-        kit.Nearby("Vault_Near", VaultX - 2, 6, scanButton);
+        kit.Nearby("Vault_Near", VaultX - 1, 1, scanButton);
 
         // The server's USB port: walking up offers Plug in; the copy runs, then the way home.
         var loader = Place.Ui(s, "Copying", 640, 300, art: OfficeArt.CopyBar, w: 560, h: 110, order: 200).Hidden();
@@ -329,7 +330,7 @@ public static class Sazman3
         var usb = port.Script<Key_colider_usb>(u =>
         {
             u.levelloader = loader;
-            u.ZareBin = Place.Prop(s, "Usb_ZareBin", ServerX + 1, 10.5f, StreetArt.Magnifier, 2, 2, order: 12).Hidden();
+            u.ZareBin = Place.Prop(s, "Usb_ZareBin", ServerX + 1, 11.6f, StreetArt.Magnifier, 2, 2, order: 12).Hidden();
         });
         usb.btn_Asli = kit.Action("btn_usb", "Plug in USB", usb, nameof(Key_colider_usb.use_usb), "U", buttons).Owner;
         usb.btn_fake = Place.Ui(s, "btn_usb_fake", LevelKit.ActionX, LevelKit.ActionY, buttons, ActionArt.InertButton("Plug in USB"), 240, 64, 124);
