@@ -216,6 +216,7 @@ public class Sazman3Tests
         WalkRight(sim, () => sim.IsActive("btn_scan"), "reached the scanner");
         sim.Tap("btn_scan").Seconds(1.5f);
         Assert.True(sim.IsActive("Vault_Scan"));
+        Assert.False(sim.IsActive("btn_scan"), "Step out takes the scan button's place");
         sim.Tap("btn_step_out").Step(2);
         Assert.Equal(GameState.InGame, State(sim));
         Assert.False(sim.IsActive("Vault_Booth"));

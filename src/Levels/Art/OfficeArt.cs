@@ -244,6 +244,17 @@ public static class OfficeArt
         c.Text("CONTACT?", at[4].X, at[4].Y - 1.6f, 0.45f, Palette.Red, TextAlign.Center);
     };
 
+    /// <summary>A red ring drawn round a face, pulsing, as if marked by hand.</summary>
+    public static readonly ArtRecipe RedRing = (c, r) =>
+    {
+        float rad = r.Size.X / 2 * (0.9f + 0.1f * Draw.Pulse(c.Time, 1.2f));
+        for (int i = 0; i < 28; i++)
+        {
+            float a = i * MathF.Tau / 28;
+            c.Circle(MathF.Cos(a) * rad, MathF.Sin(a) * rad, 0.09f, Palette.Red);
+        }
+    };
+
     /// <summary>The vault's scanner on its post: a glass plate that glows teal.</summary>
     public static readonly ArtRecipe Scanner = (c, r) =>
     {

@@ -224,8 +224,7 @@ public static class Sazman3
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var boardDouble = Place.Prop(s, "Film3_Board", BoardX, 12, OfficeArt.Board, 7, 6, order: 6, parent: film.Container);
-        var circle = Place.Prop(s, "Film3_Circle", BoardX + 1.4f, 10.6f, LiftArt.ReaderRed, 3, 3, order: 7, parent: film.Container);
-        circle.Scale = new Vector3(2.5f, 2.5f, 1);
+        var circle = Place.Prop(s, "Film3_Circle", BoardX + 1.4f, 10.6f, OfficeArt.RedRing, 2.6f, 2.6f, order: 7, parent: film.Container);
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (3f, new Vector3(200, 5, 0)))
             .Event(3f, () => film.HeroMoves.Play("idle"))
@@ -277,7 +276,10 @@ public static class Sazman3
         var zarebin = Place.Prop(s, "Vault_Zarebin", VaultX, 11.6f, StreetArt.Magnifier, 2, 2, order: 12);
 
         var hero = kit.Hero.Animator;
-        hero.AddState("as");
+        // While he holds his hand to the post, the scan button gives its place to Step out.
+        var idPos = cards.AnalystId.LocalPosition;
+        var scanReady = Place.Ui(s, "Vault_ScanReady", 0, 0, cards.AnalystId);
+        hero.AddState("as", new AnimationClip().Active(scanReady, (0f, false)));
         hero.AddTransition(null, "as", ("as", true));
         hero.AddTransition("as", "idle", ("as", false));
 
@@ -310,10 +312,9 @@ public static class Sazman3
         Place.Button(s, "btn_step_out", LevelKit.ActionX, LevelKit.ActionY, 240, 64, UiArt.LabelButton("Step out"), ride, nameof(Assansor.NnUse_As),
             keys: new[] { "X" }, hint: "X", parent: booth, order: 125);
         // The scan button hangs under the analyst's ID, so it shows only with that card in hand.
-        var idPos = cards.AnalystId.LocalPosition;
         var scanButton = Place.Button(s, "btn_scan", LevelKit.ActionX - idPos.X, LevelKit.ActionY - idPos.Y, 240, 64,
             UiArt.LabelButton("Scan ID", accent: true), ride, nameof(Assansor.Use_As), keys: new[] { "V" }, hint: "V",
-            parent: cards.AnalystId, order: 125).Owner.Hidden();
+            parent: scanReady, order: 125).Owner.Hidden();
         kit.Nearby("Vault_Near", VaultX - 1, 1, scanButton);
 
         // The server's USB port: walking up offers Plug in; the copy runs, then the way home.
