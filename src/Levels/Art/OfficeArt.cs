@@ -77,6 +77,24 @@ public static class OfficeArt
         c.Line(0.3f, 0.9f, 1.1f, 1.4f, 0.15f, Steel);
     };
 
+    /// <summary>A coat hanging on a hook on the wall.</summary>
+    public static readonly ArtRecipe CoatHook = (c, r) =>
+    {
+        c.Rect(-0.2f, 3.1f, 0.4f, 0.4f, Steel);
+        c.Triangle(-1.2f, -3f, 1.2f, -3f, 0, 3.1f, Rgba.Hex(0x5A4A3A));
+        c.Rect(-0.5f, 1.8f, 1f, 1.2f, Rgba.Hex(0x4A3C30));
+        c.Line(0, 2.6f, 0, -2.8f, 0.06f, Palette.Ink.WithAlpha(0.6f));
+    };
+
+    /// <summary>A shredder on its basket, strips of paper spilling over.</summary>
+    public static readonly ArtRecipe Shredder = (c, r) =>
+    {
+        c.Rect(-1.1f, -1.6f, 2.2f, 2.4f, SteelDark);
+        c.Rect(-1.2f, 0.8f, 2.4f, 0.7f, Palette.Ink);
+        c.Circle(0.8f, 1.15f, 0.1f, Palette.Teal);
+        for (int i = 0; i < 5; i++) c.Line(-0.8f + i * 0.4f, 0.8f, -0.9f + i * 0.45f, -0.2f, 0.1f, Paper);
+    };
+
     /// <summary>A cork notice board with a memo pinned in the middle.</summary>
     public static readonly ArtRecipe NoticeBoard = (c, r) =>
     {

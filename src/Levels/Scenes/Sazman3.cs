@@ -128,6 +128,10 @@ public static class Sazman3
         kit.Examinable("Terminal", 66, "obj_front", (_, _) => { }, 4, 3, 3,
             "The watch log. 21:40: subject at Ulvan door. 21:52: subject on the roof.",
             "The last entry, typed a minute ago: 'Let him come.'");
+
+        kit.Examinable("Coat", 76, "obj_front", OfficeArt.CoatHook, 8.5f, 3, 7,
+            "A coat on the hook, and the cup on the desk is still warm.",
+            "Whoever works nights here has only stepped out.");
     }
 
     /// <summary>The cards: which one is which, and the pictures of them in the hand.</summary>
@@ -262,6 +266,8 @@ public static class Sazman3
             "The courier's route across the city, minute by minute, and the dot where it stops: the Ulvan building.",
             "They did not lose him. They let him vanish.");
         kit.Checkpoint(226, 3, "Checkpoint: the third floor is saved");
+        kit.Examinable("Shredder", 234, "obj_down", OfficeArt.Shredder, 1.6f, 2.4f, 3.2f,
+            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE...'");
     }
 
     /// <summary>
