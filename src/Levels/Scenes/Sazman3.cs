@@ -304,7 +304,9 @@ public static class Sazman3
         vault.AddState("rise", new AnimationClip(length: 2.6f)
             .Active(server, (0f, true))
             .Position(server, (0f, new Vector3(ServerX, -4.6f, 0)), (2.5f, new Vector3(ServerX, 4.5f, 0)))
-            .Active(Place.Sound(s, "VaultHum", "lift_hum", parent: rig), (0f, true), (2.5f, false)));
+            .Active(Place.Sound(s, "VaultHum", "lift_hum", parent: rig), (0f, true), (2.5f, false))
+            // Once the server is up the post has done its work; the port's button takes the place.
+            .Active(scanReady, (0f, true), (2.5f, false)));
         vault.AddTransition("down", "rise", ("p", true));
 
         var ride = s.Create("Assansor").Script<Assansor>(a =>
@@ -324,15 +326,16 @@ public static class Sazman3
         kit.Nearby("Vault_Near", VaultX - 1, 1, scanButton);
 
         // The server's USB port: walking up offers Plug in; the copy runs, then the way home.
-        var loader = Place.Ui(s, "Copying", 640, 300, art: OfficeArt.CopyBar, w: 560, h: 110, order: 200).Hidden();
+        var loader = Place.Ui(s, "Copying", 640, 200, art: OfficeArt.CopyBar, w: 560, h: 110, order: 200).Hidden();
         Place.Sound(s, "CopySound", "copy", active: true, parent: loader);
         var leave = s.Create("LeaveFloor", loader);
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
+        var buttons = Place.Ui(s, "UsbButtons", 0, 0, kit.Hud).Hidden();
         loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
+            .Active(buttons, (0f, false))
             .Active(leave, (0f, false), (3.5f, true)));
 
-        var buttons = Place.Ui(s, "UsbButtons", 0, 0, kit.Hud).Hidden();
         var port = Place.Zone(s, "Key_colider_usb", 0, 0.5f, 3, HeroPrefab.ReachHeight, parent: server);
         var usb = port.Script<Key_colider_usb>(u =>
         {
