@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SilentTail.Engine;
 
 namespace SilentTail.Desktop;
@@ -6,12 +7,16 @@ namespace SilentTail.Desktop;
 /// One run of the game, with or without a window: the runtime on the chosen scene and progress
 /// store, the replay that feeds it or the recorder that writes it down, and the rule for when the
 /// run is over. Made by <see cref="Open"/>, which turns every bad input into a clear message.
+/// Ctrl+C, SIGTERM and SIGHUP end the run after the frame in hand, the way closing the window does,
+/// so the recording gets its end line and the progress is written; a second one stops it dead.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     private readonly GameOptions _options;
     private readonly ReplayScript? _replay;
     private readonly InputRecorder? _recorder;
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private volatile bool _stopRequested;
 
     private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder)
     {
@@ -19,7 +24,22 @@ internal sealed class GameSession : IDisposable
         Runtime = runtime;
         _replay = replay;
         _recorder = recorder;
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        {
+            try { _signals.Add(PosixSignalRegistration.Create(signal, OnStopSignal)); }
+            catch (PlatformNotSupportedException) { }
+        }
     }
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        if (_stopRequested) return; // asked twice: the run may be stuck, so let it end at once
+        context.Cancel = true;
+        _stopRequested = true;
+    }
+
+    /// <summary>Ends the run after the frame in hand, as a signal or a closed window does.</summary>
+    public void RequestStop() => _stopRequested = true;
 
     /// <summary>A problem with what the player asked for (exit status 2).</summary>
     public sealed class UsageError : Exception
@@ -34,15 +54,15 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
-    public bool Over => Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+    public bool Over => _stopRequested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
 
     /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
     public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
     {
-        var replay = options.Replay is { } path ? LoadReplay(path) : null;
+        var replay = options.Replay is { } path ? LoadReplay(path, messages) : null;
         string scene = Choose(options.Scene, replay?.Scene, "scene") ?? startScene;
         if (!scenes.Contains(scene))
-            throw new UsageError($"There is no scene named \"{scene}\". The scenes are: {string.Join(", ", scenes.Names.Select(n => "\"" + n + "\""))}.");
+            throw new UsageError($"There is no scene named \"{Echo.Safe(scene)}\". The scenes are: {string.Join(", ", scenes.Names.Select(n => "\"" + n + "\""))}.");
         int? seed = Choose(options.Seed, replay?.Seed, "seed");
         // A recording always carries a seed, so its random choices repeat on replay.
         if (seed is null && options.Record is not null) seed = Random.Shared.Next();
@@ -65,21 +85,25 @@ internal sealed class GameSession : IDisposable
         return new GameSession(options, runtime, replay, recorder);
     }
 
-    private static ReplayScript LoadReplay(string path)
+    private static ReplayScript LoadReplay(string path, TextWriter messages)
     {
-        try { return ReplayScript.Load(path); }
-        catch (ReplayScript.FormatError e) { throw new UsageError($"Cannot replay \"{path}\", {e.Message}."); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        ReplayScript replay;
+        try { replay = ReplayScript.Load(path); }
+        catch (ReplayScript.FormatError e) { throw new UsageError($"Cannot replay \"{Echo.Safe(path)}\", {e.Message}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new UsageError($"Cannot read the replay \"{path}\": {e.Message}");
+            throw new UsageError($"Cannot read the replay \"{Echo.Safe(path)}\": {e.Message}");
         }
+        if (replay.Cut)
+            messages.WriteLine($"The replay \"{Echo.Safe(path)}\" has no end line (the recorded run was stopped dead); it plays up to its last input, frame {replay.EndFrame}.");
+        return replay;
     }
 
     /// <summary>The command line's value, else the replay's; the two may not disagree.</summary>
     private static T? Choose<T>(T? given, T? recorded, string what)
     {
         if (given is not null && recorded is not null && !EqualityComparer<T>.Default.Equals(given, recorded))
-            throw new UsageError($"The replay was recorded with {what} \"{recorded}\", not \"{given}\".");
+            throw new UsageError($"The replay was recorded with {what} \"{Echo.Safe(recorded.ToString()!)}\", not \"{Echo.Safe(given.ToString()!)}\".");
         return given ?? recorded;
     }
 
@@ -103,6 +127,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
     public void Dispose()
     {
+        foreach (var signal in _signals) signal.Dispose();
         _recorder?.Dispose();
         Runtime.Shutdown();
     }

@@ -162,7 +162,7 @@ public sealed class PhysicsWorld : IDisposable
                 f = body.CreateRectangle(w, h, 1f, part.Centre);
                 part.Half = new AVector2(w / 2, h / 2);
             }
-            f.Friction = 0f;
+            f.Friction = a.Friction;
             f.Tag = part;
             f.CollisionCategories = (Category)(1 << Math.Clamp(o.Layer, 0, 30));
         }

@@ -5,7 +5,32 @@ namespace SilentTail.Desktop.Tests;
 /// <summary>Runs the built game as a child process, the way a player starts it.</summary>
 internal static class GameProcess
 {
-    public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    /// <summary>Starts the game and leaves it running; the caller reads, stops or kills it.</summary>
+    public static Running Start(params string[] args)
+    {
+        var start = Info(args);
+        start.RedirectStandardInput = true; // no terminal of the tests' own reaches the game
+        return new Running(Process.Start(start)!);
+    }
+
+    /// <summary>A started game that is killed when the test lets go of it, even when the test failed.</summary>
+    public sealed class Running(Process game) : IDisposable
+    {
+        public Process Process => game;
+
+        public void Dispose()
+        {
+            try
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+            catch (InvalidOperationException) { } // it ended on its own meanwhile
+            game.Dispose();
+        }
+    }
+
+    private static ProcessStartInfo Info(string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -16,6 +41,12 @@ internal static class GameProcess
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SilentTail.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var start = Info(args);
         foreach (var (key, value) in environment)
         {
             if (value is null) start.Environment.Remove(key);
@@ -66,6 +97,14 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
+    }
+}
+
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
     {
         if (!OperatingSystem.IsLinux()) Skip = "Linux only";
     }

@@ -101,4 +101,16 @@ public static class ActionArt
         float size = MathF.Min(30f, s.Y * 0.46f);
         c.Text(label, 0, -size / 2, size, Palette.TextDim.WithAlpha(0.55f), TextAlign.Center);
     };
+
+    /// <summary>The hack line on screen: a bar that fills over the hack's seconds while the button is held.</summary>
+    public static ArtRecipe HackLine(float seconds) => (c, r) =>
+    {
+        var s = r.Size;
+        float t = Math.Clamp(Draw.Shown(c, r) / seconds, 0f, 1f);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal);
+        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, s.X - 24, 14, Palette.Ink);
+        c.Rect(-s.X / 2 + 12, -s.Y / 2 + 16, (s.X - 24) * t, 14, Palette.Teal.WithAlpha(0.85f));
+        c.Text(t < 1 ? "TAKING OVER THE CAMERA... KEEP HOLDING" : "THE CAMERA IS OURS", 0, s.Y / 2 - 30, 20, Palette.Teal, TextAlign.Center);
+    };
 }

@@ -106,13 +106,13 @@ public static class RoofArt
         c.Circle(0.5f, 0.85f + sweep, 0.22f, lamp.WithAlpha(0.6f + 0.4f * Draw.Pulse(c.Time, 1.2f)));
     };
 
-    /// <summary>What the camera sees: a red cone across the roof, fading away from the lens.</summary>
+    /// <summary>What the camera sees: a red fan from the lens down to the roof.</summary>
     public static readonly ArtRecipe Cone = (c, r) =>
     {
         var s = r.Size;
         float a = 0.13f + 0.04f * Draw.Pulse(c.Time, 1.6f);
-        c.Triangle(s.X / 2, s.Y / 2, -s.X / 2, -s.Y / 2, -s.X / 2, s.Y / 2 - 1, Palette.Red.WithAlpha(a));
-        c.Triangle(s.X / 2, s.Y / 2, -s.X / 2, -s.Y / 2, s.X / 2 - 1, -s.Y / 2, Palette.Red.WithAlpha(a * 0.7f));
+        c.Triangle(0, s.Y / 2, -s.X / 2, -s.Y / 2, s.X / 2, -s.Y / 2, Palette.Red.WithAlpha(a));
+        c.Triangle(0, s.Y / 2, -s.X / 4, -s.Y / 2, s.X / 4, -s.Y / 2, Palette.Red.WithAlpha(a * 0.6f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, 0.3f, Palette.Red.WithAlpha(a * 1.6f));
     };
 
@@ -200,18 +200,5 @@ public static class RoofArt
         c.Line(1.2f, 0, 1.2f, 2.6f, 0.2f, Rust);
         c.Triangle(-1.4f, 0.2f, 1.3f, 2.4f, 1.3f, 0.2f, Rgba.Hex(0x3D3A52));
         c.Rect(0.2f, 0.6f, 0.8f, 0.5f, Palette.Teal.WithAlpha(0.5f + 0.3f * Draw.Pulse(c.Time, 2f)));
-    };
-
-    /// <summary>The hack line on screen: a bar that fills over three seconds while the hack is held.</summary>
-    public static readonly ArtRecipe HackLine = (c, r) =>
-    {
-        var s = r.Size;
-        float t = Math.Clamp(Draw.Shown(c, r) / 3f, 0f, 1f);
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
-        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal);
-        c.Rect(-s.X / 2 + 8, -6, (s.X - 16) * t, 12, Palette.Teal.WithAlpha(0.85f));
-        for (int i = 0; i < 12; i++)
-            if (i / 12f < t) c.Text(i % 3 == 0 ? "0x" : "1", -s.X / 2 + 12 + i * (s.X - 24) / 12f, -s.Y / 2 + 6, 14, Palette.Ink, TextAlign.Left);
-        c.Text(t < 1 ? "TAKING OVER THE CAMERA..." : "CAMERA IS OURS", 0, s.Y / 2 - 24, 18, Palette.Teal, TextAlign.Center);
     };
 }

@@ -27,7 +27,8 @@ public sealed partial class LevelKit
 
     public Player Player => Hero.Player;
 
-    public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
+    /// <param name="trackXOnly">The camera keeps its height and follows only the hero's x (a flat roof, a chase).</param>
+    public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true, bool trackXOnly = false)
     {
         var managerObj = s.Create("GameManager");
         var manager = managerObj.Script<GameManager>();
@@ -38,7 +39,8 @@ public sealed partial class LevelKit
         var camera = s.Create("Camera");
         camera.LocalPosition = new Vector3(heroX, 14f, -10f);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
-        camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
+        if (trackXOnly) camera.Script<@move>(m => { m.player = hero.Body; m.xpose = 6f; });
+        else camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
         var hud = Place.Ui(s, "Hud", 0, 0);
         var controls = Kit.Controls.Build(s, hero.Player, manager, hud);
         hero.Front.Btn_Empty = controls.ExamineIdle;

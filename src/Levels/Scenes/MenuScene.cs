@@ -43,6 +43,9 @@ public static class MenuScene
         Place.Ui(s, "TitleShade", 330, 140, art: MenuArt.Shade, w: 640, h: 190, order: 140);
         Place.Ui(s, "Title", 330, 120, art: UiArt.Title("SILENT TAIL", 76), w: 600, h: 100, order: 150);
         Place.Text(s, "Tagline", 330, 190, "a quiet spy story in a city at night", 26, color: Palette.TextDim, order: 151);
+        var note = Place.Text(s, "ProgressNote", 330, 265, "The saved progress could not be used.", 26, color: Palette.Amber, order: 890).Owner;
+        note.SetActive(false);
+        s.Create("ProgressCheck").Script<Progress_Note>(p => p.Note = note);
         var icon = Place.Ui(s, "Icon", 980, 330, art: MenuArt.Emblem, w: 260, h: 260, order: 120);
 
         var (startSide, menuAnim) = BuildSides(s, clicks);

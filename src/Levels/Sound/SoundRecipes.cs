@@ -26,6 +26,9 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // The roof
+        ["ambient_roof"] = AmbientRoof,
+        ["hack"] = Hack,
         // The organisation's offices (OfficeSounds.cs).
         ["ambient_office"] = AmbientOffice,
         ["lift_hum"] = LiftHum,
