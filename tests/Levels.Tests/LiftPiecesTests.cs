@@ -38,6 +38,17 @@ public class LiftPiecesTests
     }
 
     [Fact]
+    public void A_direction_held_through_the_panel_does_not_walk_him_in_the_car()
+    {
+        var sim = Shaft();
+        sim.Press("btn_right").Step(2).Tap("btn_Lift_call").Tap("btn_Lift_down").Seconds(1.2f);
+        Assert.False(sim.Find<Player>().Move);
+        Assert.Equal(0f, sim.Object("Hero").Position.X, 1);
+        sim.Seconds(1f).Release("btn_right");
+        Assert.Equal(1, sim.Find<Asansor_Park>().Add);
+    }
+
+    [Fact]
     public void The_lift_carries_the_hero_down_two_stops_and_back_up()
     {
         var sim = Shaft();

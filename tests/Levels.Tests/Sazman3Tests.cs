@@ -147,6 +147,20 @@ public class Sazman3Tests
         return sim;
     }
 
+    /// <summary>Start steps run in no set order; the floor must play the same whichever comes first.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void The_floor_plays_through_whatever_order_its_start_steps_run_in(int shuffle)
+    {
+        var runtime = new Runtime(GameScenes.Registry(), ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 2 }), 1);
+        runtime.ShuffleStartSteps(shuffle);
+        var sim = new Simulation(runtime, Sazman3.Name);
+        PlayThrough(sim);
+        Assert.Equal(3, sim.Store.Get("Save"));
+    }
+
     [Fact]
     public void Riding_on_down_to_the_security_desk_gets_him_seen_and_the_floor_starts_over()
     {

@@ -82,6 +82,8 @@ public sealed partial class LevelKit
                 .Position(car, (0f, from3), (0.4f, from3), (arrive, to3))
                 .Field(park, nameof(Asansor_Park.strt_flow), (0f, true))
                 .Field(park, nameof(Asansor_Park.Roooo), (0f, false), (0.4f, true), (arrive, false))
+                // A direction held through the panel is let go: he stands for the ride.
+                .Event(0f, Player.Ist)
                 .Field(Player, nameof(Player.Seen), (0f, true))
                 .Active(ding, (0f, false), (arrive, true));
             for (int d = 0; d < 3; d++)
