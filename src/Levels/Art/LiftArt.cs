@@ -78,16 +78,17 @@ public static class LiftArt
     public static ArtRecipe FloorPanel(Asansor_Park lift, string[] stops) => (c, r) =>
     {
         var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.08f, Palette.Ink);   // opaque: the call button is under it
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.08f, Palette.Panel);
         c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
-        c.Text("LIFT", 0, -s.Y / 2 + 18, 30, Palette.Amber, TextAlign.Center);
+        c.Text("LIFT", 0, -s.Y / 2 + 20, 30, Palette.Amber, TextAlign.Center);
         for (int i = 0; i < stops.Length; i++)
         {
             float y = -s.Y / 2 + 70 + i * 46;
             bool here = lift.Add == i;
             c.RoundedRect(-s.X / 2 + 24, y - 4, s.X - 48, 40, 0.3f, here ? Palette.ButtonLit : Palette.ButtonFace);
             c.Text(stops[i], -s.X / 2 + 40, y + 4, 24, here ? Palette.Amber : Palette.Text);
-            if (here) c.Text("you are here", s.X / 2 - 40, y + 8, 18, Palette.TextDim, TextAlign.Right);
+            if (here) c.Triangle(s.X / 2 - 36, y + 16, s.X / 2 - 48, y + 8, s.X / 2 - 48, y + 24, Palette.Amber);
         }
     };
 

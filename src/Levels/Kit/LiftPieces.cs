@@ -95,12 +95,13 @@ public sealed partial class LevelKit
         }
 
         var callButton = Action("btn_" + name + "_call", "Call lift", park, nameof(Asansor_Park.btn_As), "L").Owner;
-        var panel = Place.Ui(Scene, name + "_Keys", 1040, 330, Hud, LiftArt.FloorPanel(park, Array.ConvertAll(stops, st => st.Label)), 380, 330, 128, blocks: true).Hidden();
-        Place.Button(Scene, "btn_" + name + "_up", -120, 130, 110, 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
+        // The panel covers the call button's corner while it is open.
+        var panel = Place.Ui(Scene, name + "_Keys", 1050, 340, Hud, LiftArt.FloorPanel(park, Array.ConvertAll(stops, st => st.Label)), 440, 360, 128, blocks: true).Hidden();
+        Place.Button(Scene, "btn_" + name + "_up", -130, 130, 120, 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
             keys: new[] { "W", "Up" }, hint: "W", parent: panel, order: 130);
-        Place.Button(Scene, "btn_" + name + "_down", 0, 130, 110, 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
+        Place.Button(Scene, "btn_" + name + "_down", 0, 130, 120, 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
             keys: new[] { "S", "Down" }, hint: "S", parent: panel, order: 130);
-        Place.Button(Scene, "btn_" + name + "_stay", 120, 130, 110, 56, UiArt.LabelButton("Stay"), park, nameof(Asansor_Park.Exiting),
+        Place.Button(Scene, "btn_" + name + "_stay", 130, 130, 120, 56, UiArt.LabelButton("Stay"), park, nameof(Asansor_Park.Exiting),
             keys: new[] { "X" }, hint: "X", parent: panel, order: 130);
         park.Ax_ui = callButton;
         park.UI_keys = panel;
