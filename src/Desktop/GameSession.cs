@@ -15,31 +15,54 @@ internal sealed class GameSession : IDisposable
     private readonly GameOptions _options;
     private readonly ReplayScript? _replay;
     private readonly InputRecorder? _recorder;
-    private readonly List<PosixSignalRegistration> _signals = new();
-    private volatile bool _stopRequested;
+    private readonly StopSignals _stop;
 
-    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder)
+    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop)
     {
         _options = options;
         Runtime = runtime;
         _replay = replay;
         _recorder = recorder;
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+        _stop = stop;
+    }
+
+    /// <summary>
+    /// Ctrl+C, SIGTERM and SIGHUP, heard from the moment the run is being built (a signal that
+    /// comes while the first scene loads still ends the run in order).
+    /// </summary>
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> _signals = new();
+        private volatile bool _requested;
+
+        public StopSignals()
         {
-            try { _signals.Add(PosixSignalRegistration.Create(signal, OnStopSignal)); }
-            catch (PlatformNotSupportedException) { }
+            foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+            {
+                try { _signals.Add(PosixSignalRegistration.Create(signal, OnSignal)); }
+                catch (PlatformNotSupportedException) { }
+            }
+        }
+
+        public bool Requested => _requested;
+
+        public void Request() => _requested = true;
+
+        private void OnSignal(PosixSignalContext context)
+        {
+            if (_requested) return; // asked twice: the run may be stuck, so let it end at once
+            context.Cancel = true;
+            _requested = true;
+        }
+
+        public void Dispose()
+        {
+            foreach (var signal in _signals) signal.Dispose();
         }
     }
 
-    private void OnStopSignal(PosixSignalContext context)
-    {
-        if (_stopRequested) return; // asked twice: the run may be stuck, so let it end at once
-        context.Cancel = true;
-        _stopRequested = true;
-    }
-
     /// <summary>Ends the run after the frame in hand, as a signal or a closed window does.</summary>
-    public void RequestStop() => _stopRequested = true;
+    public void RequestStop() => _stop.Request();
 
     /// <summary>A problem with what the player asked for (exit status 2).</summary>
     public sealed class UsageError : Exception
@@ -54,10 +77,21 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
-    public bool Over => _stopRequested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
 
     /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
     public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
+    {
+        var stop = new StopSignals();
+        try { return Open(options, scenes, startScene, messages, stop); }
+        catch
+        {
+            stop.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages, StopSignals stop)
     {
         var replay = options.Replay is { } path ? LoadReplay(path, messages) : null;
         string scene = Choose(options.Scene, replay?.Scene, "scene") ?? startScene;
@@ -82,7 +116,7 @@ internal sealed class GameSession : IDisposable
             }
         }
         runtime.Begin(scene);
-        return new GameSession(options, runtime, replay, recorder);
+        return new GameSession(options, runtime, replay, recorder, stop);
     }
 
     private static ReplayScript LoadReplay(string path, TextWriter messages)
@@ -127,7 +161,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
     public void Dispose()
     {
-        foreach (var signal in _signals) signal.Dispose();
+        _stop.Dispose();
         _recorder?.Dispose();
         Runtime.Shutdown();
     }
