@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [2] = Roof.Build,
+        [3] = Sazman3.Build,
         [6] = Zelvan.Build,
         [14] = Dark.Build,
     };

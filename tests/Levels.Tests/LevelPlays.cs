@@ -12,6 +12,7 @@ internal static class LevelPlays
     {
         [1] = sim => UlvanTests.PlayThrough(sim, watchFilm: false),
         [2] = RoofTests.PlayThrough,
+        [3] = Sazman3Tests.PlayThrough,
         [6] = ZelvanTests.PlayThrough,
         [14] = DarkTests.PlayThrough,
     };

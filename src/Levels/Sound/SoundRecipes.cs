@@ -40,6 +40,15 @@ public static partial class SoundRecipes
         // The roof
         ["ambient_roof"] = AmbientRoof,
         ["hack"] = Hack,
+        // The organisation's offices (OfficeSounds.cs).
+        ["ambient_office"] = AmbientOffice,
+        ["lift_hum"] = LiftHum,
+        ["lift_ding"] = LiftDing,
+        ["door_slide"] = DoorSlide,
+        ["cabinet"] = Cabinet,
+        ["scan"] = Scan,
+        ["guard_alarm"] = GuardAlarm,
+        ["copy"] = Copy,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
