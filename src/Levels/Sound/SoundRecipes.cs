@@ -26,6 +26,19 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // Sepah Street ("4-Street") and the metro ("5-1 metro_in"): Sound/MetroSounds.cs.
+        ["street_ambient"] = StreetAmbient,
+        ["car_door"] = CarDoor,
+        ["bonnet"] = Bonnet,
+        ["spark"] = Spark,
+        ["engine_start"] = EngineStart,
+        ["patrol"] = Patrol,
+        ["gate_beep"] = GateBeep,
+        ["metro_ambient"] = MetroAmbient,
+        ["ticket_print"] = TicketPrint,
+        ["stairs_ride"] = StairsRide,
+        ["travelator"] = Travelator,
+        ["metro_doors"] = MetroDoors,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
