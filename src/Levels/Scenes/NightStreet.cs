@@ -238,15 +238,17 @@ public static class NightStreet
         Place.Sound(s, "RedSpark", "spark", active: true, parent: simRed);
         Place.Sound(s, "BlueSpark", "spark", active: true, parent: simBlue);
 
-        var all = s.Create("EngineScene").Hidden();
         float wiresX = CarX + 1.5f;
+        // With both wires joined the wires hand over to the film, which plays from its first frame.
+        const float length = 8.6f;
+        var film = Films.Build(s, "EngineFilm", length, new Vector3(CarX - 4, 5, 0), new Vector3(CarX + 2, 13, -10), outfit: 0);
         var zone = kit.Reach("WiresSpot", wiresX, 3, parent: car.Battery);
         zone.Position = new Vector3(wiresX, HeroPrefab.ReachCentre, 0);
         var join = zone.Script<Gp_Simha>(g =>
         {
             g.Camera = camera;
             g.kiven = kit.Hero.Body;
-            g.All = all;
+            g.All = film.Container;
             g.tasvir = kit.Hud;
             g.Kiven = kit.Hero.Animator;
             g.Red_select = things.Red.Frame;
@@ -267,21 +269,34 @@ public static class NightStreet
         kit.Remark("RedLine", wiresX, simRed, "Red to red, twisted and taped.");
         kit.Remark("BlueLine", wiresX, simBlue, "Blue to blue, twisted and taped.");
 
-        EngineFilm(s, kit, car, camera, all, zone, afterwards, things);
+        EngineFilm(s, kit, car, camera, film, zone, afterwards, things);
     }
 
-    private static void EngineFilm(Scene s, LevelKit kit, CarParts car, SceneObject camera, SceneObject all, SceneObject wires,
+    /// <summary>
+    /// The car wakes: headlights, the courier's sat-nav with his code, a photo. The film ends the
+    /// wires' hand-over, brings back the live hero, camera and controls and gives play back.
+    /// </summary>
+    private static void EngineFilm(Scene s, LevelKit kit, CarParts car, SceneObject camera, Films.Set film, SceneObject wires,
         SceneObject afterwards, Things things)
     {
-        const float length = 8.6f;
-        var film = Films.Build(s, "EngineFilm", length, new Vector3(CarX - 4, 5, 0), new Vector3(CarX + 2, 13, -10), outfit: 0);
-        film.HeroMoves.AddState("walk");
+        float length = film.Clip.Length;
         film.HeroMoves.AddState("idle");
-        film.HeroMoves.Play("idle");
+        film.HeroMoves.DefaultState = "idle";
         film.Clip.Position(film.CameraDouble, (0f, new Vector3(CarX - 2, 13, -10)), (2f, new Vector3(CarX + 8, 12, -10)), (length, new Vector3(CarX + 10, 12, -10)))
             .Active(car.Headlights, (0f, false), (1.6f, true))
-            // The wires' hand-over ends here, so the film can give play back.
-            .Active(wires, (0f, true), (length - 0.3f, false));
+            .Active(film.PanelDouble, (0f, true))
+            // The wires' hand-over stops first, so the film's end is the last word.
+            .Active(wires, (0f, true), (length - 0.3f, false))
+            .Event(length, () =>
+            {
+                camera.SetActive(true);
+                kit.Hero.Body.SetActive(true);
+                kit.Hud.SetActive(true);
+                film.PanelDouble.SetActive(false);
+                afterwards.SetActive(true);
+                kit.Manager.GetState(GameState.InGame);
+                film.Container.SetActive(false);
+            });
         Place.Sound(s, "EngineSound", "engine_start", active: true, parent: film.Container);
         var satnav = Place.Ui(s, "SatNav", 640, 330, film.Container, NightStreetArt.SatNav, 720, 260, 305);
         film.Clip.Active(satnav, (0f, false), (2.6f, true), (6.6f, false));
@@ -290,24 +305,6 @@ public static class NightStreet
         Films.Caption(s, film, "EngineLine1", "The starter grinds. A cough. Then the old engine catches.", 0.3f, 2.5f);
         Films.Caption(s, film, "EngineLine2", "The courier's sat-nav wakes: his last trip, and his staff code.", 2.7f, 5.5f);
         Films.Caption(s, film, "EngineLine3", "I photograph the code. Tonight, at the night gate, I am him.", 5.7f, length);
-
-        var director = s.Create("EngineDirector", all).Script<Sinama_Start>(d =>
-        {
-            d.Timer = length;
-            d.Stuff = afterwards;
-            d.Kiven_Asli = kit.Hero.Body;
-            d.Kiven_Fake = film.HeroDouble;
-            d.Screen_Asli = kit.Hud;
-            d.Screen_Fake = film.PanelDouble;
-            d.Dorbin_Asli = camera;
-            d.Dorbin_Fake = film.CameraDouble;
-            d.My_Anim = film.Container;
-        });
-        // Skipping also ends the wires' hand-over first, or it would take the screen straight back.
-        var endWires = s.Create("EndWires").Script<File>(f => f.Poshe = wires);
-        var skip = Place.Button(s, "btn_skip_engine", 1160, 45, 180, 56, UiArt.LabelButton("Skip"), endWires, nameof(File.Back),
-            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
-        skip.OnPress(director, nameof(Sinama_Start.Skip_it_First));
 
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });
