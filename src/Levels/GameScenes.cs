@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [7] = NightStreet.Build,
+        [8] = MetroIn.Build,
     };
 
     public static SceneRegistry Registry()

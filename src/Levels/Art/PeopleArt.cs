@@ -32,7 +32,7 @@ public static class PeopleArt
         new("M8", 10.4f, 1.30f, Rgba.Hex(0x2B2D33), Rgba.Hex(0x1E2028), HairDark, SkinDeep, false, true, Hat.None, Carry.None, Palette.TextDim, 7f),          // big man, black coat
         new("M9", 9.2f, 0.90f, Rgba.Hex(0x4F5B74), Rgba.Hex(0x232838), HairGrey, SkinMid, false, false, Hat.Brim, Carry.Briefcase, Palette.Amber, 6f),        // small elderly clerk
         new("W1", 9.3f, 0.90f, Rgba.Hex(0x5B3447), Rgba.Hex(0x1E1B28), HairDark, SkinLight, true, true, Hat.None, Carry.Shoulder, Palette.Window, 8.5f),     // plum coat, handbag
-        new("W2", 9.6f, 0.95f, Rgba.Hex(0x36506A), Rgba.Hex(0x202536), HairAuburn, SkinLight, false, false, Hat.Beanie, Carry.Backpack, Palette.Teal, 11f),  // young, backpack, beanie
+        new("W2", 9.6f, 0.95f, Rgba.Hex(0x36506A), Rgba.Hex(0x202536), HairAuburn, SkinLight, false, false, Hat.None, Carry.Backpack, Palette.Red, 11f),      // young, red backpack, hair down
         new("W3", 8.8f, 1.10f, Rgba.Hex(0x4A4A56), Rgba.Hex(0x2A2A33), HairGrey, SkinMid, true, true, Hat.Scarf, Carry.Shopping, Palette.Red, 5.5f),          // grandmother, headscarf, shopping
         new("W4", 9.9f, 0.85f, Rgba.Hex(0x2E2A3E), Rgba.Hex(0x16151E), HairBrown, SkinDeep, true, false, Hat.None, Carry.None, Palette.Amber, 12.5f),         // hurrying, short jacket
         new("W5", 9.4f, 1.00f, Rgba.Hex(0x6B5A45), Rgba.Hex(0x2C2630), HairDark, SkinLight, false, true, Hat.Brim, Carry.Umbrella, Palette.StoneLight, 7.5f), // camel coat, umbrella

@@ -11,9 +11,11 @@ public sealed partial class LevelKit
 {
     /// <summary>
     /// A crowd leaving from (fromX, feetY) and gone at toX. Size scales the people (a lane further
-    /// back is a little smaller), shade darkens them, order draws them among the props.
+    /// back is a little smaller), shade darkens them, order draws them among the props. A crowd
+    /// that goes down a flight of stairs on its way ends at another height (endFeetY).
     /// </summary>
-    public Npc_Down Crowd(string name, float fromX, float toX, float feetY = 0, float size = 1f, float shade = 0.3f, int order = 40)
+    public Npc_Down Crowd(string name, float fromX, float toX, float feetY = 0, float size = 1f, float shade = 0.3f, int order = 40,
+        float? endFeetY = null)
     {
         var loc = Scene.Create(name + "_loc");
         loc.LocalPosition = new Vector3(fromX, feetY, 0);
@@ -25,7 +27,7 @@ public sealed partial class LevelKit
             n.M1 = t[0]; n.M2 = t[1]; n.M3 = t[2]; n.M4 = t[3]; n.M5 = t[4]; n.M6 = t[5]; n.M7 = t[6]; n.M8 = t[7]; n.M9 = t[8];
             n.W1 = t[9]; n.W2 = t[10]; n.W3 = t[11]; n.W4 = t[12]; n.W5 = t[13]; n.W6 = t[14]; n.W7 = t[15];
         });
-        Place.Zone(Scene, name + "_End", toX, feetY + PersonAreaY, 3, 4, "End");
+        Place.Zone(Scene, name + "_End", toX, (endFeetY ?? feetY) + PersonAreaY, 3, 4, "End");
         return crowd;
     }
 

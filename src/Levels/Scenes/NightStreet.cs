@@ -100,7 +100,7 @@ public static class NightStreet
     /// <summary>The opening caption and the hero's first thoughts as he sets off.</summary>
     private static void Arrival(LevelKit kit)
     {
-        kit.Caption("Arrival", "Sepah Street, after midnight", 3.5f, 200).SetActive(true);
+        kit.Caption("Arrival", "Sepah Street, after midnight", 3.5f, 150).SetActive(true);
         kit.Sign("StreetSign", 0, "Sepah Street", "Metro night gate  >", "Roadworks ahead");
         kit.Remark("FirstThought", -12, null,
             "The files say the courier left his car here three nights ago: a grey 405. Nobody has moved it since.");
@@ -266,8 +266,6 @@ public static class NightStreet
         things.Blue.Here.OnPress(join, nameof(Gp_Simha.Put_Blue));
         kit.UsedHere(things.Red, wiresX, 3, parent: car.Battery);
         kit.UsedHere(things.Blue, wiresX, 3, parent: car.Battery);
-        kit.Remark("RedLine", wiresX, simRed, "Red to red, twisted and taped.");
-        kit.Remark("BlueLine", wiresX, simBlue, "Blue to blue, twisted and taped.");
 
         EngineFilm(s, kit, car, camera, film, zone, afterwards, things);
     }
