@@ -40,7 +40,7 @@ public static class MetroIn
 
     private static void Halls(Scene s)
     {
-        Place.Prop(s, "TicketHall", 12, 16, MetroArt.Hall("LINE 1  -  SEPAH"), 150, 36, order: 1);
+        Place.Prop(s, "TicketHall", 25, 16, MetroArt.Hall("LINE 1  -  SEPAH"), 180, 36, order: 1);
         Place.Prop(s, "ConcourseWall", 175, Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS"), 230, 36, order: 0);
         Place.Floor(s, "HallFloor", -70, StairsTop + 1, thickness: 6);
         Place.Floor(s, "ConcourseFloor", 60, 290, top: Low, thickness: 10);
@@ -82,7 +82,7 @@ public static class MetroIn
         machineAnim.AddState("Blit", new AnimationClip(length: 2f).Active(print, (0f, true)));
         machineAnim.AddTransition("Blit", "idle", afterClip: true);
 
-        var hint = Place.Ui(s, "search_UI", 640, 150, kit.Hud, MetroArt.SearchHint, 380, 44, 150);
+        var hint = Place.Ui(s, "search_UI", 700, 62, kit.Hud, MetroArt.SearchHint, 380, 44, 150);
         var ticketBox = Place.Ui(s, "TicketBox", 640, 300, kit.Hud, MetroArt.TicketScreen, 560, 170, 170).Hidden();
         Place.Sound(s, "TicketSound", "ticket_print", active: true, parent: ticketBox);
         var noteBox = Place.Ui(s, "NoteBox", 640, 300, kit.Hud, MetroArt.NoteOpen, 640, 230, 170).Hidden();
