@@ -158,6 +158,16 @@ public static class MetroArt
         c.Text("PLATFORM 1", 0, s.Y / 2 + 0.2f, 0.8f, open > 0.5f ? Palette.Teal : Palette.TextDim, TextAlign.Center);
     };
 
+    /// <summary>A drinks machine, its front lit, three brown buttons.</summary>
+    public static readonly ArtRecipe Vending = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.1f, Rgba.Hex(0x5A2E34));
+        c.Rect(-s.X / 2 + 0.4f, -s.Y / 2 + 3.5f, s.X - 1.6f, s.Y - 4.5f, Palette.Window.WithAlpha(0.35f));
+        for (int i = 0; i < 3; i++) c.Rect(s.X / 2 - 0.9f, -s.Y / 2 + 5f + i * 1.1f, 0.6f, 0.6f, Rgba.Hex(0x6B4A2E));
+        c.Rect(-s.X / 2 + 0.6f, -s.Y / 2 + 1f, 2f, 1.4f, Palette.Ink);
+    };
+
     /// <summary>A bench against the wall.</summary>
     public static readonly ArtRecipe Bench = (c, r) =>
     {

@@ -39,12 +39,18 @@ public sealed partial class LevelKit
     public const float PersonAreaY = -1f;
 
     /// <summary>One passer-by: tagged "NPC", drawn from the look, walking at its pace.</summary>
-    public static Template Passerby(PeopleArt.Look look, float size, float shade, int order) => new(look.Name, s =>
+    public static Template Passerby(PeopleArt.Look look, float size, float shade, int order)
+    {
+        var art = PeopleArt.Person(look, shade);
+        return new(look.Name, s => Person(s, look, art, size, order));
+    }
+
+    private static SceneObject Person(Scene s, PeopleArt.Look look, ArtRecipe art, float size, int order)
     {
         var o = s.Create(look.Name);
         o.Tag = "NPC";
         o.Scale = new Vector3(size, size, 1);
-        o.Add(new Renderer(PeopleArt.Person(look, shade)) { Size = new Vector2(6, look.Height + 1), Order = order });
+        o.Add(new Renderer(art) { Size = new Vector2(6, look.Height + 1), Order = order });
         o.Add(Area.Box(1f, 1f)).Offset = new Vector2(0, PersonAreaY / size);
         var anim = o.Add(new AnimationController("walk"));
         anim.AddState("walk");
@@ -53,5 +59,5 @@ public sealed partial class LevelKit
         anim.AddTransition("stairs", "walk", ("tell", false));
         o.Script<Npc_Cod>(n => { n.Self = anim; n.Speed = look.Speed; });
         return o;
-    });
+    }
 }

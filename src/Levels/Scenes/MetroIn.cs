@@ -127,6 +127,12 @@ public static class MetroIn
         });
         take.btn_Kagaz = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T").Owner;
 
+        kit.Examinable("NightPoster", 28, "obj_up", WorldArt.Hint, 14, 2, 2,
+            "A poster: 'Line 1. Every twelve minutes, all night.' Under it, in pencil: 'not for everyone'.",
+            "The same careful pencil as on the map. Someone down here leaves messages.");
+        kit.Examinable("HelpPoint", 50, "obj_front", WorldArt.Hint, 6, 2, 2,
+            "A help point. I press it. A recorded voice: 'All our staff are busy. Please hold.'",
+            "Still holding. Nobody down here is coming to help anyone.");
         kit.Examinable("Token", 58, "obj_down", WorldArt.Hint, 0.6f, 2, 2,
             "A metro token under the bench, bent neatly in half. Someone's idea of a signal?");
         Place.Prop(s, "HallBench", 60, 1.5f, MetroArt.Bench, 8, 3, order: 5);
@@ -190,6 +196,12 @@ public static class MetroIn
             "The busker plays the same four bars, over and over. His case holds three coins.",
             "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf. In a hurry.'",
             "He plays on. The four bars again."));
+
+        Place.Prop(s, "VendingMachine", 124, Low + 4.5f, MetroArt.Vending, 4.5f, 9, order: 6);
+        Below(kit.Examinable("Vending", 122, "obj_front", WorldArt.Hint, 6, 2, 2,
+            "A vending machine: tea, coffee, soup. All three buttons are the same brown."));
+        Below(kit.Remark("Announcement", 202, null,
+            "A voice from the ceiling: 'The 1:20 to the Station leaves from platform 1.' Four minutes."));
 
         const float walkFrom = 146, walkTo = 196;
         Place.Prop(s, "Walkway", (walkFrom + walkTo) / 2, Low + 2, MetroArt.Walkway, walkTo - walkFrom, 4, order: 9);
