@@ -48,9 +48,9 @@ public class MetroInTests
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
 
         // Through the turnstile to the stairs; the ride down.
-        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs"), "reached the stairs");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs_down"), "reached the stairs");
         Assert.True(sim.IsActive("Down_Ax"));
-        sim.Tap("btn_stairs").Seconds(2.7f);
+        sim.Tap("btn_stairs_down").Seconds(2.7f);
         Assert.True(Hero(sim).Y < -15, $"still upstairs at {Hero(sim)}");
         Assert.True(sim.IsActive("Up_Ax"));
 
@@ -92,12 +92,15 @@ public class MetroInTests
         sim.Step(3);
         Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
         sim.Tap("btn_buy_ticket").Seconds(4.2f).Tap("btn_take_note").Seconds(3.6f);
-        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs"), "reached the stairs");
-        sim.Tap("btn_stairs").Seconds(2.7f);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs_down"), "reached the stairs");
+        sim.Tap("btn_stairs_down").Seconds(2.7f);
         var ride = sim.Find<Mother_pele>();
         Assert.Equal(0, ride.Add);
-        Assert.True(sim.IsActive("btn_stairs"));
-        sim.Tap("btn_stairs").Seconds(2.7f);
+        // Standing at the foot a while, the way back up stays on offer.
+        sim.Seconds(3f);
+        Assert.True(sim.IsActive("btn_stairs_up"));
+        Assert.False(sim.IsActive("btn_stairs_down"));
+        sim.Tap("btn_stairs_up").Seconds(2.7f);
         Assert.Equal(1, ride.Add);
         Assert.True(Hero(sim).Y > 0, $"not back upstairs at {Hero(sim)}");
         Assert.True(sim.IsActive("Down_Ax"));

@@ -174,14 +174,23 @@ public static class MetroIn
             m.Seda = steps;
         });
 
-        var button = kit.Action("btn_stairs", "Take the stairs", ride, nameof(Mother_pele.Go_btn), "S");
-        var buttonAnim = button.Owner.Add(new AnimationController("on"));
-        buttonAnim.AddState("on");
-        buttonAnim.AddState("off");
-        buttonAnim.AddTransition("on", "off", ("off", true));
-        kit.Reach("StairsTop", StairsTop - 5, 4).Script<Pele_Colider>(p => { p.Btn = button.Owner; p.Btn_Anim = buttonAnim; });
-        var foot = kit.Reach("StairsFoot", StairsTop + StairsRun + 4, 4).Script<Pele_Colider>(p => { p.Btn = button.Owner; p.Btn_Anim = buttonAnim; });
+        // A button at each end: one shared button would be hidden by the top's one-second
+        // goodbye just after the hero arrives at the foot.
+        Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", LevelKit.ActionY, "StairsTop", StairsTop - 5);
+        var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", LevelKit.ItemUseY, "StairsFoot", StairsTop + StairsRun + 4);
         Below(foot);
+    }
+
+    /// <summary>The stairs button at one end of the flight and the area that shows it.</summary>
+    private static Pele_Colider Stairs(LevelKit kit, Mother_pele ride, string name, string label, string key, float y, string zone, float x)
+    {
+        var button = kit.Action(name, label, ride, nameof(Mother_pele.Go_btn), key);
+        button.Owner.LocalPosition = new Vector3(LevelKit.ActionX, y, 0);
+        var anim = button.Owner.Add(new AnimationController("on"));
+        anim.AddState("on");
+        anim.AddState("off");
+        anim.AddTransition("on", "off", ("off", true));
+        return kit.Reach(zone, x, 4).Script<Pele_Colider>(p => { p.Btn = button.Owner; p.Btn_Anim = anim; });
     }
 
     /// <summary>
