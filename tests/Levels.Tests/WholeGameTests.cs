@@ -19,6 +19,8 @@ public class WholeGameTests
             Assert.Equal(LevelTable.SceneFor(n), sim.Scene.Name);
             visited.Add(sim.Scene.Name);
             if (n == 1) UlvanTests.PlayThrough(sim, watchFilm: false);
+            else if (n == 7) NightStreetTests.PlayThrough(sim);
+            else if (n == 8) MetroInTests.PlayThrough(sim);
             else Walk(sim);
             Assert.Equal(n, sim.Store.Get("Save"));
         }
