@@ -93,7 +93,7 @@ public class MetroInTests
         Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
         sim.Tap("btn_buy_ticket").Seconds(4.2f).Tap("btn_take_note").Seconds(3.6f);
         Walk(sim, "btn_right", () => sim.IsActive("btn_stairs_down"), "reached the stairs");
-        sim.Tap("btn_stairs_down").Seconds(2.7f);
+        sim.Tap("btn_stairs_down").Tap("btn_stairs_down").Seconds(2.7f);
         var ride = sim.Find<Mother_pele>();
         Assert.Equal(0, ride.Add);
         // Standing at the foot a while, the way back up stays on offer.

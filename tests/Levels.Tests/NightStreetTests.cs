@@ -65,8 +65,10 @@ public class NightStreetTests
         // The cut wires under the dashboard, red then blue: the car wakes in a short film.
         sim.Tap("btn_item_red");
         Walk(sim, "btn_left", () => sim.IsActive("btn_use_red"), "came back to the wires");
-        sim.Tap("btn_use_red").Seconds(2.7f);
+        // Pressed twice in a hurry, the red wire still counts once.
+        sim.Tap("btn_use_red").Tap("btn_use_red").Seconds(2.7f);
         Assert.True(sim.IsActive("Sim_Red"));
+        Assert.Equal(1, sim.Find<Gp_Simha>().Add_done);
         sim.Tap("btn_item_blue");
         Assert.True(sim.IsActive("btn_use_blue"));
         sim.Tap("btn_use_blue").Seconds(2.7f);

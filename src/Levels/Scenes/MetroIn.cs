@@ -186,6 +186,8 @@ public static class MetroIn
     {
         var button = kit.Action(name, label, ride, nameof(Mother_pele.Go_btn), key);
         button.Owner.LocalPosition = new Vector3(LevelKit.ActionX, y, 0);
+        // One ride a press: a second press during the ride would flip the floor twice.
+        button.OnPress(kit.Scene.Create(name + "_once").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
         var anim = button.Owner.Add(new AnimationController("on"));
         anim.AddState("on");
         anim.AddState("off");

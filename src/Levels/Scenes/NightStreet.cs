@@ -77,6 +77,8 @@ public static class NightStreet
             "Heavy, and no use here. The 405's engine bay is where it goes.",
         });
         battery.Picture.SetActive(false);
+        Place.Ui(s, "BatteryNote", 640 - LevelKit.ShelfX - 90, 230 - LevelKit.ShelfY, battery.Picture,
+            UiArt.FadingCaption("Battery (5): it goes under the bonnet", 26, 3f), 900, 40, 150);
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
         var cable = Place.Ui(s, "CableWires", 0, 0, kit.Panels.InventoryObject).Hidden();
@@ -172,7 +174,8 @@ public static class NightStreet
         kit.Reach("CarLow", CarX - 20, 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
         kit.Remark("PatrolLine", CarX - 18, null,
             "Headlights at the corner. I drop down beside the car until the patrol has rolled past.");
-        kit.Remark("PlateLine", CarX - 11, null, "Plate 24K118. This is the courier's car. Locked, and dead.");
+        kit.Remark("PlateLine", CarX - 11, null,
+            "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper.");
 
         // The printout, folded into a strip, works the old lock from the top of the window.
         float doorX = CarX + 1.5f;
