@@ -148,7 +148,9 @@ public static class MetroIn
         var black = Place.Ui(s, "Black", 640, 360, art: ActionArt.FadeFollowing(0.2f, 0.45f, 1f), w: 1280, h: 720, order: 880);
         var blackAnim = black.Add(new AnimationController("clear"));
         blackAnim.AddState("clear");
-        blackAnim.AddState("dark");
+        // While the screen is black, a line of what the hero hears on the stairs.
+        var onStairs = Place.Text(s, "OnStairs", 0, 0, "Footsteps on the stairs, mine among the night shift's.", 30, black, Palette.TextDim, order: 881).Owner.Hidden();
+        blackAnim.AddState("dark", new AnimationClip(length: 0.1f).Active(onStairs, (0f, true)));
         blackAnim.AddState("lift");
         blackAnim.AddTransition("clear", "dark", ("bia", true));
         blackAnim.AddTransition("lift", "dark", ("bia", true));

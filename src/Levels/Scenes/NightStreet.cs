@@ -171,10 +171,10 @@ public static class NightStreet
         var lights = Place.Prop(s, "Headlights", 12.2f, -1.1f, NightStreetArt.Headlights, 24, 10, order: 30, parent: body).Hidden();
 
         // First contact: a patrol car rounds the corner and the hero keeps low by the 405.
-        kit.Reach("CarLow", CarX - 20, 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
-        kit.Remark("PatrolLine", CarX - 18, null,
+        kit.Reach("CarLow", CarX - 14, 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
+        kit.Remark("PatrolLine", CarX - 12, null,
             "Headlights at the corner. I drop down beside the car until the patrol has rolled past.");
-        kit.Remark("PlateLine", CarX - 11, null,
+        kit.Remark("PlateLine", CarX - 2, null,
             "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper.");
 
         // The printout, folded into a strip, works the old lock from the top of the window.
