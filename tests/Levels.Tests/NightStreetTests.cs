@@ -162,6 +162,22 @@ public class NightStreetTests
         Assert.Contains("bonnet", Line(sim));
     }
 
+    /// <summary>The right and the wrong use share the U key: walking round the car either way, never both show.</summary>
+    [Fact]
+    public void At_the_car_door_only_one_use_of_the_printout_shows_whichever_way_the_hero_faces()
+    {
+        var sim = Fresh();
+        sim.Step(3).Tap("btn_item_paper");
+        bool both = false, here = false;
+        void Watch() { both |= sim.IsActive("btn_use_paper") && sim.IsActive("btn_try_paper"); here |= sim.IsActive("btn_use_paper"); }
+        Walk(sim, "btn_right", () => { Watch(); return State(sim) == GameState.InCutsean; }, "met the patrol", 40f);
+        sim.Seconds(2.2f);
+        Walk(sim, "btn_right", () => { Watch(); return HeroX(sim) > 166; }, "passed the car");
+        Walk(sim, "btn_left", () => { Watch(); return HeroX(sim) < 140; }, "walked back");
+        Assert.True(here, "the right use never showed");
+        Assert.False(both, "both uses showed at once");
+    }
+
     [Fact]
     public void Every_script_of_the_street_is_placed()
     {
@@ -183,14 +199,16 @@ public class NightStreetTests
     {
         var sim = Fresh();
         sim.FrameTime = 0.05f;
-        int most = 0;
+        int most = 0, objectsAfterOne = 0;
         for (int minute = 0; minute < 10; minute++)
         {
             sim.Seconds(60f);
             int people = sim.Scene.Scripts.Count(x => x is Npc_Cod);
             most = Math.Max(most, people);
+            if (minute == 0) objectsAfterOne = sim.Scene.Objects.Count;
         }
         Assert.InRange(most, 3, 40);
+        Assert.InRange(sim.Scene.Objects.Count, objectsAfterOne - 30, objectsAfterOne + 30);
         var looks = sim.Scene.Scripts.OfType<Npc_Cod>().Select(n => n.Owner.Name).ToHashSet();
         Assert.True(looks.Count >= 3, "the crowd shows only " + string.Join(",", looks));
     }

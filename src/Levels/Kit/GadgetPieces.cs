@@ -73,12 +73,13 @@ public sealed partial class LevelKit
     /// <summary>
     /// Marks the place (x, width w, on the pavement) where the item is used: there its wrong-place
     /// button steps aside for the gadget's own. The zone is wide enough that wherever the
-    /// hero's view reaches the gadget, his body is in it.
+    /// hero's view reaches the gadget, facing either way, his body is in it: the two buttons
+    /// share a key and must never show together.
     /// </summary>
     public SceneObject UsedHere(Item item, float x, float w, SceneObject? parent = null)
     {
-        var zone = Reach("at_" + item.Picture.Name, x - 3, w + 10, parent: parent);
-        if (parent is not null) zone.Position = new Vector3(x - 3, HeroPrefab.ReachCentre, 0);
+        var zone = Reach("at_" + item.Picture.Name, x, w + 20, parent: parent);
+        if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
         zone.Script<Lenzing>(l => l.lense = item.Wrong.Owner);
         return zone;
     }
