@@ -18,6 +18,8 @@ public static class GameScenes
         [2] = Roof.Build,
         [3] = Sazman3.Build,
         [6] = Zelvan.Build,
+        [7] = NightStreet.Build,
+        [8] = MetroIn.Build,
         [14] = Dark.Build,
     };
 

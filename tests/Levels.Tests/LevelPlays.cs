@@ -14,6 +14,8 @@ internal static class LevelPlays
         [2] = RoofTests.PlayThrough,
         [3] = Sazman3Tests.PlayThrough,
         [6] = ZelvanTests.PlayThrough,
+        [7] = NightStreetTests.PlayThrough,
+        [8] = MetroInTests.PlayThrough,
         [14] = DarkTests.PlayThrough,
     };
 }

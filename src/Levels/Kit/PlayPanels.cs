@@ -37,7 +37,7 @@ public static class PlayPanels
 
         // The box sits on the pavement between the walk buttons and the examine button: below the
         // hero's feet and below whatever he looks at, which stand on the street above it.
-        var siyah = Place.Ui(s, "Siyah", 640, 660, art: PanelArt.Backdrop, w: 1280, h: 200, order: 160).Hidden();
+        var siyah = Place.Ui(s, "Siyah", 640, 640, art: PanelArt.Backdrop, w: 1280, h: 160, order: 160).Hidden();
         var box = Place.Ui(s, "Txt_Box", 640, 638, art: PanelArt.DialogueBox, w: 620, h: 100, order: 161).Hidden();
         var line = Place.Text(s, "Txt_Asli", 0, 2, "", 26, box, Palette.Text, wrap: 580, order: 162);
         line.Reading = true;

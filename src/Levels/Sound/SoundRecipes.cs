@@ -49,6 +49,19 @@ public static partial class SoundRecipes
         ["scan"] = Scan,
         ["guard_alarm"] = GuardAlarm,
         ["copy"] = Copy,
+        // Sepah Street ("4-Street") and the metro ("5-1 metro_in"): Sound/MetroSounds.cs.
+        ["street_ambient"] = StreetAmbient,
+        ["car_door"] = CarDoor,
+        ["bonnet"] = Bonnet,
+        ["spark"] = Spark,
+        ["engine_start"] = EngineStart,
+        ["patrol"] = Patrol,
+        ["gate_beep"] = GateBeep,
+        ["metro_ambient"] = MetroAmbient,
+        ["ticket_print"] = TicketPrint,
+        ["stairs_ride"] = StairsRide,
+        ["travelator"] = Travelator,
+        ["metro_doors"] = MetroDoors,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
