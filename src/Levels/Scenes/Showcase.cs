@@ -31,7 +31,7 @@ public static partial class Showcase
 
         var kit = LevelKit.Build(s, heroX: 0);
         Place.Text(s, "Header", 640, 30, "A / D walk     E examine     1  2 select a key", 20, kit.Panels.InventoryObject, Palette.TextDim);
-        var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, Fade(s, "Black", "bia"));
+        var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, kit.ChangingFade());
 
         Looking(street);
         Voices(street);
@@ -130,22 +130,5 @@ public static partial class Showcase
         var call = Place.Prop(s, "IntercomCall", 156, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
         call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(0.3f, empty, nameof(Text_Empty.Begoo)));
         st.Kit.Nearby("IntercomNear", 157, 8, call);
-    }
-
-    /// <summary>
-    /// A full-screen fade driven by one parameter of its animator: it darkens while the
-    /// parameter is up and lifts when it drops.
-    /// </summary>
-    private static AnimationController Fade(Scene s, string name, string parameter)
-    {
-        var o = Place.Ui(s, name, 640, 360, art: ActionArt.FadeFollowing(0.45f, 0.45f, 1f), w: 1280, h: 720, order: 880);
-        var a = o.Add(new AnimationController("clear"));
-        a.AddState("clear");
-        a.AddState("dark");
-        a.AddState("lift");
-        a.AddTransition("clear", "dark", (parameter, true));
-        a.AddTransition("lift", "dark", (parameter, true));
-        a.AddTransition("dark", "lift", (parameter, false));
-        return a;
     }
 }

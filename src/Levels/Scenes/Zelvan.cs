@@ -28,7 +28,6 @@ public static class Zelvan
     /// <summary>The fitting corner lies off the shop floor; only the wardrobe's camera looks at it.</summary>
     private const float CornerX = 240;
 
-    private static readonly string[] OutfitNames = { "Field coat", "Burgundy trench", "Black suit", "Olive jacket", "Light raincoat" };
 
     public static void Build(Scene s)
     {
@@ -110,67 +109,10 @@ public static class Zelvan
     private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade)
     {
         kit.Sign("WardrobeSign", WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
-        var wardrobe = kit.Reach("LebasZelvan", WardrobeX, 6);
-        Place.Prop(s, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
-        var corner = FittingCorner(s, kit);
-        var shadow = Place.Prop(s, "My_Shodow", 0, 0, StreetArt.LampShadow, 10, 2, order: 49, parent: kit.Hero.Body);
-        var panel = Place.Ui(s, "WardrobePanel", 0, 0).Hidden();
-        var zelvan = wardrobe.Script<LebasZelvan>(z =>
-        {
-            z.Seda = Place.Sound(s, "Seda_click", "click");
-            z.Camera_Asli = kit.Camera;
-            z.Tasvir = kit.Hud;
-            z.Tasvir_Fake = panel;
-            z.Camera_fake = corner.Camera;
-            z.My_Shodow = shadow;
-            z.Kiven = kit.Hero.Body;
-            z.Kiven_fake = corner.Double;
-            z.Black = fade;
-        });
-        zelvan.change_btn = kit.Action("btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
-
-        Place.Ui(s, "WardrobeBack", 1040, 326, panel, UiArt.Panel, 350, 430, 128);
-        Place.Ui(s, "WardrobeTitle", 1040, 150, panel, UiArt.Title("Wardrobe", 34), 300, 50, 130);
-        string[] choose =
-        {
-            nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See),
-            nameof(LebasZelvan.L_Char), nameof(LebasZelvan.L_Panj),
-        };
-        for (int i = 0; i < 5; i++)
-        {
-            string key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(s, "btn_" + choose[i], 1040, 218 + i * 68, 310, 60, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
-                keys: new[] { key }, hint: key, parent: panel, order: 130);
-        }
-        Place.Text(s, "WardrobeHelp", 360, 660, "Pick an outfit (1-5), then go back to the shop (B).", 24, panel, Palette.TextDim, order: 130);
-        Place.Button(s, "btn_Backgame", 160, 62, 260, 60, UiArt.LabelButton("Back to the shop", accent: true), zelvan, nameof(LebasZelvan.Backgame),
-            keys: new[] { "B" }, hint: "B", parent: panel, order: 130);
-    }
-
-    private sealed record Corner(SceneObject Camera, SceneObject Double);
-
-    /// <summary>The fitting corner: a rail of the five outfits, a long mirror, the hero's double in the chosen one.</summary>
-    private static Corner FittingCorner(Scene s, LevelKit kit)
-    {
-        Place.Prop(s, "Corner_Wall", CornerX, 9, ZelvanArt.Wall, 70, 32, order: 2);
-        Place.Prop(s, "Corner_Floor", CornerX, -3, ZelvanArt.Boards, 70, 6, order: 4);
+        var room = kit.FittingRoomAt(CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
         Place.Prop(s, "Corner_Lamp", CornerX - 4, 20, ZelvanArt.HangingLamp, 14, 9, order: 30);
-        Place.Prop(s, "Corner_Rail", CornerX - 14, 6.5f, StreetArt.Rail, 17, 12, order: 6);
-        for (int i = 0; i < 5; i++)
-            Place.Prop(s, $"Corner_Coat{i + 1}", CornerX - 20.6f + i * 3.3f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
-        Place.Prop(s, "Corner_Mirror", CornerX + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
-
-        var figure = s.Create("Wardrobe_Kiven");
-        figure.LocalPosition = new Vector3(CornerX - 2, 5, 0);
-        figure.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 50 });
-        kit.DressedAsHero(figure);
-        figure.SetActive(false);
-
-        var camera = s.Create("Wardrobe_Dorbin");
-        camera.LocalPosition = new Vector3(CornerX, 9, -10);
-        camera.Add(new CameraView { ViewHeight = 26f, Priority = 5, Background = Palette.SkyTop });
-        camera.SetActive(false);
-        return new Corner(camera, figure);
+        var (_, panel) = kit.Wardrobe(WardrobeX, room, fade, "Back to the shop");
+        Place.Text(s, "WardrobeHelp", 360, 660, "Pick an outfit (1-5), then go back to the shop (B).", 24, panel, Palette.TextDim, order: 130);
     }
 
     /// <summary>
