@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -10,17 +11,6 @@ public class DarkTests
 {
     private static Simulation Open() =>
         new(GameScenes.Registry(), Dark.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 13 }), seed: 1);
-
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
 
     /// <summary>The scene's first frames: the opening film, skipped once its button shows.</summary>
     private static Simulation SkipFilm(Simulation sim)

@@ -3,6 +3,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -13,15 +14,6 @@ public class MetroInTests
         new(GameScenes.Registry(), MetroIn.Name, ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Save", 7) }), seed: 1);
 
     private static Vector2 Hero(Simulation sim) => new(sim.Object("Hero").Position.X, sim.Object("Hero").Position.Y);
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 30f)
-    {
-        sim.Press(button);
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release(button);
-    }
 
     /// <summary>Ticket, note, turnstile, the stairs down, the walkway, the doors, platform 1.</summary>
     internal static void PlayThrough(Simulation sim)

@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -10,19 +11,6 @@ public class NightStreetTests
 {
     private static Simulation Fresh() =>
         new(GameScenes.Registry(), NightStreet.Name, ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Save", 6) }), seed: 1);
-
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
-
-    private static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 30f)
-    {
-        sim.Press(button);
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release(button);
-    }
 
     /// <summary>The street from end to end: the cable, the patrol, the car brought back to life, the gate.</summary>
     internal static void PlayThrough(Simulation sim)

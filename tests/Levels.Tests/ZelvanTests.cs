@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -13,17 +14,6 @@ public class ZelvanTests
         var values = new Dictionary<string, int> { ["Save"] = save };
         if (lebas != 0) values["Lebas"] = lebas;
         return new Simulation(GameScenes.Registry(), Zelvan.Name, ProgressStore.InMemory(values), seed: 1);
-    }
-
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
     }
 
     /// <summary>The shop from the yard door to the street: Zelvan, the wardrobe, Ilya, the rail, the mirror.</summary>
