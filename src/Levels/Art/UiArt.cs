@@ -57,7 +57,9 @@ public static class UiArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : accent ? Rgba.Hex(0x3A2F5E, 235) : Palette.ButtonFace);
         c.RoundedRect(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, 3, 0.5f, (accent ? Palette.Amber : Palette.PanelEdge).WithAlpha(0.7f));
         float size = MathF.Min(30f, s.Y * 0.46f);
-        c.Text(label, 0, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
+        // A wide button carries its key's tag inside at the right end: the label centres in what is left.
+        float tag = b?.KeyHint is { Length: > 0 } key && s.X >= 160 ? key.Length * 11f + 30f : 0f;
+        c.Text(label, -tag / 2, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A framed panel.</summary>
