@@ -15,6 +15,7 @@ public static class GameScenes
     public static readonly IReadOnlyDictionary<int, Action<Scene>> Levels = new Dictionary<int, Action<Scene>>
     {
         [1] = Ulvan.Build,
+        [4] = Home.Build,
     };
 
     public static SceneRegistry Registry()
