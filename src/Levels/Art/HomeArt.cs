@@ -70,7 +70,7 @@ public static class HomeArt
         float f = 0.7f + 0.3f * Draw.Pulse(c.Time, 2.9f);
         c.Circle(0, s.Y / 2 - 3.4f, 0.4f, Palette.Window.WithAlpha(f));
         c.Triangle(0, s.Y / 2 - 3.4f, -9f, -s.Y / 2, 9f, -s.Y / 2, Palette.Window.WithAlpha(0.06f * f));
-        c.Text("3", s.X / 2 - 3f, 2f, 2.4f, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
+        c.Text("3", s.X / 2 - 12f, 2f, 2.4f, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
     };
 
     /// <summary>
@@ -90,6 +90,8 @@ public static class HomeArt
             shown = Math.Clamp(shown + (inside ? -dt : dt) / 0.7f, 0f, 1f);
             if (shown <= 0) return;
             c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.NearWall.WithAlpha(shown));
+            for (float y = -s.Y / 2 + 1.1f; y < s.Y / 2; y += 1.1f)
+                c.Line(-s.X / 2, y, s.X / 2, y, 0.07f, Palette.MidCity.WithAlpha(shown)); // rendered courses
             int n = 0;
             for (float x = -s.X / 2 + 8; x < s.X / 2 - 6; x += 16f, n++)
             {
@@ -97,7 +99,7 @@ public static class HomeArt
                 if (n == 2) c.Rect(x + 0.4f, -s.Y / 2 + 8.4f, 5.2f, 9.2f, Palette.WindowDim.WithAlpha(0.35f * shown));
             }
             c.Rect(-s.X / 2, -s.Y / 2, 0.5f, s.Y, Palette.StoneLight.WithAlpha(0.6f * shown));
-            c.Text("FLAT 7", -s.X / 2 + 6, 20f, 1.8f, Palette.TextDim.WithAlpha(0.7f * shown), TextAlign.Center);
+            c.Text("FLAT 7", -s.X / 2 + 6, 3f, 1.8f, Palette.TextDim.WithAlpha(0.7f * shown), TextAlign.Center);
         };
     }
 
@@ -378,8 +380,14 @@ public static class HomeArt
     {
         c.Rect(-2.5f, 2.8f, 5f, 0.4f, Wood);
         for (int i = 0; i < 3; i++) c.Circle(-1.8f + i * 1.8f, 2.6f, 0.18f, Brass);
-        c.Triangle(-2.6f, 2.6f, -1.0f, 2.6f, -2.9f, -2.8f, Palette.CoatDark);
-        c.Triangle(-1.0f, 2.6f, -0.8f, -2.8f, -2.9f, -2.8f, Palette.Coat);
+        // A spare coat on the left hook: shoulders, a long body, an open collar.
+        c.RoundedRect(-3.0f, 1.4f, 2.4f, 1.1f, 0.6f, Palette.CoatDark);
+        c.Rect(-3.0f, -3.2f, 1.2f, 5.0f, Palette.CoatDark);
+        c.Rect(-1.8f, -3.2f, 1.2f, 5.0f, Palette.Coat.WithAlpha(0.8f));
+        c.Triangle(-2.3f, 2.4f, -1.3f, 2.4f, -1.8f, 0.9f, Palette.Ink);
+        c.Rect(-3.0f, -1.0f, 2.4f, 0.25f, Palette.Ink.WithAlpha(0.6f));
+        // A scarf on the last hook.
+        c.Rect(1.6f, -0.6f, 0.45f, 3.2f, Palette.Red.WithAlpha(0.6f));
     };
 
     /// <summary>The night train on the viaduct, a string of lit windows, seen through the windows.</summary>
@@ -414,6 +422,19 @@ public static class HomeArt
         c.Rect(-0.9f, -0.3f, 1.8f, 0.6f, Rgba.Hex(0xD9CFB8));
         c.Triangle(-0.9f, 0.3f, 0.9f, 0.3f, 0, -0.1f, Rgba.Hex(0xBFB49A));
         c.Circle(0, 0.9f, 0.7f + 0.3f * Draw.Pulse(c.Time, 1.2f), Palette.Amber.WithAlpha(0.25f));
+    };
+
+    /// <summary>The edges of a remembered picture, darkened.</summary>
+    public static readonly ArtRecipe Vignette = (c, r) =>
+    {
+        var s = r.Size;
+        for (int i = 0; i < 14; i++)
+        {
+            float w = 16 + i * 14, a = 0.06f;
+            c.Rect(-s.X / 2, -s.Y / 2, w, s.Y, Rgba.Black.WithAlpha(a));
+            c.Rect(s.X / 2 - w, -s.Y / 2, w, s.Y, Rgba.Black.WithAlpha(a));
+        }
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Amber.WithAlpha(0.04f));
     };
 
     /// <summary>A rug on the floor.</summary>

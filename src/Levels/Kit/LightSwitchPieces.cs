@@ -44,13 +44,20 @@ public sealed partial class LevelKit
         return lamp;
     }
 
+    /// <summary>
+    /// The plate at x and its area. The switch is offered through the hero's view, which reaches
+    /// ahead of him; the area stands that far beyond the plate, so that walking up from the left
+    /// the button comes as his hand reaches the plate.
+    /// </summary>
     private SceneObject SwitchPlate(string name, float x)
     {
         LampPose();
-        var zone = Reach(name, x, 4);
-        Place.Prop(Scene, name + "_Plate", 0, 6.5f - HeroPrefab.ReachCentre, HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
+        var zone = Reach(name, x + SwitchReach, 3);
+        Place.Prop(Scene, name + "_Plate", -SwitchReach, 6.5f - HeroPrefab.ReachCentre, HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
         return zone;
     }
+
+    private const float SwitchReach = 6.5f;
 
     /// <summary>The hero's reach for a switch: 0.7 s with the snap half way, then back to standing.</summary>
     private void LampPose()

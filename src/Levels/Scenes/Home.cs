@@ -20,6 +20,9 @@ public static class Home
     /// <summary>The flat's walls: the front door at the left, the hero's room at the right.</summary>
     private const float FlatLeft = 8, FlatRight = 236, Ceiling = 26;
 
+    /// <summary>A ceiling lamp's pool of light, from its shade down to the floor.</summary>
+    private const float PoolH = Ceiling - 1.5f, PoolY = PoolH / 2;
+
     /// <summary>Art for a reach area whose thing is drawn elsewhere (a remark, the cat's look).</summary>
     private static readonly ArtRecipe Nothing = (_, _) => { };
 
@@ -118,7 +121,7 @@ public static class Home
         // One step in, the dark holds him for two seconds while he takes it in.
         var pause = s.Create("Threshold").Hidden();
         pause.Script<SiNama_park>();
-        Place.Ui(s, "ThresholdLine", 640, 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
+        Place.Ui(s, "ThresholdLine", 640, 250, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
         kit.Reach("ThresholdZone", 12, 2).Script<Object_faall>(o => o.Hadaf = pause);
 
         Place.Prop(s, "CoatHooks", 30, 14, HomeArt.CoatHooks, 6, 7, order: 6);
@@ -126,8 +129,8 @@ public static class Home
         Place.Prop(s, "HallDarkFront", 26, Ceiling / 2, HomeArt.Darkness, 36, Ceiling, order: 45, parent: dark);
         Place.Prop(s, "HallDarkBack", 213, Ceiling / 2, HomeArt.Darkness, 46, Ceiling, order: 45, parent: dark);
         var lit = s.Create("HallLit").Hidden();
-        Place.Prop(s, "HallLamp", 26, 0, HomeArt.LightPool, 24, 2 * Ceiling - 2, order: 30, parent: lit);
-        Place.Prop(s, "HallLampBack", 210, 0, HomeArt.LightPool, 24, 2 * Ceiling - 2, order: 30, parent: lit);
+        Place.Prop(s, "HallLamp", 26, PoolY, HomeArt.LightPool, 24, PoolH, order: 30, parent: lit);
+        Place.Prop(s, "HallLampBack", 210, PoolY, HomeArt.LightPool, 24, PoolH, order: 30, parent: lit);
         Place.Prop(s, "HallShade", 26, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         Place.Prop(s, "HallShadeBack", 210, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         kit.LightSwitch2("HallSwitch", 20, dark, lit, "Hall light", "L");
@@ -143,8 +146,8 @@ public static class Home
     {
         var dark = Place.Prop(s, "LivingDark", 89, Ceiling / 2, HomeArt.Darkness, 90, Ceiling, order: 45);
         var lit = s.Create("LivingLit").Hidden();
-        Place.Prop(s, "LivingLamp", 80, 0, HomeArt.LightPool, 44, 2 * Ceiling - 2, order: 30, parent: lit);
-        Place.Prop(s, "LivingLamp2", 112, 0, HomeArt.LightPool, 30, 2 * Ceiling - 2, order: 30, parent: lit);
+        Place.Prop(s, "LivingLamp", 80, PoolY, HomeArt.LightPool, 44, PoolH, order: 30, parent: lit);
+        Place.Prop(s, "LivingLamp2", 112, PoolY, HomeArt.LightPool, 30, PoolH, order: 30, parent: lit);
         Place.Prop(s, "LivingShade", 80, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         Place.Prop(s, "LivingShade2", 112, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         kit.LightSwitch("LivingSwitch", 48, dark, lit, "Ceiling light", "L");
@@ -159,7 +162,7 @@ public static class Home
         steam.Script<@up>(u => u.Speed = -0.05f);
         steam.Script<Dood>(d => d.Time = 45f);
 
-        kit.Examinable("TrainWindow", 84, "obj_up", WorldArt.Hint, 20.3f, 1.4f, 1.4f,
+        kit.Examinable("TrainWindow", 84, "obj_up", WorldArt.Hint, 17.5f, 1.4f, 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
             "Every window on the street is dark but mine.");
 
@@ -202,7 +205,8 @@ public static class Home
         var brother = Place.Prop(s, "Memory_Arash", MemoryX + 3, 8.3f, HeroArt.Double(1), 8.4f, 12.6f, order: 50, parent: story);
         brother.Scale = new Vector3(-1, 1, 1);
         Place.Ui(s, "Memory_Bars", 640, 360, story, FilmArt.Letterbox, 1280, 720, 300);
-        Place.Ui(s, "Memory_Veil", 640, 360, story, UiArt.Veil, 1280, 720, 290);
+        Place.Ui(s, "Memory_Veil", 640, 360, story, HomeArt.Vignette, 1280, 720, 290);
+        Place.Prop(s, "Memory_Parapet", MemoryX, 3.6f, WorldArt.Block(Palette.Stone), 80, 1.2f, order: 5, parent: story);
         Place.Sound(s, "Memory_Train_Sound", "train_pass", active: true, volume: 0.5f, parent: story);
 
         var clip = new AnimationClip(length: 13f)
@@ -230,7 +234,7 @@ public static class Home
             b.Story_box = story;
             b.Kiven_Asli = kit.Hero.Body;
         });
-        teller.Btn = kit.Action("btn_remember", "Look at the photo", teller, nameof(Btn_Story.Story_boxing), "R").Owner;
+        teller.Btn = kit.Action("btn_remember", "Photo", teller, nameof(Btn_Story.Story_boxing), "R").Owner;
     }
 
     private static void MemoryLine(Scene s, SceneObject story, AnimationClip clip, string name, string text, float from, float to)
@@ -276,8 +280,11 @@ public static class Home
         var pocket = kit.Caption("PocketLine", "A key in my pocket. I never felt her hand.", 3f);
 
         var call = s.Create("Call").Hidden();
+        // The receiver shows the call when picked up; the phone stops ringing and cannot be answered twice.
+        var receiver = s.Create("Receiver").Script<SilentTail.Game.File>(f => f.Poshe = call);
+        var answer = kit.Action("btn_answer", "Answer", receiver, nameof(SilentTail.Game.File.Click), "P");
         call.Script<True_ghar>(t => t.Red = led);
-        var talk = new AnimationClip(length: 15f).Event(0f, () => ringing.SetActive(false));
+        var talk = new AnimationClip(length: 15f).Event(0f, () => { ringing.SetActive(false); answer.Owner.SetActive(false); });
         for (int i = 0; i < 5; i++)
         {
             float at = 0.3f + i * 2.5f;
@@ -289,9 +296,6 @@ public static class Home
             .Event(15f, () => { led.SetActive(false); call.SetActive(false); });
         call.Add(new AnimationController("talk")).AddState("talk", talk);
 
-        // The receiver shows the call afresh when picked up.
-        var receiver = s.Create("Receiver").Script<SilentTail.Game.File>(f => f.Poshe = call);
-        var answer = kit.Action("btn_answer", "Answer the phone", receiver, nameof(SilentTail.Game.File.Click), "P");
         Place.Zone(s, "PhoneNear", 121, HeroPrefab.ReachCentre, 12, HeroPrefab.ReachHeight, parent: ringing)
             .Script<Obj_Colider>(o => o.Hadaf = answer.Owner);
     }
@@ -302,7 +306,7 @@ public static class Home
         var dark = Place.Prop(s, "StudyDark", 162, Ceiling / 2, HomeArt.Darkness, 56, Ceiling, order: 45);
         var lit = s.Create("StudyLit").Hidden();
         Place.Prop(s, "DeskLight", 151.4f, 6.4f, HomeArt.DeskLight, 8, 4, order: 30, parent: lit);
-        Place.Prop(s, "StudyGlow", 152, 0, HomeArt.LightPool, 18, 14, order: 29, parent: lit);
+        Place.Prop(s, "StudyGlow", 151, 3.3f, HomeArt.LightPool, 14, 6.6f, order: 29, parent: lit);
         Place.Prop(s, "Desk", 154, 2.25f, HomeArt.Desk, 11, 4.5f, order: 7);
         Place.Prop(s, "DeskLamp", 151, 6.3f, HomeArt.DeskLamp, 3.4f, 3.4f, order: 8);
         Place.Prop(s, "FolderArt", 155, 4.75f, HomeArt.Folder, 3.4f, 0.6f, order: 9);
@@ -315,17 +319,17 @@ public static class Home
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
         Place.Ui(s, "PosheTitle", 0, -185, folder, UiArt.Title("Folder 7-B: couriers", 34), 500, 50, 302);
-        Place.Text(s, "PosheText", 0, -40,
+        Place.Text(s, "PosheText", 0, -60,
             "Copied from the third floor tonight. Eleven names, eleven couriers, each one 'retired' " +
             "the week after a delivery. The ninth name is Arash Tahmasbi. The date beside it is three years old, " +
             "and the word beside the date is CLOSED.",
             26, folder, wrap: 660);
-        Place.Text(s, "PosheNote", 0, 120, "Arash is my brother. Someone knew I would bring this home.", 26, folder, Palette.Amber, wrap: 660);
+        Place.Text(s, "PosheNote", 0, 85, "Arash is my brother. Someone knew I would bring this home.", 26, folder, Palette.Amber, wrap: 660);
         Place.Sound(s, "PosheSound", "pages", active: true, parent: folder);
         var file = s.Create("Folder").Script<SilentTail.Game.File>(f => f.Poshe = folder);
-        Place.Button(s, "btn_folder_close", 0, 190, 200, 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
+        Place.Button(s, "btn_folder_close", 0, 180, 200, 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
             keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310);
-        var read = kit.Action("btn_folder", "Read the folder", file, nameof(SilentTail.Game.File.Click), "F");
+        var read = kit.Action("btn_folder", "Read folder", file, nameof(SilentTail.Game.File.Click), "F");
         Place.Zone(s, "FolderNear", 155, HeroPrefab.ReachCentre, 10, HeroPrefab.ReachHeight, parent: lit)
             .Script<Obj_Colider>(o => o.Hadaf = read.Owner);
     }
