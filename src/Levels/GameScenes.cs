@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [4] = Home.Build,
+        [5] = Room.Build,
     };
 
     public static SceneRegistry Registry()

@@ -29,10 +29,14 @@ public sealed partial class LevelKit
         return lamp;
     }
 
-    /// <summary>A plain switch at x (a <see cref="Lamp2"/>): no close-up, the same reach and snap.</summary>
-    public Lamp2 LightSwitch2(string name, float x, SceneObject darkLook, SceneObject litLook, string label, string key, bool lit = false)
+    /// <summary>
+    /// A plain switch at x (a <see cref="Lamp2"/>): no close-up, the same reach and snap. A
+    /// device that is its own switch (a laptop) gives its own plate art, or none.
+    /// </summary>
+    public Lamp2 LightSwitch2(string name, float x, SceneObject darkLook, SceneObject litLook, string label, string key,
+        bool lit = false, ArtRecipe? plate = null)
     {
-        var zone = SwitchPlate(name, x);
+        var zone = SwitchPlate(name, x, plate);
         var lamp = zone.Script<Lamp2>(l =>
         {
             l.Kiven = Hero.Animator;
@@ -49,11 +53,11 @@ public sealed partial class LevelKit
     /// ahead of him; the area stands that far beyond the plate, so that walking up from the left
     /// the button comes as his hand reaches the plate.
     /// </summary>
-    private SceneObject SwitchPlate(string name, float x)
+    private SceneObject SwitchPlate(string name, float x, ArtRecipe? plate = null)
     {
         LampPose();
         var zone = Reach(name, x + SwitchReach, 3);
-        Place.Prop(Scene, name + "_Plate", -SwitchReach, 6.5f - HeroPrefab.ReachCentre, HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
+        Place.Prop(Scene, name + "_Plate", -SwitchReach, 6.5f - HeroPrefab.ReachCentre, plate ?? HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
         return zone;
     }
 
