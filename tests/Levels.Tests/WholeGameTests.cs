@@ -20,6 +20,7 @@ public class WholeGameTests
             visited.Add(sim.Scene.Name);
             if (n == 1) UlvanTests.PlayThrough(sim, watchFilm: false);
             else if (n == 4) HomeTests.PlayThrough(sim);
+            else if (n == 5) RoomTests.PlayThrough(sim);
             else Walk(sim);
             Assert.Equal(n, sim.Store.Get("Save"));
         }
