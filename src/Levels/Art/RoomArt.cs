@@ -48,7 +48,7 @@ public static class RoomArt
         c.Rect(-0.15f, -1.8f, 0.3f, 2.2f, Palette.Ink);
         c.Ellipse(0, -1.9f, 0.8f, 0.2f, Palette.Ink);
         c.Triangle(-1.1f, 0.4f, 1.1f, 0.4f, 0, 1.9f, Palette.WindowDim);
-        c.Circle(0, 0.6f, 1.8f, Palette.Window.WithAlpha(0.18f * f));
+        c.Circle(0, 0.5f, 0.7f, Palette.Window.WithAlpha(0.6f * f));
     };
 
     /// <summary>The table with the four gadgets laid out in a row.</summary>
@@ -64,7 +64,6 @@ public static class RoomArt
         c.Rect(0.4f, top, 1.8f, 0.18f, Sheet);                               // a sheet of A4
         c.RoundedRect(2.8f, top, 1.1f, 0.7f, 0.2f, Palette.Ink);             // a battery
         c.Rect(2.8f, top + 0.45f, 1.1f, 0.25f, Palette.Amber);
-        c.Circle(0, top + 1.6f, 2.8f, Palette.Amber.WithAlpha(0.07f + 0.05f * Draw.Pulse(c.Time, 1.4f)));
     };
 
     private static void Coil(ICanvas c, float x, float y, Rgba colour)
@@ -150,7 +149,6 @@ public static class RoomArt
         c.Triangle(-1.5f, 0.3f, 1.0f, 2.3f, -1.2f, 2.3f, Palette.Teal.WithAlpha(0.55f));
         int rows = Math.Min(6, (int)(t * 1.2f));
         for (int i = 0; i < rows; i++) c.Rect(-1.0f, 2.0f - i * 0.3f, 1.6f - (i % 3) * 0.4f, 0.1f, Palette.Ink.WithAlpha(0.7f));
-        c.Circle(0, 1.2f, 4.5f, Palette.Teal.WithAlpha(0.08f));
         c.Rect(1.9f, -0.1f, 0.6f, 0.2f, Palette.Amber);
     };
 

@@ -131,7 +131,7 @@ public static class Room
         });
 
         var buttons = Place.Ui(s, "GadgetButtons", 0, 0, kit.Hud).Hidden();
-        Place.Text(s, "GadgetTitle", 640, 410, "Pack for tonight: press an item to put it in the bag (or take it out)", 22, buttons, Palette.TextDim);
+        Place.Text(s, "GadgetTitle", 640, 232, "Pack for tonight: press an item to put it in the bag (or take it out)", 22, buttons, Palette.TextDim);
         var pack = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
@@ -139,14 +139,14 @@ public static class Room
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), 330 + i * 190, 470, 175, 62, RoomArt.ItemButton(i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), 355 + i * 190, 290, 175, 62, RoomArt.ItemButton(i + 1, Gadgets[i]), pack, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
-            marks[i] = Place.Ui(s, "Select_" + (i + 1), 78, -26, b.Owner, RoomArt.PackedMark, 28, 28, 128).Hidden();
-            bag[i] = Place.Ui(s, "Packed_" + (i + 1), 56 + i * 58, 180, kit.Hud, RoomArt.PackedItem(i + 1), 48, 48, 139).Hidden();
+            marks[i] = Place.Ui(s, "Select_" + (i + 1), -80, -26, b.Owner, RoomArt.PackedMark, 28, 28, 128).Hidden();
+            bag[i] = Place.Ui(s, "Packed_" + (i + 1), 420 + i * 58, 60, kit.Hud, RoomArt.PackedItem(i + 1), 48, 48, 139).Hidden();
         }
         (pack.Select_1, pack.btn_1, pack.Select_2, pack.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
         (pack.Select_3, pack.btn_3, pack.Select_4, pack.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
-        kit.Nearby("TableNear", 56, 14, buttons);
+        kit.Nearby("TableNear", 56, 10, buttons);
         Place.Sound(s, "ZipSound", "zip", active: false, parent: bag[3]);
     }
 
@@ -160,12 +160,11 @@ public static class Room
         var off = Place.Prop(s, "LaptopOff", 70, 5.1f, RoomArt.LaptopOff, 4, 2.6f, order: 8);
         var on = Place.Prop(s, "LaptopOn", 70, 5.1f, RoomArt.LaptopOn, 4, 2.6f, order: 9).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
-        var opened = kit.Caption("StickLine", "Key 3: the card to the organisation's wardrobe. It was on the stick all along.", 3.5f);
-        var wayLine = kit.Caption("WayLine", "Now the window.", 2f, y: 230);
+        var opened = kit.Caption("StickLine", "Key 3: the card to their wardrobe, on the stick all along. Now, the window.", 3f);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(0.4f, send, nameof(Send_TXT.Activison))
             .Event(2.4f, () => opened.SetActive(true))
-            .Event(2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); wayLine.SetActive(true); }));
+            .Event(2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
         kit.LightSwitch2("Laptop", 68, off, on, "Laptop", "L", plate: Nothing);
         Place.Prop(s, "LaptopHint", 70, 8.2f, WorldArt.Hint, 1.6f, 1.6f, order: 9, parent: notYet);
@@ -185,12 +184,13 @@ public static class Room
             t.MyTxt = new[] { "The window onto the fire escape. Not yet: first, what is on the stick." };
         });
 
-        var notice = Place.Ui(s, "CheckpointNotice", 640, 180, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", 28, 2f), 900, 40, 150).Hidden();
+        var notice = Place.Ui(s, "CheckpointNotice", 640, 260, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", 28, 2f), 900, 40, 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
         kit.Reach("Checkpoint", 86, 3, parent: wayOut).Script<Save_It>(c => { c.SaveHadaf = 5; c.Ui = notice; });
-        Place.Prop(s, "WindowHint", 94, 9, WorldArt.Hint, 2, 2, order: 9, parent: wayOut);
+        var hint = Place.Prop(s, "WindowHint", 94, 9, WorldArt.Hint, 2, 2, order: 9, parent: wayOut);
 
         var film = NightFilm(s, kit);
+        film.Clip.Active(hint, (0f, false));
         kit.Reach("Sinama_Box", 94, 2, parent: wayOut).Script<Sinama_Box>(b =>
         {
             b.All_Box = film.Container;
@@ -227,7 +227,7 @@ public static class Room
 
         // The cut: the camera jumps down to the street when the cut signal shows.
         var shot = s.Create("StreetShot", film.Container);
-        shot.Position = new Vector3(EndWall + 22, -15, -10);
+        shot.Position = new Vector3(EndWall + 38, -15, -10);
         var cut = s.Create("CutSignal", film.Container).Hidden();
         film.CameraDouble.Script<Teleport>(t => { t.Target = shot; t.Speed = 1f; t.Testing = cut; });
         film.Clip.Event(5f, () => cut.SetActive(true));
