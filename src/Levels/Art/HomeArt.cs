@@ -416,14 +416,6 @@ public static class HomeArt
         }
     };
 
-    /// <summary>An envelope under the phone, shown once the caller has said where the key is.</summary>
-    public static readonly ArtRecipe Envelope = (c, r) =>
-    {
-        c.Rect(-0.9f, -0.3f, 1.8f, 0.6f, Rgba.Hex(0xD9CFB8));
-        c.Triangle(-0.9f, 0.3f, 0.9f, 0.3f, 0, -0.1f, Rgba.Hex(0xBFB49A));
-        c.Circle(0, 0.9f, 0.7f + 0.3f * Draw.Pulse(c.Time, 1.2f), Palette.Amber.WithAlpha(0.25f));
-    };
-
     /// <summary>The edges of a remembered picture, darkened.</summary>
     public static readonly ArtRecipe Vignette = (c, r) =>
     {

@@ -127,9 +127,14 @@ public static class RoomArt
         Item(c, item, 0, 0, 30 * pop);
     };
 
-    /// <summary>The strip's label, under the inventory.</summary>
-    public static readonly ArtRecipe BagLabel = (c, r) =>
-        c.Text("in the bag", -r.Size.X / 2, -9, 18, Palette.TextDim);
+    /// <summary>A shoebox with its lid askew and letters showing.</summary>
+    public static readonly ArtRecipe Shoebox = (c, r) =>
+    {
+        c.Rect(-1.2f, -0.6f, 2.4f, 1.0f, Rgba.Hex(0x6B4E2E));
+        c.Rect(-0.9f, 0.4f, 1.6f, 0.25f, Rgba.Hex(0xD9CFB8));
+        c.Triangle(-1.3f, 0.4f, 1.3f, 0.4f, 1.5f, 0.75f, Rgba.Hex(0x7E5C36));
+        c.Circle(0, 1.3f, 0.35f, Palette.Amber.WithAlpha(0.5f + 0.4f * Draw.Pulse(c.Time, 1.3f)));
+    };
 
     /// <summary>The laptop on the desk: dark while off; while on, the stick opens line by line.</summary>
     public static readonly ArtRecipe LaptopOff = (c, r) =>

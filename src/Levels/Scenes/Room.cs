@@ -31,6 +31,7 @@ public static class Room
         var fade = Fade(s);
         BedAndMap(s, kit);
         Rack(s, kit, fade);
+        Keepsakes(kit);
         GadgetTable(s, kit);
         var wayOut = s.Create("WayOut").Hidden();
         var notYet = s.Create("NotYet");
@@ -86,6 +87,17 @@ public static class Room
         kit.Examinable("Map", 27, "obj_up", RoomArt.Map, 14.5f, 6, 4,
             "Arash's map of the city. He drew the red line along the river and never said why.",
             "The line ends at a laundry by the water. The van outside says LAUNDRY too.");
+    }
+
+    /// <summary>The mirror by the rack, and Arash's shoebox of letters under the desk.</summary>
+    private static void Keepsakes(LevelKit kit)
+    {
+        kit.Examinable("Mirror", 46, "obj_front", StreetArt.Mirror, 7.5f, 3, 8,
+            "Two nights without sleep, and it shows.",
+            "In a black suit I could be one of them. That is the idea.");
+        kit.Examinable("Shoebox", 80, "obj_down", RoomArt.Shoebox, 0.6f, 2.4f, 1.2f,
+            "Arash's letters. The last one is three years old: 'Don't look for me.'",
+            "I looked anyway. Tonight I found his name in their folder.");
     }
 
     /// <summary>The rack: the black suit hangs there for tonight; swapping leaves his own coat on it.</summary>
