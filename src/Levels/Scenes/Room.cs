@@ -92,7 +92,7 @@ public static class Room
     /// <summary>The mirror by the rack, and Arash's shoebox of letters under the desk.</summary>
     private static void Keepsakes(LevelKit kit)
     {
-        kit.Examinable("Mirror", 46, "obj_front", StreetArt.Mirror, 7.5f, 3, 8,
+        kit.Examinable("Mirror", 46, "obj_front", StreetArt.Mirror, 4.3f, 3, 8,
             "Two nights without sleep, and it shows.",
             "In a black suit I could be one of them. That is the idea.");
         kit.Examinable("Shoebox", 80, "obj_down", RoomArt.Shoebox, 0.6f, 2.4f, 1.2f,
@@ -118,7 +118,7 @@ public static class Room
         });
         rail.Btn_Change = kit.Action("btn_swap", "Change", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
 
-        var note = kit.Reach("RackNote", 34, 2);
+        var note = kit.Reach("RackNote", 30, 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
