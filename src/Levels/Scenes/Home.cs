@@ -111,7 +111,7 @@ public static class Home
         var outer = Place.Prop(s, "OuterWall", centre + 1, Ceiling / 2, HomeArt.Cutaway(), FlatRight - FlatLeft + 2, Ceiling, order: 70);
         var fade = outer.Add(new AnimationController("idle"));
         fade.AddState("idle");
-        kit.Reach("Inside", centre + 4, FlatRight - FlatLeft - 6).Script<Mahv_Show>(m => m.self = fade);
+        kit.Reach("Inside", (6 + FlatRight) / 2, FlatRight - 6).Script<Mahv_Show>(m => m.self = fade);
         Place.Prop(s, "FrontDoor", 4, 8, HomeArt.FrontDoorOpen, 7, 16, order: 71);
     }
 
@@ -121,8 +121,8 @@ public static class Home
         // One step in, the dark holds him for two seconds while he takes it in.
         var pause = s.Create("Threshold").Hidden();
         pause.Script<SiNama_park>();
-        Place.Ui(s, "ThresholdLine", 640, 250, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
-        kit.Reach("ThresholdZone", 12, 2).Script<Object_faall>(o => o.Hadaf = pause);
+        Place.Ui(s, "ThresholdLine", 640, 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
+        kit.Reach("ThresholdZone", 15, 2).Script<Object_faall>(o => o.Hadaf = pause);
 
         Place.Prop(s, "CoatHooks", 30, 14, HomeArt.CoatHooks, 6, 7, order: 6);
         var dark = s.Create("HallDark");
