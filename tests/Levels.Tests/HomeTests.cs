@@ -155,9 +155,11 @@ public class HomeTests
     }
 
     [Fact]
-    public void The_room_door_holds_without_the_key_and_the_folder_cannot_be_read_in_the_dark()
+    public void In_the_dark_the_flat_points_back_to_the_switch_and_the_room_door_holds_without_the_key()
     {
         var sim = AfterFilm();
+        WalkRightUntil(sim, () => HeroX(sim) > 110, "crossed the dark living room", 30f);
+        Assert.Contains("switch for this room", Line(sim));
         WalkRightUntil(sim, () => HeroX(sim) > 160, "reached the study", 30f);
         Assert.False(sim.IsActive("btn_folder"));
         Assert.False(sim.IsActive("btn_use_bath")); // no key in hand, so no use button

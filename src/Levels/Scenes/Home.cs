@@ -151,6 +151,14 @@ public static class Home
         Place.Prop(s, "LivingShade", 80, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         Place.Prop(s, "LivingShade2", 112, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
         kit.LightSwitch("LivingSwitch", 48, dark, lit, "Ceiling light", "L");
+        // Deep in the dark room, a reminder of where the switch was (it goes when the light comes on).
+        var lost = Place.Zone(s, "LivingDarkLine", 116 - 89, HeroPrefab.ReachCentre - Ceiling / 2, 2, HeroPrefab.ReachHeight, parent: dark);
+        lost.Script<Text_Show>(t =>
+        {
+            t.Just_Text = true;
+            t.Player_Anim = kit.Hero.Animator;
+            t.MyTxt = new[] { "I can hardly see my own hands. The switch for this room is by its door." };
+        });
 
         Place.Prop(s, "Sofa", 70, 2.6f, HomeArt.Sofa, 14, 5.2f, order: 7);
         Place.Prop(s, "CoffeeTable", 80, 1.5f, HomeArt.Table, 6, 3, order: 8);
@@ -159,7 +167,7 @@ public static class Home
             "I don't drink mint tea. Whoever it was wanted me to know they'd been here.");
         // The steam rises and thins, and is gone before long: the tea goes cold.
         var steam = Place.Prop(s, "Steam", 80, 5.2f, HomeArt.Steam, 2, 3.4f, order: 9);
-        steam.Script<@up>(u => u.Speed = -0.05f);
+        steam.Script<@up>(u => u.Speed = -0.04f);
         steam.Script<Dood>(d => d.Time = 45f);
 
         kit.Examinable("TrainWindow", 84, "obj_up", WorldArt.Hint, 17.5f, 1.4f, 1.4f,
