@@ -30,6 +30,11 @@ public class RoomTests
         sim.Step(3);
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
 
+        // The power strip behind the bed, pulled by whoever searched the room.
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+        Assert.True(sim.IsActive("PowerOn"));
+
         // The bed, looked at on the way.
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 6, "reached the bed");
         sim.Tap("btn_examine");
@@ -88,6 +93,22 @@ public class RoomTests
     }
 
     [Fact]
+    public void The_laptop_stays_dead_until_the_power_strip_is_on()
+    {
+        var sim = Fresh();
+        sim.Step(3).Press("btn_right").Seconds(6f).Release("btn_right");
+        Assert.True(HeroX(sim) > 64, $"hero at {HeroX(sim)}");
+        Assert.False(sim.IsActive("btn_Laptop"));
+        Assert.Contains("power strip", Line(sim));
+        // Back to the bed for the strip, then the laptop answers.
+        sim.Press("btn_left");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_PowerSwitch"), 10f), "never found the strip again");
+        sim.Release("btn_left").Tap("btn_PowerSwitch").Seconds(0.8f);
+        OpenTheStick(sim);
+        Assert.True(sim.Find<Tasvir>().key3);
+    }
+
+    [Fact]
     public void A_packed_gadget_comes_out_of_the_bag_when_pressed_again()
     {
         var sim = Fresh();
@@ -112,6 +133,8 @@ public class RoomTests
         {
             var sim = Fresh(seed);
             sim.Step(3);
+            HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+            sim.Tap("btn_PowerSwitch").Seconds(0.8f);
             OpenTheStick(sim);
             HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 15f);
             Assert.True(sim.RunUntil(() => sim.Object("WayDown").Get<AnimationController>()!.State != "wait", 6f), "no way down was picked");

@@ -127,6 +127,23 @@ public static class RoomArt
         Item(c, item, 0, 0, 30 * pop);
     };
 
+    /// <summary>A power strip on the floor, its switch off; the light is a separate object.</summary>
+    public static readonly ArtRecipe PowerStrip = (c, r) =>
+    {
+        c.RoundedRect(-1.5f, -0.3f, 3f, 0.6f, 0.3f, Rgba.Hex(0xC9C2B0));
+        for (int i = 0; i < 3; i++) c.Circle(-0.9f + i * 0.6f, 0, 0.14f, Palette.Ink);
+        c.Rect(0.9f, -0.2f, 0.45f, 0.4f, Palette.Red.WithAlpha(0.7f));
+        c.Line(-1.5f, 0, -3f, -0.2f, 0.12f, Palette.Ink);
+        c.Circle(0, 0.9f, 0.4f, Palette.Amber.WithAlpha(0.3f + 0.3f * Draw.Pulse(c.Time, 1.3f)));
+    };
+
+    /// <summary>The power strip's switch lit: the power is back.</summary>
+    public static readonly ArtRecipe PowerLight = (c, r) =>
+    {
+        c.Rect(-0.22f, -0.2f, 0.45f, 0.4f, Palette.Red);
+        c.Circle(0, 0, 0.5f, Palette.Red.WithAlpha(0.3f));
+    };
+
     /// <summary>A shoebox with its lid askew and letters showing.</summary>
     public static readonly ArtRecipe Shoebox = (c, r) =>
     {

@@ -31,12 +31,13 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A plain switch at x (a <see cref="Lamp2"/>): no close-up, the same reach and snap. A
-    /// device that is its own switch (a laptop) gives its own plate art, or none.
+    /// device that is its own switch (a laptop) gives its own plate art, or none; a switch that
+    /// only works while something else is on hangs under it (a parent at the origin).
     /// </summary>
     public Lamp2 LightSwitch2(string name, float x, SceneObject darkLook, SceneObject litLook, string label, string key,
-        bool lit = false, ArtRecipe? plate = null)
+        bool lit = false, ArtRecipe? plate = null, SceneObject? parent = null)
     {
-        var zone = SwitchPlate(name, x, plate);
+        var zone = SwitchPlate(name, x, plate, parent);
         var lamp = zone.Script<Lamp2>(l =>
         {
             l.Kiven = Hero.Animator;
@@ -53,10 +54,10 @@ public sealed partial class LevelKit
     /// ahead of him; the area stands that far beyond the plate, so that walking up from the left
     /// the button comes as his hand reaches the plate.
     /// </summary>
-    private SceneObject SwitchPlate(string name, float x, ArtRecipe? plate = null)
+    private SceneObject SwitchPlate(string name, float x, ArtRecipe? plate = null, SceneObject? parent = null)
     {
         LampPose();
-        var zone = Reach(name, x + SwitchReach, 3);
+        var zone = Reach(name, x + SwitchReach, 3, parent: parent);
         Place.Prop(Scene, name + "_Plate", -SwitchReach, 6.5f - HeroPrefab.ReachCentre, plate ?? HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
         return zone;
     }

@@ -42,7 +42,9 @@ public static class Room
     /// <summary>The room: floor, walls, ceiling, one window on the city; outside, the fire escape and the street.</summary>
     private static void Shell(Scene s)
     {
-        Place.Floor(s, "Floor", -20, EndWall + 2, thickness: 12);
+        Place.Floor(s, "Floor", -60, EndWall + 2, thickness: 12);
+        // Beyond the door, the rest of the flat, dark.
+        Place.Prop(s, "FlatBeyond", -34, 16, WorldArt.Block(Palette.Ink), 52, Ceiling + 12, order: 2);
         Place.Wall(s, "DoorWall", -8, 13, 4, Ceiling);
         Place.Wall(s, "EndWall", EndWall, 13, 4, Ceiling, RoomArt.EndWindow);
         Place.Prop(s, "Slab", 60, Ceiling + 6, WorldArt.Block(Palette.Ink), 200, 12, order: 20);
@@ -163,14 +165,22 @@ public static class Room
     }
 
     /// <summary>
-    /// The laptop: switched on, it opens the stick from the third floor; a moment later key 3 is
-    /// in hand and the window is the way out.
+    /// The laptop: dead until the power strip behind the bed is on again (whoever searched the
+    /// room pulled it); switched on, it opens the stick from the third floor; a moment later key 3
+    /// is in hand and the window is the way out.
     /// </summary>
     private static void Laptop(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
     {
+        var powerOff = s.Create("PowerOff");
+        var powerOn = s.Create("PowerOn").Hidden();
+        Place.Prop(s, "PowerStrip", 9, 0.6f, RoomArt.PowerStrip, 3.8f, 1.3f, order: 10);
+        Place.Prop(s, "PowerLight", 10.4f, 0.6f, RoomArt.PowerLight, 0.8f, 0.8f, order: 11, parent: powerOn);
+        kit.LightSwitch2("PowerSwitch", 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+
         Place.Prop(s, "Desk", 72, 2.25f, HomeArt.Desk, 10, 4.5f, order: 7);
-        var off = Place.Prop(s, "LaptopOff", 70, 5.1f, RoomArt.LaptopOff, 4, 2.6f, order: 8);
-        var on = Place.Prop(s, "LaptopOn", 70, 5.1f, RoomArt.LaptopOn, 4, 2.6f, order: 9).Hidden();
+        Place.Prop(s, "LaptopOff", 70, 5.1f, RoomArt.LaptopOff, 4, 2.6f, order: 8);
+        var dark = s.Create("ScreenDark");
+        var on = Place.Prop(s, "LaptopOn", 70, 5.1f, RoomArt.LaptopOn, 4, 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
         var opened = kit.Caption("StickLine", "Key 3: the card to their wardrobe, on the stick all along. Now, the window.", 3f);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
@@ -178,8 +188,16 @@ public static class Room
             .Event(2.4f, () => opened.SetActive(true))
             .Event(2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
-        kit.LightSwitch2("Laptop", 68, off, on, "Laptop", "L", plate: Nothing);
+        kit.LightSwitch2("Laptop", 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
         Place.Prop(s, "LaptopHint", 70, 8.2f, WorldArt.Hint, 1.6f, 1.6f, order: 9, parent: notYet);
+
+        var dead = kit.Reach("LaptopDead", 72, 2, parent: powerOff);
+        dead.Script<Text_Show>(t =>
+        {
+            t.Just_Text = true;
+            t.Player_Anim = kit.Hero.Animator;
+            t.MyTxt = new[] { "The laptop is dead. Whoever searched the room pulled the power strip behind the bed." };
+        });
     }
 
     /// <summary>
