@@ -63,10 +63,10 @@ public static class Home
         var train = Place.Prop(s, "NightTrain", -120, 11.2f, HomeArt.Train, 42, 2.6f, order: -4);
         train.Script<RIGHT>(r => r.Speed = 5f);
         train.Script<Dood>(d => d.Time = 70f);
-        Place.Sound(s, "TrainSound", "train_pass", active: false, volume: 0.4f, parent: train);
-        var trainNear = s.Create("TrainNear");
-        trainNear.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: 36f)
-            .Event(34f, () => train.FindChild("TrainSound")?.SetActive(true)));
+        // Its rumble starts as it nears the windows.
+        var rumble = Place.Sound(s, "TrainSound", "train_pass", active: false, volume: 0.4f, parent: train);
+        s.Create("TrainNear").Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: 36f)
+            .Event(34f, () => rumble.SetActive(true)));
 
         Place.Prop(s, "Rug", 78, 0.1f, HomeArt.Rug, 20, 0.8f, order: 6);
     }
