@@ -16,10 +16,23 @@ public static class BenchScenes
 
     private const int WallLayer = 8;
 
-    public static SceneRegistry Registry() => new SceneRegistry()
-        .Add(SmallLevel, s => Level(s, crowd: 0, moving: false))
-        .Add(Crowded, s => Level(s, crowd: 2000, moving: true))
-        .Add(CrowdedStill, s => Level(s, crowd: 2000, moving: false));
+    /// <summary>Crowd sizes of the scaling scenes, "areas-moving-N" and "areas-still-N".</summary>
+    public static readonly int[] CrowdSizes = { 1000, 5000, 10000, 20000 };
+
+    public static SceneRegistry Registry()
+    {
+        var registry = new SceneRegistry()
+            .Add(SmallLevel, s => Level(s, crowd: 0, moving: false))
+            .Add(Crowded, s => Level(s, crowd: 2000, moving: true))
+            .Add(CrowdedStill, s => Level(s, crowd: 2000, moving: false))
+            .Add(StreetCrowd.Name, StreetCrowd.Build);
+        foreach (int n in CrowdSizes)
+        {
+            registry.Add($"areas-moving-{n}", s => Level(s, crowd: n, moving: true));
+            registry.Add($"areas-still-{n}", s => Level(s, crowd: n, moving: false));
+        }
+        return registry;
+    }
 
     private static void Level(Scene s, int crowd, bool moving)
     {

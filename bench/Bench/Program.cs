@@ -5,7 +5,9 @@ namespace SilentTail.Bench;
 
 /// <summary>
 /// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
-/// state (after a warm-up). Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]
+/// state (after a warm-up); with --window, the game's frame rate in a window against a bare
+/// raylib loop (see <see cref="WindowBench"/>).
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]
 /// </summary>
 public static class Program
 {
@@ -16,13 +18,14 @@ public static class Program
     /// (SilentTail.Levels.GameScenes.Registry()) can be added here as a second source so
     /// --scene also takes level names.
     /// </summary>
-    private static readonly SceneRegistry[] Sources = { BenchScenes.Registry(), SilentTail.Levels.GameScenes.Registry() };
+    private static readonly SceneRegistry[] Sources = { BenchScenes.Registry(), CombatScenes.Registry(), SilentTail.Levels.GameScenes.Registry() };
 
     public static int Main(string[] args)
     {
         var scenes = new List<string>();
-        int frames = 3000, warmup = 600;
-        bool which = false;
+        int frames = 3000, warmup = 3000;
+        bool which = false, window = false;
+        double seconds = 1.5;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,15 +34,25 @@ public static class Program
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var f): frames = f; i++; break;
                 case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w): warmup = w; i++; break;
                 case "--which-allocations": which = true; break;
+                case "--window": window = true; break;
+                case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0:
+                    seconds = sec; i++; break;
                 case "--list":
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--list] [--window [--seconds S]]");
                     return 2;
             }
         }
-        if (scenes.Count == 0) scenes.AddRange(BenchScenes.Registry().Names);
+        if (window)
+        {
+            // In a window, by default every scene of the game.
+            if (scenes.Count == 0) scenes.AddRange(Sources[^1].Names);
+            return WindowBench.Run(name => Array.Find(Sources, s => s.Contains(name)), scenes, seconds);
+        }
+        // By default: the bench's own scenes, then every scene of the game.
+        if (scenes.Count == 0) foreach (var source in Sources) scenes.AddRange(source.Names);
 
         Console.WriteLine($"{"scene",-30} {"objects",8} {"bodies",7} {"contacts",8} {"ms/frame",9} {"fps",8} {"worst ms",9} {"B/frame",8} {"gen0",5}");
         foreach (var name in scenes)
@@ -68,6 +81,9 @@ public static class Program
         GC.Collect();
         int gen0 = GC.CollectionCount(0);
         long contacts = 0, worst = 0;
+        int loads = 0;
+        runtime.SceneLoaded += _ => loads++;
+        runtime.Profile.Reset();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
@@ -84,7 +100,19 @@ public static class Program
         double ms = elapsed * 1000.0 / Stopwatch.Frequency / frames;
         double worstMs = worst * 1000.0 / Stopwatch.Frequency;
         var scene = runtime.Scene!;
-        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}";
+        return $"{name,-30} {scene.Objects.Count,8} {scene.Physics.BodyCount,7} {contacts / (double)frames,8:F1} {ms,9:F3} {1000 / ms,8:F0} {worstMs,9:F3} {bytes / (double)frames,8:F1} {gen0,5}"
+            + (loads > 0 ? $"  (left for another scene {loads} times: loads allocate)" : "")
+            + Environment.NewLine + Phases(runtime.Profile);
+    }
+
+    /// <summary>Mean milliseconds per phase, and the bytes of any phase that allocates, so a regression shows where it is.</summary>
+    private static string Phases(FrameProfile profile)
+    {
+        var line = new System.Text.StringBuilder("  phases ms:");
+        foreach (var phase in Enum.GetValues<FramePhase>()) line.Append($" {phase} {profile.Milliseconds(phase):F3}");
+        foreach (var phase in Enum.GetValues<FramePhase>())
+            if (profile.Bytes(phase) > 0) line.Append($"{Environment.NewLine}  allocates in {phase}: {profile.Bytes(phase):F1} B/frame");
+        return line.ToString();
     }
 
     /// <summary>Runs many frames under the allocation sampler and lists what was allocated.</summary>
@@ -100,11 +128,20 @@ public static class Program
         foreach (var (type, samples) in sampler.Stop()) Console.WriteLine($"  {samples,6} samples of {type}");
     }
 
-    /// <summary>One frame, with the input a player gives: the right button held now and then.</summary>
+    /// <summary>
+    /// One frame, with the input a player gives: a second's walk right, a pause, a second's walk
+    /// back, a pause. The hero paces about where he stands, so a level keeps playing (no gap to
+    /// fall into, no exit reached) and what is measured is steady play.
+    /// </summary>
     private static void Frame(Runtime runtime, int i)
     {
-        if (i % 120 == 0) runtime.Input.KeyDown("Right");
-        if (i % 120 == 60) runtime.Input.KeyUp("Right");
+        switch (i % 240)
+        {
+            case 0: runtime.Input.KeyDown("Right"); break;
+            case 60: runtime.Input.KeyUp("Right"); break;
+            case 120: runtime.Input.KeyDown("Left"); break;
+            case 180: runtime.Input.KeyUp("Left"); break;
+        }
         runtime.Step(FrameTime);
     }
 

@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace SilentTail.Desktop;
@@ -21,110 +24,152 @@ internal sealed class GameOptions
     public List<string> Watch { get; } = new();
     public bool Help { get; private set; }
 
-    public const string Usage = """
-        Usage: SilentTail [options]
+    /// <summary>The options, each with its value's name and meaning; <see cref="Usage"/> is made from them.</summary>
+    private sealed class Line
+    {
+        public readonly RootCommand Root = new("Silent Tail, a quiet spy story in a city at night.");
+        public readonly Option<string> Scene = Text("--scene", "NAME", "start in this scene (default: the main menu)");
+        public readonly Option<bool> Headless = new("--headless") { Description = "run without a window (needs --frames or --replay)" };
+        public readonly Option<int?> Frames = Whole("--frames", "stop after N frames", 1);
+        public readonly Option<string> Screenshot = Text("--screenshot", "FILE", "save a PNG of the last frame (not with --headless)");
+        public readonly Option<string> DataDir = Text("--data-dir", "DIR", "keep progress in DIR (default: the user's data folder)");
+        public readonly Option<List<KeyValuePair<string, int>>> Presets = new("--set-progress")
+        {
+            HelpName = "KEY=N",
+            Description = $"preset a progress value before the first frame (repeatable; keys: {string.Join(", ", ProgressKeys)})",
+            CustomParser = ReadPresets,
+            Arity = ArgumentArity.OneOrMore,
+        };
+        public readonly Option<int?> Seed = Whole("--seed", "seed the random choices", int.MinValue);
+        public readonly Option<string> Record = Text("--record", "FILE", "write every input and frame time to FILE");
+        public readonly Option<string> Replay = Text("--replay", "FILE", "play a recorded FILE back");
+        public readonly Option<bool> Report = new("--report") { Description = "print a JSON summary after the last frame" };
+        public readonly Option<string[]> Watch = new("--watch")
+        {
+            HelpName = "NAME",
+            Description = "add a scene object's activity and position to the report (repeatable)",
+            Arity = ArgumentArity.OneOrMore,
+        };
 
-          --scene NAME            start in this scene (default: the main menu)
-          --headless              run without a window (needs --frames or --replay)
-          --frames N              stop after N frames
-          --screenshot FILE       save a PNG of the last frame (not with --headless)
-          --data-dir DIR          keep progress in DIR (default: the user's data folder)
-          --set-progress KEY=N    preset a progress value before the first frame (repeatable;
-                                  keys: Save, Run, Tekrar, Lebas)
-          --seed N                seed the random choices
-          --record FILE           write every input and frame time to FILE
-          --replay FILE           play a recorded FILE back
-          --report                print a JSON summary after the last frame
-          --watch NAME            add a scene object's activity and position to the report (repeatable)
-          --help                  show this text
-        """;
+        public Line()
+        {
+            // The command line means the game's options and nothing else: no "@file" expansion, no directives.
+            Root.Directives.Clear();
+            foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
+            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch })
+            {
+                Root.Options.Add(o);
+                if (o.Arity.MinimumNumberOfValues > 0) o.Validators.Add(NeedsValue);
+            }
+            Root.Validators.Add(Conflicts);
+            if (HelpOption.Action is HelpAction help) help.MaxWidth = 100;
+        }
+
+        public HelpOption HelpOption => Root.Options.OfType<HelpOption>().Single();
+
+        public ParseResult Parse(IReadOnlyList<string> args) =>
+            Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        private void Conflicts(CommandResult result)
+        {
+            bool headless = result.GetValue(Headless);
+            if (headless && result.GetResult(Screenshot) is not null)
+                result.AddError("--screenshot needs a window; it cannot be combined with --headless.");
+            else if (headless && result.GetResult(Frames) is null && result.GetResult(Replay) is null)
+                result.AddError("--headless needs --frames N or --replay FILE to know when to stop.");
+            else if (result.GetResult(Record) is not null && result.GetResult(Replay) is not null)
+                result.AddError("--record and --replay cannot be used together.");
+        }
+
+        /// <summary>"--watch --report" is a forgotten value, and an empty one names nothing.</summary>
+        private static void NeedsValue(OptionResult result)
+        {
+            if (result.Tokens.Count == 0 || result.Tokens.Any(t => t.Value.Length == 0 || t.Value.StartsWith("--", StringComparison.Ordinal)))
+                result.AddError($"{result.Option.Name} needs a value.");
+        }
+
+        private static Option<string> Text(string name, string value, string description) =>
+            new(name) { HelpName = value, Description = description };
+
+        private static Option<int?> Whole(string name, string description, int min) => new(name)
+        {
+            HelpName = "N",
+            Description = description,
+            CustomParser = result =>
+            {
+                string text = result.Tokens[0].Value;
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min) return v;
+                result.AddError(min == 1
+                    ? $"{name} needs a whole number of at least 1, not \"{Echo.Safe(text)}\"."
+                    : $"{name} needs a whole number, not \"{Echo.Safe(text)}\".");
+                return null;
+            },
+        };
+
+        private static List<KeyValuePair<string, int>> ReadPresets(ArgumentResult result)
+        {
+            var presets = new List<KeyValuePair<string, int>>();
+            foreach (var token in result.Tokens)
+            {
+                string text = token.Value;
+                int eq = text.IndexOf('=');
+                string key = eq < 0 ? text : text[..eq];
+                if (eq < 0 || Array.IndexOf(ProgressKeys, key) < 0 ||
+                    !int.TryParse(text.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+                {
+                    result.AddError($"--set-progress needs KEY=NUMBER with KEY one of {string.Join(", ", ProgressKeys)}, not \"{Echo.Safe(text)}\".");
+                    return presets;
+                }
+                presets.Add(new KeyValuePair<string, int>(key, value));
+            }
+            return presets;
+        }
+    }
+
+    /// <summary>The help text, made from the options themselves.</summary>
+    public static string Usage
+    {
+        get
+        {
+            var line = new Line();
+            var text = new StringWriter();
+            line.Parse(new[] { "--help" }).Invoke(new InvocationConfiguration { Output = text });
+            return text.ToString().TrimEnd();
+        }
+    }
 
     /// <summary>Reads the arguments; on a bad one returns null and says why in <paramref name="error"/>.</summary>
     public static GameOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var o = new GameOptions();
+        var line = new Line();
+        var result = line.Parse(args);
+        // Help is help, whatever else the line holds.
+        if (result.GetResult(line.HelpOption) is not null)
+        {
+            error = null;
+            return new GameOptions { Help = true };
+        }
+        if (result.Errors.Count > 0)
+        {
+            error = string.Join(Environment.NewLine, result.Errors.Select(e => Echo.Safe(e.Message)).Distinct()) + " Try --help.";
+            return null;
+        }
         error = null;
-        for (int i = 0; i < args.Count && error is null; i++)
+        var o = new GameOptions
         {
-            string arg = args[i];
-            switch (arg)
-            {
-                case "--help" or "-h": o.Help = true; break;
-                case "--headless": o.Headless = true; break;
-                case "--report": o.Report = true; break;
-                case "--scene": o.Scene = Value(args, ref i, ref error); break;
-                case "--screenshot": o.Screenshot = Value(args, ref i, ref error); break;
-                case "--data-dir": o.DataDir = Value(args, ref i, ref error); break;
-                case "--record": o.Record = Value(args, ref i, ref error); break;
-                case "--replay": o.Replay = Value(args, ref i, ref error); break;
-                case "--watch":
-                    if (Value(args, ref i, ref error) is { } w) o.Watch.Add(w);
-                    break;
-                case "--frames":
-                    if (Value(args, ref i, ref error) is { } f)
-                        o.Frames = Integer(arg, f, 1, ref error);
-                    break;
-                case "--seed":
-                    if (Value(args, ref i, ref error) is { } s)
-                        o.Seed = Integer(arg, s, int.MinValue, ref error);
-                    break;
-                case "--set-progress":
-                    if (Value(args, ref i, ref error) is { } p && Preset(p, ref error) is { } kv)
-                        o.Presets.Add(kv);
-                    break;
-                default:
-                    error = $"Unknown option \"{arg}\". Try --help.";
-                    break;
-            }
-        }
-        error ??= o.Conflict();
-        return error is null ? o : null;
-    }
-
-    private string? Conflict()
-    {
-        if (Help) return null;
-        if (Headless && Screenshot is not null)
-            return "--screenshot needs a window; it cannot be combined with --headless.";
-        if (Headless && Frames is null && Replay is null)
-            return "--headless needs --frames N or --replay FILE to know when to stop.";
-        if (Record is not null && Replay is not null)
-            return "--record and --replay cannot be used together.";
-        return null;
-    }
-
-    private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
-    {
-        string option = args[i];
-        // "--watch --report" is a forgotten value, not an object named "--report".
-        if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            error = $"{option} needs a value.";
-            return null;
-        }
-        return args[++i];
-    }
-
-    private static int? Integer(string option, string text, int min, ref string? error)
-    {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min)
-            return v;
-        error = min == 1
-            ? $"{option} needs a whole number of at least 1, not \"{text}\"."
-            : $"{option} needs a whole number, not \"{text}\".";
-        return null;
-    }
-
-    private static KeyValuePair<string, int>? Preset(string text, ref string? error)
-    {
-        int eq = text.IndexOf('=');
-        string key = eq < 0 ? text : text[..eq];
-        if (eq < 0 || Array.IndexOf(ProgressKeys, key) < 0 ||
-            !int.TryParse(text.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
-        {
-            error = $"--set-progress needs KEY=NUMBER with KEY one of {string.Join(", ", ProgressKeys)}, not \"{text}\".";
-            return null;
-        }
-        return new KeyValuePair<string, int>(key, value);
+            Scene = result.GetValue(line.Scene),
+            Headless = result.GetValue(line.Headless),
+            Frames = result.GetValue(line.Frames),
+            Screenshot = result.GetValue(line.Screenshot),
+            DataDir = result.GetValue(line.DataDir),
+            Seed = result.GetValue(line.Seed),
+            Record = result.GetValue(line.Record),
+            Replay = result.GetValue(line.Replay),
+            Report = result.GetValue(line.Report),
+        };
+        o.Presets.AddRange(result.GetValue(line.Presets) ?? new());
+        // A name watched twice is still one object: it appears once in the report.
+        o.Watch.AddRange((result.GetValue(line.Watch) ?? Array.Empty<string>()).Distinct(StringComparer.Ordinal));
+        return o;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SilentTail.Engine;
 
 namespace SilentTail.Desktop;
@@ -6,20 +7,62 @@ namespace SilentTail.Desktop;
 /// One run of the game, with or without a window: the runtime on the chosen scene and progress
 /// store, the replay that feeds it or the recorder that writes it down, and the rule for when the
 /// run is over. Made by <see cref="Open"/>, which turns every bad input into a clear message.
+/// Ctrl+C, SIGTERM and SIGHUP end the run after the frame in hand, the way closing the window does,
+/// so the recording gets its end line and the progress is written; a second one stops it dead.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     private readonly GameOptions _options;
     private readonly ReplayScript? _replay;
     private readonly InputRecorder? _recorder;
+    private readonly StopSignals _stop;
 
-    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder)
+    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop)
     {
         _options = options;
         Runtime = runtime;
         _replay = replay;
         _recorder = recorder;
+        _stop = stop;
     }
+
+    /// <summary>
+    /// Ctrl+C, SIGTERM and SIGHUP, heard from the moment the run is being built (a signal that
+    /// comes while the first scene loads still ends the run in order).
+    /// </summary>
+    private sealed class StopSignals : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> _signals = new();
+        private volatile bool _requested;
+
+        public StopSignals()
+        {
+            foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
+            {
+                try { _signals.Add(PosixSignalRegistration.Create(signal, OnSignal)); }
+                catch (PlatformNotSupportedException) { }
+            }
+        }
+
+        public bool Requested => _requested;
+
+        public void Request() => _requested = true;
+
+        private void OnSignal(PosixSignalContext context)
+        {
+            if (_requested) return; // asked twice: the run may be stuck, so let it end at once
+            context.Cancel = true;
+            _requested = true;
+        }
+
+        public void Dispose()
+        {
+            foreach (var signal in _signals) signal.Dispose();
+        }
+    }
+
+    /// <summary>Ends the run after the frame in hand, as a signal or a closed window does.</summary>
+    public void RequestStop() => _stop.Request();
 
     /// <summary>A problem with what the player asked for (exit status 2).</summary>
     public sealed class UsageError : Exception
@@ -34,22 +77,34 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
-    public bool Over => Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
 
     /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
     public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
     {
-        var replay = options.Replay is { } path ? LoadReplay(path) : null;
+        var stop = new StopSignals();
+        try { return Open(options, scenes, startScene, messages, stop); }
+        catch
+        {
+            stop.Dispose();
+            throw;
+        }
+    }
+
+    private static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages, StopSignals stop)
+    {
+        var replay = options.Replay is { } path ? LoadReplay(path, messages) : null;
         string scene = Choose(options.Scene, replay?.Scene, "scene") ?? startScene;
         if (!scenes.Contains(scene))
-            throw new UsageError($"There is no scene named \"{scene}\". The scenes are: {string.Join(", ", scenes.Names.Select(n => "\"" + n + "\""))}.");
+            throw new UsageError($"There is no scene named \"{Echo.Safe(scene)}\". The scenes are: {string.Join(", ", scenes.Names.Select(n => "\"" + n + "\""))}.");
         int? seed = Choose(options.Seed, replay?.Seed, "seed");
         // A recording always carries a seed, so its random choices repeat on replay.
         if (seed is null && options.Record is not null) seed = Random.Shared.Next();
 
-        var store = ProgressStore.Open(Path.Combine(options.DataDir ?? ProgressStore.DefaultFolder, ProgressStore.FileName), messages.WriteLine);
+        string folder = options.DataDir ?? ProgressStore.DefaultFolder;
+        var store = ProgressStore.Open(Path.Combine(folder, ProgressStore.FileName), messages.WriteLine);
         foreach (var (key, value) in options.Presets) store.Set(key, value);
-        var runtime = new Runtime(scenes, store, seed);
+        var runtime = new Runtime(scenes, store, seed) { Settings = SettingsFile.Open(folder, messages.WriteLine) };
         runtime.Message += messages.WriteLine;
 
         InputRecorder? recorder = null;
@@ -62,24 +117,28 @@ internal sealed class GameSession : IDisposable
             }
         }
         runtime.Begin(scene);
-        return new GameSession(options, runtime, replay, recorder);
+        return new GameSession(options, runtime, replay, recorder, stop);
     }
 
-    private static ReplayScript LoadReplay(string path)
+    private static ReplayScript LoadReplay(string path, TextWriter messages)
     {
-        try { return ReplayScript.Load(path); }
-        catch (ReplayScript.FormatError e) { throw new UsageError($"Cannot replay \"{path}\", {e.Message}."); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        ReplayScript replay;
+        try { replay = ReplayScript.Load(path); }
+        catch (ReplayScript.FormatError e) { throw new UsageError($"Cannot replay \"{Echo.Safe(path)}\", {e.Message}."); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            throw new UsageError($"Cannot read the replay \"{path}\": {e.Message}");
+            throw new UsageError($"Cannot read the replay \"{Echo.Safe(path)}\": {e.Message}");
         }
+        if (replay.Cut)
+            messages.WriteLine($"The replay \"{Echo.Safe(path)}\" has no end line (the recorded run was stopped dead); it plays up to its last input, frame {replay.EndFrame}.");
+        return replay;
     }
 
     /// <summary>The command line's value, else the replay's; the two may not disagree.</summary>
     private static T? Choose<T>(T? given, T? recorded, string what)
     {
         if (given is not null && recorded is not null && !EqualityComparer<T>.Default.Equals(given, recorded))
-            throw new UsageError($"The replay was recorded with {what} \"{recorded}\", not \"{given}\".");
+            throw new UsageError($"The replay was recorded with {what} \"{Echo.Safe(recorded.ToString()!)}\", not \"{Echo.Safe(given.ToString()!)}\".");
         return given ?? recorded;
     }
 
@@ -103,6 +162,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
     public void Dispose()
     {
+        _stop.Dispose();
         _recorder?.Dispose();
         Runtime.Shutdown();
     }

@@ -6,7 +6,8 @@ namespace SilentTail.Desktop;
 /// <summary>
 /// Writes a play as it happens so <see cref="ReplayScript"/> can repeat it: the seed and scene,
 /// each frame's time step when it changes ("N dt X", the first as "dt X"), every press, release
-/// and Back the runtime applied, by button object name, and a last "N end".
+/// and Back the runtime applied, by button object name, and a last "N end". Each input reaches the
+/// file as it is written, so a run that is killed still leaves the play that led up to it.
 /// </summary>
 internal sealed class InputRecorder : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class InputRecorder : IDisposable
         _writer.Write("\nscene ");
         _writer.Write(scene);
         _writer.Write('\n');
+        _writer.Flush();
         _input.Applied += OnApplied;
     }
 

@@ -7,11 +7,21 @@ namespace SilentTail.Desktop;
 /// A recorded play read back: the seed and scene it began with, the frame time of every frame and
 /// the button presses, releases and Back keys applied in each frame. The file is plain text, one
 /// entry a line (see <see cref="InputRecorder"/>): "seed N", "scene NAME", "dt X" (from frame 1),
-/// "N dt X", "N press NAME", "N release NAME", "N key back" and a last "N end".
+/// "N dt X", "N press NAME", "N release NAME", "N key back" and a last "N end". A recording
+/// without its end line (the recorded run was killed) plays up to its last input.
 /// </summary>
 internal sealed class ReplayScript
 {
     public const float DefaultFrameTime = 1f / 60f;
+
+    /// <summary>More than a day of play even at 240 frames a second: no recording gets this far.</summary>
+    public const long MaxFrame = 20_000_000;
+
+    /// <summary>Far more than a day of play takes; a larger file is no recording.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    /// <summary>Button names are short; a longer line is no recording's.</summary>
+    public const int MaxLineLength = 1000;
 
     public enum Kind { Press, Release, Back }
 
@@ -28,8 +38,11 @@ internal sealed class ReplayScript
     public int? Seed { get; private set; }
     public string? Scene { get; private set; }
 
-    /// <summary>The last frame of the recording.</summary>
+    /// <summary>The last frame of the recording (of its last input, when it was cut short).</summary>
     public long EndFrame { get; private set; }
+
+    /// <summary>True when the recording has no end line: the run that wrote it was stopped dead.</summary>
+    public bool Cut { get; private set; }
 
     public IReadOnlyList<Entry> Entries => _entries;
     public IReadOnlyList<(long Frame, float Dt)> FrameTimes => _frameTimes;
@@ -47,9 +60,13 @@ internal sealed class ReplayScript
         public string Reason { get; }
     }
 
+    /// <summary>Reads a recording file; throws <see cref="InvalidDataException"/> for one far too large to be one.</summary>
     public static ReplayScript Load(string path)
     {
-        using var reader = new StreamReader(path);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.CanSeek && stream.Length > MaxFileBytes)
+            throw new InvalidDataException($"it holds {stream.Length} bytes, far more than any recording ({MaxFileBytes} at most)");
+        using var reader = new StreamReader(stream);
         return Parse(reader);
     }
 
@@ -60,15 +77,53 @@ internal sealed class ReplayScript
         int number = 0;
         bool ended = false;
         long lastFrame = 0;
-        while (reader.ReadLine() is { } line)
+        var lines = new LineReader(reader);
+        while (lines.Next(number + 1) is { } line)
         {
             number++;
             if (line.Length == 0 || line[0] == '#' || line.Trim().Length == 0) continue;
             if (ended) throw new FormatError(number, "nothing may follow the end line");
-            ended = script.ReadLine(line, number, ref lastFrame);
+            try { ended = script.ReadLine(line, number, ref lastFrame); }
+            // A kill can stop a run half way through its last line; the lines before it still play.
+            catch (FormatError) when (!lines.LastEnded && !line.EndsWith(" end", StringComparison.Ordinal)) { break; }
         }
-        if (!ended) throw new FormatError(number + 1, "the recording has no end line (was it cut short?)");
+        if (number == 0) throw new FormatError(1, "the recording is empty");
+        if (!ended)
+        {
+            script.Cut = true;
+            script.EndFrame = script._entries.Count > 0 ? script._entries[^1].Frame : 0;
+        }
         return script;
+    }
+
+    /// <summary>Lines of at most <see cref="MaxLineLength"/> characters, from at most <see cref="MaxFileBytes"/> of text.</summary>
+    private sealed class LineReader(TextReader reader)
+    {
+        private readonly char[] _line = new char[MaxLineLength];
+        private long _read;
+
+        /// <summary>False when the last line ran into the end of the text without a line break.</summary>
+        public bool LastEnded { get; private set; } = true;
+
+        public string? Next(int number)
+        {
+            int length = 0;
+            while (true)
+            {
+                int c = reader.Read();
+                if (c < 0)
+                {
+                    LastEnded = false;
+                    return length > 0 ? new string(_line, 0, length) : null;
+                }
+                if (++_read > MaxFileBytes)
+                    throw new InvalidDataException($"it holds more than {MaxFileBytes} characters, far more than any recording");
+                if (c == '\n') return new string(_line, 0, length);
+                if (length == MaxLineLength)
+                    throw new FormatError(number, $"the line is longer than {MaxLineLength} characters");
+                _line[length++] = (char)c;
+            }
+        }
     }
 
     /// <summary>Reads one line; true when it was the end line.</summary>
@@ -80,7 +135,7 @@ internal sealed class ReplayScript
             case "seed":
                 if (Seed is not null) throw new FormatError(number, "a second seed line");
                 if (!int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    throw new FormatError(number, $"the seed \"{rest}\" is not a whole number");
+                    throw new FormatError(number, $"the seed \"{Echo.Safe(rest)}\" is not a whole number");
                 Seed = seed;
                 return false;
             case "scene":
@@ -95,7 +150,9 @@ internal sealed class ReplayScript
                 return false;
         }
         if (!long.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out long frame))
-            throw new FormatError(number, $"expected a frame number, seed, scene or dt, not \"{first}\"");
+            throw new FormatError(number, $"expected a frame number, seed, scene or dt, not \"{Echo.Safe(first)}\"");
+        if (frame > MaxFrame)
+            throw new FormatError(number, $"frame {frame} is absurdly far: a recording ends long before frame {MaxFrame}");
         if (frame < lastFrame)
             throw new FormatError(number, $"frame {frame} comes after frame {lastFrame}");
         lastFrame = frame;
@@ -108,9 +165,9 @@ internal sealed class ReplayScript
             case "press": _entries.Add(new Entry(frame, Kind.Press, ButtonName(name, number))); return false;
             case "release": _entries.Add(new Entry(frame, Kind.Release, ButtonName(name, number))); return false;
             case "key" when name == "back": _entries.Add(new Entry(frame, Kind.Back, name)); return false;
-            case "key": throw new FormatError(number, $"the only recorded key is back, not \"{name}\"");
+            case "key": throw new FormatError(number, $"the only recorded key is back, not \"{Echo.Safe(name)}\"");
             case "end" when name.Length == 0: EndFrame = frame; return true;
-            default: throw new FormatError(number, $"expected dt, press, release, key or end after the frame number, not \"{rest}\"");
+            default: throw new FormatError(number, $"expected dt, press, release, key or end after the frame number, not \"{Echo.Safe(rest)}\"");
         }
     }
 
@@ -126,7 +183,7 @@ internal sealed class ReplayScript
     {
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) && float.IsFinite(dt) && dt >= 0)
             return dt;
-        throw new FormatError(number, $"the frame time \"{text}\" is not a number of seconds");
+        throw new FormatError(number, $"the frame time \"{Echo.Safe(text)}\" is not a number of seconds");
     }
 
     private static string ButtonName(string name, int number) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -6,9 +7,10 @@ using SilentTail.Engine;
 namespace SilentTail.Desktop;
 
 /// <summary>
-/// The game in a window: a resizable 1280x720 window titled "Silent Tail", the scene drawn into
-/// a 1280x720 render texture and letterboxed into the window, the window's input fed to the
-/// runtime, the runtime's sounds played, F11 for full screen and F12 for a screenshot.
+/// The game in a window: a resizable 1280x720 window titled "Silent Tail", the scene drawn
+/// letterboxed straight into the window (into a 1280x720 picture only for screenshots), the window's input fed to the
+/// runtime, the runtime's sounds played, F11 for full screen, F12 for a screenshot and F3 for the
+/// developers' frame-time readout.
 /// </summary>
 internal sealed unsafe class WindowHost
 {
@@ -73,7 +75,9 @@ internal sealed unsafe class WindowHost
 
         Raylib.SetTraceLogCallback(&LogToMessages);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
+        // drawn at that size (see Present), so text stays sharp.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -100,9 +104,10 @@ internal sealed unsafe class WindowHost
         int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
 
+        // The virtual screen's own picture, drawn only for screenshots.
         var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         using var fonts = FontBook.Load(_messages);
+        WindowIcon.Set();
         using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
@@ -114,18 +119,33 @@ internal sealed unsafe class WindowHost
         audio.Prepare(runtime.Scene!);
         audio.Drain(runtime.Audio);
 
+        var readout = new FrameTimeReadout();
+        long frameStart = Stopwatch.GetTimestamp();
         int status = 0;
+        bool focused = true;
+        // Closing the window quits at once: the progress and settings are written on the way out
+        // (and settings on every change), so nothing is lost.
         while (!session.Over && !Raylib.WindowShouldClose())
         {
+            long stepStart = Stopwatch.GetTimestamp();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
             // A replay plays only what it recorded; the player's hands are off.
-            if (!session.IsReplay) input.Poll(runtime.Input, box);
+            if (!session.IsReplay)
+            {
+                input.Poll(runtime.Input, box);
+                focused = FocusChanges(runtime.Input, input, focused);
+            }
             session.Step(Raylib.GetFrameTime());
+            Apply(runtime.Settings, audio, drawer);
             audio.Drain(runtime.Audio);
-            Present(target, drawer, runtime.Scene!, box);
-            HostKeys(target);
+            long drawStart = Stopwatch.GetTimestamp();
+            Present(drawer, runtime.Scene!, box, readout);
+            HostKeys(target, drawer, runtime.Scene!, readout, runtime.Settings);
+            long frameEnd = Stopwatch.GetTimestamp();
+            readout.Record(Seconds(frameEnd - frameStart), Seconds(drawStart - stepStart), Seconds(frameEnd - drawStart));
+            frameStart = frameEnd;
         }
-        if (_options.Screenshot is { } shot && !Screenshots.Save(target, shot))
+        if (_options.Screenshot is { } shot && !Save(target, drawer, runtime.Scene!, shot))
         {
             _messages.WriteLine($"The screenshot could not be written to \"{shot}\".");
             status = 1;
@@ -135,31 +155,91 @@ internal sealed unsafe class WindowHost
         return status;
     }
 
-    private static void Present(RenderTexture2D target, SceneDrawer drawer, Scene scene, Letterbox box)
+    /// <summary>
+    /// The window lost focus: everything held is let go (its releases run), and in play the game
+    /// pauses through its own pause button; it stays paused until the player resumes.
+    /// </summary>
+    private static bool FocusChanges(InputState state, InputMapper input, bool wasFocused)
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (wasFocused && !now)
+        {
+            input.LetGo(state);
+            state.PressAction(Levels.Kit.Controls.Pause);
+        }
+        return now;
+    }
+
+    /// <summary>The player's settings, applied every frame (they may have changed on the settings panel).</summary>
+    private static void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
+    {
+        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume);
+        drawer.TextScale = settings.TextSize / 100f;
+        drawer.ReduceMotion = settings.ReduceMotion;
+        if (settings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
+
+    /// <summary>
+    /// Draws one frame of the scene straight into the window, letterboxed by a transform and a
+    /// scissor box: no picture of the virtual screen is made and copied, which would cost a whole
+    /// extra screenful of pixels every frame. At 1280x720 the window holds exactly the pixels the
+    /// virtual screen would; larger windows get the shapes drawn at their own resolution. The
+    /// bench's window measure draws through here too.
+    /// </summary>
+    internal static void Present(SceneDrawer drawer, Scene scene, Letterbox box, FrameTimeReadout? readout = null)
+    {
+        Raylib.BeginDrawing();
+        var area = box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+        // The bars, when there are any: the scene clears its own part of the window.
+        if (area.X > 0 || area.Y > 0 || area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight())
+            Raylib.ClearBackground(Color.Black);
+        Raylib.BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        DrawScene(drawer, scene);
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        readout?.Draw();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the scene into the virtual screen's own picture, for screenshots.</summary>
+    internal static void Capture(RenderTexture2D target, SceneDrawer drawer, Scene scene)
     {
         Raylib.BeginTextureMode(target);
+        DrawScene(drawer, scene);
+        Raylib.EndTextureMode();
+    }
+
+    private static void DrawScene(SceneDrawer drawer, Scene scene)
+    {
         // Colour blends as usual, but alpha adds up towards opaque, so translucent art leaves no
         // see-through holes in the picture (which would darken it on screen and in screenshots).
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         drawer.Draw(scene);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0, 0, SceneDrawer.VirtualWidth, -SceneDrawer.VirtualHeight);
-        Raylib.DrawTexturePro(target.Texture, source, box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight), default, 0, Color.White);
-        Raylib.EndDrawing();
     }
 
-    private void HostKeys(RenderTexture2D target)
+    /// <summary>The last frame drawn again into the virtual screen's picture and written out.</summary>
+    private static bool Save(RenderTexture2D target, SceneDrawer drawer, Scene scene, string path)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        Capture(target, drawer, scene);
+        return Screenshots.Save(target, path);
+    }
+
+    private void HostKeys(RenderTexture2D target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
+    {
+        // F11 is the full-screen setting itself, so it is kept for next time too.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.FullScreen = !settings.FullScreen;
+        if (Raylib.IsKeyPressed(FrameTimeReadout.ToggleKey)) readout.Shown = !readout.Shown;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
             string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));
-            _messages.WriteLine(Screenshots.Save(target, path) ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
+            _messages.WriteLine(Save(target, drawer, scene, path) ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
         }
     }
 

@@ -29,6 +29,12 @@ public sealed class Area : Component
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; }
 
+    /// <summary>
+    /// How much a solid grips a body sliding on it (0 slides freely, the default; 1 stops a
+    /// landing body quickly). Two solids grip as the geometric mean of their frictions.
+    /// </summary>
+    public float Friction { get; set; }
+
     public float Radius => Size.X / 2;
 
     internal override void Attached() => Scene.Physics.Track(Owner);

@@ -3,51 +3,72 @@ using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace SilentTail.Engine;
 
 /// <summary>
-/// The physics side of one scene object. Areas of an object with a rigid body all ride on that
-/// (dynamic) body. Without one, the triggers ride on a dynamic body that never feels a force and
-/// the solids on a static body, so a rigid body landing on a floor that also carries a trigger
-/// cannot push the floor away. An object whose areas sit off its centre keeps a second set of
-/// bodies for its other facing, so turning round swaps sets instead of making new ones.
+/// The physics side of one scene object. Its solids are Aether fixtures: on its rigid body if
+/// it has one (a dynamic body), else on a static body placed where its scripts put it, so a
+/// rigid body landing on a floor cannot push the floor away. Every area, trigger or solid, is
+/// also a part in the scene's area broadphase, which finds the contacts. An object whose solids
+/// sit off its centre keeps a second set of bodies for its other facing, so turning round swaps
+/// sets instead of making new ones.
 /// </summary>
 internal sealed class PhysicsProxy
 {
     public Body? Moving, Fixed;
     public Body? OtherMoving, OtherFixed;
     public RigidBody? Rigid;
+    public readonly List<AreaPart> Parts = new();
     public Vector3 SyncedPosition;
     public Vector3 BuiltScale;
     public bool Mirrored;
     public bool HasOffsets;
     public float BuiltMass;
     public bool Replace;
+    public bool Moved;
+    public bool InBroadphase;
     public int Index;
 }
 
-/// <summary>What a fixture stands for: its area, and its centre and half size in metres on its body.</summary>
-internal sealed class FixturePart
+/// <summary>
+/// One area in the area broadphase: its shape in scene units (offset and half size scaled,
+/// the offset for the right-facing side) and where the last physics step put it.
+/// </summary>
+internal sealed class AreaPart
 {
+    public required SceneObject Owner;
     public required Area Area;
     public required bool IsTrigger;
-    public AVector2 Centre, Half;
+    public required bool IsCircle;
+    public required int Serial;
+    public Vector2 Offset, Half;
+    public Vector2 Centre;
+    public int ProxyId = -1;
 }
 
 /// <summary>
-/// The scene's physics on Aether. Objects without a rigid body are placed where their scripts
-/// put them; rigid bodies move by velocity, impulses and gravity and collide with solids.
-/// Triggers are ordinary fixtures whose contacts are switched off before the solver sees them
-/// (Aether's own sensor test allocates on every call); after each step the touching pairs that
-/// involve a trigger are compared with the previous step's to give begin, continue and end.
+/// The scene's physics. Rigid bodies and the solids they collide with live in Aether, which
+/// moves the bodies and keeps them out of solids; solid-solid pairs only collide. Contacts come
+/// from the area broadphase: every area of an active object is a proxy in an Aether dynamic tree
+/// of its own (scene units, no bodies, no solver), the tree reports pairs whose fattened boxes
+/// meet, and each pair with a trigger in it is tested exactly every step while the boxes still
+/// meet. Only objects that moved since the last step touch the tree, so areas that stand still
+/// cost nothing, and areas moved by their position cost a box update, not a body step.
+/// After each step the touching object pairs are compared with the previous step's to give
+/// begin, continue and end.
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>Scene units per metre: keeps the fastest bullets far below the solver's per-step limit.</summary>
     public const float UnitsPerMetre = 10f;
+
+    /// <summary>
+    /// How far beyond its size a box reaches when contacts are worked out (scene units): Aether's
+    /// polygon skin, kept so triggers meet what they met when they were Aether fixtures.
+    /// </summary>
+    public const float BoxSkin = 0.1f;
 
     static PhysicsWorld()
     {
@@ -59,7 +80,15 @@ public sealed class PhysicsWorld : IDisposable
     private readonly Scene _scene;
     private readonly World _world;
     private readonly List<SceneObject> _tracked = new();
+    private readonly List<SceneObject> _rigid = new();
     private readonly List<SceneObject> _unbuilt = new();
+    private readonly List<SceneObject> _moved = new();
+    private readonly DynamicTreeBroadPhase<int> _areas = new();
+    private AreaPart?[] _byProxy = new AreaPart?[64];
+    private readonly List<(AreaPart A, AreaPart B)> _candidates = new();
+    private readonly HashSet<long> _candidateKeys = new();
+    private readonly BroadphaseDelegate _addCandidate;
+    private int _nextPartSerial;
     private HashSet<long> _previous = new();
     private HashSet<long> _current = new();
     private List<(SceneObject A, SceneObject B)> _previousPairs = new();
@@ -67,8 +96,8 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<(SceneObject A, SceneObject B)> _cut = new();
     private readonly List<SceneObject> _cutLater = new();
     private bool _delivering;
-    private readonly QueryReportFixtureDelegate _probe;
-    private AVector2 _probeCentre;
+    private readonly BroadPhaseQueryCallback _probe;
+    private Vector2 _probeCentre;
     private float _probeRadius;
     private int _probeMask;
     private bool _probeHit;
@@ -77,8 +106,8 @@ public sealed class PhysicsWorld : IDisposable
     {
         _scene = scene;
         _world = new World(new AVector2(0, -9.81f * 3f));
-        _world.ContactManager.PreSolve = SwitchOffTriggerContact;
-        _probe = ProbeFixture;
+        _probe = ProbePart;
+        _addCandidate = AddCandidate;
     }
 
     /// <summary>World gravity in scene units per second squared.</summary>
@@ -88,18 +117,15 @@ public sealed class PhysicsWorld : IDisposable
         set => _world.Gravity = ToWorld(value);
     }
 
-    public int BodyCount => _world.BodyList.Count;
+    /// <summary>Objects that carry areas or a rigid body.</summary>
+    public int BodyCount => _tracked.Count;
+
+    /// <summary>Candidate pairs the area broadphase is watching (boxes near enough to meet soon).</summary>
+    public int WatchedPairCount => _candidates.Count;
 
     private static AVector2 ToWorld(Vector2 v) => new(v.X / UnitsPerMetre, v.Y / UnitsPerMetre);
     private static AVector2 ToWorld(Vector3 v) => new(v.X / UnitsPerMetre, v.Y / UnitsPerMetre);
     private static Vector2 ToScene(AVector2 v) => new(v.X * UnitsPerMetre, v.Y * UnitsPerMetre);
-
-    private static bool IsTrigger(Fixture f) => ((FixturePart)f.Tag).IsTrigger;
-
-    private static void SwitchOffTriggerContact(Contact contact, ref Manifold oldManifold)
-    {
-        if (IsTrigger(contact.FixtureA) || IsTrigger(contact.FixtureB)) contact.Enabled = false;
-    }
 
     // ---- making bodies ----
 
@@ -125,44 +151,61 @@ public sealed class PhysicsWorld : IDisposable
             var proxy = new PhysicsProxy { Rigid = o.Get<RigidBody>(), SyncedPosition = o.Position, Index = _tracked.Count };
             o.Physics = proxy;
             _tracked.Add(o);
+            if (proxy.Rigid is not null) _rigid.Add(o);
+            MakeParts(o, proxy);
             MakeBodies(o, proxy);
         }
         _unbuilt.Clear();
     }
 
-    /// <summary>Makes the bodies for the object's present size and facing.</summary>
+    /// <summary>The object's areas as broadphase parts, for its present size.</summary>
+    private void MakeParts(SceneObject o, PhysicsProxy p)
+    {
+        var scale = o.WorldScale;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Area a) continue;
+            var part = new AreaPart
+            {
+                Owner = o, Area = a, IsTrigger = a.IsTrigger, IsCircle = a.Shape == AreaShape.Circle, Serial = ++_nextPartSerial,
+                Offset = new Vector2(a.Offset.X * sx, a.Offset.Y * sy),
+            };
+            if (part.IsCircle)
+            {
+                float r = Math.Max(a.Radius * Math.Max(sx, sy), 0.01f);
+                part.Half = new Vector2(r, r);
+            }
+            else part.Half = new Vector2(Math.Max(a.Size.X * sx, 0.01f) / 2, Math.Max(a.Size.Y * sy, 0.01f) / 2);
+            p.Parts.Add(part);
+        }
+        p.Mirrored = scale.X < 0;
+        p.InBroadphase = false;
+        SetInBroadphase(o, p, o.ActiveInHierarchy);
+    }
+
+    /// <summary>Makes the Aether bodies (solids and the rigid body) for the object's present size and facing.</summary>
     private void MakeBodies(SceneObject o, PhysicsProxy p)
     {
         var scale = o.WorldScale;
         p.BuiltScale = scale;
         p.Mirrored = scale.X < 0;
         p.HasOffsets = false;
-        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         float mirror = p.Mirrored ? -1f : 1f;
         var at = ToWorld(o.Position);
-        var components = o.Components;
-        for (int i = 0; i < components.Count; i++)
+        var parts = p.Parts;
+        for (int i = 0; i < parts.Count; i++)
         {
-            if (components[i] is not Area a) continue;
-            bool moving = p.Rigid is not null || a.IsTrigger;
-            var body = moving ? p.Moving ??= NewBody(o, at, BodyType.Dynamic) : p.Fixed ??= NewBody(o, at, BodyType.Static);
-            if (a.Offset.X != 0) p.HasOffsets = true;
-            var part = new FixturePart { Area = a, IsTrigger = a.IsTrigger };
-            part.Centre = new AVector2(a.Offset.X * sx * mirror / UnitsPerMetre, a.Offset.Y * sy / UnitsPerMetre);
-            Fixture f;
-            if (a.Shape == AreaShape.Circle)
-            {
-                float r = Math.Max(a.Radius * Math.Max(sx, sy) / UnitsPerMetre, 0.001f);
-                f = body.CreateCircle(r, 1f, part.Centre);
-                part.Half = new AVector2(r, r);
-            }
-            else
-            {
-                float w = Math.Max(a.Size.X * sx / UnitsPerMetre, 0.001f), h = Math.Max(a.Size.Y * sy / UnitsPerMetre, 0.001f);
-                f = body.CreateRectangle(w, h, 1f, part.Centre);
-                part.Half = new AVector2(w / 2, h / 2);
-            }
-            f.Friction = 0f;
+            var part = parts[i];
+            if (part.IsTrigger) continue; // triggers live in the area broadphase only
+            var body = p.Rigid is not null ? p.Moving ??= NewBody(o, at, BodyType.Dynamic) : p.Fixed ??= NewBody(o, at, BodyType.Static);
+            if (part.Offset.X != 0) p.HasOffsets = true;
+            var centre = new AVector2(part.Offset.X * mirror / UnitsPerMetre, part.Offset.Y / UnitsPerMetre);
+            var f = part.IsCircle
+                ? body.CreateCircle(part.Half.X / UnitsPerMetre, 1f, centre)
+                : body.CreateRectangle(part.Half.X * 2 / UnitsPerMetre, part.Half.Y * 2 / UnitsPerMetre, 1f, centre);
+            f.Friction = part.Area.Friction;
             f.Tag = part;
             f.CollisionCategories = (Category)(1 << Math.Clamp(o.Layer, 0, 30));
         }
@@ -175,12 +218,6 @@ public sealed class PhysicsWorld : IDisposable
             body.LinearVelocity = ToWorld(rigid.PendingVelocity);
             var impulse = rigid.TakePendingImpulse();
             if (impulse != Vector2.Zero) body.ApplyLinearImpulse(ToWorld(impulse));
-        }
-        else if (p.Moving is { } triggers)
-        {
-            // Triggers that stay put fall asleep and cost nothing; moving one wakes it (Place).
-            triggers.IgnoreGravity = true;
-            triggers.SleepingAllowed = true;
         }
         Enable(p, o.ActiveInHierarchy);
     }
@@ -200,8 +237,12 @@ public sealed class PhysicsWorld : IDisposable
         var p = o.Physics!;
         AVector2? velocity = p is { Rigid: not null, Moving: { } m } ? m.LinearVelocity : null;
         RemoveBodies(p);
+        RemoveParts(p);
+        bool wasRigid = p.Rigid is not null;
         p.Rigid = o.Get<RigidBody>();
+        if (!wasRigid && p.Rigid is not null) _rigid.Add(o);
         p.SyncedPosition = o.Position;
+        MakeParts(o, p);
         MakeBodies(o, p);
         if (velocity is { } v && p.Moving is { } body) body.LinearVelocity = v;
     }
@@ -230,6 +271,14 @@ public sealed class PhysicsWorld : IDisposable
         p.Moving = p.Fixed = p.OtherMoving = p.OtherFixed = null;
     }
 
+    /// <summary>Takes the parts out of the broadphase for good; their watched pairs drop at the next step.</summary>
+    private void RemoveParts(PhysicsProxy p)
+    {
+        for (int i = 0; i < p.Parts.Count; i++) RemoveProxy(p.Parts[i]);
+        p.Parts.Clear();
+        p.InBroadphase = false;
+    }
+
     private static void Enable(PhysicsProxy p, bool enabled)
     {
         if (p.Moving is not null) p.Moving.Enabled = enabled;
@@ -241,11 +290,66 @@ public sealed class PhysicsWorld : IDisposable
         if (o.Physics is not { } p) return;
         enabled &= !o.IsDestroyed;
         Enable(p, enabled);
+        SetInBroadphase(o, p, enabled);
         // Placing the body again makes Aether look for its contacts before the next step, so
         // an object shown again meets what it overlaps in that step, not the one after.
-        if (enabled) p.Replace = true;
+        if (enabled)
+        {
+            p.Replace = true;
+            NoteMoved(o, p);
+        }
         else Cut(o);
     }
+
+    /// <summary>A hidden object's areas leave the broadphase, so they cost nothing and meet nothing.</summary>
+    private void SetInBroadphase(SceneObject o, PhysicsProxy p, bool present)
+    {
+        if (p.InBroadphase == present) return;
+        p.InBroadphase = present;
+        var parts = p.Parts;
+        if (!present)
+        {
+            for (int i = 0; i < parts.Count; i++) RemoveProxy(parts[i]);
+            return;
+        }
+        var at = o.Position;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            part.Centre = CentreOf(part, at, p.Mirrored);
+            var box = BoxOf(part);
+            part.ProxyId = _areas.AddProxy(ref box);
+            if (part.ProxyId >= _byProxy.Length) Array.Resize(ref _byProxy, Math.Max(_byProxy.Length * 2, part.ProxyId + 1));
+            _byProxy[part.ProxyId] = part;
+        }
+    }
+
+    private void RemoveProxy(AreaPart part)
+    {
+        if (part.ProxyId < 0) return;
+        _areas.RemoveProxy(part.ProxyId);
+        _byProxy[part.ProxyId] = null;
+        part.ProxyId = -1;
+    }
+
+    private static Vector2 CentreOf(AreaPart part, Vector3 at, bool mirrored) =>
+        new(at.X + (mirrored ? -part.Offset.X : part.Offset.X), at.Y + part.Offset.Y);
+
+    /// <summary>The part's box in the broadphase: a box reaches its skin further, as in Aether.</summary>
+    private static AABB BoxOf(AreaPart part)
+    {
+        float skin = part.IsCircle ? 0f : BoxSkin;
+        var reach = new AVector2(part.Half.X + skin, part.Half.Y + skin);
+        var c = new AVector2(part.Centre.X, part.Centre.Y);
+        return new AABB((c - reach) / TreeUnit, (c + reach) / TreeUnit);
+    }
+
+    /// <summary>
+    /// Scene units to one unit of the area tree. The tree fattens each box by a tenth of its
+    /// unit so small moves need no re-insertion; at 4 scene units that is 0.4 units, so a crowd
+    /// member strolling along is re-inserted every few dozen frames instead of every few.
+    /// </summary>
+    private const float TreeUnit = 4f;
 
     /// <summary>
     /// Hiding an object ends its contacts even when it is shown again before the next step:
@@ -270,15 +374,35 @@ public sealed class PhysicsWorld : IDisposable
         if (o.Physics is { } p)
         {
             RemoveBodies(p);
+            RemoveParts(p);
             // Swap the last tracked object into this one's place.
             var last = _tracked[^1];
             _tracked[p.Index] = last;
             last.Physics!.Index = p.Index;
             _tracked.RemoveAt(_tracked.Count - 1);
+            if (p.Rigid is not null) _rigid.Remove(o);
             o.Physics = null;
         }
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) RemoveTree(children[i]);
+    }
+
+    /// <summary>
+    /// An object was moved or resized: it and everything under it with physics is looked at in the
+    /// next step. Nothing else is, so objects that stand still cost nothing there.
+    /// </summary>
+    internal void NoteMoved(SceneObject o)
+    {
+        if (o.Physics is { } p) NoteMoved(o, p);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) NoteMoved(children[i]);
+    }
+
+    private void NoteMoved(SceneObject o, PhysicsProxy p)
+    {
+        if (p.Moved) return;
+        p.Moved = true;
+        _moved.Add(o);
     }
 
     // ---- rigid bodies ----
@@ -303,35 +427,52 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>One physics step, then the contact report to the scripts.</summary>
     internal void Step(float dt)
     {
+        var profile = _scene.Runtime.Profile;
         BuildPending();
-        SyncToBodies();
+        PlaceMoved();
+        DriveRigidBodies();
+        profile.End(FramePhase.PhysicsSync);
         _world.Step(dt);
         SyncFromBodies();
+        profile.End(FramePhase.PhysicsSolve);
+        UpdateBroadphase();
         CollectPairs();
+        profile.End(FramePhase.TriggerPairs);
         Deliver();
+        profile.End(FramePhase.ContactReport);
     }
 
-    private void SyncToBodies()
+    /// <summary>
+    /// Puts the Aether bodies of objects moved by their scripts where the objects are now, before
+    /// Aether steps. Objects with triggers only have no Aether body and wait for the broadphase
+    /// pass, so a crowd is walked once a step, not twice.
+    /// </summary>
+    private void PlaceMoved()
     {
-        for (int i = 0; i < _tracked.Count; i++)
+        for (int i = 0; i < _moved.Count; i++)
         {
-            var o = _tracked[i];
-            if (!o.ActiveInHierarchy) continue;
-            var p = o.Physics!;
-            var scale = o.WorldScale;
-            if (MathF.Abs(scale.X) != MathF.Abs(p.BuiltScale.X) || MathF.Abs(scale.Y) != MathF.Abs(p.BuiltScale.Y)) Rebuild(o);
-            else if (p.HasOffsets && (scale.X < 0) != p.Mirrored) Turn(o, p);
-            var pos = o.Position;
-            if (pos != p.SyncedPosition || p.Replace)
-            {
-                p.Replace = false;
-                var at = ToWorld(pos);
-                if (p.Moving is not null) Place(p.Moving, at);
-                if (p.Fixed is not null) Place(p.Fixed, at);
-                p.SyncedPosition = pos;
-            }
-            if (p.Rigid is { } rigid) Drive(rigid, p.Moving!, p);
+            var o = _moved[i];
+            if (o.Physics is { } p && (p.Moving is not null || p.Fixed is not null) && o.ActiveInHierarchy) Settle(o, p);
         }
+    }
+
+    /// <summary>Reshapes the object if its size or facing changed, and places its bodies where it is.</summary>
+    private void Settle(SceneObject o, PhysicsProxy p)
+    {
+        var scale = o.WorldScale;
+        if (MathF.Abs(scale.X) != MathF.Abs(p.BuiltScale.X) || MathF.Abs(scale.Y) != MathF.Abs(p.BuiltScale.Y)) Rebuild(o);
+        else if ((scale.X < 0) != p.Mirrored)
+        {
+            if (p.HasOffsets) Turn(o, p);
+            else p.Mirrored = !p.Mirrored; // the Aether bodies look the same either way
+        }
+        var pos = o.Position;
+        if (pos == p.SyncedPosition && !p.Replace) return;
+        p.Replace = false;
+        var at = ToWorld(pos);
+        if (p.Moving is not null) Place(p.Moving, at);
+        if (p.Fixed is not null) Place(p.Fixed, at);
+        p.SyncedPosition = pos;
     }
 
     /// <summary>
@@ -343,6 +484,17 @@ public sealed class PhysicsWorld : IDisposable
         body.SetTransform(at, 0);
         if (body.BodyType != BodyType.Static) { body.Awake = true; return; }
         for (var edge = body.ContactList; edge is not null; edge = edge.Next) edge.Other.Awake = true;
+    }
+
+    private void DriveRigidBodies()
+    {
+        for (int i = 0; i < _rigid.Count; i++)
+        {
+            var o = _rigid[i];
+            if (!o.ActiveInHierarchy) continue;
+            var p = o.Physics!;
+            Drive(p.Rigid!, p.Moving!, p);
+        }
     }
 
     private void Drive(RigidBody rigid, Body body, PhysicsProxy p)
@@ -359,15 +511,60 @@ public sealed class PhysicsWorld : IDisposable
 
     private void SyncFromBodies()
     {
-        for (int i = 0; i < _tracked.Count; i++)
+        for (int i = 0; i < _rigid.Count; i++)
         {
-            var o = _tracked[i];
+            var o = _rigid[i];
             var p = o.Physics!;
-            if (p.Rigid is null || !o.ActiveInHierarchy) continue;
+            if (!o.ActiveInHierarchy) continue;
             var bp = ToScene(p.Moving!.Position);
-            o.Position = new Vector3(bp.X, bp.Y, o.Position.Z);
-            p.SyncedPosition = o.Position;
+            var now = new Vector3(bp.X, bp.Y, o.Position.Z);
+            if (now == o.Position) continue; // resting: nothing under it needs to move
+            o.Position = now;
+            p.SyncedPosition = now;
         }
+    }
+
+    /// <summary>
+    /// Moves the broadphase boxes of everything moved this frame, by its scripts or by the solver,
+    /// and places the bodies of what rode along on a rigid body.
+    /// </summary>
+    private void UpdateBroadphase()
+    {
+        for (int i = 0; i < _moved.Count; i++)
+        {
+            var o = _moved[i];
+            if (o.Physics is not { } p) continue;
+            p.Moved = false;
+            if (!o.ActiveInHierarchy) continue;
+            Settle(o, p);
+            var at = o.Position;
+            var parts = p.Parts;
+            for (int j = 0; j < parts.Count; j++)
+            {
+                var part = parts[j];
+                if (part.ProxyId < 0) continue;
+                var was = part.Centre;
+                part.Centre = CentreOf(part, at, p.Mirrored);
+                if (part.Centre == was) continue;
+                var box = BoxOf(part);
+                var shift = part.Centre - was;
+                _areas.MoveProxy(part.ProxyId, ref box, new AVector2(shift.X, shift.Y) / TreeUnit);
+            }
+        }
+        _moved.Clear();
+        _areas.UpdatePairs(_addCandidate);
+    }
+
+    private static long Key(int a, int b) => ((long)Math.Min(a, b) << 32) | (uint)Math.Max(a, b);
+
+    /// <summary>A pair the broadphase found; kept while the two boxes meet. Solid-solid pairs only collide.</summary>
+    private void AddCandidate(int proxyA, int proxyB)
+    {
+        var a = _byProxy[proxyA]!;
+        var b = _byProxy[proxyB]!;
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        if (ReferenceEquals(a.Owner, b.Owner)) return;
+        if (_candidateKeys.Add(Key(a.Serial, b.Serial))) _candidates.Add((a, b));
     }
 
     private static long Key(SceneObject a, SceneObject b) => ((long)a.Id << 32) | (uint)b.Id;
@@ -378,20 +575,49 @@ public sealed class PhysicsWorld : IDisposable
         (_previousPairs, _currentPairs) = (_currentPairs, _previousPairs);
         _current.Clear();
         _currentPairs.Clear();
-        // Walk Aether's contact list by hand: its enumerator is a boxed class.
-        var head = _world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
+        for (int i = _candidates.Count - 1; i >= 0; i--)
         {
-            if (!c.IsTouching) continue;
-            var fa = c.FixtureA;
-            var fb = c.FixtureB;
-            if (!IsTrigger(fa) && !IsTrigger(fb)) continue; // solids only collide
-            var a = (SceneObject)fa.Body.Tag;
-            var b = (SceneObject)fb.Body.Tag;
-            if (ReferenceEquals(a, b) || !a.ActiveInHierarchy || !b.ActiveInHierarchy) continue;
+            var (pa, pb) = _candidates[i];
+            if (pa.ProxyId < 0 || pb.ProxyId < 0 || !_areas.TestOverlap(pa.ProxyId, pb.ProxyId))
+            {
+                // Gone from the broadphase or drifted apart: the broadphase reports it again when they near.
+                _candidateKeys.Remove(Key(pa.Serial, pb.Serial));
+                _candidates[i] = _candidates[^1];
+                _candidates.RemoveAt(_candidates.Count - 1);
+                continue;
+            }
+            if (!Touching(pa, pb)) continue;
+            var a = pa.Owner;
+            var b = pb.Owner;
             if (a.Id > b.Id) (a, b) = (b, a);
             if (_current.Add(Key(a, b))) _currentPairs.Add((a, b));
         }
+    }
+
+    /// <summary>Do the two areas overlap where the last step put them? Boxes reach their skin further.</summary>
+    private static bool Touching(AreaPart a, AreaPart b)
+    {
+        if (a.IsCircle && b.IsCircle)
+        {
+            float reach = a.Half.X + b.Half.X;
+            return Vector2.DistanceSquared(a.Centre, b.Centre) <= reach * reach;
+        }
+        if (!a.IsCircle && !b.IsCircle)
+        {
+            float gap = 2 * BoxSkin;
+            return MathF.Abs(a.Centre.X - b.Centre.X) - a.Half.X - b.Half.X <= gap
+                && MathF.Abs(a.Centre.Y - b.Centre.Y) - a.Half.Y - b.Half.Y <= gap;
+        }
+        var (box, circle) = a.IsCircle ? (b, a) : (a, b);
+        return CircleMeetsBox(circle.Centre, circle.Half.X + BoxSkin, box.Centre, box.Half);
+    }
+
+    /// <summary>Is the nearest point of the box within reach of the circle's centre?</summary>
+    private static bool CircleMeetsBox(Vector2 centre, float reach, Vector2 boxCentre, Vector2 half)
+    {
+        float dx = Math.Max(MathF.Abs(centre.X - boxCentre.X) - half.X, 0f);
+        float dy = Math.Max(MathF.Abs(centre.Y - boxCentre.Y) - half.Y, 0f);
+        return dx * dx + dy * dy <= reach * reach;
     }
 
     private enum Heard { Begin, Stay, End }
@@ -454,51 +680,41 @@ public sealed class PhysicsWorld : IDisposable
 
     // ---- queries ----
 
-    /// <summary>
-    /// Is any active area on these layers within the circle? Triggers count too. Areas are where
-    /// the last physics step put them; areas made since then are where they were made.
-    /// </summary>
     /// <summary>How far (units) an object may have moved since the last step and still be found by a query.</summary>
     public const float QueryMargin = 4f;
 
+    /// <summary>
+    /// Is any active area on these layers within the circle? Triggers count too. Areas are found
+    /// where the last physics step put them and tested where their objects are now, so a query
+    /// right after a move sees the move; areas made since the last step count too.
+    /// </summary>
     public bool OverlapCircle(Vector2 centre, float radius, int layerMask)
     {
         BuildPending();
-        _probeCentre = new AVector2(centre.X / UnitsPerMetre, centre.Y / UnitsPerMetre);
-        _probeRadius = Math.Max(radius / UnitsPerMetre, 0f);
+        _probeCentre = centre;
+        _probeRadius = Math.Max(radius, 0f);
         _probeMask = layerMask;
         _probeHit = false;
-        // Objects may have moved since the last step: search a little wider and test each area
-        // where its object is now, so a query right after a move sees the move.
-        float wide = _probeRadius + QueryMargin / UnitsPerMetre;
+        float wide = _probeRadius + QueryMargin;
         var reach = new AVector2(wide, wide);
-        var box = new AABB(_probeCentre - reach, _probeCentre + reach);
-        _world.QueryAABB(_probe, ref box);
+        var c = new AVector2(centre.X, centre.Y);
+        var box = new AABB((c - reach) / TreeUnit, (c + reach) / TreeUnit);
+        _areas.Query(_probe, ref box);
         return _probeHit;
     }
 
-    private bool ProbeFixture(Fixture f)
+    private bool ProbePart(int proxyId)
     {
-        var o = (SceneObject)f.Body.Tag;
+        var part = _byProxy[proxyId]!;
+        var o = part.Owner;
         if (!o.ActiveInHierarchy || ((1 << o.Layer) & _probeMask) == 0) return true;
-        var part = (FixturePart)f.Tag;
-        var now = o.Position;
-        var centre = new AVector2(now.X / UnitsPerMetre, now.Y / UnitsPerMetre) + part.Centre;
-        float r = _probeRadius, dx, dy;
-        if (part.Area.Shape == AreaShape.Circle)
+        var at = CentreOf(part, o.Position, o.Physics!.Mirrored);
+        if (part.IsCircle)
         {
-            float reach = r + part.Half.X;
-            dx = centre.X - _probeCentre.X;
-            dy = centre.Y - _probeCentre.Y;
-            _probeHit = dx * dx + dy * dy <= reach * reach;
+            float reach = _probeRadius + part.Half.X;
+            _probeHit = Vector2.DistanceSquared(at, _probeCentre) <= reach * reach;
         }
-        else
-        {
-            // The nearest point of the box to the circle's centre.
-            dx = Math.Max(Math.Abs(_probeCentre.X - centre.X) - part.Half.X, 0f);
-            dy = Math.Max(Math.Abs(_probeCentre.Y - centre.Y) - part.Half.Y, 0f);
-            _probeHit = dx * dx + dy * dy <= r * r;
-        }
+        else _probeHit = CircleMeetsBox(_probeCentre, _probeRadius, at, part.Half);
         return !_probeHit; // stop at the first hit
     }
 

@@ -5,14 +5,19 @@ namespace SilentTail.Engine;
 
 /// <summary>
 /// The persistent integers ("Save", "Run", "Tekrar", "Lebas"). A missing key reads 0.
-/// Kept in one small text file, one "Key=Value" a line; written atomically (temporary file,
-/// flush, rename), only when a value changed, at most a few times a second, and on exit.
-/// A file that cannot be read is moved aside with a message and play starts fresh.
+/// Kept in one small text file, one "Key=Value" a line; written atomically (a temporary file made
+/// afresh, flushed, renamed), only when a value changed, at most a few times a second, and on exit.
+/// The version before the last write is kept beside it as a backup. A file that cannot be read
+/// (too large, not a regular file, not "Key=number" lines) is moved aside with a message, and play
+/// goes on from the backup or starts fresh. A value outside its key's range is reported and kept.
 /// </summary>
 public sealed class ProgressStore
 {
     /// <summary>Shortest real time between two writes while values keep changing.</summary>
     public const double MinSecondsBetweenWrites = 0.25;
+
+    /// <summary>Four short lines take well under this; anything larger is not a progress file.</summary>
+    public const int MaxFileBytes = 4096;
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -20,6 +25,8 @@ public sealed class ProgressStore
     private bool _dirty;
     private bool _failing;
     private double _lastWrite = double.NegativeInfinity;
+    // The contents of the main file as last read or written, if it was good: the next backup.
+    private byte[]? _lastGood;
 
     private ProgressStore(string? path, Action<string>? message)
     {
@@ -49,6 +56,27 @@ public sealed class ProgressStore
 
     public const string FileName = "progress.txt";
 
+    /// <summary>Ends the name of the previous good version, kept beside the file.</summary>
+    public const string BackupSuffix = ".bak";
+
+    /// <summary>Ends the name of the file being written; one left by a killed run is removed at start.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>The values each key may hold: the level reached, two first-run flags, the outfit.</summary>
+    public static IReadOnlyDictionary<string, (int Min, int Max)> Ranges => RangeTable;
+
+    private static readonly Dictionary<string, (int Min, int Max)> RangeTable = new(StringComparer.Ordinal)
+    {
+        ["Save"] = (0, 15),
+        ["Run"] = (0, 1),
+        ["Tekrar"] = (0, 1),
+        ["Lebas"] = (0, 5),
+    };
+
+    /// <summary>False for a value no part of the game can use (a key of its own is always fine).</summary>
+    public static bool InRange(string key, int value) =>
+        !Ranges.TryGetValue(key, out var range) || (value >= range.Min && value <= range.Max);
+
     public string? FilePath => _path;
 
     /// <summary>Number of times the file has been written (benchmarks and tests read it).</summary>
@@ -57,6 +85,17 @@ public sealed class ProgressStore
     public int Get(string key) => _values.TryGetValue(key, out var v) ? v : 0;
 
     public bool Has(string key) => _values.ContainsKey(key);
+
+    /// <summary>True while some stored value is outside its key's range (the menu says so).</summary>
+    public bool HoldsUnusable
+    {
+        get
+        {
+            foreach (var (key, range) in RangeTable) // the concrete table: no enumerator is allocated
+                if (_values.TryGetValue(key, out int v) && (v < range.Min || v > range.Max)) return true;
+            return false;
+        }
+    }
 
     public void Set(string key, int value)
     {
@@ -75,21 +114,17 @@ public sealed class ProgressStore
         Flush();
     }
 
-    /// <summary>Writes now if anything changed.</summary>
+    /// <summary>Writes now if anything changed; the file it replaces becomes the backup.</summary>
     public void Flush()
     {
         if (!_dirty) return;
         _dirty = false;
         if (_path is null) return;
-        string temp = _path + ".tmp";
+        var bytes = Serialise();
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                (WriteTemporary ?? WriteAndFlush)(f, Serialise());
-            }
-            File.Move(temp, _path, overwrite: true);
+            Replace(_path, bytes);
             Writes++;
             _failing = false;
         }
@@ -97,10 +132,40 @@ public sealed class ProgressStore
         {
             // The old file stays as it was; try again on the next change or flush.
             _dirty = true;
-            TryDelete(temp);
             if (_failing) return; // one message per run of failures, not four a second
             _failing = true;
             _message?.Invoke($"Progress could not be saved to {_path}: {e.Message}");
+            return;
+        }
+        var previous = _lastGood;
+        _lastGood = bytes;
+        if (previous is null || previous.AsSpan().SequenceEqual(bytes)) return;
+        // The main file is safe already; a backup that cannot be written only costs the backup.
+        try { Replace(_path + BackupSuffix, previous); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a temporary file made afresh beside <paramref name="target"/>
+    /// and renames it over the target. Made afresh, never opened if it is there: a link or file
+    /// planted under the temporary name could otherwise take the write somewhere else.
+    /// </summary>
+    private void Replace(string target, byte[] bytes)
+    {
+        string temp = _path + TemporarySuffix;
+        File.Delete(temp); // a link itself, never what it points to
+        try
+        {
+            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                (WriteTemporary ?? WriteAndFlush)(f, bytes);
+            }
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
         }
     }
 
@@ -129,37 +194,111 @@ public sealed class ProgressStore
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
-        string? problem = null;
-        try
+        if (_path is null) return;
+        // Left by a run killed while writing: the file it was to replace is still whole.
+        TryDelete(_path + TemporarySuffix);
+        var (kind, bytes, problem) = Read(_path);
+        if (!kind.Exists) return;
+        if (problem is null)
         {
-            var lines = File.ReadAllLines(_path);
-            for (int i = 0; i < lines.Length && problem is null; i++)
-            {
-                var line = lines[i].Trim();
-                if (line.Length == 0) continue;
-                int eq = line.IndexOf('=');
-                if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-                    problem = $"line {i + 1} is not Key=number";
-                else
-                    _values[line[..eq].Trim()] = value;
-            }
+            Apply(bytes!);
+            ReportUnusable();
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        string moved = MoveAside(_path, kind);
+        string backup = _path + BackupSuffix;
+        var (backupKind, backupBytes, backupProblem) = Read(backup);
+        if (backupKind.Exists && backupProblem is null)
         {
-            problem = e.Message;
+            Apply(backupBytes!);
+            _dirty = true; // the main file comes back on the first write
+            _message?.Invoke($"The saved progress in {_path} could not be read ({problem}); {moved}, and the progress kept in {backup} is used instead.");
+            ReportUnusable();
         }
-        if (problem is null) return;
-        _values.Clear();
-        string aside = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
+        else
         {
-            File.Move(_path, aside, overwrite: true);
-            _message?.Invoke($"The saved progress in {_path} could not be read ({problem}); it was moved to {aside} and the game starts fresh.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _message?.Invoke($"The saved progress in {_path} could not be read ({problem}) nor moved aside ({e.Message}); the game starts fresh.");
+            _message?.Invoke($"The saved progress in {_path} could not be read ({problem}); {moved}, and the game starts fresh.");
         }
     }
+
+    /// <summary>Reads a progress file without trusting it: its kind and size first, then at most a small bound.</summary>
+    private static (FileKind Kind, byte[]? Bytes, string? Problem) Read(string path)
+    {
+        var kind = FileKind.Of(path);
+        if (!kind.Exists) return (kind, null, null);
+        if (!kind.Regular) return (kind, null, $"it is {kind.What}, not a file");
+        if (kind.Size > MaxFileBytes) return (kind, null, $"it holds {kind.Size} bytes, far more than progress takes");
+        byte[] bytes;
+        try { bytes = ReadAtMost(path, MaxFileBytes + 1); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (kind, null, e.Message); }
+        if (bytes.Length > MaxFileBytes) return (kind, null, "it holds far more than progress takes");
+        return (kind, bytes, Parse(bytes, null));
+    }
+
+    private static byte[] ReadAtMost(string path, int limit)
+    {
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+        var buffer = new byte[limit];
+        int total = 0, n;
+        while (total < limit && (n = f.Read(buffer, total, limit - total)) > 0) total += n;
+        return buffer[..total];
+    }
+
+    /// <summary>Checks (and, given a target, fills) the values; returns what is wrong, or null.</summary>
+    private static string? Parse(byte[] bytes, Dictionary<string, int>? into)
+    {
+        var lines = Encoding.UTF8.GetString(bytes).Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0) continue;
+            int eq = line.IndexOf('=');
+            if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+                return $"line {i + 1} is not Key=number";
+            if (into is not null) into[line[..eq].Trim()] = value;
+        }
+        return null;
+    }
+
+    private void Apply(byte[] bytes)
+    {
+        Parse(bytes, _values);
+        _lastGood = bytes;
+    }
+
+    /// <summary>A value no part of the game can use is kept as it is, but said once when read.</summary>
+    private void ReportUnusable()
+    {
+        var bad = Ranges.Where(r => _values.TryGetValue(r.Key, out int v) && !InRange(r.Key, v))
+            .Select(r => $"{r.Key}={_values[r.Key]} (outside {r.Value.Min}..{r.Value.Max})").ToList();
+        if (bad.Count > 0)
+            _message?.Invoke($"The saved progress in {_path} holds {string.Join(", ", bad)}; the game cannot use it.");
+    }
+
+    /// <summary>Moves an unreadable file to a name of its own (never over an earlier one); says what happened.</summary>
+    private static string MoveAside(string path, FileKind kind)
+    {
+        string stamp = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = stamp;
+        for (int n = 2; ; n++)
+        {
+            try
+            {
+                if (!Exists(aside))
+                {
+                    if (kind.Folder) Directory.Move(path, aside);
+                    else File.Move(path, aside, overwrite: false);
+                    return $"it was moved to {aside}";
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!Exists(aside) || n > 1000) return $"it could not be moved aside ({e.Message})";
+            }
+            aside = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Whether a name is taken, by anything at all (a dangling link too).</summary>
+    private static bool Exists(string path) => FileKind.Of(path).Exists;
 }

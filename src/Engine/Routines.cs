@@ -14,8 +14,15 @@ public sealed class RoutineRunner
     // Resolved once per script type and name; method metadata never changes while the game runs.
     private static readonly ConcurrentDictionary<(Type, string), Func<Script, IEnumerator<Wait>>?> Methods = new();
 
+    // How to rewind a finished routine's iterator to its first step, per iterator type (null: it cannot be).
+    private static readonly ConcurrentDictionary<Type, Action<IEnumerator<Wait>>?> Rewinders = new();
+
+    /// <summary>Finished routines kept for their next start; a few are enough for what a scene starts again and again.</summary>
+    private const int SpareLimit = 32;
+
     private readonly Scene _scene;
     private readonly List<Routine> _running = new();
+    private readonly List<Routine> _spare = new();
 
     internal RoutineRunner(Scene scene) => _scene = scene;
 
@@ -27,6 +34,8 @@ public sealed class RoutineRunner
         public double ResumeAt;
         public long ResumeFrame;
         public bool Dead;
+        /// <summary>Ran to its end (not stopped, not failed): its iterator may be rewound and run again.</summary>
+        public bool Finished;
     }
 
     public int RunningCount
@@ -57,9 +66,53 @@ public sealed class RoutineRunner
     {
         var start = Resolve(owner.GetType(), name);
         if (start is null || !owner.Owner.ActiveInHierarchy) return;
-        var routine = new Routine { Owner = owner, Name = name, Steps = start(owner) };
+        var routine = TakeSpare(owner, name) ?? new Routine { Owner = owner, Name = name, Steps = start(owner) };
         _running.Add(routine);
         Advance(routine);
+    }
+
+    /// <summary>
+    /// A finished run of the same routine of the same script, rewound to its first step, so a
+    /// routine started again and again (the hero's second-press window on every step he takes)
+    /// makes nothing new. Null when there is none.
+    /// </summary>
+    private Routine? TakeSpare(Script owner, string name)
+    {
+        for (int i = _spare.Count - 1; i >= 0; i--)
+        {
+            var r = _spare[i];
+            if (!ReferenceEquals(r.Owner, owner) || r.Name != name) continue;
+            _spare[i] = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+            Rewinders.GetValueOrDefault(r.Steps.GetType())!(r.Steps);
+            r.Dead = r.Finished = false;
+            return r;
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a finished routine for its next start when its iterator can be rewound.</summary>
+    private void Retire(Routine r)
+    {
+        if (!r.Finished || _spare.Count >= SpareLimit) return;
+        if (Rewinders.GetOrAdd(r.Steps.GetType(), static t => CompileRewinder(t)) is null) return;
+        _spare.Add(r);
+    }
+
+    /// <summary>
+    /// The C# compiler makes an iterator method a class whose "&lt;&gt;1__state" field says where it
+    /// is; 0 is before its first step, and every local is assigned again as the steps run. A
+    /// finished iterator set back to 0 runs like a fresh one. An iterator of any other make is
+    /// never rewound (null), and its routine is simply made anew on every start.
+    /// </summary>
+    private static Action<IEnumerator<Wait>>? CompileRewinder(Type type)
+    {
+        var state = type.GetField("<>1__state", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+        if (state is null || state.FieldType != typeof(int) ||
+            !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)) return null;
+        var steps = Expression.Parameter(typeof(IEnumerator<Wait>));
+        var rewind = Expression.Assign(Expression.Field(Expression.Convert(steps, type), state), Expression.Constant(0));
+        return Expression.Lambda<Action<IEnumerator<Wait>>>(rewind, steps).Compile();
     }
 
     internal void Stop(Script owner, string name)
@@ -86,6 +139,7 @@ public sealed class RoutineRunner
     {
         foreach (var r in _running) r.Dead = true;
         _running.Clear();
+        _spare.Clear();
     }
 
     /// <summary>Resumes every routine whose wait is over. Routines started meanwhile wait their turn.</summary>
@@ -101,7 +155,15 @@ public sealed class RoutineRunner
             if (now + 1e-6 < r.ResumeAt) continue;
             Advance(r);
         }
-        _running.RemoveAll(static r => r.Dead);
+        // Drop the ended routines, keeping the order of the rest.
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.Dead) Retire(r);
+            else _running[kept++] = r;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void Advance(Routine r)
@@ -114,9 +176,15 @@ public sealed class RoutineRunner
         catch (Exception e)
         {
             _scene.Runtime.ReportFault(r.Owner, "routine " + r.Name, e);
-            more = false;
+            r.Dead = true; // a failed iterator is never run again
+            return;
         }
-        if (!more || r.Dead) { r.Dead = true; return; }
+        if (!more || r.Dead)
+        {
+            r.Finished = !more && !r.Dead;
+            r.Dead = true;
+            return;
+        }
         var wait = r.Steps.Current;
         r.ResumeFrame = _scene.Runtime.Frame + 1;
         r.ResumeAt = _scene.Time + Math.Max(0f, wait.Duration);

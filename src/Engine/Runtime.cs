@@ -28,6 +28,12 @@ public sealed class Runtime
     public InputState Input { get; }
     public Audio Audio { get; } = new();
 
+    /// <summary>Where the frames' time goes, phase by phase (the bench prints it).</summary>
+    public FrameProfile Profile { get; } = new();
+
+    /// <summary>The player's settings (the host loads them from their file and writes them back).</summary>
+    public GameSettings Settings { get; set; } = new();
+
     public Scene? Scene { get; private set; }
 
     /// <summary>Frames run since the runtime was made.</summary>
@@ -123,6 +129,7 @@ public sealed class Runtime
     {
         var scene = Scene ?? throw new InvalidOperationException("no scene is loaded");
         Frame++;
+        Profile.BeginFrame();
         // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
         RealDeltaTime = realDelta > 0 ? Math.Min(realDelta, MaxRealFrameTime) : 0f;
         RealTime += RealDeltaTime;
@@ -131,10 +138,14 @@ public sealed class Runtime
         Audio.BeginFrame();
 
         Input.Apply(scene);                 // 2. input: button operations, Back key
-        scene.Physics.Step(DeltaTime);      // 3. physics and contacts
+        Profile.End(FramePhase.Input);
+        scene.Physics.Step(DeltaTime);      // 3. physics and contacts (it marks its own phases)
         scene.RunFrameSteps();              // 4. start steps (late ones) and frame steps
+        Profile.End(FramePhase.FrameSteps);
         scene.Routines.Tick();              // 5. timed routines
+        Profile.End(FramePhase.Routines);
         scene.RunAnimation(DeltaTime);      // 6. animation controllers and clips
+        Profile.End(FramePhase.Animation);
         scene.EndOfFrame();                 // 7. end of frame: destruction,
         Input.EndFrame();
         Store.Tick(RealTime);               //    the progress store,
@@ -143,7 +154,9 @@ public sealed class Runtime
             _pendingScene = null;
             SwitchTo(next);
         }
+        Input.UpdateFocus(Scene!);          //    the menus' focus, for drawing
         Audio.EndFrame();                   //    and the frame's sounds for the host
+        Profile.End(FramePhase.EndOfFrame);
     }
 
     private void SwitchTo(string name)
@@ -171,6 +184,7 @@ public sealed class Runtime
             }
         scene.Physics.Prepare();
         scene.RunStartSteps(order);
+        Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
     }
 

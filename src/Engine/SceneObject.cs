@@ -58,14 +58,22 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Scene.Physics.NoteMoved(this);
+        }
     }
 
     /// <summary>Local scale; the sign of X is the facing of a character.</summary>
     public Vector3 Scale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Scene.Physics.NoteMoved(this);
+        }
     }
 
     /// <summary>Scale including every ancestor's.</summary>
@@ -77,10 +85,14 @@ public sealed class SceneObject
         get => Parent is null ? _localPosition : Parent.Position + Parent.WorldScale * _localPosition;
         set
         {
-            if (Parent is null) { _localPosition = value; return; }
-            var s = Parent.WorldScale;
-            var d = value - Parent.Position;
-            _localPosition = new Vector3(Div(d.X, s.X), Div(d.Y, s.Y), Div(d.Z, s.Z));
+            if (Parent is null) _localPosition = value;
+            else
+            {
+                var s = Parent.WorldScale;
+                var d = value - Parent.Position;
+                _localPosition = new Vector3(Div(d.X, s.X), Div(d.Y, s.Y), Div(d.Z, s.Z));
+            }
+            Scene.Physics.NoteMoved(this);
         }
     }
 

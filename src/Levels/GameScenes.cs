@@ -15,8 +15,11 @@ public static class GameScenes
     public static readonly IReadOnlyDictionary<int, Action<Scene>> Levels = new Dictionary<int, Action<Scene>>
     {
         [1] = Ulvan.Build,
+        [2] = Roof.Build,
         [4] = Home.Build,
         [5] = Room.Build,
+        [6] = Zelvan.Build,
+        [14] = Dark.Build,
     };
 
     public static SceneRegistry Registry()

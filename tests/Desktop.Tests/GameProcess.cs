@@ -5,7 +5,32 @@ namespace SilentTail.Desktop.Tests;
 /// <summary>Runs the built game as a child process, the way a player starts it.</summary>
 internal static class GameProcess
 {
-    public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    /// <summary>Starts the game and leaves it running; the caller reads, stops or kills it.</summary>
+    public static Running Start(params string[] args)
+    {
+        var start = Info(args);
+        start.RedirectStandardInput = true; // no terminal of the tests' own reaches the game
+        return new Running(Process.Start(start)!);
+    }
+
+    /// <summary>A started game that is killed when the test lets go of it, even when the test failed.</summary>
+    public sealed class Running(Process game) : IDisposable
+    {
+        public Process Process => game;
+
+        public void Dispose()
+        {
+            try
+            {
+                if (!game.HasExited) game.Kill(entireProcessTree: true);
+                game.WaitForExit();
+            }
+            catch (InvalidOperationException) { } // it ended on its own meanwhile
+            game.Dispose();
+        }
+    }
+
+    private static ProcessStartInfo Info(string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -16,6 +41,27 @@ internal static class GameProcess
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SilentTail.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
+    }
+
+    /// <summary>
+    /// Runs the game once more when the display turned its window down (a busy virtual X server
+    /// on a shared machine refuses a connection now and then); every other outcome is the test's.
+    /// </summary>
+    public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var result = RunOnce(environment, args);
+        for (int retry = 0; retry < 2 && result.Messages.Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal); retry++)
+        {
+            Thread.Sleep(500);
+            result = RunOnce(environment, args);
+        }
+        return result;
+    }
+
+    private static (int Status, string Output, string Messages) RunOnce(IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
+        var start = Info(args);
         foreach (var (key, value) in environment)
         {
             if (value is null) start.Environment.Remove(key);
@@ -66,6 +112,14 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
 public sealed class LinuxTheoryAttribute : TheoryAttribute
 {
     public LinuxTheoryAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
+    }
+}
+
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
     {
         if (!OperatingSystem.IsLinux()) Skip = "Linux only";
     }

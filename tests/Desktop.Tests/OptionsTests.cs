@@ -38,10 +38,16 @@ public class OptionsTests
     }
 
     [Theory]
-    [InlineData("--fast", "Unknown option \"--fast\"")]
-    [InlineData("--scene", "--scene needs a value")]
-    [InlineData("--watch", "--watch needs a value")]
+    [InlineData("--fast", "Unrecognized command or argument '--fast'")]
+    [InlineData("--scene", "Required argument missing for option: '--scene'")]
+    [InlineData("--watch", "Required argument missing for option: '--watch'")]
     [InlineData("--watch --report", "--watch needs a value")]
+    [InlineData("--scene a --scene b", "Option '--scene' expects a single argument but 2 were provided")]
+    [InlineData("--headless --frames 3 --frames 0", "Option '--frames' expects a single argument")]
+    [InlineData("--seed 1 --seed 2", "Option '--seed' expects a single argument")]
+    [InlineData("--record a --record b", "Option '--record' expects a single argument")]
+    [InlineData("--scene a b", "Unrecognized command or argument 'b'")]
+    [InlineData("@args.txt", "Unrecognized command or argument '@args.txt'")]
     [InlineData("--frames 0", "at least 1")]
     [InlineData("--frames ten", "not \"ten\"")]
     [InlineData("--seed 1.5", "--seed needs a whole number")]
@@ -59,6 +65,38 @@ public class OptionsTests
         var (status, _, messages) = Run(Split(line));
         Assert.Equal(Program.UsageStatus, status);
         Assert.Contains(message, messages);
+    }
+
+    [Fact]
+    public void An_empty_value_names_nothing()
+    {
+        Assert.Null(GameOptions.Parse(new[] { "--scene", "" }, out var error));
+        Assert.Contains("--scene needs a value", error);
+    }
+
+    [Fact]
+    public void A_name_watched_twice_appears_once_in_the_report()
+    {
+        var (status, output, messages) = Run("--headless", "--frames", "1", "--scene", "sandbox", "--report",
+            "--watch", "Hero", "--watch", "Nobody", "--watch", "Hero", "--data-dir", TempFolder.Make());
+        Assert.True(status == 0, messages);
+        Assert.Equal(1, System.Text.RegularExpressions.Regex.Count(output, "\"Hero\""));
+        Assert.Contains("\"Nobody\":null", output);
+    }
+
+    [Fact]
+    public void Names_from_a_file_are_echoed_with_their_control_characters_escaped()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "play.txt");
+        File.WriteAllText(file, "seed 1\nscene \u001b]0;owned\u0007Nowhere\n3 end\n");
+
+        var (status, _, messages) = Run("--headless", "--replay", file, "--data-dir", dir);
+
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains("\"\\u001b]0;owned\\u0007Nowhere\"", messages);
+        Assert.DoesNotContain("\u001b", messages);
+        Assert.DoesNotContain("\u0007", messages);
     }
 
     [Fact]

@@ -47,12 +47,67 @@ public class ReplayTests
     [InlineData("0 press a\n1 end", 1, "frames count from 1")]
     [InlineData("5 dt 0.01\ndt 0.02\n9 end", 2, "may only come before the first frame")]
     [InlineData("5 end\n6 press a", 2, "nothing may follow the end line")]
-    [InlineData("seed 1\n5 press a", 3, "no end line")]
+    [InlineData("", 1, "the recording is empty")]
+    [InlineData("99999999999 end", 1, "frame 99999999999 is absurdly far")]
+    [InlineData("5 press a\n20000001 release a\n20000002 end", 2, "absurdly far")]
+    [InlineData("5 fly \u001b[2Jaway\n6 end", 1, "not \"fly \\u001b[2Jaway\"")]
     public void A_line_that_cannot_be_read_is_named_with_its_number(string text, int line, string reason)
     {
         var e = Assert.Throws<ReplayScript.FormatError>(() => ReplayScript.Parse(new StringReader(text)));
         Assert.Equal(line, e.Line);
         Assert.Contains(reason, e.Reason);
+    }
+
+    [Fact]
+    public void A_line_longer_than_any_recording_writes_is_refused_without_reading_it_whole()
+    {
+        var e = Assert.Throws<ReplayScript.FormatError>(() => ReplayScript.Parse(new StringReader("seed 1\n5 press " + new string('a', 100_000) + "\n6 end")));
+        Assert.Equal(2, e.Line);
+        Assert.Contains("longer than", e.Reason);
+    }
+
+    [Theory]
+    [InlineData("seed 1\nscene sandbox\ndt 0.02\n3 press a\n7 release a\n", 7)]
+    [InlineData("seed 1\nscene sandbox\ndt 0.02\n3 press a\n7 release a\n9 rel", 7)]
+    [InlineData("seed 1\nscene sandbox\ndt 0.02\n", 0)]
+    public void A_recording_cut_short_plays_up_to_its_last_input(string text, long end)
+    {
+        var replay = ReplayScript.Parse(new StringReader(text));
+        Assert.True(replay.Cut);
+        Assert.Equal(end, replay.EndFrame);
+        Assert.Equal(1, replay.Seed);
+    }
+
+    [Fact]
+    public void A_cut_recording_replays_with_a_note()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "cut.txt");
+        File.WriteAllText(file, "seed 3\nscene sandbox\ndt 0.02\n4 press btn_right\n30 release btn_right\n31 pre");
+
+        var (status, output, messages) = OptionsTests.Run("--headless", "--replay", file, "--report", "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        Assert.Contains("no end line", messages);
+        Assert.Contains("frame 30", messages);
+        using var report = JsonDocument.Parse(output);
+        Assert.Equal(30, report.RootElement.GetProperty("frames").GetInt64());
+    }
+
+    [LinuxTheory]
+    [InlineData(3L << 30)]
+    [InlineData(ReplayScript.MaxFileBytes + 1)]
+    public void A_replay_file_far_too_large_stops_the_game_with_status_2(long size)
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "huge.txt");
+        using (var f = File.Create(file)) f.SetLength(size); // sparse: no disk taken
+
+        var (status, _, messages) = OptionsTests.Run("--headless", "--replay", file, "--data-dir", dir);
+
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains(file, messages);
+        Assert.Contains("far more than any recording", messages);
     }
 
     [Fact]

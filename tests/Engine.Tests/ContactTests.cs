@@ -261,4 +261,67 @@ public class ContactTests
     {
         protected override void OnContactBegin(SceneObject other) => throw new InvalidOperationException("no");
     }
+
+    public static TheoryData<string> Carriers => new() { "falling body", "parent grown", "moved while hidden", "turned with its reach in front" };
+
+    /// <summary>
+    /// Areas meet a zone at 0 only after what carries them has moved them there: a rigid body
+    /// falling onto it, a parent growing, a move made while hidden, a turn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Carriers))]
+    public void An_area_meets_a_zone_where_what_carries_it_has_put_it(string how)
+    {
+        var log = new List<string>();
+        SceneObject carrier = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "zone", log).Owner.Add(Area.Box(2, 2));
+            carrier = s.Create("carrier").At(how == "falling body" ? 0 : 10, how == "falling body" ? 8 : 0);
+            var sensor = s.Create("sensor", carrier);
+            if (how == "parent grown") sensor.LocalPosition = new Vector3(-4, 0, 0);
+            var area = sensor.Add(Area.Box(1, 1));
+            if (how == "turned with its reach in front") area.Offset = new Vector2(10, 0); // at 20 facing right
+            if (how == "falling body") carrier.Add(new RigidBody());
+        });
+        sim.Step();
+        Assert.Empty(log.Only("begin"));
+        switch (how)
+        {
+            case "falling body": break;
+            case "parent grown": carrier.Scale = new Vector3(2.4f, 1, 1); break; // the sensor now sits at 0.4
+            case "moved while hidden":
+                carrier.SetActive(false);
+                sim.Step();
+                carrier.At(0.5f, 0);
+                sim.Step();
+                Assert.Empty(log.Only("begin"));
+                carrier.SetActive(true);
+                break;
+            case "turned with its reach in front": carrier.Scale = new Vector3(-1, 1, 1); break; // the reach is now at 0
+        }
+        sim.Seconds(1.5f);
+        Assert.Equal(new[] { "begin zone sensor" }, log.Only("begin"));
+    }
+
+    [Fact]
+    public void An_area_made_where_a_destroyed_one_was_known_meets_only_what_it_touches()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "zone", log).Owner.Add(Area.Box(2, 2));
+            s.Create("first").Add(Area.Circle(0.5f));
+        });
+        sim.Step();
+        for (int i = 0; i < 3; i++)
+        {
+            // Each new one may take over the place the last one had in the broadphase.
+            sim.Scene.Destroy(sim.Object(i == 0 ? "first" : "far" + (i - 1)));
+            sim.Step();
+            sim.Scene.Create("far" + i).At(30, 0).Add(Area.Circle(0.5f));
+            sim.Step(2);
+        }
+        Assert.Equal(new[] { "begin zone first", "end zone first" }, log.Where(l => l.StartsWith("begin") || l.StartsWith("end")));
+    }
 }

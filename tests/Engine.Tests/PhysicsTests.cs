@@ -153,6 +153,26 @@ public class PhysicsTests
         Assert.Equal(new Vector3(10, 10, 0), sim.Object("wall").Position);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]   // solids slide freely unless told otherwise
+    [InlineData(1f, 0f, true)]   // both must grip
+    [InlineData(1f, 1f, false)]
+    public void A_body_sliding_on_a_floor_stops_only_where_both_grip(float bodyFriction, float floorFriction, bool slidesOn)
+    {
+        RigidBody body = null!;
+        var sim = Simulation.Of(s =>
+        {
+            var o = s.Create("crate").At(0, 1);
+            o.Add(Area.Box(2, 2, trigger: false)).Friction = bodyFriction;
+            body = o.Add(new RigidBody());
+            s.Create("floor").At(0, -1).Add(Area.Box(200, 2, trigger: false)).Friction = floorFriction;
+        });
+        sim.Seconds(0.3f);
+        body.Velocity = new Vector2(30, 0);
+        sim.Seconds(1f);
+        Assert.Equal(slidesOn, body.Owner.Position.X > 25f);
+    }
+
     [Fact]
     public void A_body_placed_by_a_script_moves_from_there()
     {

@@ -13,7 +13,11 @@ public sealed class ProgressStoreTests : IDisposable
 
     private ProgressStore Open() => ProgressStore.Open(FilePath, _messages.Add);
 
-    private string[] Leftovers() => Directory.GetFiles(Path.GetDirectoryName(FilePath)!).Select(Path.GetFileName).Where(n => n != ProgressStore.FileName).ToArray()!;
+    private string Folder => Path.GetDirectoryName(FilePath)!;
+
+    /// <summary>Every name beside the store's own file (and its backup), links and folders too.</summary>
+    private string[] Leftovers() => Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName)
+        .Where(n => n != ProgressStore.FileName && n != ProgressStore.FileName + ProgressStore.BackupSuffix).ToArray()!;
 
     [Fact]
     public void Values_survive_a_round_trip_through_the_file_and_a_missing_key_reads_zero()
@@ -22,13 +26,13 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(0, store.Get("Save"));
         store.Set("Save", 7);
         store.Set("Lebas", 3);
-        store.Set("Run", -1);
+        store.Set("Run", 1);
         store.Flush();
 
         var again = Open();
         Assert.Equal(7, again.Get("Save"));
         Assert.Equal(3, again.Get("Lebas"));
-        Assert.Equal(-1, again.Get("Run"));
+        Assert.Equal(1, again.Get("Run"));
         Assert.Equal(0, again.Get("Tekrar"));
         Assert.False(again.Has("Tekrar"));
         Assert.Empty(Leftovers());
@@ -120,21 +124,55 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(7, Open().Get("Save"));
     }
 
-    [Theory]
-    [InlineData("Save=3\nLebas=banana\n")]
-    [InlineData("just some words")]
-    [InlineData("\u0000\u0001\u00ff\u00fe")]
-    public void A_corrupt_file_is_moved_aside_with_a_clear_message_and_play_starts_fresh(string content)
+    /// <summary>Every kind of file that is no progress file, made under the store's name.</summary>
+    public static TheoryData<string> BadFiles() => new()
+    {
+        "text: Save=3\nLebas=banana\n",
+        "text: just some words",
+        "text: \u0000\u0001\u00ff\u00fe",
+        "text: Save=2147483648\n",
+        "large: 5000",
+        "sparse: 1288490188",  // 1.2 GB
+        "sparse: 3221225472",  // 3 GB
+        "link: /dev/zero",
+        "link: /dev/null",
+        "link: /nowhere/at/all",
+        "fifo",
+        "folder",
+    };
+
+    private void Make(string kind)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        File.WriteAllText(FilePath, content);
+        var (what, arg) = kind.IndexOf(": ", StringComparison.Ordinal) is var i and >= 0 ? (kind[..i], kind[(i + 2)..]) : (kind, "");
+        switch (what)
+        {
+            case "text": File.WriteAllText(FilePath, arg); break;
+            case "large": File.WriteAllText(FilePath, string.Concat(Enumerable.Repeat("Save=1\n", int.Parse(arg) / 7 + 1))); break;
+            case "sparse":
+                using (var f = File.Create(FilePath)) f.SetLength(long.Parse(arg));
+                break;
+            case "link": File.CreateSymbolicLink(FilePath, arg); break;
+            case "fifo": System.Diagnostics.Process.Start("mkfifo", FilePath)!.WaitForExit(); break;
+            case "folder": Directory.CreateDirectory(Path.Combine(FilePath, "inside")); break;
+        }
+    }
 
-        var store = Open();
-        Assert.Equal(0, store.Get("Save"));
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public async Task A_file_that_is_no_progress_file_is_moved_aside_with_a_clear_message_and_play_starts_fresh(string kind)
+    {
+        if (!OperatingSystem.IsLinux() && !kind.StartsWith("text", StringComparison.Ordinal)) return;
+        Make(kind);
+        string? content = kind.StartsWith("text", StringComparison.Ordinal) ? File.ReadAllText(FilePath) : null;
+
+        // A named pipe would hold the start up for good; the test must end either way.
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(10));
+
         Assert.Empty(store.Values);
-        Assert.False(File.Exists(FilePath));
+        Assert.False(Path.Exists(FilePath) || new FileInfo(FilePath).LinkTarget is not null);
         var aside = Assert.Single(Leftovers());
-        Assert.Equal(content, File.ReadAllText(Path.Combine(Path.GetDirectoryName(FilePath)!, aside)));
+        if (content is not null) Assert.Equal(content, File.ReadAllText(Path.Combine(Folder, aside)));
         var message = Assert.Single(_messages);
         Assert.Contains(FilePath, message);
         Assert.Contains(aside, message);
@@ -142,6 +180,7 @@ public sealed class ProgressStoreTests : IDisposable
 
         store.Set("Save", 2);
         store.Flush();
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
         Assert.Equal(2, Open().Get("Save"));
         Assert.Single(_messages);
     }
@@ -155,5 +194,110 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(4, store.Get("Save"));
         Assert.Equal(1, store.Get("Tekrar"));
         Assert.Empty(_messages);
+    }
+
+    [Theory]
+    [InlineData("Save=-1\n", "Save=-1 (outside 0..15)")]
+    [InlineData("Save=16\nLebas=2\n", "Save=16 (outside 0..15)")]
+    [InlineData("Save=999\n", "Save=999")]
+    [InlineData("Save=-2147483648\n", "Save=-2147483648")]
+    [InlineData("Save=2147483647\n", "Save=2147483647")]
+    [InlineData("Save=4\nLebas=999\nRun=2\n", "Run=2 (outside 0..1), Lebas=999 (outside 0..5)")]
+    public void A_value_outside_its_range_is_reported_when_read_and_kept_as_it_is(string content, string said)
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(FilePath, content);
+
+        var store = Open();
+
+        var message = Assert.Single(_messages);
+        Assert.Contains(FilePath, message);
+        Assert.Contains(said, message);
+        Assert.True(store.HoldsUnusable);
+        foreach (var line in content.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            Assert.Equal(int.Parse(line[(line.IndexOf('=') + 1)..]), store.Get(line[..line.IndexOf('=')]));
+        Assert.Equal(content, File.ReadAllText(FilePath));
+        Assert.Empty(Leftovers());
+    }
+
+    [Fact]
+    public void The_version_before_the_last_write_is_kept_and_used_when_the_file_is_damaged()
+    {
+        var store = Open();
+        store.Set("Save", 3);
+        store.Flush();
+        store.Set("Save", 4);
+        store.Set("Lebas", 2);
+        store.Flush();
+        File.WriteAllText(FilePath, "Save=\u0000\u0000");
+
+        var again = Open();
+
+        Assert.Equal(3, again.Get("Save"));
+        Assert.Equal(0, again.Get("Lebas"));
+        var message = Assert.Single(_messages);
+        Assert.Contains("used instead", message);
+        Assert.Contains(ProgressStore.FileName + ProgressStore.BackupSuffix, message);
+        Assert.Single(Leftovers()); // the damaged file, moved aside
+        again.Flush(); // the restored values are written back at once
+        Assert.Equal(3, Open().Get("Save"));
+        Assert.Single(_messages);
+    }
+
+    [Fact]
+    public void Two_unreadable_files_in_the_same_second_are_both_kept()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(FilePath, "first");
+        Open();
+        File.WriteAllText(FilePath, "second");
+        Open();
+        File.WriteAllText(FilePath, "third");
+        Open();
+
+        var kept = Leftovers().Select(n => File.ReadAllText(Path.Combine(Folder, n))).Order().ToArray();
+        Assert.Equal(new[] { "first", "second", "third" }, kept);
+    }
+
+    [LinuxFact]
+    public void A_link_planted_under_the_temporary_name_is_never_written_through()
+    {
+        string outside = Path.Combine(_folder, "outside.txt");
+        File.WriteAllText(outside, "not the game's");
+        var store = Open();
+        Directory.CreateDirectory(Folder);
+        File.CreateSymbolicLink(FilePath + ProgressStore.TemporarySuffix, outside);
+
+        store.Set("Save", 5);
+        store.Flush();
+
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal("Save=5\n", File.ReadAllText(FilePath));
+        Assert.Empty(Leftovers());
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_run_is_removed_at_start_and_the_file_stays_whole()
+    {
+        var store = Open();
+        store.Set("Save", 6);
+        store.Flush();
+        File.WriteAllText(FilePath + ProgressStore.TemporarySuffix, "Save=7\nLeb");
+
+        var again = Open();
+
+        Assert.Equal(6, again.Get("Save"));
+        Assert.Empty(Leftovers());
+        Assert.Empty(_messages);
+    }
+}
+
+/// <summary>A test of what only a Unix file system has (links, named pipes, devices).</summary>
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
     }
 }

@@ -219,4 +219,62 @@ public class RoutineTests
         sim.Step(2);
         Assert.Equal(new[] { "frame a", "tick a", "frame a", "tick a" }, log.Skip(2));
     }
+
+    /// <summary>Counts 1, 2, 3 over three frames in a local, as a step counter or a fade would.</summary>
+    private sealed class Counter : Script
+    {
+        public int Total;
+        public int Runs;
+
+        private IEnumerator<Wait> Count()
+        {
+            int n = 0;
+            while (n < 3)
+            {
+                n++;
+                Total += n;
+                yield return Wait.NextFrame;
+            }
+            Runs++;
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_again_after_it_ended_runs_from_its_first_step_with_fresh_locals()
+    {
+        Counter c = null!;
+        var sim = Simulation.Of(s => c = s.Create("counter").Add(new Counter()));
+        c.StartRoutine("Count");
+        sim.Step(4);
+        Assert.Equal((6, 1), (c.Total, c.Runs));
+
+        c.StartRoutine("Count");
+        c.StartRoutine("Count"); // one takes the ended run, the other is new
+        sim.Step(4);
+        Assert.Equal((18, 3), (c.Total, c.Runs));
+
+        c.StartRoutine("Count");
+        sim.Step();
+        c.StopRoutine("Count"); // stopped halfway: never taken up again where it stopped
+        c.StartRoutine("Count");
+        sim.Step(4);
+        Assert.Equal((18 + 3 + 6, 4), (c.Total, c.Runs));
+    }
+
+    [Fact]
+    public void Starting_a_routine_again_and_again_makes_nothing_new()
+    {
+        Counter c = null!;
+        var sim = Simulation.Of(s => c = s.Create("counter").Add(new Counter()));
+        void Run()
+        {
+            c.StartRoutine("Count");
+            sim.Step(4);
+        }
+        for (int i = 0; i < 3; i++) Run();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(13, c.Runs);
+    }
 }

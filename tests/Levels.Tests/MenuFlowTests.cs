@@ -79,14 +79,30 @@ public class MenuFlowTests
         Assert.False(sim.IsActive("Menu_Levels"));
     }
 
-    [Fact]
-    public void Progress_beyond_the_table_loads_nothing()
+    [Theory]
+    [InlineData("Save", 16)]
+    [InlineData("Save", -1)]
+    [InlineData("Lebas", 999)]
+    public void Progress_the_game_cannot_use_is_said_on_the_menu_and_never_covers_it(string key, int value)
     {
-        var sim = Menu(("Save", 16));
+        var sim = Menu((key, value));
+        Assert.True(sim.IsActive("ProgressNote"));
         OpenPlayPanel(sim);
         sim.Tap("Edame_btn").Seconds(2f);
         Assert.Equal(LevelTable.Menu, sim.Scene.Name);
-        Assert.True(sim.IsActive("Fade"));
+        Assert.False(sim.IsActive("Fade"));
+        // A new game is still there to start over with.
+        sim.Tap("btn_new");
+        if (sim.IsActive("Start_new_menu")) sim.Tap("btn_new_yes");
+        sim.Seconds(1.1f);
+        Assert.Equal(LevelTable.FirstLevel, sim.Scene.Name);
+    }
+
+    [Fact]
+    public void Usable_progress_shows_no_note()
+    {
+        var sim = Menu(("Save", 15), ("Lebas", 5));
+        Assert.False(sim.IsActive("ProgressNote"));
     }
 
     [Fact]
@@ -100,6 +116,11 @@ public class MenuFlowTests
         Assert.False(sim.IsActive("l4"));
         sim.Tap("l2");
         Assert.True(sim.IsActive("i2"));
+        // The chosen level opens the second act, and only its ribbon shows.
+        Assert.True(sim.IsActive("ban2"));
+        Assert.False(sim.IsActive("ban1"));
+        sim.Tap("l3");
+        Assert.False(sim.IsActive("ban2"));
         sim.Tap("l3").Tap("btn_play_level").Seconds(1.1f);
         Assert.Equal("1-Sazman3-3", sim.Scene.Name);
     }

@@ -34,6 +34,16 @@ public class ShowcaseTests
     }
 
     [Fact]
+    public void The_hotel_door_offers_no_use_button_without_key_1()
+    {
+        _sim.Object("Hero").Position = new System.Numerics.Vector3(222, 5, 0);
+        _sim.Seconds(0.5f);
+        Assert.False(Inventory.key1);
+        Assert.False(Shown("btn_use_door"));
+        Assert.True(Shown("HotelDoor"));
+    }
+
+    [Fact]
     public void Walking_the_street_shows_every_station()
     {
         // 1. The flyer speaks as it comes into view and blows away; the camera speaks as it does.

@@ -18,9 +18,7 @@ public class WholeGameTests
         {
             Assert.Equal(LevelTable.SceneFor(n), sim.Scene.Name);
             visited.Add(sim.Scene.Name);
-            if (n == 1) UlvanTests.PlayThrough(sim, watchFilm: false);
-            else if (n == 4) HomeTests.PlayThrough(sim);
-            else if (n == 5) RoomTests.PlayThrough(sim);
+            if (LevelPlays.Plays.TryGetValue(n, out var play)) play(sim);
             else Walk(sim);
             Assert.Equal(n, sim.Store.Get("Save"));
         }

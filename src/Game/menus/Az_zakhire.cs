@@ -19,12 +19,19 @@ public sealed class Az_zakhire : Script
 
     private IEnumerator<Wait> Go2()
     {
+        // Progress no level answers to would leave the cover up for good: the menu stays usable
+        // instead, and its note says the saved progress could not be used.
+        if (Level() is null) yield break;
         Iner_Go.SetActive(true);
         yield return Wait.Seconds(1f);
+        if (Level() is { } scene) Runtime.LoadScene(scene, this);
+        else Iner_Go.SetActive(false);
+    }
+
+    /// <summary>The level to continue in; no progress yet still continues into the first level.</summary>
+    private string? Level()
+    {
         int save = Store.Get("Save");
-        // No progress yet still continues into the first level; values out of range load nothing
-        // and leave the cover up.
-        string? scene = LevelTable.SceneFor(save == 0 ? 1 : save);
-        if (scene is not null) Runtime.LoadScene(scene, this);
+        return LevelTable.SceneFor(save == 0 ? 1 : save);
     }
 }

@@ -51,12 +51,14 @@ public static class HeroArt
     /// <summary>Draws the figure in a pose; t drives the cycles.</summary>
     public static void Figure(ICanvas c, string state, AnimationController? anim, Outfit o, float t)
     {
+        // A look ahead at something in the distance reads as examining what is in front.
+        if (state == "00") state = "E_front";
         bool walk = state == "walk", run = state == "run";
         float cycle = run ? 11f : 7f;
         float swing = walk || run ? MathF.Sin(t * cycle) : 0f;
         float bob = walk || run ? MathF.Abs(MathF.Cos(t * cycle)) * (run ? 0.45f : 0.25f) : MathF.Sin(t * 2f) * 0.06f;
-        float lean = run ? 0.5f : state == "what" ? -0.6f : 0f;
-        float crouch = state is "E_down" or "pick_down" ? 1.6f : 0f;
+        float lean = run ? 0.5f : state == "what" ? -0.6f : state == "jump" ? 0.7f : 0f;
+        float crouch = state is "E_down" or "pick_down" ? 1.6f : state == "jump" ? 1.0f : 0f;
         float headTilt = state == "E_up" ? 0.6f : state is "E_down" or "pick_down" ? -0.5f : 0f;
 
         // Shadow on the ground.

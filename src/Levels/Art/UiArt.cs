@@ -68,8 +68,19 @@ public static class UiArt
         c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
     };
 
-    /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it.</summary>
-    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.6f));
+    /// <summary>
+    /// A framed panel that nothing shows through, for panels over play (pause, settings,
+    /// questions): only their own content reads.
+    /// </summary>
+    public static readonly ArtRecipe SolidPanel = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.08f, Palette.Panel.WithAlpha(1f));
+        c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
+    };
+
+    /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
+    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
     /// <summary>A covering fade to black over a second from when it is shown.</summary>
     public static readonly ArtRecipe FadeOut = (c, r) =>

@@ -86,8 +86,9 @@ public static class HeroPrefab
             a.AddTransition(null, pose, (pose, true));
             a.AddTransition(pose, "idle", (pose, false));
         }
-        a.AddTransition(null, "run", ("run", true));
-        a.AddTransition(null, "walk", ("walk", true), ("run", false));
+        // Not while a jump ("J") has him in the air; levels without a jump never raise it.
+        a.AddTransition(null, "run", ("run", true), ("J", false));
+        a.AddTransition(null, "walk", ("walk", true), ("run", false), ("J", false));
         a.AddTransition("walk", "idle", ("walk", false));
         a.AddTransition("run", "idle", ("run", false));
         a.AddTransition("key_dar", "idle", afterClip: true);

@@ -27,7 +27,8 @@ public sealed partial class LevelKit
 
     public Player Player => Hero.Player;
 
-    public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true)
+    /// <param name="trackXOnly">The camera keeps its height and follows only the hero's x (a flat roof, a chase).</param>
+    public static LevelKit Build(Scene s, float heroX, string music = "ambient_night", bool canRun = true, bool trackXOnly = false)
     {
         var managerObj = s.Create("GameManager");
         var manager = managerObj.Script<GameManager>();
@@ -38,14 +39,15 @@ public sealed partial class LevelKit
         var camera = s.Create("Camera");
         camera.LocalPosition = new Vector3(heroX, 14f, -10f);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
-        camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
+        if (trackXOnly) camera.Script<@move>(m => { m.player = hero.Body; m.xpose = 6f; });
+        else camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
         var hud = Place.Ui(s, "Hud", 0, 0);
         var controls = Kit.Controls.Build(s, hero.Player, manager, hud);
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
         Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);
 

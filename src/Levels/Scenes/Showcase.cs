@@ -107,7 +107,7 @@ public static partial class Showcase
 
         Place.Prop(s, "Radio", 135, 7.2f, StreetArt.Radio, 4, 3, order: 7);
         var voice = s.Create("RadioVoice").Hidden();
-        var radioBubble = st.Kit.Bubble("RadioBubble", 135, 12, voice);
+        var radioBubble = st.Kit.Bubble("RadioBubble", 137, 13.6f, voice);
         var bede = voice.Script<Text_Bede>(t =>
         {
             t.Txt_Box = radioBubble;
@@ -117,7 +117,7 @@ public static partial class Showcase
         // E_text, so the next frame step starts it again.
         var tuning = voice.Add(new AnimationController("on"));
         tuning.AddState("on", new AnimationClip(length: 0.1f).Event(0, () => bede.E_text = true));
-        st.Kit.Nearby("RadioNear", 137, 14, voice);
+        st.Kit.Nearby("RadioNear", 130, 24, voice);
 
         Place.Prop(s, "HotelSide", 160, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
         var intercom = Place.Prop(s, "Intercom", 156, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);

@@ -26,6 +26,20 @@ public static partial class SoundRecipes
         ["whoosh"] = Whoosh,
         ["checkpoint"] = Checkpoint,
         // Each place's own sounds follow, one block a place; their recipes live in Sound/<Place>Sounds.cs.
+        // Zelvan's shop (3-Zelvan).
+        ["ambient_tailor"] = AmbientTailor,
+        ["hangers"] = Hangers,
+        ["flourish"] = Flourish,
+        // The plant room in the blackout (7- Dark).
+        ["ambient_dark"] = AmbientDark,
+        ["fuse_clack"] = FuseClack,
+        ["relay"] = Relay,
+        ["alarm"] = Alarm,
+        ["hum"] = Hum,
+        ["fall"] = Fall,
+        // The roof
+        ["ambient_roof"] = AmbientRoof,
+        ["hack"] = Hack,
         // The hero's flat ("2-1 Home", "2-2 Room"): HomeSounds.cs.
         ["ambient_home"] = AmbientHome,
         ["ambient_room"] = AmbientRoom,

@@ -121,12 +121,14 @@ public class LevelProgressTests
     [Theory]
     [InlineData(16)]
     [InlineData(-1)]
-    public void Continue_with_progress_out_of_range_loads_nothing_and_keeps_the_cover(int save)
+    public void Continue_with_progress_out_of_range_loads_nothing_and_leaves_the_menu_uncovered(int save)
     {
         var (sim, cover, _) = Menu(save);
-        sim.Press("continue").Seconds(2f);
+        sim.Press("continue");
+        Assert.False(cover.ActiveSelf);
+        sim.Seconds(2f);
         Assert.Equal(MenuScenes.Start, sim.Scene.Name);
-        Assert.True(cover.ActiveSelf);
+        Assert.False(cover.ActiveSelf);
         Assert.Empty(sim.Messages);
     }
 

@@ -1,0 +1,261 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// "1-Sazman1-bam", the organisation's roof. The hero comes up the Ulvan stairwell and sees the
+/// service door down into their floors, locked by a card reader. A message from his handler;
+/// a jump across to the organisation's roof; a security camera he must take over from behind a
+/// vent before he walks into its view; the plant room's terminal with their files; the courier's
+/// flash drive and jacket, with the keycard in it; a patrol drone; the door, the checkpoint and
+/// the stairs down. Read left to right: the x positions are the level.
+/// </summary>
+public static class Roof
+{
+    public const string Name = "1-Sazman1-bam";
+    public const string Next = "1-Sazman3-3";
+
+    private const float GapFrom = 60, GapTo = 72;
+
+    public static void Build(Scene s)
+    {
+        Backdrop.Night(s, 170, 520);
+        Decks(s);
+        var kit = LevelKit.Build(s, heroX: -22, music: "ambient_roof", trackXOnly: true);
+        HeroCanJump(kit);
+        var rig = CameraRig(kit);
+        LockedDoorFirst(s, kit);
+        Message(s, kit);
+        Jump(s, kit, rig);
+        SecurityCamera(s, kit);
+        Terminal(s, kit, rig);
+        CourierThings(s, kit);
+        Drone(s, rig);
+        ServiceDoor(s, kit);
+    }
+
+    private static void Decks(Scene s)
+    {
+        Place.Prop(s, "ParapetA", 10, 3, RoofArt.Parapet, 100, 6, order: 1);
+        Place.Prop(s, "ParapetB", 206, 3, RoofArt.Parapet, 268, 6, order: 1);
+        Deck(s, "RoofA", -60, GapFrom);
+        Deck(s, "RoofB", GapTo, 420);
+        Place.Prop(s, "Gap", (GapFrom + GapTo) / 2, -14, RoofArt.Gap, GapTo - GapFrom, 28, order: 2);
+        Place.Prop(s, "StairHouse", -32, 8, RoofArt.StairHouse, 14, 16, order: 2);
+        Place.Wall(s, "WallStart", -38, 10, 4, 20, RoofArt.StairHouse);
+        Place.Prop(s, "Mast", 22, 14, RoofArt.Mast, 3, 28, order: 1);
+        Place.Prop(s, "Tank", 150, 9, RoofArt.WaterTank, 12, 18, order: 2);
+        Place.Prop(s, "Mast2", 262, 16, RoofArt.Mast, 3, 32, order: 1);
+        Place.Wall(s, "WallEnd", 344, 10, 4, 20, RoofArt.StairHouse);
+    }
+
+    /// <summary>A roof slab whose top is the pavement line; it grips, so a landing hero stops.</summary>
+    private static void Deck(Scene s, string name, float x0, float x1)
+    {
+        var o = Place.Prop(s, name, (x0 + x1) / 2, -3, RoofArt.Deck, x1 - x0, 6, order: 4);
+        o.Layer = Layers.Ground;
+        o.Add(Area.Box(x1 - x0, 6, trigger: false)).Friction = 1f;
+    }
+
+    /// <summary>
+    /// On the roofs the hero has weight: a body that falls and lands, a solid that stands on the
+    /// decks, and the jump. While he is in the air his walk stops; the leap carries him.
+    /// </summary>
+    private static void HeroCanJump(LevelKit kit)
+    {
+        var hero = kit.Hero.Body;
+        hero.Add(new RigidBody());
+        hero.Add(Area.Box(HeroPrefab.Width - 0.4f, HeroPrefab.Height, trigger: false)).Friction = 1f;
+        var a = kit.Hero.Animator;
+        a.AddState("jump");
+        a.AddTransition(null, "jump", ("J", true));
+        a.AddTransition("jump", "idle", ("J", false));
+        hero.Script<Jumping>(j =>
+        {
+            j.Jump_con = true;
+            j.forceAmount = 62f;
+            j.self = a;
+        });
+        // What the camera zone feels for: the hero carries a small tag for the roof's edge.
+        var lens = kit.Scene.Create("ZoomTag", hero);
+        lens.Tag = "zoom";
+        lens.Add(Area.Box(1, 1));
+    }
+
+    /// <summary>
+    /// The camera's moods, each a view height eased in over a second and out again: wide at the
+    /// gap ("1"), wider while the drone sweeps past ("0"), close at the terminal ("Z").
+    /// </summary>
+    private static AnimationController CameraRig(LevelKit kit)
+    {
+        var view = kit.Camera.Get<CameraView>()!;
+        var rig = kit.Camera.Add(new AnimationController("level"));
+        rig.AddState("level");
+        Mood(rig, view, "1", "wide", 60f);
+        Mood(rig, view, "0", "drone", 54f);
+        Mood(rig, view, "Z", "close", 34f);
+        return rig;
+    }
+
+    private static void Mood(AnimationController rig, CameraView view, string parameter, string state, float height)
+    {
+        const float level = 45f;
+        rig.AddState(state, new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, level), (1f, height)));
+        rig.AddState(state + "_back", new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, height), (1f, level)));
+        rig.AddTransition("level", state, (parameter, true));
+        rig.AddTransition(state, state + "_back", (parameter, false));
+        rig.AddTransition(state + "_back", state, (parameter, true));
+        rig.AddTransition(state + "_back", "level", afterClip: true);
+    }
+
+    /// <summary>
+    /// As the hero steps out, a look along the roof to the service door he has to get through:
+    /// the scene's own camera pans there and back while the game holds him.
+    /// </summary>
+    private static void LockedDoorFirst(Scene s, LevelKit kit)
+    {
+        var look = s.Create("DoorLook");
+        var camera = s.Create("DoorLookCamera", look);
+        camera.Add(new CameraView { ViewHeight = 45f, Priority = 5, Background = Palette.SkyTop });
+        var caption = Place.Text(s, "DoorLookLine", 640, 655, "Their service door, across the gap. It takes a keycard.", 30, order: 310).Owner;
+        var bars = Place.Ui(s, "DoorLookBars", 640, 360, art: FilmArt.Letterbox, w: 1280, h: 720, order: 300);
+        var anim = look.Add(new AnimationController("idle"));
+        anim.AddState("idle", new AnimationClip().Active(camera, (0f, false)).Active(caption, (0f, false)).Active(bars, (0f, false)));
+        anim.AddState("1", new AnimationClip(length: 5.6f)
+            .Active(camera, (0f, true), (5.6f, false))
+            .Active(bars, (0f, true), (5.6f, false))
+            .Active(caption, (0f, false), (1.6f, true), (5f, false))
+            .Active(kit.Hud, (0f, false), (5.6f, true))
+            .Position(camera, (0f, new Vector3(-16, 14, -10)), (2f, new Vector3(300, 14, -10)), (4f, new Vector3(300, 14, -10)), (5.6f, new Vector3(-16, 14, -10))));
+        anim.AddTransition("idle", "1", ("1", true));
+        var hero = kit.Hero.Animator;
+        hero.AddState("00");
+        hero.AddTransition(null, "00", ("00", true));
+        hero.AddTransition("00", "idle", ("00", false));
+        s.Create("Door_block").Script<Door_block>(d => { d.Dorbin = anim; d.Kiven = hero; });
+    }
+
+    /// <summary>His phone buzzes: the handler's message, read on a panel that holds play.</summary>
+    private static void Message(Scene s, LevelKit kit)
+    {
+        var phone = Place.Prop(s, "Phone", 23.2f, 7.5f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
+        var zone = kit.Reach("PhoneNear", 14, 10);
+        var panel = Place.Ui(s, "Masage_ui", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
+        Place.Ui(s, "MessageTitle", 0, -150, panel, UiArt.Title("Message from H.", 34), 420, 50, 302);
+        Place.Text(s, "MessageText", 0, -20,
+            "Their camera on the pole watches the whole roof. Take it over from behind the vent " +
+            "before you walk into its view. The plant room terminal has what we need. The courier came " +
+            "up here before he vanished: look for his things. The service door needs their keycard.",
+            24, panel, wrap: 620);
+        var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);
+        icon.Btn = kit.Action("btn_message", "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
+        Place.Button(s, "btn_message_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
+            keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310);
+        phone.SetActive(true);
+    }
+
+    /// <summary>
+    /// The gap between the roofs. At the edge the jump is offered; the camera draws back to show
+    /// the far side. Walking off the edge is a fall, and the roof starts over.
+    /// </summary>
+    private static void Jump(Scene s, LevelKit kit, AnimationController rig)
+    {
+        kit.Sign("SignJump", 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        var jumping = kit.Hero.Body.Get<Jumping>()!;
+        kit.Device("jump", 56, 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
+        Place.Zone(s, "GapView", 60, 10, 40, 40).Script<Cam_Zoom>(z => z.Cam = rig);
+
+        var fell = s.Create("Fell").Hidden();
+        Place.Ui(s, "FellLine", 640, 300, fell, UiArt.FadingCaption("A long way down. The roof again, from the top.", 30, 3f), 900, 44, 960);
+        fell.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
+        Place.Zone(s, "FallZone", 66, -24, 14, 6).Script<Object_faall>(o => o.Hadaf = fell);
+    }
+
+    /// <summary>
+    /// The camera on the tank watches the roof beyond the vent. Behind the vent the hero can hold
+    /// the hack until the line runs out; then the camera is his and its view goes dark. Walking
+    /// into the view before that: spotted, and the roof starts over.
+    /// </summary>
+    private static void SecurityCamera(Scene s, LevelKit kit)
+    {
+        kit.Sign("SignCamera", 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        Place.Prop(s, "Vent", 104, 2.5f, RoofArt.Vent, 6, 5, order: 8);
+        var camera = Place.Prop(s, "SecurityCamera", 127, 21, RoofArt.Camera, 6, 4, order: 9);
+        var cameraAnim = camera.Add(new AnimationController("watch"));
+        var view = s.Create("CameraView", camera);
+        Place.Prop(s, "Cone", 0, 0, RoofArt.Cone, 36, 20, order: 30, parent: view).Position = new Vector3(126, 10.5f, 0);
+        cameraAnim.AddState("watch");
+        cameraAnim.AddState("on", new AnimationClip().Active(view, (0f, false)));
+        cameraAnim.AddTransition("watch", "on", ("on", true));
+
+        var spotted = s.Create("Spotted").Hidden();
+        Place.Ui(s, "SpottedLine", 640, 300, spotted, UiArt.FadingCaption("The camera saw you. Back to the stairwell.", 30, 3f), 900, 44, 960);
+        Place.Sound(s, "SpottedAlarm", "fail", active: true, parent: spotted);
+        s.Create("SpottedHold", spotted).Script<Sinama_Cods>();
+        spotted.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
+        var seen = Place.Zone(s, "CameraSight", 0, 0, 34, 10, parent: view);
+        seen.Position = new Vector3(126, HeroPrefab.ReachCentre, 0);
+        seen.Script<Object_faall>(o => o.Hadaf = spotted);
+
+        // Behind the vent: hold the hack until the line runs out.
+        kit.HackSpot("HackSpot", 100, 8, cameraAnim);
+    }
+
+    /// <summary>The plant room's terminal: the organisation's files on a screen; the camera comes in close.</summary>
+    private static void Terminal(Scene s, LevelKit kit, AnimationController rig)
+    {
+        Place.Prop(s, "Hut", 176, 9, RoofArt.Hut, 30, 18, order: 2);
+        var terminal = Place.Prop(s, "TerminalScreen", 184, 6, RoofArt.Terminal, 4, 9, order: 9);
+        var screen = Place.Ui(s, "DataScreen", 640, 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
+        Place.Ui(s, "DataTitle", 0, -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", 30), 600, 50, 302);
+        Place.Text(s, "DataText", 0, -30,
+            "COURIER 11: package received from Ulvan, 23:40. Courier retired. " +
+            "Package moved to floor 3, cabinet room, behind the scanned door. " +
+            "Lift codes change at midnight. Street lenses report to the screen room.",
+            24, screen, Palette.Teal, wrap: 680);
+        var data = kit.Reach("Terminal", 184, 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });
+        data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;
+        Place.Button(s, "btn_terminal_close", 0, 170, 200, 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
+            keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310);
+        s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 12f; });
+    }
+
+    /// <summary>The courier was here: his flash drive on the ledge, his jacket on a chair with their keycard in it.</summary>
+    private static void CourierThings(Scene s, LevelKit kit)
+    {
+        Place.Prop(s, "Ledge", 212, 3.8f, StreetArt.Ledge, 3.4f, 0.35f, order: 6);
+        var drive = s.Create("Flash_key");
+        Place.Prop(s, "FlashDrive", 212, 4.25f, StreetArt.FlashDrive, 2, 1, order: 7, parent: drive);
+        var glint = Place.Prop(s, "Flash_Zare", 212, 6.8f, StreetArt.Magnifier, 2, 2, order: 8);
+        var pickup = drive.Script<Flash_key>(f => { f.Zare = glint; f.Player_Anim = kit.Hero.Animator; });
+        kit.Nearby("FlashNear", 212, 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
+        kit.Examinable("Chair", 234, "obj_front", WorldArt.Block(Palette.Stone), 2, 3, 4,
+            "A plastic chair facing the city. Somebody sat here a long time.");
+        kit.Key2("Game_key2", 240, RoofArt.Jacket, 3.5f, 3, 5,
+            "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
+    }
+
+    /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes.</summary>
+    private static void Drone(Scene s, AnimationController rig)
+    {
+        var drone = Place.Prop(s, "Drone", 250, 20, RoofArt.Drone, 4, 2, order: 31);
+        drone.Tag = "2";
+        drone.Add(Area.Box(3, 2));
+        var patrol = drone.Add(new AnimationController("patrol"));
+        patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
+            .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
+        Place.Zone(s, "DroneWatch", 300, 18, 30, 14).Script<Cam_Anim>(c => c.Cam = rig);
+    }
+
+    /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
+    private static void ServiceDoor(Scene s, LevelKit kit)
+    {
+        kit.Sign("SignDoor", 290, "Service door", "Select key 2 (2) and use it (U).", "");
+        kit.Key2Wall("ServiceDoor", 312, 4, 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, 6);
+        kit.Checkpoint(320, 2, "Checkpoint: the roof is behind you");
+        var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
+        Place.Prop(s, "Stairs", 332, 6, RoofArt.HatchOpen, 8, 12, order: 3);
+        kit.Device("stairs", 332, 10, "Go down", exit, nameof(Load_Level_new.btn_skiper), "Enter");
+    }
+}

@@ -1,0 +1,129 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The organisation's roof, played with the buttons a player presses.</summary>
+public class RoofTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
+
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    /// <summary>The whole roof: the look at the door, the message, the jump, the camera, the terminal, the courier's things, the door.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        // The look along the roof to the locked door holds play for six seconds.
+        sim.Step(3);
+        Assert.Equal(GameState.InCutsean, State(sim));
+        Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame, 8f), "the door look never gave play back");
+
+        // The handler's message.
+        WalkRightUntil(sim, () => sim.IsActive("btn_message"), "reached the message");
+        sim.Tap("btn_message").Seconds(1f);
+        Assert.True(sim.IsActive("Masage_ui"));
+        Assert.Equal(GameState.InCutsean, State(sim));
+        sim.Tap("btn_message_close");
+        Assert.Equal(GameState.InGame, State(sim));
+
+        // The jump: to the edge, stand, jump, land on the far roof.
+        WalkRightUntil(sim, () => HeroX(sim) > 54.5f, "reached the edge");
+        Assert.True(sim.IsActive("btn_jump"));
+        sim.Seconds(0.3f).Tap("btn_jump").Seconds(1.6f);
+        Assert.True(HeroX(sim) > 74f, $"landed short at {HeroX(sim)}");
+        Assert.InRange(sim.Object("Hero").Position.Y, 4f, 6f);
+        Assert.Equal(Roof.Name, sim.Scene.Name);
+
+        // The camera: from behind the vent, hold the hack until the line runs out.
+        WalkRightUntil(sim, () => sim.IsActive("btn_hack"), "reached the vent");
+        sim.Press("btn_hack").Seconds(3.3f).Release("btn_hack");
+        Assert.False(sim.Find<Camera_Btn>().Hakebel);
+        Assert.False(sim.IsActive("Cone"));
+        Assert.Equal(GameState.InGame, State(sim));
+
+        // The terminal.
+        WalkRightUntil(sim, () => sim.IsActive("btn_terminal"), "reached the terminal");
+        sim.Tap("btn_terminal").Seconds(2f);
+        Assert.True(sim.IsActive("DataScreen"));
+        sim.Tap("btn_terminal_close");
+
+        // The courier's flash drive and his jacket with the keycard.
+        WalkRightUntil(sim, () => sim.IsActive("btn_take"), "reached the flash drive");
+        sim.Tap("btn_take").Seconds(1.7f);
+        Assert.True(sim.Find<Tasvir>().key1);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
+        sim.Tap("btn_examine").Seconds(1.7f);
+        Assert.True(sim.Find<Tasvir>().key2);
+
+        // The service door: select key 2 and use it; then the checkpoint and the stairs down.
+        WalkRightUntil(sim, () => HeroX(sim) > 300, "reached the service door", 30f);
+        sim.Tap("slot2");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_use_key2"), 2f), "key 2 was not offered at the door");
+        sim.Tap("btn_use_key2").Seconds(1.7f);
+        Assert.False(sim.IsActive("ServiceDoor"));
+        WalkRightUntil(sim, () => sim.IsActive("btn_stairs"), "reached the stairs down");
+        sim.Tap("btn_stairs");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Roof.Next, 3f), "never went down");
+    }
+
+    [Fact]
+    public void The_roof_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(2);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Roof.Next);
+        play.Finish();
+    }
+
+    /// <summary>Past the door look, in play at the start of the roof.</summary>
+    private static Simulation AtTheStart()
+    {
+        var play = LevelRecording.Start(2);
+        var sim = play.Sim;
+        Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame && sim.Scene.Time > 1, 8f));
+        return sim;
+    }
+
+    [Theory]
+    [InlineData("walks off the edge", "Fell")]
+    [InlineData("walks into the camera's view", "Spotted")]
+    public void A_fall_or_being_seen_starts_the_roof_over_with_progress_unchanged(string what, string cover)
+    {
+        var sim = AtTheStart();
+        var firstScene = sim.Scene;
+        sim.Press("btn_right");
+        if (cover == "Spotted")
+        {
+            // Over the gap first, as a player would, then straight on past the vent.
+            Assert.True(sim.RunUntil(() => HeroX(sim) > 54.5f, 20f));
+            sim.Release("btn_right").Seconds(0.3f).Tap("btn_jump").Seconds(1.6f).Press("btn_right");
+        }
+        Assert.True(sim.RunUntil(() => sim.Scene.FindObject(cover) is { ActiveInHierarchy: true }, 30f), "the hero never " + what);
+        Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the roof did not start over");
+        Assert.Equal(Roof.Name, sim.Scene.Name);
+        Assert.Equal(1, sim.Store.Get("Save"));
+    }
+
+    [Fact]
+    public void Every_script_of_the_roof_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Roof.Name);
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Jumping), typeof(Camera_Btn), typeof(Hack_UI), typeof(End_HackLine), typeof(Data_base), typeof(Door_block),
+            typeof(Game_key2), typeof(key2_colider), typeof(Flash_key), typeof(Massage_icon), typeof(Cam_Anim), typeof(Cam_Zoom),
+            typeof(Camera_Zoom), typeof(@move), typeof(Load_Level_new), typeof(Save_It),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t) && !sim.Scene.Objects.Any(o => o.Components.Any(c => c.GetType() == t))).Select(t => t.Name));
+    }
+}
