@@ -153,9 +153,9 @@ public static class Room
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), 355 + i * 190, 290, 175, 62, RoomArt.ItemButton(i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), 325 + i * 210, 290, 200, 62, RoomArt.ItemButton(i + 1, Gadgets[i]), pack, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
-            marks[i] = Place.Ui(s, "Select_" + (i + 1), -80, -26, b.Owner, RoomArt.PackedMark, 28, 28, 128).Hidden();
+            marks[i] = Place.Ui(s, "Select_" + (i + 1), -92, -26, b.Owner, RoomArt.PackedMark, 28, 28, 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), 420 + i * 58, 60, kit.Hud, RoomArt.PackedItem(i + 1), 48, 48, 139).Hidden();
         }
         (pack.Select_1, pack.btn_1, pack.Select_2, pack.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
