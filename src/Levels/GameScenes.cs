@@ -17,6 +17,8 @@ public static class GameScenes
         [1] = Ulvan.Build,
         [2] = Roof.Build,
         [3] = Sazman3.Build,
+        [4] = Home.Build,
+        [5] = Room.Build,
         [6] = Zelvan.Build,
         [7] = NightStreet.Build,
         [8] = MetroIn.Build,

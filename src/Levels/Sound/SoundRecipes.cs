@@ -62,6 +62,17 @@ public static partial class SoundRecipes
         ["stairs_ride"] = StairsRide,
         ["travelator"] = Travelator,
         ["metro_doors"] = MetroDoors,
+        // The hero's flat ("2-1 Home", "2-2 Room"): HomeSounds.cs.
+        ["ambient_home"] = AmbientHome,
+        ["ambient_room"] = AmbientRoom,
+        ["phone_ring"] = PhoneRing,
+        ["phone_voice"] = PhoneVoice,
+        ["meow"] = Meow,
+        ["switch"] = Switch,
+        ["pages"] = Pages,
+        ["train_pass"] = TrainPass,
+        ["window_open"] = WindowOpen,
+        ["zip"] = Zip,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
