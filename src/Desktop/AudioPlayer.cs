@@ -19,17 +19,38 @@ internal sealed unsafe class AudioPlayer : IDisposable
     private readonly List<SoundSource> _playing = new();
     private readonly HashSet<string> _failedClips = new(StringComparer.Ordinal);
     private float _master = float.NaN;
+    private float _music = 1f, _effects = 1f;
 
     public AudioPlayer(ISoundBank bank, TextWriter messages)
     {
         _bank = bank;
         _messages = messages;
+        // Without a device the sound libraries would each say so at length; the game says it once.
+        QuietAlsa.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
     }
 
     public bool Ready { get; }
+
+    /// <summary>
+    /// The player's volumes, at once also for what is playing. Looping sounds (the scenes' music
+    /// beds) follow the music volume, everything else the effects volume.
+    /// </summary>
+    public void SetVolumes(int musicPercent, int effectsPercent)
+    {
+        float music = musicPercent / 100f, effects = effectsPercent / 100f;
+        if (music == _music && effects == _effects) return;
+        _music = music;
+        _effects = effects;
+        if (!Ready) return;
+        foreach (var (source, voice) in _voices) Raylib.SetSoundVolume(voice, Volume(source));
+    }
+
+    private float Volume(SoundSource source) => Math.Clamp(source.Volume * (source.Loop ? _music : _effects), 0f, 1f);
 
     /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
     public void Prepare(Scene scene)
@@ -68,7 +89,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             _voices[source] = voice;
         }
         Raylib.StopSound(voice);
-        Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+        Raylib.SetSoundVolume(voice, Volume(source));
         Raylib.PlaySound(voice);
         if (!_playing.Contains(source)) _playing.Add(source);
     }
@@ -88,7 +109,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
             if (Raylib.IsSoundPlaying(voice)) continue;
             if (source.Loop && source.IsPlaying)
             {
-                Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0f, 1f));
+                Raylib.SetSoundVolume(voice, Volume(source));
                 Raylib.PlaySound(voice);
             }
             else _playing.RemoveAt(i);
@@ -152,5 +173,27 @@ internal sealed unsafe class AudioPlayer : IDisposable
             if (clip is { } c) Raylib.UnloadSound(c);
         _clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+}
+
+/// <summary>
+/// ALSA writes every device it fails to open to the standard error; a handler of our own that
+/// drops them leaves the one line the game prints. Where there is no ALSA there is nothing to quiet.
+/// </summary>
+internal static unsafe class QuietAlsa
+{
+    [DllImport("libasound.so.2")]
+    private static extern int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
+
+    // ALSA's handler is variadic; the arguments after the format are the caller's to clean up, so
+    // a handler that takes the fixed ones only is safe to call.
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void Drop(sbyte* file, int line, sbyte* function, int err, sbyte* format) { }
+
+    public static void Silence()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { snd_lib_error_set_handler(&Drop); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 }

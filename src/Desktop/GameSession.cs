@@ -101,9 +101,10 @@ internal sealed class GameSession : IDisposable
         // A recording always carries a seed, so its random choices repeat on replay.
         if (seed is null && options.Record is not null) seed = Random.Shared.Next();
 
-        var store = ProgressStore.Open(Path.Combine(options.DataDir ?? ProgressStore.DefaultFolder, ProgressStore.FileName), messages.WriteLine);
+        string folder = options.DataDir ?? ProgressStore.DefaultFolder;
+        var store = ProgressStore.Open(Path.Combine(folder, ProgressStore.FileName), messages.WriteLine);
         foreach (var (key, value) in options.Presets) store.Set(key, value);
-        var runtime = new Runtime(scenes, store, seed);
+        var runtime = new Runtime(scenes, store, seed) { Settings = SettingsFile.Open(folder, messages.WriteLine) };
         runtime.Message += messages.WriteLine;
 
         InputRecorder? recorder = null;

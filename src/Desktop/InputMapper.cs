@@ -25,7 +25,8 @@ internal sealed class InputMapper
     private readonly Vector2[] _touchAt = new Vector2[MaxTouches];
     private readonly int[] _nowIds = new int[MaxTouches];
     private int _touchCount;
-    private bool _padLeft, _padRight, _padExamine;
+    private bool _padLeft, _padRight, _padUp, _padDown;
+    private string? _padAKey;
 
     private static (KeyboardKey, string)[] MakeKeyNames()
     {
@@ -54,6 +55,8 @@ internal sealed class InputMapper
 
     private static void Mouse(InputState input, Letterbox box)
     {
+        // The focus ring is for keys and pads; a click puts it away until the next arrow.
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.ShowFocus = false;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(0, box.ToVirtual(Raylib.GetMousePosition()));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, box.ToVirtual(Raylib.GetMousePosition()));
     }
@@ -91,25 +94,55 @@ internal sealed class InputMapper
             if (Raylib.IsKeyReleased(names[i].Key)) input.KeyUp(names[i].Name);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.Back();
+        if (Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.Down) ||
+            Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Right)) input.ShowFocus = true;
     }
 
-    /// <summary>D-pad or left stick = Left/Right held, face button A = E, B or Start = Back.</summary>
+    /// <summary>
+    /// D-pad or left stick = the arrows (walk in play, move the focus in menus); face button A =
+    /// Enter where a menu has the focus, else examine; B or Start = Back.
+    /// </summary>
     private void Gamepads(InputState input)
     {
-        bool left = false, right = false, examine = false, back = false;
+        bool left = false, right = false, up = false, down = false, a = false, back = false;
         for (int g = 0; g < MaxGamepads; g++)
         {
             if (!Raylib.IsGamepadAvailable(g)) continue;
-            float stick = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftX);
-            left |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceLeft) || stick < -StickDeadZone;
-            right |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceRight) || stick > StickDeadZone;
-            examine |= Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
+            float stickX = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftX);
+            float stickY = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftY);
+            left |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceLeft) || stickX < -StickDeadZone;
+            right |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceRight) || stickX > StickDeadZone;
+            up |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
+            down |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
+            a |= Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
             back |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
-        Edge(input, ref _padLeft, left, "Left");
-        Edge(input, ref _padRight, right, "Right");
-        Edge(input, ref _padExamine, examine, "E");
+        if (left || right || up || down || a) input.ShowFocus = true;
+        Edge(input, ref _padLeft, left, InputState.Left);
+        Edge(input, ref _padRight, right, InputState.Right);
+        Edge(input, ref _padUp, up, InputState.Up);
+        Edge(input, ref _padDown, down, InputState.Down);
+        // A press of A is Enter or examine (whatever key the player gave it) by what is on screen
+        // as it goes down; its release goes to the same key.
+        if (a && _padAKey is null)
+        {
+            _padAKey = input.Focused is not null ? InputState.Confirm : input.KeyOf(Levels.Kit.Controls.Examine);
+            input.KeyDown(_padAKey);
+        }
+        else if (!a && _padAKey is not null)
+        {
+            input.KeyUp(_padAKey);
+            _padAKey = null;
+        }
         if (back) input.Back();
+    }
+
+    /// <summary>The window lost focus: what was held is let go, and the pad starts afresh.</summary>
+    public void LetGo(InputState input)
+    {
+        input.ReleaseAll();
+        _padLeft = _padRight = _padUp = _padDown = false;
+        _padAKey = null;
     }
 
     private static void Edge(InputState input, ref bool was, bool now, string key)

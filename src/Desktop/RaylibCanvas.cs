@@ -67,6 +67,32 @@ internal sealed class RaylibCanvas : ICanvas
         Raylib.DrawRectangleGradientEx(r, t, b, b, t);
     }
 
+    public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2)
+    {
+        Vector2 p0 = At(x, y), p1 = At(x + w, y), p2 = At(x + w, y + h), p3 = At(x, y + h);
+        // Two triangles with a colour at each corner; raylib blends between them. They are
+        // wound counter-clockwise on screen, which a mirrored or y-up frame turns round.
+        bool flip = (_kx < 0) != (_ky < 0);
+        Rlgl.Begin(DrawMode.Triangles);
+        if (!flip)
+        {
+            Corner(p0, atXY); Corner(p3, atXY2); Corner(p2, atX2Y2);
+            Corner(p0, atXY); Corner(p2, atX2Y2); Corner(p1, atX2Y);
+        }
+        else
+        {
+            Corner(p0, atXY); Corner(p1, atX2Y); Corner(p2, atX2Y2);
+            Corner(p0, atXY); Corner(p2, atX2Y2); Corner(p3, atXY2);
+        }
+        Rlgl.End();
+    }
+
+    private static void Corner(Vector2 p, Rgba c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
     public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) =>
         Raylib.DrawRectangleRounded(Box(x, y, w, h), Math.Clamp(roundness, 0f, 1f), 8, C(color));
 

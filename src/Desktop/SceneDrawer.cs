@@ -26,6 +26,13 @@ internal sealed class SceneDrawer
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;
     private float _camX, _camY, _ppu;
+    private InputState? _input;
+
+    /// <summary>Dialogue and captions are drawn this much larger (the player's text size).</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>Nothing pulses or flashes that play does not need (the player's reduce-motion setting).</summary>
+    public bool ReduceMotion { get; set; }
 
     public SceneDrawer(FontBook fonts)
     {
@@ -57,6 +64,7 @@ internal sealed class SceneDrawer
         _ppu = VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f);
         Raylib.ClearBackground(Colour(camera?.Background ?? Rgba.Black));
         _canvas.Time = scene.Time;
+        _input = scene.Runtime.Input;
 
         Collect(scene);
         _world.AsSpan(0, _worldCount).Sort();
@@ -64,6 +72,20 @@ internal sealed class SceneDrawer
         for (int i = 0; i < _worldCount; i++) DrawItem(_world[i]);
         for (int i = 0; i < _uiCount; i++) DrawItem(_ui[i]);
         HintsOfBareButtons(scene);
+        FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
+    }
+
+    /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>
+    private void FocusRing(InputState input, double time)
+    {
+        if (!input.ShowFocus || input.Focused is not { } b || !b.Owner.ActiveInHierarchy) return;
+        var (x, y, w, h) = b.ScreenRect;
+        const float gap = 6f;
+        float glow = ReduceMotion ? 1f : 0.75f + 0.25f * MathF.Sin((float)time * 5f);
+        var ring = new Rectangle(x - gap, y - gap, w + 2 * gap, h + 2 * gap);
+        float roundness = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, 6f, new Color(0, 0, 0, 150));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, 3.5f, new Color(246, 190, 92, (int)(255 * glow)));
     }
 
     private void Collect(Scene scene)
@@ -124,10 +146,11 @@ internal sealed class SceneDrawer
                              _ppu * s.X, -_ppu * MathF.Abs(s.Y));
         }
         var button = o.IsUi ? o.Get<Button>() : null;
-        string? hint = button?.KeyHint is { Length: > 0 } h ? h : null;
+        string? hint = button is not null && _input!.HintOf(button) is { Length: > 0 } h ? h : null;
         _canvas.Watch(hint);
         r.Draw(_canvas, r);
-        if (hint is not null && !_canvas.WatchedTextDrawn) HintTag(button!, hint);
+        // A button under a cover (a locked row) shows no key: it cannot be pressed there.
+        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) HintTag(button!, hint);
     }
 
     private void DrawText(TextElement t)
@@ -148,10 +171,12 @@ internal sealed class SceneDrawer
             x = VirtualWidth / 2f + (p.X + t.Offset.X * s.X - _camX) * _ppu;
             y = VirtualHeight / 2f - (p.Y + t.Offset.Y * MathF.Abs(s.Y) - _camY) * _ppu;
         }
-        float size = t.FontSize * unit;
+        // Dialogue and world captions follow the player's text size; panel text keeps its layout.
+        float scale = !o.IsUi || t.Reading ? TextScale : 1f;
+        float size = t.FontSize * scale * unit;
         if (size < 1f) return;
         var font = _fonts.Regular;
-        var lines = _layout.LinesOf(t, font, out float widest);
+        var lines = _layout.LinesOf(t, font, out float widest, scale);
         // The block of lines is centred on the element: as wide as the wrap width when there is one.
         float blockWidth = (t.WrapWidth > 0 ? t.WrapWidth : widest) * unit;
         float lineHeight = size * LineSpacing;
@@ -179,20 +204,25 @@ internal sealed class SceneDrawer
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.KeyHint is { Length: > 0 } hint && b.Owner.IsUi && b.Owner.ActiveInHierarchy && b.Owner.Get<Renderer>() is null)
+            if (scene.Runtime.Input.HintOf(b) is { Length: > 0 } hint && b.Owner.IsUi && b.Owner.ActiveInHierarchy && b.Owner.Get<Renderer>() is null)
                 HintTag(b, hint);
         }
     }
 
-    /// <summary>A small dark tag with the key, on the button's top-right corner.</summary>
+    /// <summary>
+    /// A small dark tag with the key. On a labelled row it sits inside at the right end, halfway
+    /// down, clear of the label and of the rows above and below; on a small icon button (a slot, a
+    /// round control) it sits on the top edge, clear of the icon.
+    /// </summary>
     private void HintTag(Button button, string hint)
     {
-        const float size = 18f, pad = 5f;
-        var (x, y, w, _) = button.ScreenRect;
+        const float size = 18f, pad = 5f, wide = 160f;
+        var (x, y, w, h) = button.ScreenRect;
         var font = _fonts.Bold;
         float textWidth = _fonts.Measure(font, hint, size).X;
-        var tag = new Rectangle(x + w - textWidth - 2 * pad - 2, y + 2, textWidth + 2 * pad, size + 4);
-        Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(0, 0, 0, 170));
+        float top = w >= wide ? y + (h - size - 4) / 2 : y - (size + 4) / 2;
+        var tag = new Rectangle(x + w - textWidth - 2 * pad - 8, top, textWidth + 2 * pad, size + 4);
+        Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(12, 12, 20, 235));
         _fonts.Draw(font, hint, new Vector2(tag.X + pad, tag.Y + 2), size, new Color(255, 255, 255, 230));
     }
 

@@ -29,27 +29,28 @@ internal sealed class TextLayout
     /// <summary>Forgets the elements of a scene that is gone.</summary>
     public void Clear() => _cache.Clear();
 
-    /// <summary>The element's lines (widths in the element's own units) and the widest line's width.</summary>
-    public List<Line> LinesOf(TextElement element, Font font, out float widest)
+    /// <summary>The element's lines at its size times <paramref name="scale"/> (widths in the element's own units) and the widest line's width.</summary>
+    public List<Line> LinesOf(TextElement element, Font font, out float widest, float scale = 1f)
     {
+        float size = element.FontSize * scale;
         if (!_cache.TryGetValue(element, out var e))
         {
             e = new Entry();
             _cache[element] = e;
-            Lay(e, element, font);
+            Lay(e, element, size, font);
         }
-        else if (!string.Equals(e.Text, element.Text, StringComparison.Ordinal) || e.Size != element.FontSize || e.Wrap != element.WrapWidth)
+        else if (!string.Equals(e.Text, element.Text, StringComparison.Ordinal) || e.Size != size || e.Wrap != element.WrapWidth)
         {
-            Lay(e, element, font);
+            Lay(e, element, size, font);
         }
         widest = e.Width;
         return e.Lines;
     }
 
-    private void Lay(Entry e, TextElement element, Font font)
+    private void Lay(Entry e, TextElement element, float size, Font font)
     {
         e.Text = element.Text;
-        e.Size = element.FontSize;
+        e.Size = size;
         e.Wrap = element.WrapWidth;
         e.Lines.Clear();
         Break(e.Text, e.Size, e.Wrap, e.Lines, (span, size) => _fonts.Measure(font, span, size).X);

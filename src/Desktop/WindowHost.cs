@@ -75,7 +75,9 @@ internal sealed unsafe class WindowHost
 
         Raylib.SetTraceLogCallback(&LogToMessages);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
+        // drawn at that size (see Present), so text stays sharp.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -102,9 +104,10 @@ internal sealed unsafe class WindowHost
         int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(rate > 0 ? rate : 60);
 
+        // The virtual screen's own picture, drawn only for screenshots.
         var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         using var fonts = FontBook.Load(_messages);
+        WindowIcon.Set();
         using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
@@ -119,17 +122,25 @@ internal sealed unsafe class WindowHost
         var readout = new FrameTimeReadout();
         long frameStart = Stopwatch.GetTimestamp();
         int status = 0;
+        bool focused = true;
+        // Closing the window quits at once: the progress and settings are written on the way out
+        // (and settings on every change), so nothing is lost.
         while (!session.Over && !Raylib.WindowShouldClose())
         {
             long stepStart = Stopwatch.GetTimestamp();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
             // A replay plays only what it recorded; the player's hands are off.
-            if (!session.IsReplay) input.Poll(runtime.Input, box);
+            if (!session.IsReplay)
+            {
+                input.Poll(runtime.Input, box);
+                focused = FocusChanges(runtime.Input, input, focused);
+            }
             session.Step(Raylib.GetFrameTime());
+            Apply(runtime.Settings, audio, drawer);
             audio.Drain(runtime.Audio);
             long drawStart = Stopwatch.GetTimestamp();
             Present(drawer, runtime.Scene!, box, readout);
-            HostKeys(target, drawer, runtime.Scene!, readout);
+            HostKeys(target, drawer, runtime.Scene!, readout, runtime.Settings);
             long frameEnd = Stopwatch.GetTimestamp();
             readout.Record(Seconds(frameEnd - frameStart), Seconds(drawStart - stepStart), Seconds(frameEnd - drawStart));
             frameStart = frameEnd;
@@ -142,6 +153,30 @@ internal sealed unsafe class WindowHost
         session.Finish(_output);
         Raylib.UnloadRenderTexture(target);
         return status;
+    }
+
+    /// <summary>
+    /// The window lost focus: everything held is let go (its releases run), and in play the game
+    /// pauses through its own pause button; it stays paused until the player resumes.
+    /// </summary>
+    private static bool FocusChanges(InputState state, InputMapper input, bool wasFocused)
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (wasFocused && !now)
+        {
+            input.LetGo(state);
+            state.PressAction(Levels.Kit.Controls.Pause);
+        }
+        return now;
+    }
+
+    /// <summary>The player's settings, applied every frame (they may have changed on the settings panel).</summary>
+    private static void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
+    {
+        audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume);
+        drawer.TextScale = settings.TextSize / 100f;
+        drawer.ReduceMotion = settings.ReduceMotion;
+        if (settings.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private static double Seconds(long ticks) => ticks / (double)Stopwatch.Frequency;
@@ -196,9 +231,10 @@ internal sealed unsafe class WindowHost
         return Screenshots.Save(target, path);
     }
 
-    private void HostKeys(RenderTexture2D target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout)
+    private void HostKeys(RenderTexture2D target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // F11 is the full-screen setting itself, so it is kept for next time too.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.FullScreen = !settings.FullScreen;
         if (Raylib.IsKeyPressed(FrameTimeReadout.ToggleKey)) readout.Shown = !readout.Shown;
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {

@@ -22,6 +22,21 @@ public sealed class Button : Component
     /// <summary>The key shown on the button, when it has one.</summary>
     public string? KeyHint { get; set; }
 
+    /// <summary>
+    /// This button answers Back (Esc, Backspace, a gamepad's B): a panel's Back, No or Close. Back
+    /// goes to the topmost one shown, so it closes what is open before it reaches the game.
+    /// </summary>
+    public bool AnswersBack { get; set; }
+
+    /// <summary>Menus reach this button by arrow keys and d-pad (a cover that only swallows input is not).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>
+    /// The play action this button stands for ("walk left", "examine", ...): besides its
+    /// <see cref="Keys"/> it answers the key the player bound to the action, and shows that key.
+    /// </summary>
+    public string? Action { get; set; }
+
     public bool IsPressed { get; private set; }
 
     /// <summary>Scene time of the last press (for art that flashes).</summary>
@@ -31,6 +46,16 @@ public sealed class Button : Component
     public IReadOnlyList<string> Problems => _problems;
 
     private readonly record struct Binding(Script Target, string Operation, Action? Call, Action<string>? CallWithText, string? Text);
+
+    /// <summary>Marks the button as a Back answer (see <see cref="AnswersBack"/>).</summary>
+    public Button AnswerBack()
+    {
+        AnswersBack = true;
+        return this;
+    }
+
+    /// <summary>The drawing order of the button's own picture (0 without one).</summary>
+    public int Order => Owner.Get<Renderer>()?.Order ?? 0;
 
     public Button OnPress(Script target, string operation, string? text = null) => Bind(_press, target, operation, text);
 
@@ -105,9 +130,6 @@ public sealed class Button : Component
         return point.X >= x && point.X <= x + w && point.Y >= y && point.Y <= y + h;
     }
 
-    internal override void ActiveChanged(bool active)
-    {
-        // A button hidden while held lets go without firing its release (as a touch that slid off).
-        if (!active) IsPressed = false;
-    }
+    // A button hidden while held stays held: the key or finger that holds it still lets go
+    // later, and that release must reach the script (or the hero walks on after a pause).
 }

@@ -4,9 +4,11 @@ namespace SilentTail.Engine;
 
 /// <summary>
 /// Input of one frame, queued by the host (or a test, or a replay) and applied at the start of
-/// the next frame: button presses and releases by pointer, key or name, and the Back key.
+/// the next frame: button presses and releases by pointer, key or name, and the Back key. Back
+/// first goes to the topmost shown button that answers it; only when none does is it raised
+/// for the scripts (the game pauses). Menus are also worked by a focus (see InputFocus.cs).
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly Runtime _runtime;
     private readonly List<Event> _queue = new();
@@ -15,9 +17,12 @@ public sealed class InputState
 
     internal InputState(Runtime runtime) => _runtime = runtime;
 
-    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back }
+    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back, Action }
 
     private readonly record struct Event(Kind Kind, string? Name, int Pointer, Vector2 At);
+
+    /// <summary>True while a press or release is run on behalf of Back, which is written down as Back itself.</summary>
+    private bool _quiet;
 
     /// <summary>The Back/Escape key was pressed this frame.</summary>
     public bool BackPressed { get; private set; }
@@ -36,6 +41,7 @@ public sealed class InputState
     internal void Apply(Scene scene)
     {
         // Operations may queue more input (tests do); take only what is there now.
+        UpdateFocus(scene);
         int count = _queue.Count;
         for (int i = 0; i < count; i++) Apply(scene, _queue[i]);
         _queue.RemoveRange(0, count);
@@ -46,8 +52,10 @@ public sealed class InputState
         switch (e.Kind)
         {
             case Kind.Back:
-                BackPressed = true;
                 Applied?.Invoke(_runtime.Frame, "key", "back");
+                if (CancelCapture()) break;
+                if (TopBackButton(scene) is { } back) Click(back);
+                else BackPressed = true;
                 break;
             case Kind.PressName:
                 if (FindByName(scene, e.Name!) is { } pb) Press(pb);
@@ -63,8 +71,12 @@ public sealed class InputState
                 if (_pointerButtons.Remove(e.Pointer, out var held)) Release(held);
                 break;
             case Kind.KeyDown:
-                if (_keyButtons.ContainsKey(e.Name!)) break;
-                if (FindByKey(scene, e.Name!) is { } kb) { _keyButtons[e.Name!] = kb; Press(kb); }
+                if (_keyButtons.ContainsKey(e.Name!) || Capture(e.Name!)) break;
+                if (((IsConfirmKey(e.Name!) ? Focused : null) ?? FindByKey(scene, e.Name!)) is { } kb) { _keyButtons[e.Name!] = kb; Press(kb); }
+                else if (Direction(e.Name!) is { } dir) MoveFocus(scene, dir.X, dir.Y);
+                break;
+            case Kind.Action:
+                ApplyAction(scene, e.Name!);
                 break;
             case Kind.KeyUp:
                 if (_keyButtons.Remove(e.Name!, out var kheld)) Release(kheld);
@@ -75,15 +87,55 @@ public sealed class InputState
     private void Press(Button b)
     {
         if (b.IsPressed || !b.CanTake) return;
-        Applied?.Invoke(_runtime.Frame, "press", b.Owner.Name);
+        if (!_quiet) Applied?.Invoke(_runtime.Frame, "press", b.Owner.Name);
         b.Press();
     }
 
     private void Release(Button b)
     {
         if (!b.IsPressed) return;
-        Applied?.Invoke(_runtime.Frame, "release", b.Owner.Name);
+        if (!_quiet) Applied?.Invoke(_runtime.Frame, "release", b.Owner.Name);
         b.Release();
+    }
+
+    /// <summary>A press and release at once, for Back (a replay repeats the Back, not the click).</summary>
+    private void Click(Button b)
+    {
+        _quiet = true;
+        try
+        {
+            Press(b);
+            Release(b);
+        }
+        finally { _quiet = false; }
+    }
+
+    /// <summary>
+    /// Lets go of everything held, running each release (the window lost focus, so the keys and
+    /// fingers that held them are no longer seen letting go).
+    /// </summary>
+    public void ReleaseAll()
+    {
+        foreach (var b in _keyButtons.Values) Release(b);
+        foreach (var b in _pointerButtons.Values) Release(b);
+        _keyButtons.Clear();
+        _pointerButtons.Clear();
+    }
+
+    /// <summary>
+    /// The topmost shown button that answers Back, or null. One that something lies over does not
+    /// count: a Close under the pause panel is not what Back means while the game is paused.
+    /// </summary>
+    private static Button? TopBackButton(Scene scene)
+    {
+        Button? best = null;
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.AnswersBack && b.CanTake && (best is null || b.Order >= best.Order) && !IsCovered(scene, b)) best = b;
+        }
+        return best;
     }
 
     private static Button? FindByName(Scene scene, string name, bool activeOnly = true)
@@ -125,18 +177,26 @@ public sealed class InputState
         return best;
     }
 
-    private static Button? FindByKey(Scene scene, string key)
+    private Button? FindByKey(Scene scene, string key)
     {
         var buttons = scene.Buttons;
         Button? found = null;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!b.CanTake) continue;
-            foreach (var k in b.Keys)
-                if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) found = b;
+            // A key presses what a click could: not a button something lies over (a cover, a lock).
+            if (b.CanTake && Answers(b, key) && !IsCovered(scene, b)) found = b;
         }
         return found;
+    }
+
+    private bool Answers(Button b, string key)
+    {
+        if (b.Action is { } action && Bindings.TryGetValue(action, out var bound) && string.Equals(bound, key, StringComparison.OrdinalIgnoreCase))
+            return true;
+        foreach (var k in b.Keys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     internal void EndFrame() => BackPressed = false;
@@ -146,5 +206,7 @@ public sealed class InputState
         _pointerButtons.Clear();
         _keyButtons.Clear();
         BackPressed = false;
+        Focused = null;
+        _capturing = null;
     }
 }

@@ -54,6 +54,12 @@ public interface ICanvas
 
     void Rect(float x, float y, float w, float h, Rgba color);
     void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom);
+    /// <summary>
+    /// A rectangle whose corners each have their own colour, blended across it: the corner at
+    /// (x, y), then (x + w, y), (x + w, y + h) and (x, y + h), in the canvas's own coordinates.
+    /// Tiled, these draw smooth falloffs such as the dark around a light.
+    /// </summary>
+    void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2);
     void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color);
     void RectLines(float x, float y, float w, float h, float thickness, Rgba color);
     void Circle(float x, float y, float radius, Rgba color);

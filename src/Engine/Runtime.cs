@@ -31,6 +31,9 @@ public sealed class Runtime
     /// <summary>Where the frames' time goes, phase by phase (the bench prints it).</summary>
     public FrameProfile Profile { get; } = new();
 
+    /// <summary>The player's settings (the host loads them from their file and writes them back).</summary>
+    public GameSettings Settings { get; set; } = new();
+
     public Scene? Scene { get; private set; }
 
     /// <summary>Frames run since the runtime was made.</summary>
@@ -151,6 +154,7 @@ public sealed class Runtime
             _pendingScene = null;
             SwitchTo(next);
         }
+        Input.UpdateFocus(Scene!);          //    the menus' focus, for drawing
         Audio.EndFrame();                   //    and the frame's sounds for the host
         Profile.End(FramePhase.EndOfFrame);
     }
@@ -180,6 +184,7 @@ public sealed class Runtime
             }
         scene.Physics.Prepare();
         scene.RunStartSteps(order);
+        Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
     }
 

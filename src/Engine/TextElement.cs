@@ -27,4 +27,7 @@ public sealed class TextElement : Component
     public Vector2 Offset { get; set; }
 
     public int Order { get; set; } = 10;
+
+    /// <summary>Text to be read in play (the dialogue line): drawn at the player's text size, as world text always is.</summary>
+    public bool Reading { get; set; }
 }

@@ -16,9 +16,16 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [2] = Roof.Build,
+        [3] = Sazman3.Build,
+        [4] = Home.Build,
+        [5] = Room.Build,
+        [6] = Zelvan.Build,
+        [7] = NightStreet.Build,
+        [8] = MetroIn.Build,
         [9] = Station.Build,
         [10] = Tail.Build,
         [11] = Run.Build,
+        [14] = Dark.Build,
     };
 
     public static SceneRegistry Registry()

@@ -44,7 +44,22 @@ internal static class GameProcess
         return start;
     }
 
+    /// <summary>
+    /// Runs the game once more when the display turned its window down (a busy virtual X server
+    /// on a shared machine refuses a connection now and then); every other outcome is the test's.
+    /// </summary>
     public static (int Status, string Output, string Messages) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var result = RunOnce(environment, args);
+        for (int retry = 0; retry < 2 && result.Messages.Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal); retry++)
+        {
+            Thread.Sleep(500);
+            result = RunOnce(environment, args);
+        }
+        return result;
+    }
+
+    private static (int Status, string Output, string Messages) RunOnce(IReadOnlyDictionary<string, string?> environment, string[] args)
     {
         var start = Info(args);
         foreach (var (key, value) in environment)

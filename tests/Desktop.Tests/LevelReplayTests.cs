@@ -40,6 +40,9 @@ public class LevelReplayTests
     [Fact]
     public void The_prologue_has_its_recording() => Assert.True(File.Exists(PathOf(1)), PathOf(1));
 
+    [Fact]
+    public void The_third_floor_has_its_recording() => Assert.True(File.Exists(PathOf(3)), PathOf(3));
+
     private static string PathOf(int level) =>
         Path.Combine(RepoRoot(), "docs", "replays", $"level-{level.ToString("00", CultureInfo.InvariantCulture)}.txt");
 

@@ -46,6 +46,9 @@ public class WindowTests
         Assert.True(status == 0, messages);
         Assert.Contains("\"frames\":20", output);
         Assert.Equal(silent, messages.Contains("the game runs silent"));
+        // One line, not the sound libraries' own account of every device they tried.
+        if (silent) Assert.Equal(new[] { "No audio device could be opened; the game runs silent." },
+                                 messages.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     [LinuxTheory]

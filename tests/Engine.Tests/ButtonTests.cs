@@ -166,17 +166,49 @@ public class ButtonTests
         Assert.Contains(sim.Messages, m => m.Contains("btn_right"));
     }
 
-    [Fact]
-    public void A_button_hidden_while_held_lets_go_without_its_release()
+    [Theory]
+    [InlineData("name")]
+    [InlineData("key")]
+    [InlineData("pointer")]
+    public void A_button_hidden_while_held_still_runs_its_release_when_let_go(string by)
     {
         var c = new Controls();
         var sim = c.Start();
-        sim.Press("btn_right");
-        c.Right.Owner.SetActive(false);
-        sim.Release("btn_right");
+        var input = sim.Runtime.Input;
+        Action press = by switch
+        {
+            "name" => () => input.PressButton("btn_right"),
+            "key" => () => input.KeyDown("Right"),
+            _ => () => input.PointerDown(0, new Vector2(960, 600)),
+        };
+        Action release = by switch
+        {
+            "name" => () => input.ReleaseButton("btn_right"),
+            "key" => () => input.KeyUp("Right"),
+            _ => () => input.PointerUp(0, new Vector2(960, 600)),
+        };
+        press();
+        sim.Step();
+        c.Right.Owner.SetActive(false); // a pause hides the controls
+        sim.Step();
         c.Right.Owner.SetActive(true);
-        sim.Press("btn_right");
-        Assert.Equal(new[] { "operation hero", "operation hero" }, Calls(c.Target));
+        sim.Step();
+        release();
+        sim.Step();
+        Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
+    }
+
+    [Fact]
+    public void Letting_go_of_everything_runs_each_release_once()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        sim.Runtime.Input.KeyDown("D");
+        sim.Step();
+        sim.Runtime.Input.ReleaseAll(); // the window lost focus
+        sim.Runtime.Input.KeyUp("D");
+        sim.Step();
+        Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
     }
 
     [Fact]

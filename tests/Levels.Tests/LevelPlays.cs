@@ -12,8 +12,15 @@ internal static class LevelPlays
     {
         [1] = sim => UlvanTests.PlayThrough(sim, watchFilm: false),
         [2] = RoofTests.PlayThrough,
+        [3] = Sazman3Tests.PlayThrough,
+        [4] = HomeTests.PlayThrough,
+        [5] = RoomTests.PlayThrough,
+        [6] = ZelvanTests.PlayThrough,
+        [7] = NightStreetTests.PlayThrough,
+        [8] = MetroInTests.PlayThrough,
         [9] = StationTests.PlayThrough,
         [10] = TailTests.PlayThrough,
         [11] = RunTests.PlayThrough,
+        [14] = DarkTests.PlayThrough,
     };
 }

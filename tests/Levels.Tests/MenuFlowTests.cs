@@ -163,6 +163,7 @@ public class MenuFlowTests
     public void Pause_menu_restart_asks_then_reloads_the_level()
     {
         var sim = Level("2-1 Home", 4);
+        sim.Seconds(1f).Tap("btn_skip_arrival"); // the flat opens with a film of the climb home
         sim.Press("btn_right").Seconds(1);
         float moved = sim.Find<Player>().Owner.Position.X;
         sim.Release("btn_right").Tap("btn_pause");
@@ -175,6 +176,7 @@ public class MenuFlowTests
         sim.Tap("btn_reload").Tap("Layer_Reload_yes").Seconds(1.1f);
         Assert.Equal("2-1 Home", sim.Scene.Name);
         Assert.Equal(1f, sim.Runtime.TimeScale);
+        sim.Step(3).Seconds(1f).Tap("btn_skip_arrival");
         Assert.True(sim.Find<Player>().Owner.Position.X < moved);
     }
 

@@ -2,23 +2,13 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
 /// <summary>The organisation's roof, played with the buttons a player presses.</summary>
 public class RoofTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
-
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
-
     /// <summary>The whole roof: the look at the door, the message, the jump, the camera, the terminal, the courier's things, the door.</summary>
     internal static void PlayThrough(Simulation sim)
     {

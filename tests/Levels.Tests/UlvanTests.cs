@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -15,18 +16,6 @@ public class UlvanTests
         if (sim.IsActive("Start_new_menu")) sim.Tap("btn_new_yes");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Name, 3f));
         return sim;
-    }
-
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    /// <summary>Holds right until the condition holds, then lets go.</summary>
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
     }
 
     /// <summary>The whole prologue: film, tutorial, looking around, the key, both doors, the way on.</summary>

@@ -11,7 +11,8 @@ public static class ActionArt
     public static readonly ArtRecipe RedFlash = (c, r) =>
     {
         var s = r.Size;
-        float a = 0.25f + 0.35f * Draw.Pulse(c.Time, 0.25f);
+        // With reduced motion the slot stays red instead of blinking.
+        float a = r.Runtime.Settings.ReduceMotion ? 0.45f : 0.25f + 0.35f * Draw.Pulse(c.Time, 0.25f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.25f, Palette.Red.WithAlpha(a));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 3, Palette.Red);
     };
@@ -22,7 +23,7 @@ public static class ActionArt
         float t = Draw.Shown(c, r);
         if (t > 1.4f) return;
         float a = t < 1f ? 1f : 1f - (t - 1f) / 0.4f;
-        float shake = t < 0.6f ? MathF.Sin(t * 40f) * 6f * (1 - t / 0.6f) : 0f;
+        float shake = t < 0.6f && !r.Runtime.Settings.ReduceMotion ? MathF.Sin(t * 40f) * 6f * (1 - t / 0.6f) : 0f;
         var col = (k == 1 ? Palette.Amber : Palette.Teal).WithAlpha(a);
         c.Circle(-10 + shake, 0, 7, col);
         c.Circle(-10 + shake, 0, 3, Palette.Panel.WithAlpha(a));

@@ -113,12 +113,12 @@ public static class HeroArt
     private static void Arm(ICanvas c, float sx, float sy, float swing, Outfit o, bool behind, string state)
     {
         float ex, ey, hx, hy;
-        if (!behind && state is "E_front" or "pick_front" or "key_dar")
+        if (!behind && state is "E_front" or "pick_front" or "key_dar" or "as")
         {
             float reach = state == "key_dar" ? 2.6f : 2.2f;
             ex = sx + 1.1f; ey = sy - 0.3f; hx = sx + reach; hy = sy - 0.1f;
         }
-        else if (!behind && state == "E_up")
+        else if (!behind && state is "E_up" or "Lamp")
         {
             ex = sx + 0.8f; ey = sy + 0.7f; hx = sx + 1.3f; hy = sy + 1.6f;
         }

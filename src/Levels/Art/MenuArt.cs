@@ -77,7 +77,7 @@ public static class MenuArt
     public static ArtRecipe Locked(string label) => (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(1f));
         c.Text(label, 0, -14, 28, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
         Padlock(c, s.X / 2 - 34, 0, 14);
     };

@@ -34,7 +34,8 @@ public static class PanelArt
     public static readonly ArtRecipe SelectFrame = (c, r) =>
     {
         var s = r.Size;
-        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.7f + 0.3f * Draw.Pulse(c.Time, 0.8f)));
+        float pulse = r.Runtime.Settings.ReduceMotion ? 1f : Draw.Pulse(c.Time, 0.8f);
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.7f + 0.3f * pulse));
     };
 
     public static readonly ArtRecipe UseMark = (c, r) =>
@@ -48,6 +49,18 @@ public static class PanelArt
         c.Circle(-3, -3, 11, Palette.TextDim);
         c.Circle(-3, -3, 7, Palette.Panel);
         c.Line(4, 4, 13, 13, 4, Palette.TextDim);
+    };
+
+    /// <summary>The facing sign: a small dim pill with an eye and an amber arrow pointing the way the hero faces.</summary>
+    public static ArtRecipe Facing(bool right) => (c, r) =>
+    {
+        var s = r.Size;
+        float d = right ? 1f : -1f;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 1f, Palette.Panel.WithAlpha(0.85f));
+        UiArt.DrawIcon(c, UiArt.Icon.Eye, s.Y * 0.3f, Palette.TextDim);
+        float tip = d * (s.X / 2 - 6), back = d * (s.X / 2 - 16);
+        c.Triangle(back, -s.Y * 0.28f, tip, 0, back, s.Y * 0.28f, Palette.Amber);
+        c.Rect(MathF.Min(back, d * 10), -1.5f, MathF.Abs(back - d * 10), 3, Palette.Amber.WithAlpha(0.8f));
     };
 
     /// <summary>The dialogue box: a dark plate with an amber edge that slides up a little when shown.</summary>

@@ -57,7 +57,9 @@ public static class UiArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : accent ? Rgba.Hex(0x3A2F5E, 235) : Palette.ButtonFace);
         c.RoundedRect(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, 3, 0.5f, (accent ? Palette.Amber : Palette.PanelEdge).WithAlpha(0.7f));
         float size = MathF.Min(30f, s.Y * 0.46f);
-        c.Text(label, 0, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
+        // A wide button carries its key's tag inside at the right end: the label centres in what is left.
+        float tag = b?.KeyHint is { Length: > 0 } key && s.X >= 160 ? key.Length * 11f + 30f : 0f;
+        c.Text(label, -tag / 2, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A framed panel.</summary>
@@ -68,8 +70,19 @@ public static class UiArt
         c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
     };
 
-    /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it.</summary>
-    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.6f));
+    /// <summary>
+    /// A framed panel that nothing shows through, for panels over play (pause, settings,
+    /// questions): only their own content reads.
+    /// </summary>
+    public static readonly ArtRecipe SolidPanel = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.08f, Palette.Panel.WithAlpha(1f));
+        c.RectLines(-s.X / 2 + 6, -s.Y / 2 + 6, s.X - 12, s.Y - 12, 2f, Palette.PanelEdge.WithAlpha(0.8f));
+    };
+
+    /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
+    public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
     /// <summary>A covering fade to black over a second from when it is shown.</summary>
     public static readonly ArtRecipe FadeOut = (c, r) =>

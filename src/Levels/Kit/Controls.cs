@@ -10,19 +10,27 @@ public static class Controls
 {
     public sealed record Parts(SceneObject Root, SceneObject Right, SceneObject Left, SceneObject Examine, SceneObject ExamineIdle, SceneObject Pause);
 
+    /// <summary>The play actions the controls stand for; the player binds their keys in the settings (the arrows and Space stay).</summary>
+    public const string WalkLeft = "walk left", WalkRight = "walk right", Examine = "examine", Pause = "pause";
+
     public static Parts Build(Scene s, Player hero, GameManager manager, SceneObject hud)
     {
         var root = Place.Ui(s, "Controls", 0, 0, hud);
         var left = Place.Button(s, "btn_left", 110, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
-            nameof(Player.Ist), keys: new[] { "Left", "A" }, hint: "A", parent: root);
+            nameof(Player.Ist), keys: new[] { "Left" }, hint: "A", parent: root);
+        left.Action = WalkLeft;
         var right = Place.Button(s, "btn_right", 250, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
-            nameof(Player.Ist), keys: new[] { "Right", "D" }, hint: "D", parent: root);
+            nameof(Player.Ist), keys: new[] { "Right" }, hint: "D", parent: root);
+        right.Action = WalkRight;
         var examine = Place.Button(s, "btn_examine", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
-            keys: new[] { "E", "Space" }, hint: "E", parent: root);
+            keys: new[] { "Space" }, hint: "E", parent: root);
+        examine.Action = Examine;
         examine.Owner.SetActive(false);
         var idle = Place.Ui(s, "btn_examine_idle", 1160, 610, root, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), 130, 130, 110);
         var pause = Place.Button(s, "btn_pause", 1215, 62, 84, 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
             hint: "Esc", parent: root);
+        // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.
+        pause.Action = Pause;
         return new Parts(root, right.Owner, left.Owner, examine.Owner, idle, pause.Owner);
     }
 }

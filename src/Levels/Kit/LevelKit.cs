@@ -47,7 +47,7 @@ public sealed partial class LevelKit
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
         Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);
 

@@ -13,17 +13,19 @@ public static class PausePanel
     public static Parts Build(Scene s, GameManager manager, SceneObject fade)
     {
         var panel = Place.Ui(s, "Stop_menu", 640, 360, art: UiArt.Veil, w: 1280, h: 720, order: 400, blocks: true);
-        Place.Ui(s, "PauseFrame", 0, 10, panel, UiArt.Panel, 560, 500, 401);
+        Place.Ui(s, "PauseFrame", 0, 10, panel, UiArt.SolidPanel, 560, 570, 401);
         var menu = panel.Script<Stop_menu>(m => { m.Namelevel = s.Name; m.goer = fade; });
 
         var main = Place.Ui(s, "Layer_Asli", 0, 0, panel);
-        Place.Ui(s, "PauseTitle", 0, -165, main, UiArt.Title("Paused"), 400, 60, 402);
+        Place.Ui(s, "PauseTitle", 0, -200, main, UiArt.Title("Paused"), 400, 60, 402);
         var menuButton = Place.Ui(s, "Btn_Menu", 0, 0, main);
-        Place.Text(s, "PauseHint", 0, 222, "Esc resumes", 20, menuButton, Palette.TextDim);
-        Row(s, main, -80, "btn_continue", "Continue", manager, nameof(GameManager.btn_continue), "Enter", accent: true);
-        Row(s, main, 0, "btn_reload", "Restart level", menu, nameof(Stop_menu.Reload_btn), "R");
-        Row(s, main, 80, "btn_mini_exit", "Main menu", menu, nameof(Stop_menu.Mini_Exit_btn), "M");
-        Row(s, main, 160, "btn_exit", "Quit game", menu, nameof(Stop_menu.Exit_btn), "Q");
+        Place.Text(s, "PauseHint", 0, 262, "Esc resumes", 20, menuButton, Palette.TextDim);
+        var settings = SettingsPanel.Build(s);
+        Row(s, main, -115, "btn_continue", "Continue", manager, nameof(GameManager.btn_continue), "Enter", accent: true);
+        Row(s, main, -41, "btn_reload", "Restart level", menu, nameof(Stop_menu.Reload_btn), "R");
+        Row(s, main, 33, "btn_mini_exit", "Main menu", menu, nameof(Stop_menu.Mini_Exit_btn), "M");
+        Row(s, main, 107, "btn_settings", "Settings", settings, nameof(Settings_Menu.Open), "O");
+        Row(s, main, 181, "btn_exit", "Quit game", menu, nameof(Stop_menu.Exit_btn), "Q");
 
         menu.Layer_Asli = main;
         menu.Layer_Reload = Confirm(s, panel, "Layer_Reload", "Restart this level from its start?", menu,
@@ -44,7 +46,7 @@ public static class PausePanel
         var layer = Place.Ui(s, name, 0, 0, panel);
         Place.Text(s, name + "_text", 0, -60, question, 30, layer, wrap: 460, order: 404);
         Place.Button(s, name + "_yes", -110, 60, 190, 64, UiArt.LabelButton("Yes", accent: true), target, yes, keys: new[] { "Y" }, hint: "Y", parent: layer, order: 404);
-        Place.Button(s, name + "_no", 110, 60, 190, 64, UiArt.LabelButton("No"), target, no, keys: new[] { "N" }, hint: "N", parent: layer, order: 404);
+        Place.Button(s, name + "_no", 110, 60, 190, 64, UiArt.LabelButton("No"), target, no, keys: new[] { "N" }, hint: "N", parent: layer, order: 404).AnswerBack();
         layer.SetActive(false);
         return layer;
     }

@@ -26,17 +26,21 @@ public static class PlayPanels
             SetKeyParts(tasvir, k, icon, frame, nemad);
             if (k < 3)
             {
-                var b = slot.Add(new Button { Size = new Vector2(80, 80), Keys = new[] { k.ToString(System.Globalization.CultureInfo.InvariantCulture) }, KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+                var b = slot.Add(new Button { Size = new Vector2(80, 80), Action = k == 1 ? "first key" : "second key", KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
                 b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
             }
         }
         tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 352, 60, inv, PanelArt.Magnifier, 40, 40, 142);
-        tasvir.Txt_Rast = Place.Text(s, "Txt_Rast", 175, 124, "looking right  >", 18, inv, Palette.TextDim).Owner;
-        tasvir.Txt_Chap = Place.Text(s, "Txt_Chap", 175, 124, "<  looking left", 18, inv, Palette.TextDim).Owner.Hidden();
+        // Which way the hero faces: a small eye with an arrow under the magnifier (what he examines is that way).
+        tasvir.Txt_Rast = Place.Ui(s, "Txt_Rast", 352, 98, inv, PanelArt.Facing(right: true), 64, 24, 142);
+        tasvir.Txt_Chap = Place.Ui(s, "Txt_Chap", 352, 98, inv, PanelArt.Facing(right: false), 64, 24, 142).Hidden();
 
-        var siyah = Place.Ui(s, "Siyah", 640, 600, art: PanelArt.Backdrop, w: 1280, h: 240, order: 160).Hidden();
-        var box = Place.Ui(s, "Txt_Box", 640, 600, art: PanelArt.DialogueBox, w: 640, h: 110, order: 161).Hidden();
-        var line = Place.Text(s, "Txt_Asli", 0, 0, "", 28, box, Palette.Text, wrap: 590, order: 162);
+        // The box sits on the pavement between the walk buttons and the examine button: below the
+        // hero's feet and below whatever he looks at, which stand on the street above it.
+        var siyah = Place.Ui(s, "Siyah", 640, 640, art: PanelArt.Backdrop, w: 1280, h: 160, order: 160).Hidden();
+        var box = Place.Ui(s, "Txt_Box", 640, 638, art: PanelArt.DialogueBox, w: 620, h: 100, order: 161).Hidden();
+        var line = Place.Text(s, "Txt_Asli", 0, 2, "", 26, box, Palette.Text, wrap: 580, order: 162);
+        line.Reading = true;
         var dialogue = s.Create("Get_TXT").Script<Get_TXT>(d => { d.Txt_Asli = line; d.Txt_Box = box; d.Siyah = siyah; });
 
         var outfits = s.Create("Mother_Box").Script<Mother_Box>();

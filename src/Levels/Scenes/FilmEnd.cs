@@ -22,7 +22,7 @@ public static class FilmEnd
         var anim = film.Add(new AnimationController("roll"));
         anim.AddState("roll", clip);
 
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var loader = s.Create("Level_looder").Hidden();
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = MenuScene.Name; l.goer = fade; });
         // An event, not a keyed activity: a keyed track would hold the loader hidden against the skip.
@@ -33,7 +33,7 @@ public static class FilmEnd
         var skiper = s.Create("Skiper").Script<Skiper>(k => { k.Btn = confirm; k.Level_looder = loader; });
         Place.Text(s, "SkipText", 0, -70, "Skip the film?", 32, confirm);
         Place.Button(s, "btn_skip_yes", -110, 40, 190, 64, UiArt.LabelButton("Skip", accent: true), skiper, nameof(Skiper.Raad_kon), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 510);
-        Place.Button(s, "btn_skip_no", 110, 40, 190, 64, UiArt.LabelButton("Watch"), skiper, nameof(Skiper.Back_No_Rad), keys: new[] { "N" }, hint: "N", parent: confirm, order: 510);
+        Place.Button(s, "btn_skip_no", 110, 40, 190, 64, UiArt.LabelButton("Watch"), skiper, nameof(Skiper.Back_No_Rad), keys: new[] { "N" }, hint: "N", parent: confirm, order: 510).AnswerBack();
         Place.Button(s, "btn_skip", 1170, 660, 170, 60, UiArt.LabelButton("Skip"), skiper, nameof(Skiper.Touch_it), keys: new[] { "Enter" }, hint: "Enter", order: 450);
     }
 }

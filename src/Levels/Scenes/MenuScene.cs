@@ -12,9 +12,6 @@ public static class MenuScene
 {
     public const string Name = LevelTable.Menu;
 
-    /// <summary>The studio's web page, opened by the link in the story panel.</summary>
-    public const string StudioPage = "https://example.org/silent-tail";
-
     public static void Build(Scene s)
     {
         var camera = s.Create("Camera");
@@ -28,7 +25,7 @@ public static class MenuScene
         var figure = Place.Prop(s, "Figure", -18, 5, HeroArt.Double(0), 8, 12, order: 50);
         figure.Add(new AnimationController("idle")).AddState("idle");
 
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).Hidden();
+        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var clicks = s.Create("MenuClicks").Script<Mnue_clicks>();
         var click = Place.Sound(s, "click_Seda", "click");
         var back = Place.Sound(s, "Click_back", "back");
@@ -63,30 +60,30 @@ public static class MenuScene
         var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
         var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
         Place.Text(s, "AboutText", 0, -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
-        var link = Place.Ui(s, "btn_link", 0, 90, about, UiArt.LabelButton("Studio page"), 360, 60, 220);
-        link.Add(new Button { Size = new Vector2(360, 60), Keys = new[] { "W" }, KeyHint = "W" })
-            .OnPress(clicks, nameof(Mnue_clicks.OpenUrl), StudioPage);
+        // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
         Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
         Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
         Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
-        Place.Button(s, "btn_exit_no", 120, 40, 200, 64, UiArt.LabelButton("Stay"), ma, nameof(Menu_Anim.Exit_back), keys: new[] { "N" }, hint: "N", parent: exit, order: 220);
+        Place.Button(s, "btn_exit_no", 120, 40, 200, 64, UiArt.LabelButton("Stay"), ma, nameof(Menu_Anim.Exit_back), keys: new[] { "N" }, hint: "N", parent: exit, order: 220).AnswerBack();
         foreach (var (panel, back) in new[] { (about, nameof(Menu_Anim.Us_back)), (credits, nameof(Menu_Anim.develop_back)) })
-            Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220);
+            Place.Button(s, panel.Name + "_back", 0, 160, 200, 56, UiArt.LabelButton("Back"), ma, back, keys: new[] { "B" }, hint: "B", parent: panel, order: 220).AnswerBack();
 
-        // The home row: four tabs along the bottom.
+        // The home row: five tabs along the bottom.
         var tabs = new (string Name, string Label, string Op, string Key)[]
         {
             ("btn_start", "Start", nameof(Menu_Anim.Start_btn), "Enter"),
             ("btn_about", "Story", nameof(Menu_Anim.Us_btn), "S"),
             ("btn_credits", "Credits", nameof(Menu_Anim.Develop_btn), "C"),
+            ("btn_settings", "Settings", nameof(Settings_Menu.Open), "O"),
             ("btn_exit", "Exit", nameof(Menu_Anim.Exit_btn), "Q"),
         };
+        var settings = SettingsPanel.Build(s);
         var home = Place.Ui(s, "HomeTabs", 0, 0, root);
         for (int i = 0; i < tabs.Length; i++)
-            Place.Button(s, tabs[i].Name, 160 + i * 200, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0), ma,
-                tabs[i].Op, keys: new[] { tabs[i].Key }, hint: tabs[i].Key, parent: home, order: 160);
+            Place.Button(s, tabs[i].Name, 140 + i * 196, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0),
+                tabs[i].Name == "btn_settings" ? settings : ma, tabs[i].Op, keys: new[] { tabs[i].Key }, hint: tabs[i].Key, parent: home, order: 160);
 
         Slide(anim, "start", start, home);
         Slide(anim, "us", about, home);
@@ -97,7 +94,7 @@ public static class MenuScene
 
     private static SceneObject Panel(Scene s, string name, SceneObject parent, float x, float y, float w, float h)
     {
-        var p = Place.Ui(s, name, x, y, parent, UiArt.Panel, w, h, 200, blocks: true);
+        var p = Place.Ui(s, name, x, y, parent, UiArt.SolidPanel, w, h, 200, blocks: true);
         p.SetActive(false);
         return p;
     }
@@ -129,10 +126,10 @@ public static class MenuScene
         Place.Button(s, "btn_new", 0, -140, 380, 64, UiArt.LabelButton("New game", accent: true), screen, nameof(Levels_Screen.Go_new_Game), keys: new[] { "N" }, hint: "N", parent: menuStart, order: 220);
         var cont = s.Create("Continue").Script<Az_zakhire>();
         var edameBtn = Place.Button(s, "Edame_btn", 0, -60, 380, 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220).Owner;
-        var edame = Place.Text(s, "Edame", 160, -60, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
+        var edame = Place.Text(s, "Edame", 128, -60, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
         var edameGofl = Place.Ui(s, "Edame_Gofl", 0, -60, menuStart, MenuArt.Locked("Continue"), 380, 64, 221, blocks: true);
         Place.Button(s, "btn_levels", 0, 20, 380, 64, UiArt.LabelButton("Levels"), screen, nameof(Levels_Screen.levels_btn), keys: new[] { "L" }, hint: "L", parent: menuStart, order: 220);
-        var entekhab = Place.Text(s, "Entekhab", 160, 20, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
+        var entekhab = Place.Text(s, "Entekhab", 128, 20, ">", 26, menuStart, Palette.Amber, order: 223).Owner;
         var entekhabGofl = Place.Ui(s, "Entekhab_Gofl", 0, 20, menuStart, MenuArt.Locked("Levels"), 380, 64, 221, blocks: true);
         var zelvanObj = s.Create("Zelvan");
         var zelvan = zelvanObj.Script<Zelvan_btn>();
@@ -146,7 +143,7 @@ public static class MenuScene
         zelvan.level_loader = loader;
         cont.Iner_Go = fade;
         cont.btn_Zelvan = btnZelvan;
-        Place.Button(s, "btn_start_back", 0, 175, 200, 54, UiArt.LabelButton("Back"), ma, nameof(Menu_Anim.Start_back), keys: new[] { "B" }, hint: "B", parent: menuStart, order: 220);
+        Place.Button(s, "btn_start_back", 0, 175, 200, 54, UiArt.LabelButton("Back"), ma, nameof(Menu_Anim.Start_back), keys: new[] { "B" }, hint: "B", parent: menuStart, order: 220).AnswerBack();
 
         // Pictures: the menu's own picture follows the progress; the level list shows the chosen level.
         var picture = Place.Ui(s, "Axha", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 130).Hidden();
@@ -156,7 +153,8 @@ public static class MenuScene
         var levelPicture = Place.Ui(s, "Level_Ax_Selected", 980, 330, art: MenuArt.ChapterPicture, w: 420, h: 280, order: 131).Hidden();
         var levelAnim = levelPicture.Add(new AnimationController("1"));
         for (int i = 1; i <= 15; i++) levelAnim.AddState(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var axSelected = Place.Ui(s, "Ax_Selected", 980, 490, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
+        // The caption hangs under the chosen level's picture (placed relative to it).
+        Place.Ui(s, "Ax_Selected_Caption", 0, 160, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
 
         // The level list: fifteen tiles in three rows; a locked tile shows under each closed level.
         var select = menuLevels.Script<Select_level>(l => { l.Iner_Go = fade; l.Ax_ha_Selected = levelAnim; });
@@ -181,17 +179,19 @@ public static class MenuScene
         }
         ActBanners(s, menuLevels, marks);
         Place.Button(s, "btn_play_level", -110, 170, 200, 60, UiArt.LabelButton("Play", accent: true), select, nameof(Select_level.Start_it), keys: new[] { "Enter" }, hint: "Enter", parent: menuLevels, order: 220);
-        Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220);
+        Place.Button(s, "btn_levels_back", 110, 170, 200, 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220).AnswerBack();
 
         // The new-game confirmation.
         var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
         Place.Text(s, "ConfirmText", 0, -70, "Start a new game? The levels you have opened will close again.", 28, confirm, wrap: 480);
         Place.Button(s, "btn_new_yes", -120, 40, 200, 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
-        Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220);
+        Place.Button(s, "btn_new_no", 120, 40, 200, 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
 
         screen.Iner_Go = fade;
         screen.Edame_btn = edameBtn;
-        screen.Ax_Selected = axSelected;
+        // Leaving the level list hides the selection picture: the chosen level's own, so the
+        // menu's picture shows alone again.
+        screen.Ax_Selected = levelPicture;
         screen.Edame = edame;
         screen.Edame_Gofl = edameGofl;
         screen.Entekhab = entekhab;

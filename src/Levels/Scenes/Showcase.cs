@@ -31,7 +31,7 @@ public static partial class Showcase
 
         var kit = LevelKit.Build(s, heroX: 0);
         Place.Text(s, "Header", 640, 30, "A / D walk     E examine     1  2 select a key", 20, kit.Panels.InventoryObject, Palette.TextDim);
-        var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, Fade(s, "Black", "bia"));
+        var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, kit.ChangingFade());
 
         Looking(street);
         Voices(street);
@@ -107,7 +107,7 @@ public static partial class Showcase
 
         Place.Prop(s, "Radio", 135, 7.2f, StreetArt.Radio, 4, 3, order: 7);
         var voice = s.Create("RadioVoice").Hidden();
-        var radioBubble = st.Kit.Bubble("RadioBubble", 135, 12, voice);
+        var radioBubble = st.Kit.Bubble("RadioBubble", 137, 13.6f, voice);
         var bede = voice.Script<Text_Bede>(t =>
         {
             t.Txt_Box = radioBubble;
@@ -117,7 +117,7 @@ public static partial class Showcase
         // E_text, so the next frame step starts it again.
         var tuning = voice.Add(new AnimationController("on"));
         tuning.AddState("on", new AnimationClip(length: 0.1f).Event(0, () => bede.E_text = true));
-        st.Kit.Nearby("RadioNear", 137, 14, voice);
+        st.Kit.Nearby("RadioNear", 130, 24, voice);
 
         Place.Prop(s, "HotelSide", 160, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
         var intercom = Place.Prop(s, "Intercom", 156, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);
@@ -130,22 +130,5 @@ public static partial class Showcase
         var call = Place.Prop(s, "IntercomCall", 156, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
         call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(0.3f, empty, nameof(Text_Empty.Begoo)));
         st.Kit.Nearby("IntercomNear", 157, 8, call);
-    }
-
-    /// <summary>
-    /// A full-screen fade driven by one parameter of its animator: it darkens while the
-    /// parameter is up and lifts when it drops.
-    /// </summary>
-    private static AnimationController Fade(Scene s, string name, string parameter)
-    {
-        var o = Place.Ui(s, name, 640, 360, art: ActionArt.FadeFollowing(0.45f, 0.45f, 1f), w: 1280, h: 720, order: 880);
-        var a = o.Add(new AnimationController("clear"));
-        a.AddState("clear");
-        a.AddState("dark");
-        a.AddState("lift");
-        a.AddTransition("clear", "dark", (parameter, true));
-        a.AddTransition("lift", "dark", (parameter, true));
-        a.AddTransition("dark", "lift", (parameter, false));
-        return a;
     }
 }

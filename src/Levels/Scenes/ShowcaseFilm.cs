@@ -11,7 +11,6 @@ public static partial class Showcase
     /// <summary>The wardrobe room lies off the street; only the wardrobe's camera looks at it.</summary>
     private const float RoomX = 700;
 
-    private static readonly string[] OutfitNames = { "Field coat", "Burgundy trench", "Black suit", "Olive jacket", "Light raincoat" };
 
     /// <summary>Station 6: walking onto the marker plays a short film; Enter skips it.</summary>
     private static void Film(Street st)
@@ -21,7 +20,7 @@ public static partial class Showcase
         st.Kit.Sign("Sign6", 364, "6  A film", "Walk on to the marker to play it;", "Enter skips.");
 
         var film = Films.Build(s, "Film_All", 8f, new Vector3(FilmX - 2, 5, 0), new Vector3(FilmX + 2, 14, -10));
-        WearsStoredOutfit(s, film.HeroDouble);
+        st.Kit.DressedAsHero(film.HeroDouble);
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var car = Place.Prop(s, "Film_Car", FilmX + 60, 2.6f, StreetArt.Car, 12, 5.5f, order: 40, parent: film.Container);
@@ -80,81 +79,7 @@ public static partial class Showcase
         });
         rail.Btn_Change = st.Kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
 
-        var wardrobe = st.Kit.Reach("LebasZelvan", 450, 6);
-        Place.Prop(s, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
-        var room = WardrobeRoom(s);
-        var shadow = Place.Prop(s, "My_Shodow", 0, 0, StreetArt.LampShadow, 10, 2, order: 49, parent: kit.Hero.Body);
-        var panel = Place.Ui(s, "WardrobePanel", 0, 0).Hidden();
-        var zelvan = wardrobe.Script<LebasZelvan>(z =>
-        {
-            z.Seda = Place.Sound(s, "Seda_click", "click");
-            z.Camera_Asli = kit.Camera;
-            z.Tasvir = kit.Panels.InventoryObject;
-            z.Tasvir_Fake = panel;
-            z.Camera_fake = room.Camera;
-            z.My_Shodow = shadow;
-            z.Kiven = kit.Hero.Body;
-            z.Kiven_fake = room.Double;
-            z.Black = st.Fade;
-        });
-        zelvan.change_btn = st.Kit.Action("btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
-        WardrobePanel(s, panel, zelvan);
-    }
-
-    private sealed record Room(SceneObject Camera, SceneObject Double);
-
-    /// <summary>The room behind the wardrobe: a rail of the five outfits, a mirror and the hero's double in the chosen one.</summary>
-    private static Room WardrobeRoom(Scene s)
-    {
-        Place.Prop(s, "Room_Wall", RoomX, 9, WorldArt.Interior, 70, 32, order: 2);
-        Place.Prop(s, "Room_Floor", RoomX, -3, WorldArt.Floor, 70, 6, order: 4);
-        Place.Prop(s, "Room_Rail", RoomX - 14, 6.5f, StreetArt.Rail, 17, 12, order: 6);
-        for (int i = 0; i < 5; i++)
-            Place.Prop(s, $"Room_Coat{i + 1}", RoomX - 20.6f + i * 3.3f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
-        Place.Prop(s, "Room_Mirror", RoomX + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
-
-        var figure = s.Create("Wardrobe_Kiven");
-        figure.LocalPosition = new Vector3(RoomX - 2, 5, 0);
-        figure.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 50 });
-        WearsStoredOutfit(s, figure);
-        figure.SetActive(false);
-
-        var camera = s.Create("Wardrobe_Dorbin");
-        camera.LocalPosition = new Vector3(RoomX, 9, -10);
-        camera.Add(new CameraView { ViewHeight = 26f, Priority = 5, Background = Palette.SkyTop });
-        camera.SetActive(false);
-        return new Room(camera, figure);
-    }
-
-    /// <summary>The wardrobe's own panel, shown in place of the inventory: the five outfits and the way back.</summary>
-    private static void WardrobePanel(Scene s, SceneObject panel, LebasZelvan zelvan)
-    {
-        Place.Ui(s, "WardrobeBack", 1040, 326, panel, UiArt.Panel, 350, 430, 128);
-        Place.Ui(s, "WardrobeTitle", 1040, 150, panel, UiArt.Title("Wardrobe", 34), 300, 50, 130);
-        string[] choose =
-        {
-            nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See),
-            nameof(LebasZelvan.L_Char), nameof(LebasZelvan.L_Panj),
-        };
-        for (int i = 0; i < 5; i++)
-        {
-            string key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(s, "btn_" + choose[i], 1040, 218 + i * 68, 310, 60, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
-                keys: new[] { key }, hint: key, parent: panel, order: 130);
-        }
-        Place.Button(s, "btn_Backgame", 150, 62, 240, 60, UiArt.LabelButton("Back to street", accent: true), zelvan, nameof(LebasZelvan.Backgame),
-            keys: new[] { "B" }, hint: "B", parent: panel, order: 130);
-    }
-
-    /// <summary>
-    /// Dresses a figure (a film or wardrobe double) in the stored outfit: its own five looks and
-    /// outfit display, drawn by the hero's art, so it always wears what the hero wears.
-    /// </summary>
-    private static void WearsStoredOutfit(Scene s, SceneObject figure)
-    {
-        var looks = new SceneObject[5];
-        for (int i = 0; i < 5; i++) looks[i] = s.Create($"L_{i + 1}", figure).Hidden();
-        figure.Get<Renderer>()!.Draw = HeroArt.Hero;
-        figure.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (looks[0], looks[1], looks[2], looks[3], looks[4]));
+        var room = kit.FittingRoomAt(RoomX, WorldArt.Interior, WorldArt.Floor);
+        kit.Wardrobe(450, room, st.Fade, "Back to street");
     }
 }

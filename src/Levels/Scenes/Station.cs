@@ -128,7 +128,7 @@ public static class Station
         var brain = s.Create("Train_AI").Script<Train_AI>();
         var train = Place.Prop(s, "Train", -220, 9, StationArt.Train, 120, 18, order: 3);
         var anim = train.Add(new AnimationController("wait"));
-        var rumble = Place.Sound(s, "TrainRumble", "train_pass", volume: 0.8f, parent: train);
+        var rumble = Place.Sound(s, "TrainRumble", "platform_train", volume: 0.8f, parent: train);
         var chime = Place.Sound(s, "DoorChime", "door_chime", volume: 0.7f, parent: train);
         anim.AddState("wait");
         anim.AddState("come", new AnimationClip(length: 26f)

@@ -43,7 +43,7 @@ public static class Ulvan
         Place.Button(s, "btn_file", 1060, 62, 190, 60, UiArt.LabelButton("Case file"), file, nameof(File.Click),
             keys: new[] { "F" }, hint: "F", parent: kit.Hud, order: 150);
         Place.Button(s, "btn_file_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), file, nameof(File.Back),
-            keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310);
+            keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310).AnswerBack();
     }
 
     private static void Street(Scene s)
@@ -141,7 +141,7 @@ public static class Ulvan
         glass.Script<Zare_Bin>();
 
         // The first time something can be examined, a bubble tells how.
-        var bubble = Place.Ui(s, "LookHint", 640, 250, art: UiArt.ParameterHint("Press the eye button (E) to look closer", "1"), w: 560, h: 56, order: 150);
+        var bubble = Place.Ui(s, "LookHint", 640, 150, art: UiArt.ParameterHint("Press the eye button (E) to look closer", "1"), w: 560, h: 56, order: 150);
         var bubbleAnim = bubble.Add(new AnimationController("idle"));
         bubbleAnim.AddState("idle");
         Place.Zone(s, "LookHintZone", 40, 5, 30, 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
@@ -153,7 +153,7 @@ public static class Ulvan
         gate.Script<Opening>(o => o.self = gate.Get<AnimationController>()!);
 
         // On the long empty stretch, a reminder that running is a double press.
-        var runHint = Place.Ui(s, "RunHint", 640, 250, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
+        var runHint = Place.Ui(s, "RunHint", 640, 150, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
         runHint.Add(new AnimationController("idle")).SetBool("show", true);
         runHint.Get<AnimationController>()!.AddState("idle");
         Place.Zone(s, "RunHintZone", 150, 5, 24, 10).Script<Obj_Colider>(o => o.Hadaf = runHint);

@@ -16,7 +16,7 @@ public static partial class SoundRecipes
         });
     }
 
-    private static short[] TrainPass()
+    private static short[] PlatformTrain()
     {
         // A long rumble that swells and fades, with the brakes squealing in the middle.
         var n = Noise(33);

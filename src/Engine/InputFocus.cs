@@ -1,0 +1,185 @@
+namespace SilentTail.Engine;
+
+/// <summary>
+/// The keyboard and gamepad side of the menus, and the player's own play keys.
+///
+/// Focus: every screen's buttons are reached by the arrow keys (a d-pad sends the same) and the
+/// focused one is pressed by Enter. The buttons in reach are the shown ones that nothing lies over
+/// (an open panel covers what is under it); while the play controls are in reach, the arrows walk
+/// and there is no focus. A screen starts on
+/// the button that answers Enter, so Enter does what its hint says until the player moves.
+///
+/// Play keys: a button with an <see cref="Button.Action"/> also answers the key the player's
+/// settings bind to that action; <see cref="BeginCapture"/> takes the next key pressed as the
+/// new binding (a key another action had goes to that action in exchange).
+/// </summary>
+public sealed partial class InputState
+{
+    public const string Up = "Up", Down = "Down", Left = "Left", Right = "Right", Confirm = "Enter";
+
+    private string? _capturing;
+
+    /// <summary>The button Enter presses now, ringed on screen; null where there is no focus (play). The mouse moves it too.</summary>
+    public Button? Focused { get; set; }
+
+    /// <summary>Whether the host draws the focus ring (it hides it while the mouse is in use).</summary>
+    public bool ShowFocus { get; set; } = true;
+
+    /// <summary>The play action waiting for its new key, or null.</summary>
+    public string? Capturing => _capturing;
+
+    /// <summary>Raised when a capture bound a key to an action (action, key).</summary>
+    public event Action<string, string>? Rebound;
+
+    /// <summary>The key bound to each play action (the player's settings).</summary>
+    private IReadOnlyDictionary<string, string> Bindings => _runtime.Settings.Keys;
+
+    /// <summary>The key the player bound to a play action ("" for none).</summary>
+    public string KeyOf(string action) => _runtime.Settings.KeyOf(action);
+
+    /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
+    public string? HintOf(Button b) =>
+        b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+
+    /// <summary>
+    /// Presses and lets go of the shown button that stands for a play action, as a player would
+    /// (the host pauses this way when the window loses focus); nothing when none is shown.
+    /// </summary>
+    public void PressAction(string action) => _queue.Add(new Event(Kind.Action, action, 0, default));
+
+    private void ApplyAction(Scene scene, string action)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Action != action || !b.CanTake) continue;
+            Press(b);
+            Release(b);
+            return;
+        }
+    }
+
+    /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
+    public void BeginCapture(string action) => _capturing = action;
+
+    private bool Capture(string key)
+    {
+        if (_capturing is not { } action) return false;
+        // Enter stays the menus' own key; the capture waits for another.
+        if (IsConfirmKey(key)) return true;
+        _capturing = null;
+        _runtime.Settings.SetKey(action, key);
+        Rebound?.Invoke(action, key);
+        return true;
+    }
+
+    private bool CancelCapture()
+    {
+        if (_capturing is null) return false;
+        _capturing = null;
+        return true;
+    }
+
+    private static bool IsConfirmKey(string key) => string.Equals(key, Confirm, StringComparison.OrdinalIgnoreCase);
+
+    private static (int X, int Y)? Direction(string key) => key switch
+    {
+        _ when string.Equals(key, Up, StringComparison.OrdinalIgnoreCase) => (0, -1),
+        _ when string.Equals(key, Down, StringComparison.OrdinalIgnoreCase) => (0, 1),
+        _ when string.Equals(key, Left, StringComparison.OrdinalIgnoreCase) => (-1, 0),
+        _ when string.Equals(key, Right, StringComparison.OrdinalIgnoreCase) => (1, 0),
+        _ => null,
+    };
+
+    /// <summary>The buttons the focus can reach on the screen as it is now (for checks; allocates).</summary>
+    public static List<Button> ButtonsInReach(Scene scene)
+    {
+        return scene.Buttons.Where(b => InReach(scene, b)).ToList();
+    }
+
+    /// <summary>
+    /// A button is in reach while it is shown and nothing lies over it: an open panel or veil
+    /// covers what is under it, and a locked row's picture its button.
+    /// </summary>
+    private static bool InReach(Scene scene, Button b) => b.Focusable && b.CanTake && b.Owner.IsUi && !IsCovered(scene, b);
+
+    /// <summary>A picture that blocks the pointer (a panel, a veil, a cover, a lock) is drawn over the button's centre.</summary>
+    public static bool IsCovered(Scene scene, Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        var centre = new System.Numerics.Vector2(x + w / 2, y + h / 2);
+        int order = b.Order;
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Order > order && r.BlocksPointer && r.Visible && r.Owner.IsUi && r.Owner.ActiveInHierarchy &&
+                !ReferenceEquals(r.Owner, b.Owner) && r.Contains(centre)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
+    public void UpdateFocus(Scene scene)
+    {
+        var buttons = scene.Buttons;
+        Button? first = null, enter = null;
+        bool play = false, keep = false;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (!InReach(scene, b)) continue;
+            if (ReferenceEquals(b, Focused)) keep = true;
+            if (Answers(b, Left) || Answers(b, Right)) play = true;
+            if (enter is null && Answers(b, Confirm)) enter = b;
+            if (first is null || Before(b, first)) first = b;
+        }
+        if (play) Focused = null;
+        else if (!keep) Focused = enter ?? first;
+    }
+
+    /// <summary>Reading order: top to bottom, then left to right.</summary>
+    private static bool Before(Button a, Button b)
+    {
+        var (ax, ay, _, _) = a.ScreenRect;
+        var (bx, by, _, _) = b.ScreenRect;
+        return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);
+    }
+
+    /// <summary>Moves the focus to the nearest button in reach that way (a sideways step counts double).</summary>
+    private void MoveFocus(Scene scene, int dx, int dy)
+    {
+        UpdateFocus(scene);
+        if (Focused is not { } from) return;
+        ShowFocus = true;
+        var (fx, fy) = Centre(from);
+        var f = from.ScreenRect;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (ReferenceEquals(b, from) || !InReach(scene, b)) continue;
+            var (x, y) = Centre(b);
+            float along = (x - fx) * dx + (y - fy) * dy;
+            if (along <= 1f) continue;
+            // Sideways, a button counts as in line as long as the two overlap (a wide switch under a small minus).
+            var r = b.ScreenRect;
+            float aside = dx == 0 ? Gap(f.X, f.X + f.W, r.X, r.X + r.W) : Gap(f.Y, f.Y + f.H, r.Y, r.Y + r.H);
+            float offset = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
+            float score = along + 2f * aside + 0.1f * offset; // of two in line, the one more nearly straight on
+            if (score < bestScore) { best = b; bestScore = score; }
+        }
+        if (best is not null) Focused = best;
+    }
+
+    private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));
+
+    private static (float X, float Y) Centre(Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        return (x + w / 2, y + h / 2);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace SilentTail.Game;
+
+/// <summary>
+/// The settings panel, opened from the main menu and the pause menu: music and effects volume,
+/// window or full screen, text size, reduce motion and the play keys, with a reset. Every change
+/// goes straight into the player's settings, which the game applies at once and keeps in their
+/// own file. The captions are rewritten only when what they show has changed.
+/// </summary>
+public sealed class Settings_Menu : Script
+{
+    /// <summary>Volume steps, in per cent.</summary>
+    public const int VolumeStep = 10;
+
+    public SceneObject Panel;
+    public TextElement Music_Txt;
+    public TextElement Effects_Txt;
+    public TextElement Screen_Txt;
+    public TextElement TextSize_Txt;
+    public TextElement Motion_Txt;
+    /// <summary>One caption per play action, in the order of <see cref="GameSettings.DefaultKeys"/>.</summary>
+    public TextElement[] Key_Txt;
+    /// <summary>Says how to change a key, or which key is being waited for.</summary>
+    public TextElement Prompt_Txt;
+    public string[] Key_Names;
+
+    private int _shownVersion = -1;
+    private string? _shownCapture;
+
+    private GameSettings Settings => Runtime.Settings;
+
+    public void Open()
+    {
+        Panel.SetActive(true);
+        _shownVersion = -1;
+        Show();
+    }
+
+    public void Close() => Panel.SetActive(false);
+
+    public void Music_Down() => Settings.MusicVolume -= VolumeStep;
+    public void Music_Up() => Settings.MusicVolume += VolumeStep;
+    public void Effects_Down() => Settings.EffectsVolume -= VolumeStep;
+    public void Effects_Up() => Settings.EffectsVolume += VolumeStep;
+    public void Screen_Toggle() => Settings.FullScreen = !Settings.FullScreen;
+    public void Motion_Toggle() => Settings.ReduceMotion = !Settings.ReduceMotion;
+    public void TextSize_Down() => StepTextSize(-1);
+    public void TextSize_Up() => StepTextSize(1);
+    public void Reset_All() => Settings.Reset();
+
+    /// <summary>Waits for the next key the player presses and binds it to the action (Back cancels).</summary>
+    public void Rebind(string action) => Runtime.Input.BeginCapture(action);
+
+    private void StepTextSize(int by)
+    {
+        int i = Array.IndexOf(GameSettings.TextSizes, Settings.TextSize) + by;
+        Settings.TextSize = GameSettings.TextSizes[Math.Clamp(i, 0, GameSettings.TextSizes.Length - 1)];
+    }
+
+    protected override void OnFrame() => Show();
+
+    private void Show()
+    {
+        // The texts are rewritten only when the settings or the awaited key changed.
+        var s = Settings;
+        if (s.Version == _shownVersion && Runtime.Input.Capturing == _shownCapture) return;
+        _shownVersion = s.Version;
+        _shownCapture = Runtime.Input.Capturing;
+        Music_Txt.Text = Percent(s.MusicVolume);
+        Effects_Txt.Text = Percent(s.EffectsVolume);
+        Screen_Txt.Text = s.FullScreen ? "Full screen" : "Window";
+        TextSize_Txt.Text = Percent(s.TextSize);
+        Motion_Txt.Text = s.ReduceMotion ? "Reduced" : "Full";
+        for (int i = 0; i < Key_Txt.Length && i < GameSettings.DefaultKeys.Length; i++)
+        {
+            string action = GameSettings.DefaultKeys[i].Action;
+            Key_Txt[i].Text = Runtime.Input.Capturing == action ? Key_Names[i] + ":  ..." : Key_Names[i] + ":  " + s.KeyOf(action);
+        }
+        Prompt_Txt.Text = Runtime.Input.Capturing is { } waiting
+            ? $"Press the new key for {waiting} (Esc keeps the old one)"
+            : "Play keys: choose one, then press its new key";
+    }
+
+    private static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + " %";
+}

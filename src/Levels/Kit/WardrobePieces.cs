@@ -1,0 +1,116 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The pieces of a place where the hero changes clothes: the full-screen blink that racks and
+/// wardrobes raise on "bia", and figures (film doubles, wardrobe mirrors) that always wear what
+/// the hero wears.
+/// </summary>
+public sealed partial class LevelKit
+{
+    /// <summary>
+    /// A full-screen fade driven by one parameter of its animator: it darkens while the
+    /// parameter is up and lifts when it drops.
+    /// </summary>
+    public AnimationController ChangingFade(string name = "Black", string parameter = "bia")
+    {
+        var o = Place.Ui(Scene, name, 640, 360, art: ActionArt.FadeFollowing(0.45f, 0.45f, 1f), w: 1280, h: 720, order: 880);
+        var a = o.Add(new AnimationController("clear"));
+        a.AddState("clear");
+        a.AddState("dark");
+        a.AddState("lift");
+        a.AddTransition("clear", "dark", (parameter, true));
+        a.AddTransition("lift", "dark", (parameter, true));
+        a.AddTransition("dark", "lift", (parameter, false));
+        return a;
+    }
+
+    /// <summary>
+    /// Dresses a figure in the stored outfit: its own five looks and outfit display, drawn by
+    /// the hero's art, so it always wears what the hero wears.
+    /// </summary>
+    public void DressedAsHero(SceneObject figure)
+    {
+        var looks = new SceneObject[5];
+        for (int i = 0; i < 5; i++) looks[i] = Scene.Create($"L_{i + 1}", figure).Hidden();
+        figure.Get<Renderer>()!.Draw = HeroArt.Hero;
+        figure.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (looks[0], looks[1], looks[2], looks[3], looks[4]));
+    }
+
+    /// <summary>The five outfits by number 1..5, as the wardrobe's buttons name them.</summary>
+    public static readonly string[] OutfitNames = { "Field coat", "Burgundy trench", "Black suit", "Olive jacket", "Light raincoat" };
+
+    /// <summary>Where the wardrobe takes the screen to: its own camera and the hero's double standing there.</summary>
+    public sealed record FittingRoom(SceneObject Camera, SceneObject Double);
+
+    /// <summary>
+    /// A fitting room off to the side of the level at x: a wall and floor of the given art, a rail
+    /// of the five outfits, a long mirror, and the hero's double in whatever he wears.
+    /// </summary>
+    public FittingRoom FittingRoomAt(float x, ArtRecipe wall, ArtRecipe floor)
+    {
+        Place.Prop(Scene, "Room_Wall", x, 9, wall, 70, 32, order: 2);
+        Place.Prop(Scene, "Room_Floor", x, -3, floor, 70, 6, order: 4);
+        Place.Prop(Scene, "Room_Rail", x - 14, 6.5f, StreetArt.Rail, 17, 12, order: 6);
+        for (int i = 0; i < 5; i++)
+            Place.Prop(Scene, $"Room_Coat{i + 1}", x - 20.6f + i * 3.3f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
+        Place.Prop(Scene, "Room_Mirror", x + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
+
+        var figure = Scene.Create("Wardrobe_Kiven");
+        figure.LocalPosition = new Vector3(x - 2, 5, 0);
+        figure.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 50 });
+        DressedAsHero(figure);
+        figure.SetActive(false);
+
+        var camera = Scene.Create("Wardrobe_Dorbin");
+        camera.LocalPosition = new Vector3(x, 9, -10);
+        camera.Add(new CameraView { ViewHeight = 26f, Priority = 5, Background = Palette.SkyTop });
+        camera.SetActive(false);
+        return new FittingRoom(camera, figure);
+    }
+
+    /// <summary>
+    /// A wardrobe at x: "Open wardrobe" (W) while the hero stands at it fades to the fitting room,
+    /// where the five outfits are chosen on the wardrobe's own panel (1-5) and the way back (B)
+    /// returns to the level. The whole play interface steps aside meanwhile, so nothing under the
+    /// panel can be pressed. Returns the wardrobe and its panel (to add to).
+    /// </summary>
+    public (LebasZelvan Wardrobe, SceneObject Panel) Wardrobe(float x, FittingRoom room, AnimationController fade, string backLabel)
+    {
+        var wardrobe = Reach("LebasZelvan", x, 6);
+        Place.Prop(Scene, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
+        var shadow = Place.Prop(Scene, "My_Shodow", 0, 0, StreetArt.LampShadow, 10, 2, order: 49, parent: Hero.Body);
+        var panel = Place.Ui(Scene, "WardrobePanel", 0, 0).Hidden();
+        var zelvan = wardrobe.Script<LebasZelvan>(z =>
+        {
+            z.Seda = Place.Sound(Scene, "Seda_click", "click");
+            z.Camera_Asli = Camera;
+            z.Tasvir = Hud;
+            z.Tasvir_Fake = panel;
+            z.Camera_fake = room.Camera;
+            z.My_Shodow = shadow;
+            z.Kiven = Hero.Body;
+            z.Kiven_fake = room.Double;
+            z.Black = fade;
+        });
+        zelvan.change_btn = Action("btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
+
+        Place.Ui(Scene, "WardrobeBack", 1040, 326, panel, UiArt.Panel, 350, 430, 128);
+        Place.Ui(Scene, "WardrobeTitle", 1040, 150, panel, UiArt.Title("Wardrobe", 34), 300, 50, 130);
+        string[] choose =
+        {
+            nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See),
+            nameof(LebasZelvan.L_Char), nameof(LebasZelvan.L_Panj),
+        };
+        for (int i = 0; i < 5; i++)
+        {
+            string key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Place.Button(Scene, "btn_" + choose[i], 1040, 218 + i * 68, 310, 60, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
+                keys: new[] { key }, hint: key, parent: panel, order: 130);
+        }
+        Place.Button(Scene, "btn_Backgame", 160, 62, 260, 60, UiArt.LabelButton(backLabel, accent: true), zelvan, nameof(LebasZelvan.Backgame),
+            keys: new[] { "B" }, hint: "B", parent: panel, order: 130);
+        return (zelvan, panel);
+    }
+}

@@ -1,0 +1,238 @@
+using SilentTail.Levels.Art;
+using SilentTail.Levels.Kit;
+
+namespace SilentTail.Levels.Scenes;
+
+/// <summary>
+/// "3-Zelvan": Zelvan &amp; Sons, tailors, after hours. The hero comes in by the yard door to be
+/// dressed for tomorrow's tail: old Zelvan at his counter, his order book, a photograph, the
+/// sewing machine, pins on the floor; the wardrobe with five outfits; Ilya the apprentice, who
+/// lets nobody past in the coat they came in; Zelvan's own pick on a second rail; the mirror,
+/// where the new look is seen in a slow moment; the front door to the street.
+///
+/// The room is also opened from the main menu's wardrobe button, which works only once "Save"
+/// is above 5. The story comes in with "Save" at 5 at most: the checkpoint by the yard door then
+/// raises it and, with its notice, closes the yard door behind the hero. Coming in with "Save"
+/// past 5 the checkpoint stays quiet and the yard door leads back to the menu; the front door
+/// goes on to the street either way, so a player continuing the story from here is never stuck.
+/// Read left to right: the x positions are the level.
+/// </summary>
+public static class Zelvan
+{
+    public const string Name = "3-Zelvan";
+    public const string Next = "4-Street";
+
+    private const float YardDoorX = -10, CounterX = 14, WardrobeX = 40, IlyaX = 50, RackX = 60, FormX = 68,
+        TableX = 74, MirrorX = 80, FrontDoorX = 94;
+
+    /// <summary>The fitting corner lies off the shop floor; only the wardrobe's camera looks at it.</summary>
+    private const float CornerX = 240;
+
+
+    public static void Build(Scene s)
+    {
+        Shop(s);
+        var kit = LevelKit.Build(s, heroX: 0, music: "ambient_tailor");
+        var fade = kit.ChangingFade();
+        Arrival(s, kit);
+        Counter(s, kit);
+        Wardrobe(s, kit, fade);
+        Ilya(s, kit);
+        Rack(s, kit, fade);
+        kit.Examinable("DressForm", FormX, "obj_front", ZelvanArt.DressForm, 5, 3.2f, 10,
+            "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
+            "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
+        kit.Examinable("CuttingTable", TableX, "obj_front", ZelvanArt.CuttingTable, 4, 7.2f, 5,
+            "Under a brass weight, a photograph of tomorrow's man: grey coat, a limp in one leg.",
+            "On the back, in Zelvan's hand: 'He checks every shop window. Never be in one.'");
+        Mirror(s, kit);
+        kit.Exit(FrontDoorX, Next, ZelvanArt.FrontDoor);
+        Place.Prop(s, "FrontDoorPlaque", FrontDoorX, 19, ZelvanArt.Plaque("To the street"), 10, 2.4f, order: 7);
+    }
+
+    private static void Shop(Scene s)
+    {
+        Place.Prop(s, "ShopWall", 41, 16, ZelvanArt.Wall, 132, 44, order: 1);
+        var floor = Place.Floor(s, "Floorboards", -26, 108);
+        floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
+        Place.Wall(s, "YardWall", -18, 9, 3, 18, WorldArt.Block(Palette.Ink));
+        Place.Wall(s, "StreetWall", 101, 9, 3, 18, WorldArt.Block(Palette.Ink));
+        Place.Prop(s, "YardDark", -28.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
+        Place.Prop(s, "StreetDark", 111.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
+        Place.Prop(s, "ShopWindow", 75, 15, ZelvanArt.ShopWindow, 10, 12, order: 2);
+        Place.Prop(s, "Shelves", 30, 14, ZelvanArt.FabricShelf, 9, 13, order: 2);
+        Place.Prop(s, "Shelves2", -2, 14, ZelvanArt.FabricShelf, 7, 13, order: 2);
+        foreach (var x in new[] { 4f, 24f, 44f, 64f, 84f })
+            Place.Prop(s, "ShopLamp" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 28.5f, ZelvanArt.HangingLamp, 14, 9, order: 30);
+        Place.Prop(s, "YardDoor", YardDoorX, 8, ZelvanArt.BackDoor, 7, 16, order: 5);
+    }
+
+    /// <summary>The checkpoint under the hero's feet as he steps in, the arrival caption, the yard door's two roles.</summary>
+    private static void Arrival(Scene s, LevelKit kit)
+    {
+        var checkpoint = kit.Checkpoint(0, 6, "Checkpoint: Zelvan's shop");
+
+        // From the menu, the yard door is the way back out; the story closes it behind the hero.
+        var menuDoor = Place.Zone(s, "MenuDoor", YardDoorX, 8, 5, 16);
+        menuDoor.Script<loadlevel>(l => { l.Namelevel = LevelTable.Menu; l.goer = kit.Fade; });
+        Place.Prop(s, "MenuDoorPlaque", 0, 11, ZelvanArt.Plaque("Back to the menu"), 12, 2.4f, order: 7, parent: menuDoor);
+        s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
+
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", 4f, y: 240);
+        kit.Reach("ArrivalZone", 5, 3).Script<Object_faall>(o => o.Hadaf = caption);
+    }
+
+    /// <summary>Zelvan at his counter, and the things around him worth a look.</summary>
+    private static void Counter(Scene s, LevelKit kit)
+    {
+        kit.Examinable("Zelvan", CounterX, "obj_front", ZelvanArt.TailorAtCounter, 5, 8, 11,
+            "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
+            "Zelvan: Tomorrow you follow a man through the streets. He has already seen that coat.",
+            "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
+            "Zelvan: When the mirror shows you nobody, you are ready.");
+        kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 17, 3.2f, 2.4f,
+            "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
+            "Forty years of dressing people who did not want to be seen.");
+        kit.Examinable("SewingMachine", 28, "obj_front", ZelvanArt.SewingMachine, 3.6f, 5.6f, 7,
+            "The machine is still warm. Someone was sewing until a minute ago.",
+            "A jacket lining under the foot, half-stitched, with a pocket nobody would find.");
+        kit.Examinable("Pins", 33, "obj_down", ZelvanArt.Pins, 0.2f, 4.4f, 1,
+            "Pins on the floor in a neat line. Zelvan never drops anything by accident.",
+            "They all point the same way: at the wardrobe.");
+    }
+
+    /// <summary>
+    /// The wardrobe: its button fades to the fitting corner, where the five outfits are chosen
+    /// on their own panel. The whole play interface steps aside meanwhile, so nothing under the
+    /// panel can be pressed (the hero is not there to walk anyway); the way back brings it in again.
+    /// </summary>
+    private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade)
+    {
+        kit.Sign("WardrobeSign", WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
+        var room = kit.FittingRoomAt(CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
+        Place.Prop(s, "Corner_Lamp", CornerX - 4, 20, ZelvanArt.HangingLamp, 14, 9, order: 30);
+        var (_, panel) = kit.Wardrobe(WardrobeX, room, fade, "Back to the shop");
+        Place.Text(s, "WardrobeHelp", 360, 660, "Pick an outfit (1-5), then go back to the shop (B).", 24, panel, Palette.TextDim, order: 130);
+    }
+
+    /// <summary>
+    /// Ilya the apprentice keeps the way on: while the hero wears the coat he came in (outfit 1,
+    /// or a fresh 0) he stands in the way with his arm out; any other outfit and he steps aside.
+    /// His own outfit display does the watching: its first look is the one that blocks.
+    /// </summary>
+    private static void Ilya(Scene s, LevelKit kit)
+    {
+        var ilya = s.Create("Ilya");
+        ilya.LocalPosition = new Vector3(IlyaX, 0, 0);
+        var blocking = s.Create("L_1", ilya);
+        blocking.LocalPosition = new Vector3(0, 5, 0);
+        blocking.Tag = "Wall";
+        blocking.Layer = Layers.Wall;
+        blocking.Add(new Renderer(ZelvanArt.Apprentice(blocking: true)) { Size = new Vector2(8, 11), Order = 45 });
+        blocking.Add(Area.Box(3, 10, trigger: false));
+        var aside = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            aside[i] = s.Create($"L_{i + 2}", ilya).Hidden();
+            aside[i].LocalPosition = new Vector3(4, 5, 0);
+            aside[i].Add(new Renderer(ZelvanArt.Apprentice(blocking: false)) { Size = new Vector2(4, 11), Order = 3 });
+        }
+        ilya.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (blocking, aside[0], aside[1], aside[2], aside[3]));
+
+        // What he says as the hero comes up: the same watching, one line a look.
+        var talk = s.Create("IlyaTalk").Hidden();
+        var says = s.Create("IlyaSays", talk);
+        var lines = new SceneObject[5];
+        lines[0] = Speech(s, "L_1", IlyaX - 2, 14.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
+        for (int i = 1; i < 5; i++)
+            lines[i] = Speech(s, $"L_{i + 1}", IlyaX + 4, 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
+        says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
+        kit.Nearby("IlyaNear", IlyaX - 4, 12, talk);
+    }
+
+    /// <summary>A speech bubble with its own fixed line, hidden until its parent's display shows it.</summary>
+    private static SceneObject Speech(Scene s, string name, float x, float y, string line, SceneObject parent)
+    {
+        var bubble = Place.Prop(s, name, x, y, WorldArt.SpeechBubble, 30, 5, order: 60, parent: parent).Hidden();
+        bubble.Add(new TextElement { Text = line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
+        return bubble;
+    }
+
+    /// <summary>Zelvan's own pick on a second rail: the burgundy trench, to swap for whatever the hero wears.</summary>
+    private static void Rack(Scene s, LevelKit kit, AnimationController fade)
+    {
+        Place.Prop(s, "RackPlaque", RackX + 2, 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), 20, 2.4f, order: 7);
+        var rack = kit.Reach("Lebas_Dar2", RackX, 6);
+        Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
+        var lax = new SceneObject[5];
+        for (int i = 0; i < 5; i++)
+            lax[i] = Place.Prop(s, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
+        var rail = rack.Script<Lebas_Dar2>(d =>
+        {
+            (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
+            d.seda_change = Place.Sound(s, "seda_change", "hangers");
+            d.My_Lebas = 2;
+            d.Black = fade;
+        });
+        rail.Btn_Change = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O").Owner;
+    }
+
+    /// <summary>
+    /// The mirror: stepping up to it plays a short film in which the hero sees his new look,
+    /// slowed (the level's time held low), then all but stopped for the glint, then back to speed.
+    /// </summary>
+    private static void Mirror(Scene s, LevelKit kit)
+    {
+        Place.Prop(s, "ShopMirror", MirrorX + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
+        const float length = 5.4f;
+        var film = Films.Build(s, "MirrorFilm", length, new Vector3(MirrorX - 8, 5, 0), new Vector3(MirrorX - 2, 14, -10));
+        kit.DressedAsHero(film.HeroDouble);
+        film.HeroMoves.AddState("walk");
+        film.HeroMoves.AddState("idle");
+        var reflection = s.Create("MirrorFilm_Reflection", film.Container);
+        reflection.LocalPosition = new Vector3(MirrorX + 4.6f, 5.6f, 0);
+        reflection.Scale = new Vector3(-0.75f, 0.75f, 1);
+        reflection.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 7 });
+        kit.DressedAsHero(reflection);
+        Place.Prop(s, "MirrorFilm_Glass", MirrorX + 4, 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.35f)), 4.2f, 12.2f, order: 8, parent: film.Container);
+        var glint = Place.Prop(s, "MirrorFilm_Glint", MirrorX + 2.2f, 7, ZelvanArt.Glint, 4, 12, order: 9, parent: film.Container);
+
+        var slow = s.Create("SlowTurn", film.Container);
+        slow.Script<Time_Level>(t => t.Timer = 0.35f);
+        var still = s.Create("StillMoment", film.Container);
+        var stillTime = still.Script<VideoTime>();
+        var view = film.CameraDouble.Get<CameraView>()!;
+        film.Clip
+            .Position(film.HeroDouble, (0f, new Vector3(MirrorX - 8, 5, 0)), (1.2f, new Vector3(MirrorX, 5, 0)))
+            .Event(1.2f, () => film.HeroMoves.Play("idle"))
+            .Position(film.CameraDouble, (0f, new Vector3(MirrorX - 2, 14, -10)), (1.8f, new Vector3(MirrorX + 2, 10, -10)),
+                (length, new Vector3(MirrorX + 1, 12, -10)))
+            .Field(view, nameof(CameraView.ViewHeight), (0f, 40f), (1.8f, 22f), (3.4f, 22f), (length, 30f))
+            .Active(slow, (0f, false), (0.6f, true), (1.8f, false))
+            .Active(still, (0f, false), (1.8f, true), (2.4f, false))
+            .Field(stillTime, nameof(VideoTime.Ist), (0f, false), (1.8f, true), (2.05f, false))
+            .Active(glint, (0f, false), (1.8f, true), (2.4f, false))
+            .Active(kit.Controls.Root, (0f, false));
+        Place.Sound(s, "MirrorFlourish", "flourish", active: true, parent: film.Container);
+        Films.Caption(s, film, "MirrorLine1", "Zelvan: Look. Who is that?", 0.2f, 1.8f);
+        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", 2.2f, length);
+
+        var spot = kit.Reach("MirrorSpot", MirrorX, 3);
+        var marker = Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
+        film.Clip.Active(marker, (0f, false));
+        var story = spot.Script<Film_Box>(f =>
+        {
+            f.Timer = length;
+            f.Seda_Box = kit.Music;
+            f.Camera = kit.Camera;
+            f.Camera_fake = film.CameraDouble;
+            f.Tasvir = kit.Panels.InventoryObject;
+            f.Tasvir_fake = film.PanelDouble;
+            f.Kiven = kit.Hero.Body;
+            f.Kiven_fake = film.HeroDouble;
+            f.All_Box = film.Container;
+        });
+        Place.Button(s, "btn_skip_mirror", 1120, 45, 170, 50, UiArt.LabelButton("Skip"), story, nameof(Film_Box.skip_it_first),
+            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+    }
+}

@@ -1,0 +1,217 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The plant room in the blackout, played with the buttons a player presses.</summary>
+public class DarkTests
+{
+    private static Simulation Open() =>
+        new(GameScenes.Registry(), Dark.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 13 }), seed: 1);
+
+    /// <summary>The scene's first frames: the opening film, skipped once its button shows.</summary>
+    private static Simulation SkipFilm(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("DarkFilm"));
+        sim.Tap("btn_skip_dark").Step(2);
+        Assert.True(sim.IsActive("Hero"));
+        return sim;
+    }
+
+    /// <summary>Walks up to a switch and throws it; the hero is held while it is thrown.</summary>
+    private static void Throw(Simulation sim, string button)
+    {
+        WalkRightUntil(sim, () => sim.IsActive(button), "reached " + button);
+        sim.Tap(button);
+        Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
+        sim.Seconds(0.8f);
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+    }
+
+    /// <summary>From the blackout to the stairs: lamps, the hatch, the fuse box, the stair door.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        // The film: the Director's torch to the stair door, the door shut, the hero's lighter.
+        sim.Step(3);
+        Assert.True(sim.IsActive("DarkFilm"));
+        Assert.False(sim.IsActive("Hero"));
+        sim.Seconds(8.2f);
+        Assert.False(sim.IsActive("DarkFilm"));
+        Assert.True(sim.IsActive("StairDoor"));
+        Assert.True(sim.IsActive("Dark1"));
+
+        Throw(sim, "btn_LampA");
+        Assert.True(sim.IsActive("LampA_Roshan"));
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 13, "reached the shift note");
+        sim.Tap("btn_examine");
+        Assert.Contains("Hatch motor is slow", Line(sim));
+        sim.Seconds(1.2f);
+
+        // The shaft: its lamp shows it, its lever asks the hatch to close, which it does 1.5 s later.
+        Throw(sim, "btn_LampB");
+        Throw(sim, "btn_HatchLever");
+        Assert.True(sim.IsActive("OpenShaft"));
+        sim.Seconds(1f);
+        Assert.False(sim.IsActive("OpenShaft"));
+
+        // Over the hatch to the fuse box; its close-up, the door, fuses 2 and 3.
+        Throw(sim, "btn_LampC");
+        WalkRightUntil(sim, () => sim.IsActive("btn_fusebox"), "reached the fuse box");
+        sim.Tap("btn_fusebox").Step(2);
+        Assert.True(sim.IsActive("FuseContent"));
+        Assert.False(sim.IsActive("btn_right"));
+        Assert.False(sim.IsActive("FuseRow"));
+        Assert.True(sim.IsActive("FuseRed2"));
+        sim.Tap("btn_fuse_door").Step(2);
+        Assert.True(sim.IsActive("FuseRow"));
+        sim.Tap("btn_fuse2").Step(2);
+        Assert.False(sim.IsActive("Dark1"));
+        Assert.True(sim.IsActive("FuseGreen2"));
+        sim.Tap("btn_fuse3").Step(2);
+        Assert.True(sim.IsActive("StairPower"));
+        Assert.False(sim.IsActive("Alarm"));
+        sim.Tap("btn_fuse_back").Step(2);
+        Assert.False(sim.IsActive("FuseContent"));
+        Assert.True(sim.IsActive("btn_right"));
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        // The stair door's slow motor, the checkpoint, the stairs.
+        Throw(sim, "btn_DoorLever");
+        sim.Seconds(1f);
+        Assert.False(sim.IsActive("StairDoor"));
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Dark.Next, 20f), "never took the stairs");
+    }
+
+    [Fact]
+    public void The_blackout_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(14);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Dark.Next);
+        Assert.Equal(14, play.Sim.Store.Get("Save"));
+        play.Finish();
+    }
+
+    [Fact]
+    public void Stepping_onto_the_open_shaft_starts_the_room_again_with_progress_unchanged()
+    {
+        var sim = SkipFilm(Open());
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("FallCover"), 15f), "never fell");
+        Assert.InRange(HeroX(sim), 40f, 46f);
+        Assert.True(sim.RunUntil(() => !sim.IsActive("FallCover"), 3f), "the room never started again");
+        sim.Step(3);
+        Assert.Equal(Dark.Name, sim.Scene.Name);
+        Assert.True(sim.IsActive("Hero"), "the film played again");
+        Assert.True(HeroX(sim) < 1f);
+        Assert.True(sim.IsActive("OpenShaft"));
+        Assert.Equal(13, sim.Store.Get("Save"));
+    }
+
+    [Fact]
+    public void Throwing_the_alarm_fuse_starts_the_room_again_and_a_second_throw_of_a_fuse_cuts_it_again()
+    {
+        var sim = SkipFilm(Open());
+        var box = sim.Find<Fiyoz_Box>();
+        box.Inter();
+        box.Openit();
+        sim.Step(2);
+        sim.Tap("btn_fuse2").Step();
+        Assert.False(sim.IsActive("Dark1"));
+        sim.Tap("btn_fuse2").Step();
+        Assert.True(sim.IsActive("Dark1"));
+        Assert.True(sim.IsActive("FuseRed2"));
+
+        sim.Tap("btn_fuse1").Step();
+        Assert.True(sim.IsActive("Alarm"));
+        Assert.True(sim.IsActive("AlarmCover"));
+        sim.Seconds(1.1f).Step(3);
+        Assert.Equal(Dark.Name, sim.Scene.Name);
+        Assert.False(sim.IsActive("Alarm"));
+        Assert.Equal(13, sim.Store.Get("Save"));
+    }
+
+    /// <summary>
+    /// The dark is a falloff, not a tint: the veil is thin at the hero's lighter and at a lit
+    /// lamp's pool, and near black elsewhere; an unlit lamp thins nothing.
+    /// </summary>
+    [Fact]
+    public void The_dark_falls_off_around_the_lighter_and_the_lit_lamps()
+    {
+        var sim = SkipFilm(Open());
+        var veil = sim.Object("Dark1").Get<Renderer>()!;
+        var camera = sim.Scene.ActiveCamera!.Owner.Position;
+        var hero = sim.Object("Hero").Position;
+        var pool = sim.Object("LampA_Lit").Position + new System.Numerics.Vector3(0, -8, 0);
+
+        var dark = Corners.Of(veil);
+        Assert.InRange(dark.At(hero.X + 1 - camera.X, hero.Y + 2 - camera.Y), 0f, 0.15f);
+        Assert.InRange(dark.At(hero.X - 30 - camera.X, hero.Y + 15 - camera.Y), 0.9f, 1f);
+        Assert.InRange(dark.At(pool.X + 4 - camera.X, pool.Y - camera.Y), 0.5f, 1f);
+
+        foreach (var lamp in sim.Scene.Scripts.OfType<Lamp>()) if (lamp.Owner.Name == "LampA") lamp.Namber = 1;
+        sim.Step(2);
+        var lit = Corners.Of(veil);
+        Assert.InRange(lit.At(pool.X + 4 - camera.X, pool.Y - camera.Y), 0f, 0.3f);
+    }
+
+    [Fact]
+    public void Every_script_of_the_blackout_is_placed()
+    {
+        var sim = Open();
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Fiyoz_Box), typeof(Fiyoz_lamp), typeof(On_Off_GP), typeof(Lamp), typeof(Save_It), typeof(loadlevel),
+            typeof(Text_Show), typeof(Object_faall), typeof(Obj_Colider),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+        Assert.True(sim.Scene.Scripts.OfType<On_Off_GP>().Count() >= 2);
+        Assert.True(sim.Scene.Scripts.OfType<Fiyoz_lamp>().Count() >= 3);
+    }
+
+    /// <summary>A canvas that keeps the corner colours the veil draws, to read its darkness at a point.</summary>
+    private sealed class Corners : ICanvas
+    {
+        private readonly List<(float X, float Y, float W, float H, float A0, float A1, float A2, float A3)> _quads = new();
+
+        public static Corners Of(Renderer r)
+        {
+            var c = new Corners();
+            r.Draw(c, r);
+            Assert.NotEmpty(c._quads);
+            return c;
+        }
+
+        /// <summary>The veil's opacity at a point of its frame, blended from the corners of its cell.</summary>
+        public float At(float x, float y)
+        {
+            foreach (var q in _quads)
+            {
+                if (x < q.X || x > q.X + q.W || y < q.Y || y > q.Y + q.H) continue;
+                float u = (x - q.X) / q.W, v = (y - q.Y) / q.H;
+                return (q.A0 * (1 - u) + q.A1 * u) * (1 - v) + (q.A3 * (1 - u) + q.A2 * u) * v;
+            }
+            throw new InvalidOperationException($"the veil does not cover ({x}, {y})");
+        }
+
+        public double Time => 0;
+        public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) =>
+            _quads.Add((x, y, w, h, atXY.A / 255f, atX2Y.A / 255f, atX2Y2.A / 255f, atXY2.A / 255f));
+        public void Rect(float x, float y, float w, float h, Rgba color) => RectCorners(x, y, w, h, color, color, color, color);
+        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
+        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
+        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
+        public void Circle(float x, float y, float radius, Rgba color) { }
+        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
+        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
+        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
+        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) { }
+        public float MeasureText(string text, float size) => 0;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>Into the metro, played with the buttons a player presses.</summary>
+public class MetroInTests
+{
+    private static Simulation Fresh() =>
+        new(GameScenes.Registry(), MetroIn.Name, ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Save", 7) }), seed: 1);
+
+    private static Vector2 Hero(Simulation sim) => new(sim.Object("Hero").Position.X, sim.Object("Hero").Position.Y);
+
+    /// <summary>Ticket, note, turnstile, the stairs down, the walkway, the doors, platform 1.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("L_3"));
+        Assert.True(sim.IsActive("search_UI"));
+
+        Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
+        sim.Tap("btn_buy_ticket");
+        Assert.True(sim.IsActive("TicketBox"));
+        Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
+        sim.Seconds(4.2f);
+        Assert.True(sim.IsActive("Note"));
+        Assert.True(sim.IsActive("btn_take_note"));
+        Assert.Contains("folded note", Line(sim));
+
+        sim.Tap("btn_take_note");
+        Assert.True(sim.IsActive("NoteBox"));
+        sim.Seconds(3.6f);
+        Assert.True(sim.IsActive("Key_UI"));
+        Assert.False(sim.IsActive("Turnstile"));
+        Assert.False(sim.IsActive("search_UI"));
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        // Through the turnstile to the stairs; the ride down.
+        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs_down"), "reached the stairs");
+        Assert.True(sim.IsActive("Down_Ax"));
+        sim.Tap("btn_stairs_down").Seconds(2.7f);
+        Assert.True(Hero(sim).Y < -15, $"still upstairs at {Hero(sim)}");
+        Assert.True(sim.IsActive("Up_Ax"));
+
+        // The walkway carries him; the doors part as he comes; the checkpoint, platform 1.
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+        Walk(sim, "btn_right", () => sim.Find<Player>().In_Pele, "stepped onto the walkway");
+        Walk(sim, "btn_right", () => sim.Object("PlatformDoors").Get<AnimationController>()!.State == "open" && Hero(sim).X > 205, "opened the doors");
+        Walk(sim, "btn_right", () => sim.Store.Get("Save") == 8, "passed the checkpoint");
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == MetroIn.Next, 20f), "never reached the platform");
+    }
+
+    [Fact]
+    public void The_metro_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(8);
+        PlayThrough(play.Sim);
+        play.AssertPassed(MetroIn.Next);
+        play.Finish();
+        Assert.Equal(3, play.Sim.Store.Get("Lebas"));
+    }
+
+    [Fact]
+    public void Without_a_ticket_the_turnstile_stops_the_hero_and_says_why()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => Line(sim).Contains("ticket"), "heard about the ticket");
+        sim.Press("btn_right").Seconds(5f).Release("btn_right");
+        Assert.True(Hero(sim).X < 40, "walked through the turnstile");
+        Assert.True(sim.IsActive("Turnstile"));
+        Assert.Equal(7, sim.Store.Get("Save"));
+    }
+
+    [Fact]
+    public void The_stairs_go_back_up_and_down_again()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
+        sim.Tap("btn_buy_ticket").Seconds(4.2f).Tap("btn_take_note").Seconds(3.6f);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_stairs_down"), "reached the stairs");
+        sim.Tap("btn_stairs_down").Tap("btn_stairs_down").Seconds(2.7f);
+        var ride = sim.Find<Mother_pele>();
+        Assert.Equal(0, ride.Add);
+        // Standing at the foot a while, the way back up stays on offer.
+        sim.Seconds(3f);
+        Assert.True(sim.IsActive("btn_stairs_up"));
+        Assert.False(sim.IsActive("btn_stairs_down"));
+        sim.Tap("btn_stairs_up").Seconds(2.7f);
+        Assert.Equal(1, ride.Add);
+        Assert.True(Hero(sim).Y > 0, $"not back upstairs at {Hero(sim)}");
+        Assert.True(sim.IsActive("Down_Ax"));
+    }
+
+    [Fact]
+    public void People_walk_down_the_stairs_and_open_the_platform_doors()
+    {
+        var sim = Fresh();
+        sim.FrameTime = 0.05f;
+        bool downstairs = false, opened = false;
+        for (int i = 0; i < 1200 && !(downstairs && opened); i++)
+        {
+            sim.Step();
+            downstairs |= sim.Scene.Scripts.OfType<Npc_Cod>().Any(n => n.Owner.Position.Y < -20 && n.Owner.Position.X > 110);
+            opened |= sim.Object("PlatformDoors").Get<AnimationController>()!.State == "open";
+        }
+        Assert.True(downstairs, "nobody reached the concourse");
+        Assert.True(opened, "the doors never opened for anyone");
+    }
+
+    [Fact]
+    public void Every_script_of_the_metro_is_placed()
+    {
+        var sim = Fresh();
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Ticket), typeof(Kagaz), typeof(Pele_Colider), typeof(Mother_pele), typeof(Go_Pele), typeof(Pele_Barghi),
+            typeof(Darb_Metro), typeof(L_avaz), typeof(Npc_Down), typeof(Save_It), typeof(loadlevel),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+    }
+}

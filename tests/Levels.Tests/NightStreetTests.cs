@@ -1,0 +1,203 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>Sepah Street, played with the buttons a player presses.</summary>
+public class NightStreetTests
+{
+    private static Simulation Fresh() =>
+        new(GameScenes.Registry(), NightStreet.Name, ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Save", 6) }), seed: 1);
+
+    /// <summary>The street from end to end: the cable, the patrol, the car brought back to life, the gate.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.True(sim.IsActive("btn_item_paper"));
+
+        // The cable from the roadworks: two wires in the row at once.
+        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        sim.Tap("btn_take_cable").Seconds(1.7f);
+        Assert.True(sim.IsActive("btn_item_red"));
+        Assert.True(sim.IsActive("btn_item_blue"));
+        Assert.False(sim.IsActive("Sim"));
+        Assert.Equal(GameState.InGame, State(sim));
+
+        // A patrol passes as he nears the car: he keeps low, then goes on.
+        Walk(sim, "btn_right", () => State(sim) == GameState.InCutsean && HeroX(sim) > 120, "kept low by the car");
+        Assert.Equal("S", sim.Object("Hero").Get<AnimationController>()!.State);
+        Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame, 3f));
+
+        // The printout, in hand, works the door; the battery comes off the back seat.
+        sim.Tap("btn_item_paper");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door");
+        sim.Tap("btn_use_paper").Seconds(3.2f);
+        Assert.True(sim.IsActive("CarInside"));
+        Assert.True(sim.IsActive("btn_item_battery"));
+        Assert.False(sim.IsActive("btn_item_paper"));
+        Assert.Contains("battery", Line(sim));
+
+        // The bonnet, from the lever inside; then the battery into its tray.
+        Walk(sim, "btn_right", () => sim.IsActive("btn_open_bonnet"), "reached the bonnet");
+        sim.Tap("btn_open_bonnet").Seconds(1.3f);
+        Assert.True(sim.IsActive("EngineBay"));
+        sim.Tap("btn_item_battery");
+        if (!sim.IsActive("btn_use_battery")) Walk(sim, "btn_right", () => sim.IsActive("btn_use_battery"), "reached the battery tray");
+        sim.Tap("btn_use_battery").Seconds(2.7f);
+        Assert.True(sim.IsActive("Btry_Ax"));
+        Assert.False(sim.IsActive("btn_item_battery"));
+
+        // The cut wires under the dashboard, red then blue: the car wakes in a short film.
+        sim.Tap("btn_item_red");
+        Walk(sim, "btn_left", () => sim.IsActive("btn_use_red"), "came back to the wires");
+        // Pressed twice in a hurry, the red wire still counts once.
+        sim.Tap("btn_use_red").Tap("btn_use_red").Seconds(2.7f);
+        Assert.True(sim.IsActive("Sim_Red"));
+        Assert.Equal(1, sim.Find<Gp_Simha>().Add_done);
+        sim.Tap("btn_item_blue");
+        Assert.True(sim.IsActive("btn_use_blue"));
+        sim.Tap("btn_use_blue").Seconds(2.7f);
+        Assert.True(sim.IsActive("EngineFilm"));
+        Assert.False(sim.IsActive("Hero"));
+        Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame && sim.IsActive("Hero"), 12f), "the film never gave play back");
+        Assert.False(sim.IsActive("EngineFilm"));
+        sim.Seconds(1f);
+        Assert.True(sim.IsActive("Ax_QR"));
+        Assert.True(sim.IsActive("Headlights"));
+        Assert.Equal(GameState.InGame, State(sim));
+
+        // The night gate: the keeper reads the code and the barrier goes up.
+        Walk(sim, "btn_right", () => sim.Store.Get("Save") == 7, "passed the gate to the checkpoint", 40f);
+        Assert.True(sim.IsActive("BarrierRaised"));
+        Assert.NotEqual("off", sim.Object("Keeper").Get<AnimationController>()!.State);
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == NightStreet.Next, 20f), "never went down into the metro");
+    }
+
+    [Fact]
+    public void Sepah_Street_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(7);
+        PlayThrough(play.Sim);
+        play.AssertPassed(NightStreet.Next);
+        play.Finish();
+    }
+
+    [Fact]
+    public void Without_the_code_the_keeper_waves_the_hero_off_and_the_barrier_stays_down()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => HeroX(sim) > 238, "reached the gate", 60f);
+        sim.Press("btn_right").Seconds(4f).Release("btn_right");
+        Assert.Equal("watch", sim.Object("Keeper").Get<AnimationController>()!.State);
+        Assert.Contains("pass", Line(sim));
+        Assert.True(HeroX(sim) < 252, "walked through the barrier");
+        Assert.True(sim.IsActive("Barrier"));
+        Assert.Equal(6, sim.Store.Get("Save"));
+        // Walking off and back, he hears the next refusal.
+        sim.Press("btn_left").Seconds(1.5f).Release("btn_left").Press("btn_right").Seconds(2f).Release("btn_right");
+        Assert.Contains("Still no pass", Line(sim));
+    }
+
+    /// <summary>Each thing used in the wrong place says so, flashes red and is put away; it stays in the row.</summary>
+    [Theory]
+    [InlineData("paper", 10f, "no use here")]
+    [InlineData("red", 60f, "Nothing to join")]
+    public void An_item_used_in_the_wrong_place_says_so(string item, float x, string says)
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        if (item == "red")
+        {
+            Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+            sim.Tap("btn_take_cable").Seconds(1.7f);
+        }
+        Walk(sim, "btn_right", () => HeroX(sim) > x, "walked on");
+        sim.Tap("btn_item_" + item);
+        Assert.True(sim.IsActive("select_" + item));
+        Assert.False(sim.IsActive("btn_use_" + item));
+        sim.Tap("btn_try_" + item);
+        Assert.Contains(says, Line(sim));
+        Assert.True(sim.IsActive("red_" + item));
+        Assert.False(sim.IsActive("select_" + item));
+        Assert.True(sim.IsActive("btn_item_" + item));
+        sim.Seconds(1.2f);
+        Assert.False(sim.IsActive("red_" + item));
+    }
+
+    [Fact]
+    public void At_the_car_before_the_bonnet_is_open_the_battery_is_no_use_and_the_wires_wait_for_power()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        sim.Tap("btn_take_cable").Seconds(1.7f);
+        sim.Tap("btn_item_paper");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
+        sim.Tap("btn_use_paper").Seconds(3.2f);
+        // At the door with the red wire: no battery yet, so only the wrong-place use is offered.
+        sim.Tap("btn_item_red");
+        Assert.False(sim.IsActive("btn_use_red"));
+        sim.Tap("btn_try_red").Tap("btn_item_red").Tap("btn_try_red");
+        Assert.Contains("power", Line(sim));
+        sim.Tap("btn_item_battery");
+        Assert.True(sim.IsActive("btn_try_battery"));
+        sim.Tap("btn_try_battery");
+        Assert.Contains("bonnet", Line(sim));
+    }
+
+    /// <summary>The right and the wrong use share the U key: walking round the car either way, never both show.</summary>
+    [Fact]
+    public void At_the_car_door_only_one_use_of_the_printout_shows_whichever_way_the_hero_faces()
+    {
+        var sim = Fresh();
+        sim.Step(3).Tap("btn_item_paper");
+        bool both = false, here = false;
+        void Watch() { both |= sim.IsActive("btn_use_paper") && sim.IsActive("btn_try_paper"); here |= sim.IsActive("btn_use_paper"); }
+        Walk(sim, "btn_right", () => { Watch(); return State(sim) == GameState.InCutsean; }, "met the patrol", 40f);
+        sim.Seconds(2.2f);
+        Walk(sim, "btn_right", () => { Watch(); return HeroX(sim) > 166; }, "passed the car");
+        Walk(sim, "btn_left", () => { Watch(); return HeroX(sim) < 140; }, "walked back");
+        Assert.True(here, "the right use never showed");
+        Assert.False(both, "both uses showed at once");
+    }
+
+    [Fact]
+    public void Every_script_of_the_street_is_placed()
+    {
+        var sim = Fresh();
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(GP_sim), typeof(GP_A4), typeof(Car_battry), typeof(Gp_405car), typeof(Mashin_low), typeof(Gp_Simha),
+            typeof(Gate_Man), typeof(Npc_Down), typeof(Fallow2), typeof(Save_It), typeof(loadlevel),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+        // Passers-by come out of the spawners as the street runs.
+        sim.Seconds(20f);
+        Assert.Contains(sim.Scene.Scripts, x => x is Npc_Cod);
+    }
+
+    [Fact]
+    public void The_street_crowd_stays_bounded_over_ten_minutes()
+    {
+        var sim = Fresh();
+        sim.FrameTime = 0.05f;
+        int most = 0, objectsAfterOne = 0;
+        for (int minute = 0; minute < 10; minute++)
+        {
+            sim.Seconds(60f);
+            int people = sim.Scene.Scripts.Count(x => x is Npc_Cod);
+            most = Math.Max(most, people);
+            if (minute == 0) objectsAfterOne = sim.Scene.Objects.Count;
+        }
+        Assert.InRange(most, 3, 40);
+        Assert.InRange(sim.Scene.Objects.Count, objectsAfterOne - 30, objectsAfterOne + 30);
+        var looks = sim.Scene.Scripts.OfType<Npc_Cod>().Select(n => n.Owner.Name).ToHashSet();
+        Assert.True(looks.Count >= 3, "the crowd shows only " + string.Join(",", looks));
+    }
+}

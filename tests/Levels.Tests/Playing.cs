@@ -1,0 +1,26 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>What a player's hands and eyes do in the level playthroughs: walk until something shows, read the line.</summary>
+internal static class Playing
+{
+    public static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    public static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
+
+    public static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
+
+    /// <summary>Holds a direction button until the condition holds, then lets go; fails the test if it never does.</summary>
+    public static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 30f)
+    {
+        sim.Press(button);
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release(button);
+    }
+
+    /// <summary>Holds right until the condition holds, then lets go.</summary>
+    public static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f) =>
+        Walk(sim, "btn_right", arrived, what, seconds);
+}

@@ -1,0 +1,162 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>"2-2 Room", played with the buttons a player presses.</summary>
+public class RoomTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
+
+    private static Simulation Fresh(int seed = 1) =>
+        new(GameScenes.Registry(), Room.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 4 }), seed: seed);
+
+    /// <summary>Walks to the laptop and switches it on: key 3 and the way out follow.</summary>
+    private static void OpenTheStick(Simulation sim)
+    {
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_Laptop"), "reached the laptop");
+        sim.Tap("btn_Laptop").Seconds(0.8f);
+        Assert.True(sim.IsActive("LaptopOn"));
+        sim.Seconds(2.6f);
+    }
+
+    /// <summary>The room: the black suit, the gadgets packed, the stick opened, the checkpoint and the film out.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
+
+        // The power strip behind the bed, pulled by whoever searched the room.
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+        Assert.True(sim.IsActive("PowerOn"));
+
+        // The bed, looked at on the way.
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 6, "reached the bed");
+        sim.Tap("btn_examine");
+        Assert.Contains("bed", Line(sim));
+        sim.Seconds(1.1f);
+
+        // The rack: the black suit for his own coat.
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_swap"), "reached the rack");
+        int before = sim.Store.Get("Lebas");
+        sim.Tap("btn_swap").Seconds(0.7f);
+        Assert.Equal(3, sim.Store.Get("Lebas"));
+        Assert.Equal(before, sim.Find<Lebas_Dar>().My_Lebas); // his own coat now hangs on the rack
+
+        // The gadgets: all four into the bag.
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+        for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
+        for (int i = 1; i <= 4; i++)
+        {
+            Assert.True(sim.IsActive("Select_" + i));
+            Assert.True(sim.IsActive("Packed_" + i));
+        }
+
+        // The laptop opens the stick: key 3, and the window becomes the way out.
+        OpenTheStick(sim);
+        Assert.True(sim.Find<Tasvir>().key3);
+        Assert.True(sim.IsActive("key3_icon"));
+        Assert.True(sim.IsActive("WayOut"));
+
+        // The checkpoint, then the window: the film plays down into the street and leads on.
+        HomeTests.WalkRightUntil(sim, () => sim.Store.Get("Save") >= 5, "passed the checkpoint");
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 10f);
+        Assert.False(sim.IsActive("Hero"));
+        Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Room.Next, 20f), "the film never led on");
+    }
+
+    [Fact]
+    public void Room_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(5);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Room.Next);
+        play.Finish();
+    }
+
+    [Fact]
+    public void The_window_is_no_way_out_before_the_stick_is_open()
+    {
+        var sim = Fresh();
+        sim.Step(3).Press("btn_right").Seconds(12f).Release("btn_right");
+        Assert.True(HeroX(sim) > 88 && HeroX(sim) < 97, $"hero at {HeroX(sim)}");
+        Assert.Contains("Not yet", Line(sim));
+        Assert.False(sim.IsActive("NightFilm"));
+        Assert.Equal(4, sim.Store.Get("Save"));
+        Assert.False(sim.Find<Tasvir>().key3);
+    }
+
+    [Fact]
+    public void The_laptop_stays_dead_until_the_power_strip_is_on()
+    {
+        var sim = Fresh();
+        sim.Step(3).Press("btn_right").Seconds(6f).Release("btn_right");
+        Assert.True(HeroX(sim) > 64, $"hero at {HeroX(sim)}");
+        Assert.False(sim.IsActive("btn_Laptop"));
+        Assert.Contains("power strip", Line(sim));
+        // Back to the bed for the strip, then the laptop answers.
+        sim.Press("btn_left");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_PowerSwitch"), 10f), "never found the strip again");
+        sim.Release("btn_left").Tap("btn_PowerSwitch").Seconds(0.8f);
+        OpenTheStick(sim);
+        Assert.True(sim.Find<Tasvir>().key3);
+    }
+
+    [Fact]
+    public void A_packed_gadget_comes_out_of_the_bag_when_pressed_again()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table", 15f);
+        sim.Tap("btn_gadget2").Tap("btn_gadget2").Tap("btn_gadget3");
+        Assert.False(sim.IsActive("Packed_2"));
+        Assert.False(sim.IsActive("Select_2"));
+        Assert.True(sim.IsActive("Packed_3"));
+        // Walking off puts the table's buttons away; the bag stays on screen.
+        sim.Press("btn_right").Seconds(3f).Release("btn_right");
+        Assert.False(sim.IsActive("GadgetButtons"));
+        Assert.True(sim.IsActive("Packed_3"));
+    }
+
+    /// <summary>The way down the film shows is drawn afresh each time: over seeds, each of the three turns up.</summary>
+    [Fact]
+    public void The_film_goes_down_by_one_of_three_ways_picked_at_random()
+    {
+        var ways = new HashSet<string>();
+        for (int seed = 1; seed <= 12 && ways.Count < 3; seed++)
+        {
+            var sim = Fresh(seed);
+            sim.Step(3);
+            HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+            sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+            OpenTheStick(sim);
+            HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 15f);
+            Assert.True(sim.RunUntil(() => sim.Object("WayDown").Get<AnimationController>()!.State != "wait", 6f), "no way down was picked");
+            var route = sim.Object("WayDown").Get<AnimationController>()!;
+            ways.Add(route.State);
+            sim.Seconds(2f);
+            Assert.True(sim.IsActive("NightFilm_Runner"));
+        }
+        Assert.Equal(new HashSet<string> { "stairs", "pipe", "van" }, ways);
+    }
+
+    [Fact]
+    public void Every_script_of_the_room_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Room.Name);
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(Lebas_Dar), typeof(New_Keys), typeof(Send_TXT), typeof(Sinama_Box), typeof(Black_Cube), typeof(Teleport),
+            typeof(@rigi), typeof(Save_It), typeof(loadlevel),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+        Assert.True(sim.Find<Send_TXT>().Im_key3);
+    }
+}

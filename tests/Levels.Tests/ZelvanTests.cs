@@ -1,0 +1,172 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>Zelvan's shop, played with the buttons a player presses.</summary>
+public class ZelvanTests
+{
+    private static Simulation Open(int save, int lebas = 0)
+    {
+        var values = new Dictionary<string, int> { ["Save"] = save };
+        if (lebas != 0) values["Lebas"] = lebas;
+        return new Simulation(GameScenes.Registry(), Zelvan.Name, ProgressStore.InMemory(values), seed: 1);
+    }
+
+    /// <summary>The shop from the yard door to the street: Zelvan, the wardrobe, Ilya, the rail, the mirror.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        Assert.Equal(6, sim.Store.Get("Save"));
+        Assert.False(sim.IsActive("MenuDoor"));
+
+        // Zelvan has four things to say; the examine button hears him out.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 8, "reached Zelvan");
+        for (int i = 0; i < 4; i++)
+        {
+            sim.Tap("btn_examine");
+            Assert.StartsWith("Zelvan:", Line(sim));
+            sim.Seconds(1.2f);
+        }
+        Assert.Contains("mirror", Line(sim));
+
+        // The wardrobe: the play interface steps aside while it is open; three outfits tried, the suit kept.
+        WalkRightUntil(sim, () => sim.IsActive("btn_wardrobe"), "reached the wardrobe");
+        sim.Tap("btn_wardrobe").Seconds(1.2f);
+        Assert.True(sim.IsActive("Wardrobe_Kiven"));
+        Assert.False(sim.IsActive("btn_right"));
+        foreach (var (button, outfit) in new[] { ("btn_L_Do", 2), ("btn_L_Panj", 5), ("btn_L_See", 3) })
+        {
+            sim.Tap(button).Step();
+            Assert.Equal(outfit, sim.Store.Get("Lebas"));
+        }
+        sim.Tap("btn_Backgame").Step(2);
+        Assert.True(sim.IsActive("Hero"));
+        Assert.True(sim.IsActive("btn_right"));
+
+        // Ilya has stepped aside; Zelvan's rail gives the trench for the suit.
+        WalkRightUntil(sim, () => sim.IsActive("btn_swap"), "reached the rail");
+        Assert.False(sim.Object("Ilya").FindChild("L_1")!.ActiveSelf);
+        sim.Tap("btn_swap").Seconds(0.7f);
+        Assert.Equal(2, sim.Store.Get("Lebas"));
+        Assert.Equal(3, sim.Find<Lebas_Dar2>().My_Lebas);
+
+        // On the cutting table, the man to follow tomorrow.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 69, "reached the cutting table");
+        sim.Tap("btn_examine");
+        Assert.Contains("photograph of tomorrow's man", Line(sim));
+        sim.Seconds(1.2f);
+
+        // The mirror: a film, slowed and all but stopped for a moment, then play at full speed.
+        float slowest = 1f;
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("MirrorFilm"), 10f), "never reached the mirror");
+        sim.Release("btn_right");
+        Assert.True(sim.RunUntil(() =>
+        {
+            slowest = MathF.Min(slowest, sim.Runtime.TimeScale);
+            return !sim.IsActive("MirrorFilm");
+        }, 20f), "the mirror film never ended");
+        Assert.Equal(0.1f, slowest, 3);
+        Assert.Equal(1f, sim.Runtime.TimeScale);
+
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Zelvan.Next, 10f), "never left for the street");
+    }
+
+    [Fact]
+    public void The_wardrobe_room_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(6);
+        PlayThrough(play.Sim);
+        play.AssertPassed(Zelvan.Next);
+        play.Finish();
+
+        // The trench goes on to the street: the next level's hero wears it.
+        play.Sim.Step(3);
+        Assert.Equal(2, play.Sim.Store.Get("Lebas"));
+        Assert.True(play.Sim.Object("Hero").FindChild("L_2")!.ActiveSelf);
+        Assert.False(play.Sim.Object("Hero").FindChild("L_1")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void From_the_menu_the_room_leads_back_to_the_menu_with_the_walk_keys_dead_in_the_wardrobe()
+    {
+        var sim = new Simulation(GameScenes.Registry(), LevelTable.Menu, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 9 }));
+        sim.Step(2).Tap("btn_start").Step(20).Tap("btn_Zelvan").Seconds(0.6f);
+        Assert.Equal(Zelvan.Name, sim.Scene.Name);
+        sim.Step(3);
+        Assert.True(sim.IsActive("MenuDoor"));
+        Assert.False(sim.IsActive("CheckpointNotice"));
+
+        WalkRightUntil(sim, () => sim.IsActive("btn_wardrobe"), "reached the wardrobe");
+        sim.Tap("btn_wardrobe").Seconds(1.2f);
+        float x = HeroX(sim);
+        sim.Runtime.Input.KeyDown("D");
+        sim.Seconds(0.5f);
+        sim.Runtime.Input.KeyUp("D");
+        // A pause and back keeps the play controls out of the wardrobe.
+        sim.Back().Step();
+        Assert.True(sim.IsActive("Stop_menu"));
+        sim.Back().Step();
+        Assert.False(sim.IsActive("btn_right"));
+        sim.Tap("btn_L_Char").Tap("btn_Backgame").Seconds(0.5f);
+        Assert.Equal(x, HeroX(sim));
+        Assert.Equal(4, sim.Store.Get("Lebas"));
+
+        sim.Press("btn_left");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == LevelTable.Menu, 15f), "the yard door never led back to the menu");
+        Assert.Equal(9, sim.Store.Get("Save"));
+        Assert.Equal(4, sim.Store.Get("Lebas"));
+    }
+
+    /// <summary>Continuing a story saved in the shop: the yard door leads to the menu, the front door still to the street.</summary>
+    [Fact]
+    public void A_story_saved_in_the_shop_still_goes_on_to_the_street()
+    {
+        var sim = Open(save: 6, lebas: 5);
+        sim.Step(3);
+        Assert.True(sim.IsActive("MenuDoor"));
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Zelvan.Next || sim.IsActive("MirrorFilm"), 20f));
+        sim.Release("btn_right").Tap("btn_skip_mirror").Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Zelvan.Next, 20f), "never reached the street");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Ilya_keeps_the_hero_in_the_coat_he_came_in_until_he_changes(int lebas)
+    {
+        var sim = Open(save: 5, lebas: lebas);
+        sim.Step(3).Press("btn_right").Seconds(8f);
+        Assert.InRange(HeroX(sim), 40f, 48f);
+        Assert.True(sim.IsActive("IlyaTalk"));
+        Assert.Contains("Not in the coat", sim.Object("IlyaSays").FindChild("L_1")!.Get<TextElement>()!.Text);
+        Assert.True(sim.Object("IlyaSays").FindChild("L_1")!.ActiveInHierarchy);
+        sim.Release("btn_right");
+
+        // Back to the wardrobe, the olive jacket, and he lets the hero by.
+        sim.Seconds(1.2f).Press("btn_left");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_wardrobe"), 5f));
+        sim.Release("btn_left").Tap("btn_wardrobe").Seconds(1.2f).Tap("btn_L_Char").Tap("btn_Backgame").Step(2);
+        WalkRightUntil(sim, () => HeroX(sim) > 56, "got past Ilya", 8f);
+        Assert.Equal(6, sim.Store.Get("Save"));
+    }
+
+    [Fact]
+    public void Every_script_of_the_wardrobe_room_is_placed()
+    {
+        var sim = Open(save: 5);
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        Type[] expected =
+        {
+            typeof(LebasZelvan), typeof(Lebas_Dar2), typeof(Lebas), typeof(Mother_Box), typeof(Time_Level), typeof(VideoTime),
+            typeof(Film_Box), typeof(Save_It), typeof(loadlevel), typeof(Text_Show), typeof(False_kon), typeof(Obj_Colider),
+        };
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+    }
+}
