@@ -85,6 +85,8 @@ public class RunTests
             if (play == "press a wrong key") sim.Tap("btn_key" + (KeyShown(sim) % 4 + 1));
         }
         Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
+        // Back (the pause key) while the reason shows does not hold the retry up.
+        sim.Step(20).Back();
         if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
         Assert.Equal(Run.Name, sim.Scene.Name);

@@ -124,6 +124,8 @@ public class TailTests
                 break;
         }
         Assert.True(sim.RunUntil(() => sim.IsActive(failure), 40f), failure + " never came");
+        // Back (the pause key) while the reason shows does not hold the retry up.
+        sim.Step(20).Back();
         Assert.NotEqual(GameState.InGame, sim.Find<GameManager>().VazBazi);
         foreach (var other in new[] { "Seen", "Lost", "LinkCut", "TooSoon" }.Where(f => f != failure))
             Assert.False(sim.IsActive(other), other + " came too");
