@@ -16,6 +16,7 @@ public static class GameScenes
     {
         [1] = Ulvan.Build,
         [2] = Roof.Build,
+        [12] = YardRun.Build,
     };
 
     public static SceneRegistry Registry()

@@ -12,5 +12,6 @@ internal static class LevelPlays
     {
         [1] = sim => UlvanTests.PlayThrough(sim, watchFilm: false),
         [2] = RoofTests.PlayThrough,
+        [12] = YardRunTests.PlayThrough,
     };
 }

@@ -29,6 +29,20 @@ public static partial class SoundRecipes
         // The roof
         ["ambient_roof"] = AmbientRoof,
         ["hack"] = Hack,
+
+        // The shootouts.
+        ["gun_shot"] = GunShot,
+        ["enemy_shot"] = EnemyShot,
+        ["hit_flesh"] = HitFlesh,
+        ["ricochet"] = Ricochet,
+        ["glass"] = GlassBreak,
+        ["blast"] = Blast,
+        ["reload"] = Reload,
+        ["hurt"] = Hurt,
+        ["body_fall"] = BodyFall,
+        ["clang"] = Clang,
+        ["plate_break"] = PlateBreak,
+        ["ambient_yard"] = AmbientYard,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

@@ -1,0 +1,291 @@
+using SilentTail.Levels.Art;
+
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The shootout pieces: the hero's pistol with its fight HUD (health pips, magazine, reload,
+/// hit overlays, the death screen with its retry), the organisation's gunmen, their steel
+/// plates, and the rounds and effects they share. A level shows <see cref="FightParts.Root"/>
+/// when the fight starts and hides it when the fight is over.
+/// </summary>
+public sealed partial class LevelKit
+{
+    /// <summary>Where rounds fly: the height of the hero's pistol and of theirs.</summary>
+    public const float GunHeight = 7.2f;
+
+    /// <param name="Root">The fight HUD: pips, magazine and the fire controls (hidden until the level shows it).</param>
+    /// <param name="Arm">The pistol arm's controller ("shot", "relod", "bomb").</param>
+    /// <param name="Blast">The flashbang's burst ahead of the hero, tagged "tv" while it burns.</param>
+    public sealed record FightParts(SceneObject Root, Tir_zan Gun, Life_Player Life, AnimationController Arm,
+        SceneObject Death, SceneObject Blast, SceneObject FireButton);
+
+    /// <summary>A gunman: his body (controller), his hit box (tagged "Enemy"), his gun (shown = armed).</summary>
+    public sealed record GunmanParts(SceneObject Body, AnimationController Anim, SceneObject Hitbox, SceneObject Gun);
+
+    private Template? _blood, _spark, _glass;
+    private Template Blood => _blood ??= EffectTemplate("Blood", FightArt.Puff(Palette.Red, 0.9f), "hit_flesh");
+    private Template Spark => _spark ??= EffectTemplate("Spark", FightArt.Puff(Palette.Window, 0.5f), "ricochet");
+    private Template GlassBits => _glass ??= EffectTemplate("GlassBits", FightArt.Glass, "glass");
+
+    /// <summary>
+    /// The hero's pistol and everything of the fight on screen. <paramref name="fifteen"/> gives the
+    /// long magazine; <paramref name="deathLine"/> is what the death screen says.
+    /// </summary>
+    public FightParts Fight(float life = 5f, bool fifteen = false, string deathLine = "They got you.", float blastAhead = 22f)
+    {
+        var s = Scene;
+        var heroAnim = Hero.Animator;
+        heroAnim.AddState("die");
+
+        // The arm: its own controller, so aiming and reloading never stop his walk.
+        var armObj = Place.Prop(s, "PistolArm", 0, 0, FightArt.PistolArm(heroAnim), 8, 12, order: 51, parent: Hero.Body);
+        var arm = armObj.Add(new AnimationController("idle"));
+        arm.AddState("idle");
+        arm.AddState("aim");
+        arm.AddState("reload");
+        var blast = Place.Prop(s, "Flashbang", blastAhead, 0, FightArt.Blast, 24, 20, order: 55, parent: Hero.Body);
+        blast.Tag = "tv";
+        blast.Add(Area.Box(24, 10));
+        Place.Sound(s, "FlashbangBang", "blast", active: true, parent: blast);
+        blast.SetActive(false);
+        var throwSound = Place.Sound(s, "ThrowSound", "whoosh", parent: armObj);
+        arm.AddState("throw", new AnimationClip(length: 1.8f).Active(throwSound, (0f, true)).Active(blast, (0f, false), (0.9f, true), (1.3f, false)));
+        arm.AddTransition(null, "throw", ("bomb", true));
+        arm.AddTransition(null, "reload", ("relod", true), ("bomb", false));
+        arm.AddTransition(null, "aim", ("shot", true), ("relod", false), ("bomb", false));
+        arm.AddTransition("aim", "idle", ("shot", false));
+        arm.AddTransition("reload", "idle", ("relod", false));
+        arm.AddTransition("throw", "idle", ("bomb", false));
+
+        var muzzle = s.Create("Muzzle", Hero.Body);
+        muzzle.LocalPosition = new Vector3(4.9f, GunHeight - HeroPrefab.Height / 2, 0);
+
+        var root = Place.Ui(s, "FightHud", 0, 0, Hud);
+        Place.Ui(s, "FightPlate", 640, 52, root, FightArt.HudPlate, 580, 72, 140);
+        var pips = new SceneObject[5];
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 400 + i * 46;
+            Place.Ui(s, "PipSlot" + (i + 1), x, 52, root, FightArt.PipSlot, 38, 28, 142);
+            pips[i] = Place.Ui(s, "L" + (i + 1), x, 52, root, FightArt.HealthPip, 38, 28, 143);
+        }
+        Place.Text(s, "HealthLabel", 400 - 23, 72, "HEALTH", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+        Place.Text(s, "AmmoLabel", 672, 72, "ROUNDS", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+
+        var gunObj = s.Create("Gun");
+        var gun = gunObj.Script<Tir_zan>();
+        int capacity = fifteen ? 15 : 7;
+        Place.Ui(s, "Magazine", 760, 44, root, FightArt.Magazine(() => fifteen ? gun.Add_tir2 : gun.Add_tir, capacity), 176, 24, 143);
+        var count = Place.Text(s, "AmmoCount", 890, 26, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
+        var reloadHint = Place.Ui(s, "nor_reload", 760, 108, root, FightArt.ReloadHint, 200, 30, 144).Hidden();
+        var spinner = Place.Ui(s, "relod_charkh", 760, 108, root, FightArt.Spinner, 220, 34, 144).Hidden();
+        Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
+
+        var fire = Place.Button(s, "btn_fire", 1010, 612, 118, 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
+            release: nameof(Tir_zan.Of_shot), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
+        Place.Button(s, "btn_reload", 880, 640, 92, 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
+            keys: new[] { "R" }, hint: "R", parent: root, order: 122);
+        var bomb = Place.Button(s, "btn_bomb", 880, 528, 92, 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
+            keys: new[] { "B" }, hint: "B", parent: root, order: 122);
+
+        var round = new Template("Round", t =>
+        {
+            var o = t.Create("Round");
+            o.Tag = "tir";
+            o.Add(Trail(-180f));
+            o.Add(new RigidBody { GravityScale = 0 });
+            o.Add(new Renderer(FightArt.Tracer) { Size = new Vector2(3, 1), Order = 45 });
+            var shotSound = t.Create("ShotSound", o);
+            shotSound.Add(new SoundSource("gun_shot") { Volume = 0.55f });
+            o.Script<Bulet>(b => { b.loc = o; b.khon = Blood; b.Effect = Spark; b.Pelorin = fifteen; });
+            return o;
+        });
+        gun.Pelorin = fifteen;
+        gun.timingtir = 0.3f;
+        gun.Golden_time = true;
+        gun.loc = muzzle;
+        gun.Tir = round;
+        gun.nor_reload = reloadHint;
+        gun.relod_charkh = spinner;
+        gun.btn_bomb = bomb.Owner;
+        gun.Kiven = arm;
+        gun.Text_tir = count;
+
+        // The hits: a splash at one of three places, red at the edges as health runs low.
+        SceneObject Splash(int k, float x, float y)
+        {
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(k), 360, 280, 880).Hidden();
+            Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
+            return o;
+        }
+        var full = new Vector2(640, 360);
+        var death = DeathScreen(deathLine);
+        var health = s.Create("Health").Script<Life_Player>(l =>
+        {
+            l.Self = heroAnim;
+            l.Ui_khon1 = Splash(1, 190, 200);
+            l.Ui_khon2 = Splash(2, 1090, 240);
+            l.Ui_khon3 = Splash(3, 640, 560);
+            l.Red_Prof = Place.Ui(s, "Red_Prof", full.X, full.Y, Hud, FightArt.Vignette(0.25f), 1280, 720, 870).Hidden();
+            l.red_3 = Place.Ui(s, "red_3", full.X, full.Y, Hud, FightArt.Vignette(0.55f), 1280, 720, 871).Hidden();
+            l.red_4 = Place.Ui(s, "red_4", full.X, full.Y, Hud, FightArt.Vignette(0.9f, pulse: true), 1280, 720, 872).Hidden();
+            l.Death_ui = death;
+            l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3]; l.L5 = pips[4];
+            l.Add_Life = life;
+        });
+        root.SetActive(false);
+        return new FightParts(root, gun, health, arm, death, blast, fire.Owner);
+    }
+
+    /// <summary>
+    /// The death screen: the picture drains to red, a line, and the retry that starts the scene
+    /// again (progress is what the last checkpoint left). While it is up the hero does not move.
+    /// </summary>
+    private SceneObject DeathScreen(string line)
+    {
+        var s = Scene;
+        var death = Place.Ui(s, "Death_ui", 640, 360, art: FightArt.DeathVeil, w: 1280, h: 720, order: 890, blocks: true);
+        Place.Ui(s, "DeathTitle", 0, -90, death, UiArt.Title("SHOT DOWN", 48), 600, 70, 892);
+        Place.Text(s, "DeathLine", 0, -10, line, 28, death, Palette.Text, wrap: 760, order: 893);
+        Place.Sound(s, "DeathSound", "fail", active: true, parent: death);
+        s.Create("DeathHold", death).Script<Sinama_Cods>();
+        // The game is no longer the player's to walk through.
+        var hold = death.Add(new AnimationController("down"));
+        hold.AddState("down", new AnimationClip().Field(Manager, nameof(GameManager.VazBazi), (0f, GameState.InCutsean)));
+        var retry = s.Create("Retry", death).Script<Load_Level_new>(l => { l.Black = Fade; l.Namelevel = Scene.Name; });
+        Place.Button(s, "btn_retry", 0, 110, 260, 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
+            keys: new[] { "Enter" }, hint: "Enter", parent: death, order: 894);
+        death.SetActive(false);
+        return death;
+    }
+
+    /// <summary>
+    /// A gunman at x facing left, with <paramref name="life"/> (three pips; six for a
+    /// <paramref name="tough"/> one), firing every <paramref name="every"/> seconds while his gun is
+    /// shown. <paramref name="armed"/> false leaves the gun hidden until a zone or a script shows it.
+    /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown.
+    /// </summary>
+    public GunmanParts Gunman(string name, float x, float life, float every, bool armed = true, bool tough = false,
+        SceneObject? parent = null, float speed = 60f, SceneObject[]? onDown = null, SceneObject[]? hideOnDown = null)
+    {
+        var s = Scene;
+        var body = Place.Prop(s, name, x, HeroPrefab.Height / 2, FightArt.Gunman(tough), 9, 12, order: 40, parent: parent);
+        var anim = body.Add(new AnimationController("idle"));
+        var hitbox = s.Create(name + "_Hit", body);
+        hitbox.Tag = "Enemy";
+        hitbox.Add(Area.Box(3.4f, HeroPrefab.Height));
+        var flash = Place.Prop(s, name + "_Flash", 0, 1, FightArt.EnemyFlash, 5, 5, order: 41, parent: body).Hidden();
+        Place.Sound(s, name + "_Grunt", "hit_flesh", active: true, volume: 0.6f, parent: flash);
+        int pipCount = tough ? 6 : 3;
+        var lifePips = new SceneObject[pipCount];
+        for (int i = 0; i < pipCount; i++)
+            lifePips[i] = Place.Prop(s, name + "_Pip" + (i + 1), (i - (pipCount - 1) / 2f) * 1.3f, 7.4f, FightArt.EnemyPip, 1.1f, 0.7f, order: 42, parent: body);
+
+        var gun = s.Create(name + "_Gun", body);
+        var muzzle = s.Create(name + "_Muzzle", gun);
+        muzzle.LocalPosition = new Vector3(-4.4f, GunHeight - HeroPrefab.Height / 2, 0);
+        var bullet = EnemyRound(name + "_Round", speed, heavy: false);
+        gun.Script<Tir_Enem>(t => { t.loc = muzzle; t.Tir = bullet; t.shot = true; t.Timer = every; });
+        if (!armed) gun.SetActive(false);
+
+        anim.AddState("idle");
+        anim.AddState("hit");
+        anim.AddTransition("idle", "hit", ("Hit", true));
+        anim.AddTransition("hit", "idle", ("Hit", false));
+        var fall = Place.Sound(s, name + "_Fall", "body_fall", parent: body);
+        string[] deaths = tough ? new[] { "marg" } : new[] { "marg", "marg2", "marg3" };
+        for (int d = 0; d < deaths.Length; d++)
+        {
+            var clip = new AnimationClip(length: 0.5f).Active(hitbox, (0f, false)).Active(gun, (0f, false)).Active(fall, (0f, true));
+            foreach (var o in onDown ?? Array.Empty<SceneObject>()) clip.Active(o, (0.4f, true));
+            foreach (var o in hideOnDown ?? Array.Empty<SceneObject>()) clip.Active(o, (0.4f, false));
+            string state = "dead" + (d + 1);
+            anim.AddState(state, clip);
+            // Only from standing: the dead stay down the way they fell.
+            anim.AddTransition("idle", state, (deaths[d], true));
+            anim.AddTransition("hit", state, (deaths[d], true));
+        }
+
+        if (tough)
+            hitbox.Script<Life_Enemu_Pro>(l =>
+            {
+                l.Red = flash; l.Self = anim; l.AddDeath = life;
+                l.Life1 = lifePips[0]; l.Life2 = lifePips[1]; l.Life3 = lifePips[2];
+                l.Life4 = lifePips[3]; l.Life5 = lifePips[4]; l.Life6 = lifePips[5];
+            });
+        else
+            hitbox.Script<Enemy_life>(l =>
+            {
+                l.Red = flash; l.Self = anim; l.AddDeath = (int)life;
+                l.Life1 = lifePips[0]; l.Life2 = lifePips[1]; l.Life3 = lifePips[2];
+            });
+        return new GunmanParts(body, anim, hitbox, gun);
+    }
+
+    /// <summary>A steel plate at x that stops the hero's rounds until it gives after <paramref name="strength"/> hits.</summary>
+    public Shid_Enemy SteelPlate(string name, float x, int strength, SceneObject? parent = null)
+    {
+        var s = Scene;
+        var rig = s.Create(name, parent);
+        rig.LocalPosition = new Vector3(x, 4.5f, 0);
+        var anim = rig.Add(new AnimationController("up"));
+        var plate = s.Create(name + "_Steel", rig);
+        plate.Tag = "Shild";
+        plate.Add(Area.Box(1.6f, 9f));
+        var spark = Place.Prop(s, name + "_Spark", 0, 0, FightArt.PlateSpark, 3, 9, order: 44, parent: plate).Hidden();
+        Place.Sound(s, name + "_Clang", "clang", active: true, volume: 0.5f, parent: spark);
+        var debris = Place.Prop(s, name + "_Broken", 0, 0, FightArt.PlateBroken, 4, 9, order: 38, parent: rig).Hidden();
+        Place.Sound(s, name + "_Give", "plate_break", active: true, parent: debris);
+        var shield = plate.Script<Shid_Enemy>(sh => { sh.Self = anim; sh.Shild_Life = strength; sh.Red = spark; });
+        plate.Add(new Renderer(FightArt.Plate(() => shield.Shild_Life, strength)) { Size = new Vector2(3, 9), Order = 43 });
+        anim.AddState("up");
+        anim.AddState("broken", new AnimationClip().Active(plate, (0f, false)).Active(debris, (0f, true)));
+        anim.AddTransition("up", "broken", ("1", true));
+        return shield;
+    }
+
+    /// <summary>A round of theirs flying left at <paramref name="speed"/>; a heavy one takes a whole pip.</summary>
+    public Template EnemyRound(string name, float speed, bool heavy)
+    {
+        return new Template(name, t =>
+        {
+            var o = t.Create(name);
+            o.Add(Trail(speed));
+            o.Add(new RigidBody { GravityScale = 0 });
+            o.Add(new Renderer(heavy ? FightArt.HeavyTracer : FightArt.EnemyTracer) { Size = new Vector2(3, 1), Order = 45 });
+            var sound = t.Create(name + "_Sound", o);
+            sound.Add(new SoundSource("enemy_shot") { Volume = 0.45f });
+            o.Script<Bulet_Enemi>(b =>
+            {
+                b.Speed = speed; b.Shild = heavy; b.loc = o; b.khon = Blood; b.Effect = Spark; b.effect_glass = GlassBits;
+            });
+            return o;
+        });
+    }
+
+    /// <summary>An invisible stop tagged "End" at x, full height: rounds that reach it are gone.</summary>
+    public SceneObject RoundStop(string name, float x) => Place.Zone(Scene, name, x, 15, 2, 40, "End");
+
+    /// <summary>
+    /// A round's trigger box: its tip at the object's centre, reaching back one longest frame of
+    /// flight, so a slow frame cannot carry it past a thin target.
+    /// </summary>
+    private static Area Trail(float speed)
+    {
+        float length = MathF.Max(1f, MathF.Abs(speed) * Runtime.MaxRealFrameTime);
+        var a = Area.Box(length, 0.5f);
+        // Speed is along the left direction: flying right (negative) the box reaches back left.
+        a.Offset = new Vector2(speed < 0 ? -length / 2 : length / 2, 0);
+        return a;
+    }
+
+    private static Template EffectTemplate(string name, ArtRecipe art, string clip) => new(name, t =>
+    {
+        var o = t.Create(name);
+        o.Add(new Renderer(art) { Size = new Vector2(3, 3), Order = 46 });
+        var sound = t.Create(name + "_Sound", o);
+        sound.Add(new SoundSource(clip) { Volume = 0.4f });
+        o.Script<Dood>(d => d.Time = 0.7f);
+        return o;
+    });
+}
