@@ -303,12 +303,15 @@ public static class FightArt
     {
         float a = 1f - Math.Clamp(Draw.Shown(c, r) / 1.0f, 0f, 1f);
         if (a <= 0) return;
-        for (int i = 0; i < 7; i++)
+        var blood = Rgba.Hex(0x7A1418);
+        for (int i = 0; i < 9; i++)
         {
             float x = (Draw.Hash(seed * 31 + i) - 0.5f) * r.Size.X;
             float y = (Draw.Hash(seed * 17 + i + 3) - 0.5f) * r.Size.Y;
-            float rad = 10 + 28 * Draw.Hash(seed * 13 + i);
-            c.Circle(x, y, rad, Palette.Red.WithAlpha(0.55f * a));
+            float rad = i == 0 ? 34 : 5 + 14 * Draw.Hash(seed * 13 + i);
+            if (i > 0) { x *= 0.8f; y *= 0.8f; }
+            c.Circle(x, y, rad, blood.WithAlpha(0.6f * a));
+            c.Circle(x - rad * 0.25f, y - rad * 0.25f, rad * 0.4f, Palette.Red.WithAlpha(0.35f * a));
         }
     };
 

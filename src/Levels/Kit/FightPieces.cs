@@ -61,24 +61,24 @@ public sealed partial class LevelKit
         muzzle.LocalPosition = new Vector3(4.9f, GunHeight - HeroPrefab.Height / 2, 0);
 
         var root = Place.Ui(s, "FightHud", 0, 0, Hud);
-        Place.Ui(s, "FightPlate", 640, 52, root, FightArt.HudPlate, 580, 72, 140);
+        Place.Ui(s, "FightPlate", 680, 52, root, FightArt.HudPlate, 580, 72, 140);
         var pips = new SceneObject[5];
         for (int i = 0; i < 5; i++)
         {
-            float x = 400 + i * 46;
+            float x = 440 + i * 46;
             Place.Ui(s, "PipSlot" + (i + 1), x, 52, root, FightArt.PipSlot, 38, 28, 142);
             pips[i] = Place.Ui(s, "L" + (i + 1), x, 52, root, FightArt.HealthPip, 38, 28, 143);
         }
-        Place.Text(s, "HealthLabel", 400 - 23, 72, "HEALTH", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
-        Place.Text(s, "AmmoLabel", 672, 72, "ROUNDS", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+        Place.Text(s, "HealthLabel", 440 - 19, 72, "HEALTH", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+        Place.Text(s, "AmmoLabel", 712, 72, "ROUNDS", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
 
         var gunObj = s.Create("Gun");
         var gun = gunObj.Script<Tir_zan>();
         int capacity = fifteen ? 15 : 7;
-        Place.Ui(s, "Magazine", 760, 44, root, FightArt.Magazine(() => fifteen ? gun.Add_tir2 : gun.Add_tir, capacity), 176, 24, 143);
-        var count = Place.Text(s, "AmmoCount", 890, 26, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
-        var reloadHint = Place.Ui(s, "nor_reload", 760, 108, root, FightArt.ReloadHint, 200, 30, 144).Hidden();
-        var spinner = Place.Ui(s, "relod_charkh", 760, 108, root, FightArt.Spinner, 220, 34, 144).Hidden();
+        Place.Ui(s, "Magazine", 800, 44, root, FightArt.Magazine(() => fifteen ? gun.Add_tir2 : gun.Add_tir, capacity), 176, 24, 143);
+        var count = Place.Text(s, "AmmoCount", 930, 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
+        var reloadHint = Place.Ui(s, "nor_reload", 800, 108, root, FightArt.ReloadHint, 200, 30, 144).Hidden();
+        var spinner = Place.Ui(s, "relod_charkh", 800, 108, root, FightArt.Spinner, 220, 34, 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
         var fire = Place.Button(s, "btn_fire", 1010, 612, 118, 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),

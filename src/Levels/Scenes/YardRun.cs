@@ -58,9 +58,10 @@ public static class YardRun
     {
         var line = kit.Caption("OpeningLine", "The runner led you straight to them. Their yard, and one way out: the river gate.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
-        kit.Examinable("KnockedGuard", -12, "obj_down", FightArt.Gunman(false), 1.2f, 9, 12,
+        var guard = kit.Examinable("KnockedGuard", -12, "obj_down", FightArt.Gunman(false), 5f, 9, 12,
             "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");
+        guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", 0, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
         kit.Sign("SignFight", 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
