@@ -17,6 +17,7 @@ public static class GameScenes
         [1] = Ulvan.Build,
         [2] = Roof.Build,
         [12] = YardRun.Build,
+        [13] = PierRun.Build,
     };
 
     public static SceneRegistry Registry()

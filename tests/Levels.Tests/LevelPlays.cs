@@ -13,5 +13,6 @@ internal static class LevelPlays
         [1] = sim => UlvanTests.PlayThrough(sim, watchFilm: false),
         [2] = RoofTests.PlayThrough,
         [12] = YardRunTests.PlayThrough,
+        [13] = PierRunTests.PlayThrough,
     };
 }

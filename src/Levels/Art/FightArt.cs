@@ -24,7 +24,7 @@ public static class FightArt
     {
         string state = r.Owner.Get<AnimationController>()?.State ?? "idle";
         if (hero.State == "die") return;
-        bool aim = state == "aim" || hero.GetBool("BB");
+        bool aim = state is "aim" or "atash" || hero.GetBool("BB");
         float sx = 0.75f, sy = 2.1f;
         float hx, hy;
         if (aim) { hx = sx + 2.5f; hy = sy + 0.1f; }
@@ -45,7 +45,7 @@ public static class FightArt
             float dx = aim ? 1f : 0.35f, dy = aim ? 0f : -0.9f;
             c.Line(hx, hy, hx + dx * 1.1f, hy + dy * 1.1f + 0.1f, 0.38f, Gun);
             c.Rect(hx - 0.15f, hy - 0.5f, 0.3f, 0.5f, Gun);
-            if (aim && state == "aim" && MathF.Sin((float)c.Time * 40f) > 0.2f)
+            if (aim && (state == "atash" || (state == "aim" && MathF.Sin((float)c.Time * 40f) > 0.2f)))
             {
                 c.Circle(hx + 1.5f, hy + 0.1f, 0.45f, Palette.Window.WithAlpha(0.85f));
                 c.Circle(hx + 1.5f, hy + 0.1f, 0.9f, Palette.Amber.WithAlpha(0.25f));
@@ -380,5 +380,49 @@ public static class FightArt
                 break;
         }
         c.Text(label, 0, rad * 0.36f, Math.Max(18f, rad * 0.3f), ink, TextAlign.Center);
+    };
+
+    /// <summary>The shotgun's blast: a short wide cone of fire and smoke, gone in a quarter second.</summary>
+    public static readonly ArtRecipe ShotgunBlast = (c, r) =>
+    {
+        float t = Draw.Shown(c, r);
+        float a = 1f - Math.Clamp(t / 0.25f, 0f, 1f);
+        if (a <= 0) return;
+        c.Triangle(0, 0, 10f, 2.6f, 10f, -2.6f, Palette.Amber.WithAlpha(0.35f * a));
+        c.Triangle(0, 0, 6f, 1.2f, 6f, -1.2f, Palette.Window.WithAlpha(0.7f * a));
+        for (int i = 0; i < 5; i++) c.Circle(4f + i * 1.4f, (Draw.Hash(i) - 0.5f) * 3f, 0.15f, Palette.Moon.WithAlpha(a));
+    };
+
+    /// <summary>A green ammunition box with a stencilled round on it.</summary>
+    public static readonly ArtRecipe AmmoBox = (c, r) =>
+    {
+        var s = r.Size;
+        var olive = Rgba.Hex(0x4A5A3A);
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, olive);
+        c.Rect(-s.X / 2, s.Y / 2 - 0.3f, s.X, 0.3f, Rgba.Hex(0x6B7D52));
+        c.Rect(-0.15f, -s.Y / 2 + 0.3f, 0.3f, s.Y - 0.8f, Palette.Amber);
+        c.Rect(-s.X / 2 + 0.3f, -0.1f, 0.5f, 0.3f, Palette.Ink);
+    };
+
+    /// <summary>A companion's pip: teal, the colour of the side you are on.</summary>
+    public static readonly ArtRecipe CompanionPip = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.45f, Palette.Ink);
+        c.RoundedRect(-s.X / 2 + 3, -s.Y / 2 + 3, s.X - 6, s.Y - 6, 0.45f, Palette.Teal);
+    };
+
+    /// <summary>A red flash over a companion's row when he is hit.</summary>
+    public static readonly ArtRecipe RowFlash = (c, r) =>
+    {
+        float a = 1f - Math.Clamp(Draw.Shown(c, r) / 0.5f, 0f, 1f);
+        if (a > 0) c.RectLines(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, 4, Palette.Red.WithAlpha(a));
+    };
+
+    /// <summary>A red frame that pulses round a companion's row while he is hurt.</summary>
+    public static ArtRecipe RowWarning(float strength) => (c, r) =>
+    {
+        float a = strength * (0.5f + 0.5f * Draw.Pulse(c.Time, 0.8f));
+        c.RectLines(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, 2 + 2 * strength, Palette.Red.WithAlpha(a));
     };
 }

@@ -16,8 +16,8 @@ public sealed partial class LevelKit
     /// <param name="Root">The fight HUD: pips, magazine and the fire controls (hidden until the level shows it).</param>
     /// <param name="Arm">The pistol arm's controller ("shot", "relod", "bomb").</param>
     /// <param name="Blast">The flashbang's burst ahead of the hero, tagged "tv" while it burns.</param>
-    public sealed record FightParts(SceneObject Root, Tir_zan Gun, Life_Player Life, AnimationController Arm,
-        SceneObject Death, SceneObject Blast, SceneObject FireButton);
+    public sealed record FightParts(SceneObject Root, Script Gun, Life_Player Life, AnimationController Arm,
+        SceneObject Death, SceneObject Blast, SceneObject FireButton, Template Round);
 
     /// <summary>A gunman: his body (controller), his hit box (tagged "Enemy"), his gun (shown = armed).</summary>
     public sealed record GunmanParts(SceneObject Body, AnimationController Anim, SceneObject Hitbox, SceneObject Gun);
@@ -29,10 +29,14 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// The hero's pistol and everything of the fight on screen. <paramref name="fifteen"/> gives the
-    /// long magazine; <paramref name="deathLine"/> is what the death screen says.
+    /// long magazine; <paramref name="rifle"/> hands him their rifle instead (fifteen rounds, and
+    /// the camera's <paramref name="cam"/> draws back for the fight); <paramref name="deathLine"/>
+    /// is what the death screen says.
     /// </summary>
-    public FightParts Fight(float life = 5f, bool fifteen = false, string deathLine = "They got you.", float blastAhead = 22f)
+    public FightParts Fight(float life = 5f, bool fifteen = false, string deathLine = "They got you.", float blastAhead = 22f,
+        bool rifle = false, AnimationController? cam = null)
     {
+        fifteen |= rifle;
         var s = Scene;
         var heroAnim = Hero.Animator;
         heroAnim.AddState("die");
@@ -73,14 +77,18 @@ public sealed partial class LevelKit
         Place.Text(s, "AmmoLabel", 712, 72, "ROUNDS", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
 
         var gunObj = s.Create("Gun");
-        var gun = gunObj.Script<Tir_zan>();
+        Tir_zan? pistol = rifle ? null : gunObj.Script<Tir_zan>();
+        Tir_Taz2? taz = rifle ? gunObj.Script<Tir_Taz2>() : null;
+        Script gun = (Script?)pistol ?? taz!;
         int capacity = fifteen ? 15 : 7;
-        Place.Ui(s, "Magazine", 800, 44, root, FightArt.Magazine(() => fifteen ? gun.Add_tir2 : gun.Add_tir, capacity), 176, 24, 143);
+        Func<int> left = () => taz is not null ? taz.Add_tir2 : fifteen ? pistol!.Add_tir2 : pistol!.Add_tir;
+        Place.Ui(s, "Magazine", 800, 44, root, FightArt.Magazine(left, capacity), 176, 24, 143);
         var count = Place.Text(s, "AmmoCount", 930, 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
         var reloadHint = Place.Ui(s, "nor_reload", 800, 108, root, FightArt.ReloadHint, 200, 30, 144).Hidden();
         var spinner = Place.Ui(s, "relod_charkh", 800, 108, root, FightArt.Spinner, 220, 34, 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
+        // The same operation names on either gun.
         var fire = Place.Button(s, "btn_fire", 1010, 612, 118, 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
             release: nameof(Tir_zan.Of_shot), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
         Place.Button(s, "btn_reload", 880, 640, 92, 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
@@ -100,16 +108,32 @@ public sealed partial class LevelKit
             o.Script<Bulet>(b => { b.loc = o; b.khon = Blood; b.Effect = Spark; b.Pelorin = fifteen; });
             return o;
         });
-        gun.Pelorin = fifteen;
-        gun.timingtir = 0.3f;
-        gun.Golden_time = true;
-        gun.loc = muzzle;
-        gun.Tir = round;
-        gun.nor_reload = reloadHint;
-        gun.relod_charkh = spinner;
-        gun.btn_bomb = bomb.Owner;
-        gun.Kiven = arm;
-        gun.Text_tir = count;
+        if (pistol is not null)
+        {
+            pistol.Pelorin = fifteen;
+            pistol.timingtir = 0.3f;
+            pistol.Golden_time = true;
+            pistol.loc = muzzle;
+            pistol.Tir = round;
+            pistol.nor_reload = reloadHint;
+            pistol.relod_charkh = spinner;
+            pistol.btn_bomb = bomb.Owner;
+            pistol.Kiven = arm;
+            pistol.Text_tir = count;
+        }
+        else
+        {
+            taz!.timingtir = 0.22f;
+            taz.Golden_time = true;
+            taz.loc = muzzle;
+            taz.Tir = round;
+            taz.nor_reload = reloadHint;
+            taz.relod_charkh = spinner;
+            taz.btn_bomb = bomb.Owner;
+            taz.Kiven = arm;
+            taz.Cam = cam!;
+            taz.Text_tir = count;
+        }
 
         // The hits: a splash at one of three places, red at the edges as health runs low.
         SceneObject Splash(int k, float x, float y)
@@ -134,26 +158,26 @@ public sealed partial class LevelKit
             l.Add_Life = life;
         });
         root.SetActive(false);
-        return new FightParts(root, gun, health, arm, death, blast, fire.Owner);
+        return new FightParts(root, gun, health, arm, death, blast, fire.Owner, round);
     }
 
     /// <summary>
     /// The death screen: the picture drains to red, a line, and the retry that starts the scene
     /// again (progress is what the last checkpoint left). While it is up the hero does not move.
     /// </summary>
-    private SceneObject DeathScreen(string line)
+    private SceneObject DeathScreen(string line, string name = "Death_ui", string title = "SHOT DOWN")
     {
         var s = Scene;
-        var death = Place.Ui(s, "Death_ui", 640, 360, art: FightArt.DeathVeil, w: 1280, h: 720, order: 890, blocks: true);
-        Place.Ui(s, "DeathTitle", 0, -90, death, UiArt.Title("SHOT DOWN", 48), 600, 70, 892);
-        Place.Text(s, "DeathLine", 0, -10, line, 28, death, Palette.Text, wrap: 760, order: 893);
-        Place.Sound(s, "DeathSound", "fail", active: true, parent: death);
-        s.Create("DeathHold", death).Script<Sinama_Cods>();
+        var death = Place.Ui(s, name, 640, 360, art: FightArt.DeathVeil, w: 1280, h: 720, order: 890, blocks: true);
+        Place.Ui(s, name + "_Title", 0, -90, death, UiArt.Title(title, 48), 600, 70, 892);
+        Place.Text(s, name + "_Line", 0, -10, line, 28, death, Palette.Text, wrap: 760, order: 893);
+        Place.Sound(s, name + "_Sound", "fail", active: true, parent: death);
+        s.Create(name + "_Hold", death).Script<Sinama_Cods>();
         // The game is no longer the player's to walk through.
         var hold = death.Add(new AnimationController("down"));
         hold.AddState("down", new AnimationClip().Field(Manager, nameof(GameManager.VazBazi), (0f, GameState.InCutsean)));
-        var retry = s.Create("Retry", death).Script<Load_Level_new>(l => { l.Black = Fade; l.Namelevel = Scene.Name; });
-        Place.Button(s, "btn_retry", 0, 110, 260, 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
+        var retry = s.Create(name + "_Retry", death).Script<Load_Level_new>(l => { l.Black = Fade; l.Namelevel = Scene.Name; });
+        Place.Button(s, name == "Death_ui" ? "btn_retry" : "btn_retry_" + name, 0, 110, 260, 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
             keys: new[] { "Enter" }, hint: "Enter", parent: death, order: 894);
         death.SetActive(false);
         return death;
@@ -166,10 +190,13 @@ public sealed partial class LevelKit
     /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown.
     /// </summary>
     public GunmanParts Gunman(string name, float x, float life, float every, bool armed = true, bool tough = false,
-        SceneObject? parent = null, float speed = 60f, SceneObject[]? onDown = null, SceneObject[]? hideOnDown = null)
+        SceneObject? parent = null, float speed = 60f, SceneObject[]? onDown = null, SceneObject[]? hideOnDown = null,
+        bool facingRight = false)
     {
         var s = Scene;
         var body = Place.Prop(s, name, x, HeroPrefab.Height / 2, FightArt.Gunman(tough), 9, 12, order: 40, parent: parent);
+        // Mirrored, he faces right: his muzzle and his block turn with him, and his rounds fly right.
+        if (facingRight) body.Scale = new Vector3(-1, 1, 1);
         var anim = body.Add(new AnimationController("idle"));
         var hitbox = s.Create(name + "_Hit", body);
         hitbox.Tag = "Enemy";
@@ -184,7 +211,7 @@ public sealed partial class LevelKit
         var gun = s.Create(name + "_Gun", body);
         var muzzle = s.Create(name + "_Muzzle", gun);
         muzzle.LocalPosition = new Vector3(-4.4f, GunHeight - HeroPrefab.Height / 2, 0);
-        var bullet = EnemyRound(name + "_Round", speed, heavy: false);
+        var bullet = EnemyRound(name + "_Round", facingRight ? -speed : speed, heavy: false);
         gun.Script<Tir_Enem>(t => { t.loc = muzzle; t.Tir = bullet; t.shot = true; t.Timer = every; });
         if (!armed) gun.SetActive(false);
 
@@ -222,6 +249,124 @@ public sealed partial class LevelKit
         return new GunmanParts(body, anim, hitbox, gun);
     }
 
+    /// <summary>
+    /// The shotgun: a blast to the side the hero faces, close and wide (three pellets, each a
+    /// hit), half a second between blasts; on <paramref name="key"/> and its own button.
+    /// </summary>
+    public GunShot Shotgun(AnimationController arm, string key = "Q")
+    {
+        var s = Scene;
+        var loc = s.Create("ShotgunMuzzle", Hero.Body);
+        loc.LocalPosition = new Vector3(0, GunHeight - HeroPrefab.Height / 2, 0);
+        Template Blast(string name, float dir) => new(name, t =>
+        {
+            var o = t.Create(name);
+            o.Add(new Renderer(FightArt.ShotgunBlast) { Size = new Vector2(12, 6), Order = 47 });
+            if (dir < 0) o.Scale = new Vector3(-1, 1, 1);
+            for (int i = 0; i < 3; i++)
+            {
+                var pellet = t.Create(name + "_Pellet" + i, o);
+                pellet.Tag = "tir";
+                pellet.LocalPosition = new Vector3(3f + i * 3f, (i - 1) * 0.6f, 0);
+                pellet.Add(Area.Box(3f, 3f + i));
+            }
+            var sound = t.Create(name + "_Sound", o);
+            sound.Add(new SoundSource("shotgun") { Volume = 0.7f });
+            o.Script<Dood>(d => d.Time = 0.25f);
+            return o;
+        });
+        arm.AddState("atash", new AnimationClip(length: 0.35f));
+        arm.AddTransition("atash", "idle", afterClip: true);
+        var gun = s.Create("Shotgun").Script<GunShot>(g =>
+        {
+            g.Ok = true;
+            g.Rast_Shot = Blast("BlastRight", 1);
+            g.Chap_Shot = Blast("BlastLeft", -1);
+            g.loc = loc;
+            g.shotanim = arm;
+        });
+        Place.Button(s, "btn_shotgun", 760, 640, 92, 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+            keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
+        return gun;
+    }
+
+    /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once.</summary>
+    public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)
+    {
+        var s = Scene;
+        var box = Place.Prop(s, name, x, 0.9f, FightArt.AmmoBox, 3, 1.8f, order: 9);
+        var taken = s.Create(name + "_Taken").Hidden();
+        taken.Script<Reloader>(r => r._tir_taz = rifle);
+        Place.Sound(s, name + "_Sound", "reload", active: true, parent: taken);
+        Place.Ui(s, name + "_Line", 800, 140, taken, UiArt.FadingCaption("+2 rounds", 24, 1f), 300, 30, 150);
+        var glint = Place.Prop(s, name + "_Glint", x, 3, WorldArt.Hint, 1.5f, 1.5f, order: 12);
+        var zone = Reach(name + "_Zone", x, 3);
+        zone.Script<Object_faall>(o => o.Hadaf = taken);
+        Reach(name + "_Empty", x, 3).Script<Hazf_ghar>(h => h.Hadaf = glint);
+        return box;
+    }
+
+    /// <param name="Body">The body tagged "Player2" that their rounds can hit.</param>
+    public sealed record CompanionParts(SceneObject Body, Life_Player2 Life, SceneObject Row, SceneObject Death);
+
+    /// <summary>
+    /// A second body on the hero's side (tagged "Player2"): four pips of his own under the
+    /// fight plate, his own hit flashes, and a death screen of his own with the same retry.
+    /// </summary>
+    public CompanionParts Companion(string name, string label, float x, ArtRecipe art, float life, string deathLine, SceneObject fightRoot)
+    {
+        var s = Scene;
+        var body = Place.Prop(s, name, x, HeroPrefab.Height / 2, art, 8, 12, order: 39);
+        body.Tag = "Player2";
+        body.Add(Area.Box(3.4f, HeroPrefab.Height));
+        var anim = body.Add(new AnimationController("idle"));
+        anim.AddState("idle");
+        anim.AddState("die");
+        var row = Place.Ui(s, name + "_Row", 0, 0, fightRoot);
+        Place.Ui(s, name + "_Plate", 560, 118, row, FightArt.HudPlate, 280, 44, 140);
+        Place.Text(s, name + "_Label", 440, 104, label, 20, row, Palette.Teal, TextAlign.Left, order: 144);
+        var pips = new SceneObject[4];
+        for (int i = 0; i < 4; i++)
+        {
+            float px = 560 + i * 36;
+            Place.Ui(s, name + "_Slot" + (i + 1), px, 118, row, FightArt.PipSlot, 30, 20, 142);
+            pips[i] = Place.Ui(s, name + "_L" + (i + 1), px, 118, row, FightArt.CompanionPip, 30, 20, 143);
+        }
+        SceneObject Flash(int k)
+        {
+            var o = Place.Ui(s, name + "_khon" + k, 560, 118, row, FightArt.RowFlash, 300, 56, 145).Hidden();
+            if (k == 1) Place.Sound(s, name + "_Hurt", "hurt", active: true, volume: 0.5f, parent: o);
+            return o;
+        }
+        var death = DeathScreen(deathLine, name + "_Death", label + " IS DOWN");
+        var health = s.Create(name + "_Health").Script<Life_Player2>(l =>
+        {
+            l.Self = anim;
+            l.Ui_khon1 = Flash(1); l.Ui_khon2 = Flash(2); l.Ui_khon3 = Flash(3);
+            l.Red_Prof = Place.Ui(s, name + "_Red", 560, 118, row, FightArt.RowWarning(0.4f), 300, 56, 141).Hidden();
+            l.red_3 = Place.Ui(s, name + "_red3", 560, 118, row, FightArt.RowWarning(0.7f), 300, 56, 141).Hidden();
+            l.red_4 = Place.Ui(s, name + "_red4", 560, 118, row, FightArt.RowWarning(1f), 300, 56, 141).Hidden();
+            l.Death_ui = death;
+            l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3];
+            l.Add_Life = life;
+        });
+        return new CompanionParts(body, health, row, death);
+    }
+
+    /// <summary>
+    /// Makes something stand in the hero's way while it stands (a gunman's hit box, a plate): a
+    /// solid just in front of it, gone with its object. Rounds fly one way, so nobody is left
+    /// alive behind him.
+    /// </summary>
+    public void Blocks(SceneObject holder)
+    {
+        var block = Scene.Create(holder.Name + "_Block", holder);
+        block.Tag = "Wall";
+        block.Layer = Layers.Wall;
+        block.LocalPosition = new Vector3(-1.5f, 0, 0);
+        block.Add(Area.Box(1f, 8f, trigger: false));
+    }
+
     /// <summary>A steel plate at x that stops the hero's rounds until it gives after <paramref name="strength"/> hits.</summary>
     public Shid_Enemy SteelPlate(string name, float x, int strength, SceneObject? parent = null)
     {
@@ -253,6 +398,7 @@ public sealed partial class LevelKit
             o.Add(Trail(speed));
             o.Add(new RigidBody { GravityScale = 0 });
             o.Add(new Renderer(heavy ? FightArt.HeavyTracer : FightArt.EnemyTracer) { Size = new Vector2(3, 1), Order = 45 });
+            if (speed < 0) o.Scale = new Vector3(-1, 1, 1);
             var sound = t.Create(name + "_Sound", o);
             sound.Add(new SoundSource("enemy_shot") { Volume = 0.45f });
             o.Script<Bulet_Enemi>(b =>

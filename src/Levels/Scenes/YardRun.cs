@@ -86,7 +86,7 @@ public static class YardRun
             "'...Voss has the gate key. Voss, answer.' Nobody answers.");
         radioLook.Owner.SetActive(false);
         var guard = kit.Gunman("Guard1", 64, life: 3, every: 1.6f, armed: false, onDown: new[] { radio, radioLook.Owner });
-        Block(s, guard);
+        kit.Blocks(guard.Hitbox);
         var shout = Shout(s, "Guard1Shout", 64, "There! Behind the boxes!");
         Place.Zone(s, "Guard1Sees", 26, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = guard.Gun);
         Place.Zone(s, "Guard1Shouts", 26, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = shout);
@@ -110,10 +110,10 @@ public static class YardRun
         var line = Place.Ui(s, "AmbushLine", 640, 180, ambush, UiArt.FadingCaption("An ambush. Stand your ground, or throw the flash over the plate (B).", 28, 3.5f), 900, 40, 150);
         _ = line;
         var plate = kit.SteelPlate("Plate1", 158, strength: 8, parent: ambush);
-        Block(s, plate.Owner);
-        Block(s, kit.Gunman("Gunman2", 165, life: 3, every: 1.9f, parent: ambush));
+        kit.Blocks(plate.Owner);
+        kit.Blocks(kit.Gunman("Gunman2", 165, life: 3, every: 1.9f, parent: ambush).Hitbox);
         var third = kit.Gunman("Gunman3", 176, life: 3, every: 2.3f, parent: ambush);
-        Block(s, third);
+        kit.Blocks(third.Hitbox);
         Place.Zone(s, "AmbushTrigger", 124, 5, 3, 10).Script<GamePlay_Touch>(g => g.Done = ambush);
     }
 
@@ -125,14 +125,14 @@ public static class YardRun
     {
         kit.Sign("SignFuel", 200, "FUEL - NO NAKED FLAMES", "Walk up to the drum facing it", "and shoot it (G). Twice.");
         var plate = kit.SteelPlate("Plate2", 240, strength: 14);
-        Block(s, plate.Owner);
+        kit.Blocks(plate.Owner);
         var gateOpen = Place.Prop(s, "RiverGateOpen", 280, 8, YardArt.GateOpen, 8, 16, order: 3).Hidden();
         var gateShut = Place.Wall(s, "RiverGate", 280, 8, 8, 16, YardArt.GateShut);
         var gateLine = Place.Ui(s, "GateLine", 640, 180, art: UiArt.FadingCaption("Voss had the gate key. The river gate rolls open.", 28, 3f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "GateSound", "door", active: true, parent: gateOpen);
         gateOpens = new[] { gateOpen, gateLine };
         var voss = kit.Gunman("Voss", 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
-        Block(s, voss);
+        kit.Blocks(voss.Hitbox);
         var shout = Shout(s, "VossShout", 247, "You want out? Come and get the key.");
         Place.Zone(s, "VossSees", 196, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
         Place.Zone(s, "VossShouts", 196, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = shout);
@@ -179,17 +179,5 @@ public static class YardRun
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
         bubble.Script<Dood>(d => d.Time = 3f);
         return bubble;
-    }
-
-    /// <summary>What stands in the hero's way while it stands: a solid, gone with its object.</summary>
-    private static void Block(Scene s, LevelKit.GunmanParts gunman) => Block(s, gunman.Hitbox);
-
-    private static void Block(Scene s, SceneObject holder)
-    {
-        var block = s.Create(holder.Name + "_Block", holder);
-        block.Tag = "Wall";
-        block.Layer = Layers.Wall;
-        block.LocalPosition = new Vector3(-1.5f, 0, 0);
-        block.Add(Area.Box(1f, 8f, trigger: false));
     }
 }

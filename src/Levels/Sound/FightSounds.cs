@@ -97,4 +97,34 @@ public static partial class SoundRecipes
             return diesel + horn + low * 0.45f * (0.6f + 0.4f * Sine(0.25f, t));
         });
     }
+
+    private static short[] Shotgun()
+    {
+        // A wide boom with a rattle of pellets.
+        var n = Noise(73);
+        float lp = 0;
+        return Render(0.5f, t =>
+        {
+            lp += (n() - lp) * 0.2f;
+            return lp * Env(t, 0.001f, 0.4f) * 1.1f + Sine(48f, t) * Env(t, 0.001f, 0.2f) * 0.6f;
+        });
+    }
+
+    private static short[] Engine() =>
+        Render(2f, t => (Sine(62f, t) * 0.5f + Sine(124f, t) * 0.25f) * (0.7f + 0.3f * Sine(18f, t)) * 0.25f);
+
+    private static short[] AmbientPier()
+    {
+        // Water slapping the piles, rigging clinking, a long swell of wind off the river.
+        // 8 s of whole cycles, so the loop point is seamless.
+        var n = Noise(79);
+        float low = 0;
+        return Render(8f, t =>
+        {
+            low += (n() - low) * 0.03f;
+            float slap = MathF.Max(0f, Sine(0.5f, t)) * low * 0.9f;
+            float clink = (t % 2.75f) < 0.03f ? Sine(2200f, t) * 0.05f : 0f;
+            return slap + low * 0.3f * (0.5f + 0.5f * Sine(0.125f, t)) + clink + Sine(46f, t) * 0.03f;
+        });
+    }
 }

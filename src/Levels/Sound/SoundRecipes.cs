@@ -43,6 +43,9 @@ public static partial class SoundRecipes
         ["clang"] = Clang,
         ["plate_break"] = PlateBreak,
         ["ambient_yard"] = AmbientYard,
+        ["shotgun"] = Shotgun,
+        ["engine"] = Engine,
+        ["ambient_pier"] = AmbientPier,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;
