@@ -57,11 +57,8 @@ public class PierRunTests
         // One comes up behind: turn, close in, the shotgun.
         WalkUntil(sim, "btn_right", () => sim.IsActive("Behind") && HeroX(sim) > 125, "passed the ladder", 20f);
         WalkUntil(sim, "btn_left", () => HeroX(sim) < 117, "turned on the one behind", 5f);
-        Assert.True(sim.RunUntil(() =>
-        {
-            sim.Tap("btn_shotgun");
-            return Down(sim, "Brute3");
-        }, 6f), "the shotgun never put him down");
+        for (int blast = 0; blast < 6 && !Down(sim, "Brute3"); blast++) sim.Tap("btn_shotgun").Seconds(0.5f);
+        Assert.True(Down(sim, "Brute3"), "the shotgun never put him down");
 
         // Kaveh, then the boat crew with the hero between them and him.
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine") && HeroX(sim) > 140, "reached Kaveh");

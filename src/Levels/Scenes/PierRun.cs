@@ -46,9 +46,10 @@ public static class PierRun
         Place.Prop(s, "Lamp3", 175, 7, PierArt.PierLamp, 14, 18, order: 3);
         Place.Prop(s, "Crates", 52, 2, WorldArt.Crate, 4, 4, order: 8);
         Place.Prop(s, "Crates2", 56, 1.5f, WorldArt.Crate, 3, 3, order: 8);
-        Place.Prop(s, "Boat", 214, 1, PierArt.Boat, 24, 10, order: 2);
+        Place.Prop(s, "Boat", 214, 2.5f, PierArt.Boat, 24, 10, order: 2);
         Place.Wall(s, "WallStart", -40, 10, 4, 20, WorldArt.Crate);
-        Place.Wall(s, "WallEnd", 240, 10, 4, 20, WorldArt.Crate);
+        // The end of the pier: nothing beyond but the river.
+        Place.Wall(s, "WallEnd", 240, 10, 4, 20, WorldArt.Block(Palette.Ink.WithAlpha(0f)));
     }
 
     /// <summary>With the rifle up the camera draws back to show more of the pier ("1").</summary>
@@ -149,19 +150,21 @@ public static class PierRun
         var bag = Place.Prop(s, "kif", 210, 0.8f, PierArt.Bag, 2.4f, 1.8f, order: 9);
         var away = Place.Ui(s, "AwayLine", 640, 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", 28, 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
+        var zone = kit.Reach("PlaneZone", 214, 4);
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
+        var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;
         planeAnim.AddState("moored");
+        // Once he is on his way there is nothing more to press, and the pilot has said his piece.
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
+            .Active(button, (0f, false))
+            .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
             .Active(away, (4.5f, true))
             .Position(plane, (0f, new Vector3(228, 3, 0)), (4.2f, new Vector3(228, 3, 0)), (5.5f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
-        var zone = kit.Reach("PlaneZone", 214, 4);
-        var flight = zone.Script<Par_bde>(p =>
-        {
-            p.Self = planeAnim; p.N_noor = light; p.kif = bag; p.loader = loader; p.voice = voice; p.self = zone;
-        });
-        flight.btn_parvaz = kit.Action("btn_plane", "Get Kaveh out", flight, nameof(Par_bde.parvaz_shahed), "P").Owner;
+        var flight = zone.Get<Par_bde>()!;
+        flight.Self = planeAnim; flight.N_noor = light; flight.kif = bag; flight.loader = loader; flight.voice = voice; flight.self = zone;
+        flight.btn_parvaz = button;
     }
 }
