@@ -18,6 +18,7 @@ public static class GameScenes
         [2] = Roof.Build,
         [12] = YardRun.Build,
         [13] = PierRun.Build,
+        [15] = EndDepot.Build,
     };
 
     public static SceneRegistry Registry()

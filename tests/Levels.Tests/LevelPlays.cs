@@ -14,5 +14,6 @@ internal static class LevelPlays
         [2] = RoofTests.PlayThrough,
         [12] = YardRunTests.PlayThrough,
         [13] = PierRunTests.PlayThrough,
+        [15] = EndDepotTests.PlayThrough,
     };
 }

@@ -127,4 +127,20 @@ public static partial class SoundRecipes
             return slap + low * 0.3f * (0.5f + 0.5f * Sine(0.125f, t)) + clink + Sine(46f, t) * 0.03f;
         });
     }
+
+    private static short[] AmbientDepot()
+    {
+        // The depot in the blackout: a dead hum of transformers, a drip, the emergency lamps ticking.
+        // 8 s of whole cycles, so the loop point is seamless.
+        var n = Noise(83);
+        float low = 0;
+        return Render(8f, t =>
+        {
+            low += (n() - low) * 0.01f;
+            float hum = Sine(50f, t) * 0.05f * (0.7f + 0.3f * Sine(0.25f, t));
+            float drip = (t % 1.6f) < 0.02f ? Sine(1500f - 20000f * (t % 1.6f), t) * 0.1f : 0f;
+            float tick = (t % 0.5f) < 0.004f ? 0.08f : 0f;
+            return hum + drip + tick + low * 0.4f;
+        });
+    }
 }

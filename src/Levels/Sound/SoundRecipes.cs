@@ -46,6 +46,7 @@ public static partial class SoundRecipes
         ["shotgun"] = Shotgun,
         ["engine"] = Engine,
         ["ambient_pier"] = AmbientPier,
+        ["ambient_depot"] = AmbientDepot,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

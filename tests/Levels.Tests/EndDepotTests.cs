@@ -1,0 +1,63 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The depot, "8-End": the waves, Marek, the net, and the way out to the end film.</summary>
+public class EndDepotTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
+
+    private static bool WaveDown(Simulation sim, string wave) => Enumerable.Range(1, 3).All(i => Down(sim, wave + "_" + i));
+
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    /// <summary>The lever, two waves, Marek (his plates, the net), his last men, the lights, the door.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        WalkRightUntil(sim, () => sim.IsActive("btn_lever"), "reached the lever");
+        sim.Tap("btn_lever").Seconds(0.8f);
+        Assert.True(sim.IsActive("Snare"));
+
+        WalkRightUntil(sim, () => HeroX(sim) > 14, "stepped onto the floor");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave1"), 30f), "the first wave stands");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave2"), 40f), "the second wave stands");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek"), 2f), "Marek never came");
+        var marek = sim.Find<Monster_bos>();
+        // A burst at him while he is free: every hit staggers him, none tells on his plates.
+        Assert.True(sim.RunUntil(() => marek.Add == 3, 10f), "a hit on his plates never staggered him");
+        sim.Release("btn_fire").Seconds(1f);
+        Assert.True(sim.IsActive("Marek_Armour1_Steel"));
+        Assert.Equal(6f, sim.Object("Marek_Hit").Get<Life_Enemu_Pro>()!.AddDeath);
+        // Hold fire and let him walk into the net; then he is ours for twenty-five seconds.
+        Assert.True(sim.RunUntil(() => marek.Gir, 40f), "the net never held him");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave3"), 40f), "his last men stand");
+        sim.Release("btn_fire");
+        Assert.True(sim.Find<Life_Player>().Add_Life > 0);
+
+        Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
+    }
+
+    [Fact]
+    public void The_end_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(15);
+        PlayThrough(play.Sim);
+        play.AssertPassed(EndDepot.Next);
+        play.Finish();
+    }
+}
