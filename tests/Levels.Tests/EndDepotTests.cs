@@ -29,7 +29,7 @@ public class EndDepotTests
         sim.Tap("btn_lever").Seconds(0.8f);
         Assert.True(sim.IsActive("Snare"));
 
-        WalkRightUntil(sim, () => HeroX(sim) > 14, "stepped onto the floor");
+        WalkRightUntil(sim, () => HeroX(sim) > 12, "stepped onto the floor");
         sim.Press("btn_fire");
         Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave1"), 30f), "the first wave stands");
         Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave2"), 40f), "the second wave stands");

@@ -282,7 +282,7 @@ public static class FightArt
     public static readonly ArtRecipe ReloadHint = (c, r) =>
     {
         float a = 0.45f + 0.55f * Draw.Pulse(c.Time, 0.9f);
-        c.Text("R  reload", 0, -10, 20, Palette.Amber.WithAlpha(a), TextAlign.Center);
+        c.Text("R  reload", 0, -9, 18, Palette.Amber.WithAlpha(a), TextAlign.Center);
     };
 
     /// <summary>The reload spinner: an arc of dots going round, with the word.</summary>
@@ -293,9 +293,9 @@ public static class FightArt
         {
             float a = i * MathF.Tau / 8 + t * 6f;
             float k = (i + 1) / 8f;
-            c.Circle(-70 + MathF.Cos(a) * 11, MathF.Sin(a) * 11, 3f, Palette.Amber.WithAlpha(k));
+            c.Circle(-50 + MathF.Cos(a) * 8, MathF.Sin(a) * 8, 2.4f, Palette.Amber.WithAlpha(k));
         }
-        c.Text("Reloading", 10, -11, 22, Palette.Text, TextAlign.Center);
+        c.Text("Reloading", 14, -9, 18, Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A blood splash at a screen corner: sharp at first, fading over a second.</summary>

@@ -84,8 +84,8 @@ public sealed partial class LevelKit
         Func<int> left = () => taz is not null ? taz.Add_tir2 : fifteen ? pistol!.Add_tir2 : pistol!.Add_tir;
         Place.Ui(s, "Magazine", 800, 44, root, FightArt.Magazine(left, capacity), 176, 24, 143);
         var count = Place.Text(s, "AmmoCount", 930, 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
-        var reloadHint = Place.Ui(s, "nor_reload", 800, 108, root, FightArt.ReloadHint, 200, 30, 144).Hidden();
-        var spinner = Place.Ui(s, "relod_charkh", 800, 108, root, FightArt.Spinner, 220, 34, 144).Hidden();
+        var reloadHint = Place.Ui(s, "nor_reload", 885, 74, root, FightArt.ReloadHint, 140, 24, 144).Hidden();
+        var spinner = Place.Ui(s, "relod_charkh", 890, 74, root, FightArt.Spinner, 200, 30, 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
         // The same operation names on either gun.

@@ -27,23 +27,23 @@ public static class EndDepot
         s.Create("FightUp").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = fight.Root; });
         var line = kit.Caption("OpeningLine", "The depot where their lights went out. Marek is here somewhere, and his men.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
-        kit.Sign("SignNet", 16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Sign("SignNet", -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", -30);
-        kit.RoundStop("StopRight", 124);
+        kit.RoundStop("StopRight", 110);
 
         var war = s.Create("War").Script<War>(w => w.m0 = true);
         var waves = war.Owner.Add(new AnimationController("w0"));
         war.self = waves;
-        var first = Wave(s, kit, "Wave1", new[] { 58f, 70f, 82f }, tough: -1, armedAtStart: false);
-        Place.Zone(s, "Wave1Sees", 12, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = first.Guns);
-        var second = Wave(s, kit, "Wave2", new[] { 64f, 76f, 88f }, tough: 2, armedAtStart: true);
-        var third = Wave(s, kit, "Wave3", new[] { 61f, 73f, 85f }, tough: 0, armedAtStart: true);
+        var first = Wave(s, kit, "Wave1", new[] { 38f, 46f, 54f }, tough: -1, armedAtStart: false);
+        Place.Zone(s, "Wave1Sees", 10, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = first.Guns);
+        var second = Wave(s, kit, "Wave2", new[] { 41f, 49f, 57f }, tough: 2, armedAtStart: true);
+        var third = Wave(s, kit, "Wave3", new[] { 40f, 48f, 56f }, tough: 0, armedAtStart: true);
         second.Group.SetActive(false);
         third.Group.SetActive(false);
 
         var bossGroup = s.Create("BossGroup").Hidden();
         var counts = Counts(s, "BossCount", 3, bossGroup);
-        var boss = kit.Boss("Marek", "MAREK", 96, life: 6, speed: 8, fight.Root, onDown: counts, parent: bossGroup);
+        var boss = kit.Boss("Marek", "MAREK", 76, life: 6, speed: 8, fight.Root, onDown: counts, parent: bossGroup);
         boss.Row.SetActive(false);
         Net(s, kit, boss);
         Bumper(s);
@@ -51,9 +51,9 @@ public static class EndDepot
         var finale = s.Create("Finale").Hidden();
         var lights = Counts(s, "PowerBank", 3, null);
         var back = kit.Caption("PowerLine", "The power comes back, bank by bank. It is over.", 3f);
-        var checkpoint = kit.Checkpoint(100, 15, "Checkpoint: the end");
+        var checkpoint = kit.Checkpoint(88, 15, "Checkpoint: the end");
         checkpoint.Owner.SetActive(false);
-        var exit = kit.Exit(110, Next);
+        var exit = kit.Exit(96, Next);
         exit.Owner.SetActive(false);
         finale.Add(new AnimationController("open")).AddState("open", new AnimationClip().Event(0f, () =>
         {
@@ -63,7 +63,7 @@ public static class EndDepot
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);
-        Caption(kit, "BossLine", "Marek. His plates turn your rounds while he is free: let him walk into the net, or wait for his back.", out var marek);
+        Caption(kit, "BossLine", "Marek. Free, his plates turn rounds: net him, or wait for his back.", out var marek);
         Caption(kit, "Wave3Line", "His last men. Marek is down.", out var last);
         waves.AddState("w0");
         waves.AddState("w1", new AnimationClip().Event(0f, () => { second.Group.SetActive(true); more.SetActive(true); }));
@@ -83,12 +83,12 @@ public static class EndDepot
 
     private static void Hall(Scene s, int[] lit)
     {
-        Place.Floor(s, "DepotFloor", -40, 130);
-        Place.Prop(s, "HallWall", 45, 14, DepotArt.Hall(() => lit[0]), 180, 28, order: 0);
-        Place.Prop(s, "Gantry", 45, 18, DepotArt.Gantry, 40, 10, order: 20);
-        Place.Prop(s, "Crates", 24, 2, WorldArt.Crate, 4, 4, order: 8);
+        Place.Floor(s, "DepotFloor", -40, 116);
+        Place.Prop(s, "HallWall", 38, 14, DepotArt.Hall(() => lit[0]), 160, 28, order: 0);
+        Place.Prop(s, "Gantry", 26, 18, DepotArt.Gantry, 30, 10, order: 20);
+        Place.Prop(s, "Crates", -14, 2, WorldArt.Crate, 4, 4, order: 8);
         Place.Wall(s, "WallStart", -24, 10, 4, 20, WorldArt.BrickWall);
-        Place.Wall(s, "WallEnd", 118, 10, 4, 20, WorldArt.BrickWall);
+        Place.Wall(s, "WallEnd", 104, 10, 4, 20, WorldArt.BrickWall);
     }
 
     private sealed record WaveParts(SceneObject Group, SceneObject Guns);
@@ -130,21 +130,21 @@ public static class EndDepot
     /// </summary>
     private static void Net(Scene s, LevelKit kit, LevelKit.BossParts boss)
     {
-        Place.Prop(s, "Lever", 8, 2, DepotArt.Lever, 2, 4, order: 9);
-        var net = Place.Prop(s, "CargoNet", 40, 19, DepotArt.Net, 8, 6, order: 21);
+        Place.Prop(s, "Lever", 6, 2, DepotArt.Lever, 2, 4, order: 9);
+        var net = Place.Prop(s, "CargoNet", 26, 19, DepotArt.Net, 8, 6, order: 21);
         var caught = s.Create("Caught").Hidden();
         Place.Ui(s, "CaughtLine", 640, 180, caught, UiArt.FadingCaption("Caught in the net! Twenty-five seconds before he tears free.", 28, 3f), 900, 40, 150);
         caught.Add(new AnimationController("hold")).AddState("hold", new AnimationClip().Event(0f, () => boss.Boss.Gir = true));
-        var snare = Place.Zone(s, "Snare", 40, 2.5f, 8, 5).Hidden();
+        var snare = Place.Zone(s, "Snare", 26, 2.5f, 8, 5).Hidden();
         snare.Script<GamePlay_Touch>(g => g.Done = caught);
         var drop = s.Create("NetDrop").Hidden();
         Place.Sound(s, "NetSound", "clang", active: true, parent: drop);
         var lever = s.Create("LeverFile").Script<File>(f => f.Poshe = drop);
-        var button = kit.Device("lever", 8, 8, "Drop the net", lever, nameof(File.Click), "N");
+        var button = kit.Device("lever", 6, 8, "Drop the net", lever, nameof(File.Click), "N");
         var near = s.FindObject("lever_near")!;
         drop.Add(new AnimationController("fall")).AddState("fall", new AnimationClip(length: 0.6f)
             .Event(0f, () => { near.SetActive(false); button.Owner.SetActive(false); })
-            .Position(net, (0f, new Vector3(40, 19, 0)), (0.5f, new Vector3(40, 3, 0)))
+            .Position(net, (0f, new Vector3(26, 19, 0)), (0.5f, new Vector3(26, 3, 0)))
             .Event(0.5f, () => snare.SetActive(true)));
     }
 
@@ -152,7 +152,7 @@ public static class EndDepot
     /// At the far end a low post he walks into and turns at (it answers to "Player", as the hero
     /// does); it sits under the line their rounds fly along, so nothing of theirs finds it.
     /// </summary>
-    private static void Bumper(Scene s) => Place.Zone(s, "Bumper", 104, 1f, 2, 2, "Player");
+    private static void Bumper(Scene s) => Place.Zone(s, "Bumper", 84, 1f, 2, 2, "Player");
 
     private static void Caption(LevelKit kit, string name, string text, out SceneObject caption) =>
         caption = kit.Caption(name, text, 3f);
