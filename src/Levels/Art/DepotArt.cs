@@ -8,7 +8,7 @@ public static class DepotArt
 {
     private static readonly Rgba Steel = Rgba.Hex(0x4B5374);
     private static readonly Rgba SteelDark = Rgba.Hex(0x2C3250);
-    private static readonly Rgba Coat = Rgba.Hex(0x23141C);
+    private static readonly Rgba Coat = Rgba.Hex(0x3E2634);
 
     /// <summary>The hall's back wall: concrete bays in the dark, a red lamp in each, until the power returns.</summary>
     public static ArtRecipe Hall(Func<int> banksLit) => (c, r) =>
@@ -86,6 +86,9 @@ public static class DepotArt
         c.Line(0.5f - swing * 0.6f, -1f - crouch, 0.7f - swing, -5.8f, 1f, Palette.Trousers);
         c.Triangle(-1.9f + stagger, -2f - crouch, 1.9f + stagger, -2f - crouch, 1.6f + stagger, 3.2f - crouch, Coat);
         c.Triangle(-1.9f + stagger, -2f - crouch, 1.6f + stagger, 3.2f - crouch, -1.6f + stagger, 3.2f - crouch, Coat);
+        // A red rim from the emergency lamps keeps his shape against the dark hall.
+        c.Line(-1.9f + stagger, -2f - crouch, -1.6f + stagger, 3.2f - crouch, 0.14f, Palette.Red.WithAlpha(0.5f));
+        c.Line(1.9f + stagger, -2f - crouch, 1.6f + stagger, 3.2f - crouch, 0.14f, Palette.Red.WithAlpha(0.35f));
         float hx = stagger - 0.2f, hy = 4.6f - crouch;
         c.Circle(hx, hy, 1.1f, Palette.Skin);
         c.Rect(hx - 1.1f, hy + 0.1f, 1.2f, 0.3f, Palette.Red.WithAlpha(0.8f)); // the red visor

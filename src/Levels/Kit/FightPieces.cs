@@ -96,6 +96,9 @@ public sealed partial class LevelKit
         var bomb = Place.Button(s, "btn_bomb", 880, 528, 92, 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
             keys: new[] { "B" }, hint: "B", parent: root, order: 122);
 
+        // Made once: a round spawns with nothing made for it but itself.
+        var blood = Blood;
+        var spark = Spark;
         var round = new Template("Round", t =>
         {
             var o = t.Create("Round");
@@ -105,7 +108,7 @@ public sealed partial class LevelKit
             o.Add(new Renderer(FightArt.Tracer) { Size = new Vector2(3, 1), Order = 45 });
             var shotSound = t.Create("ShotSound", o);
             shotSound.Add(new SoundSource("gun_shot") { Volume = 0.55f });
-            o.Script<Bulet>(b => { b.loc = o; b.khon = Blood; b.Effect = Spark; b.Pelorin = fifteen; });
+            o.Add(new Bulet { loc = o, khon = blood, Effect = spark, Pelorin = fifteen });
             return o;
         });
         if (pistol is not null)
@@ -258,23 +261,27 @@ public sealed partial class LevelKit
         var s = Scene;
         var loc = s.Create("ShotgunMuzzle", Hero.Body);
         loc.LocalPosition = new Vector3(0, GunHeight - HeroPrefab.Height / 2, 0);
-        Template Blast(string name, float dir) => new(name, t =>
+        Template Blast(string name, float dir)
+        {
+            string pellet = name + "_Pellet", soundName = name + "_Sound";
+            return new(name, t =>
         {
             var o = t.Create(name);
             o.Add(new Renderer(FightArt.ShotgunBlast) { Size = new Vector2(12, 6), Order = 47 });
             if (dir < 0) o.Scale = new Vector3(-1, 1, 1);
             for (int i = 0; i < 3; i++)
             {
-                var pellet = t.Create(name + "_Pellet" + i, o);
-                pellet.Tag = "tir";
-                pellet.LocalPosition = new Vector3(3f + i * 3f, (i - 1) * 0.6f, 0);
-                pellet.Add(Area.Box(3f, 3f + i));
+                var p = t.Create(pellet, o);
+                p.Tag = "tir";
+                p.LocalPosition = new Vector3(3f + i * 3f, (i - 1) * 0.6f, 0);
+                p.Add(Area.Box(3f, 3f + i));
             }
-            var sound = t.Create(name + "_Sound", o);
+            var sound = t.Create(soundName, o);
             sound.Add(new SoundSource("shotgun") { Volume = 0.7f });
-            o.Script<Dood>(d => d.Time = 0.25f);
+            o.Add(new Dood { Time = 0.25f });
             return o;
         });
+        }
         arm.AddState("atash", new AnimationClip(length: 0.35f));
         arm.AddTransition("atash", "idle", afterClip: true);
         var gun = s.Create("Shotgun").Script<GunShot>(g =>
@@ -392,6 +399,8 @@ public sealed partial class LevelKit
     /// <summary>A round of theirs flying left at <paramref name="speed"/>; a heavy one takes a whole pip.</summary>
     public Template EnemyRound(string name, float speed, bool heavy)
     {
+        string soundName = name + "_Sound";
+        Template blood = Blood, spark = Spark, glass = GlassBits;
         return new Template(name, t =>
         {
             var o = t.Create(name);
@@ -399,12 +408,9 @@ public sealed partial class LevelKit
             o.Add(new RigidBody { GravityScale = 0 });
             o.Add(new Renderer(heavy ? FightArt.HeavyTracer : FightArt.EnemyTracer) { Size = new Vector2(3, 1), Order = 45 });
             if (speed < 0) o.Scale = new Vector3(-1, 1, 1);
-            var sound = t.Create(name + "_Sound", o);
+            var sound = t.Create(soundName, o);
             sound.Add(new SoundSource("enemy_shot") { Volume = 0.45f });
-            o.Script<Bulet_Enemi>(b =>
-            {
-                b.Speed = speed; b.Shild = heavy; b.loc = o; b.khon = Blood; b.Effect = Spark; b.effect_glass = GlassBits;
-            });
+            o.Add(new Bulet_Enemi { Speed = speed, Shild = heavy, loc = o, khon = blood, Effect = spark, effect_glass = glass });
             return o;
         });
     }
@@ -425,13 +431,17 @@ public sealed partial class LevelKit
         return a;
     }
 
-    private static Template EffectTemplate(string name, ArtRecipe art, string clip) => new(name, t =>
+    private static Template EffectTemplate(string name, ArtRecipe art, string clip)
     {
-        var o = t.Create(name);
-        o.Add(new Renderer(art) { Size = new Vector2(3, 3), Order = 46 });
-        var sound = t.Create(name + "_Sound", o);
-        sound.Add(new SoundSource(clip) { Volume = 0.4f });
-        o.Script<Dood>(d => d.Time = 0.7f);
-        return o;
-    });
+        string soundName = name + "_Sound";
+        return new(name, t =>
+        {
+            var o = t.Create(name);
+            o.Add(new Renderer(art) { Size = new Vector2(3, 3), Order = 46 });
+            var sound = t.Create(soundName, o);
+            sound.Add(new SoundSource(clip) { Volume = 0.4f });
+            o.Add(new Dood { Time = 0.7f });
+            return o;
+        });
+    }
 }
