@@ -24,6 +24,20 @@ public class EndDepotTests
     /// <summary>The lever, two waves, Marek (his plates, the net), his last men, the lights, the door.</summary>
     internal static void PlayThrough(Simulation sim)
     {
+        ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave3"), 40f), "his last men stand");
+        sim.Release("btn_fire");
+        Assert.True(sim.Find<Life_Player>().Add_Life > 0);
+
+        Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
+    }
+
+    /// <summary>From the start to Marek caught in the net: the lever, the first two waves, a burst at him free.</summary>
+    private static Monster_bos ToTheNet(Simulation sim)
+    {
         sim.Step(3);
         WalkRightUntil(sim, () => sim.IsActive("btn_lever"), "reached the lever");
         sim.Tap("btn_lever").Seconds(0.8f);
@@ -42,14 +56,7 @@ public class EndDepotTests
         Assert.Equal(6f, sim.Object("Marek_Hit").Get<Life_Enemu_Pro>()!.AddDeath);
         // Hold fire and let him walk into the net; then he is ours for twenty-five seconds.
         Assert.True(sim.RunUntil(() => marek.Gir, 40f), "the net never held him");
-        sim.Press("btn_fire");
-        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
-        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave3"), 40f), "his last men stand");
-        sim.Release("btn_fire");
-        Assert.True(sim.Find<Life_Player>().Add_Life > 0);
-
-        Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
-        WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
+        return marek;
     }
 
     [Fact]
@@ -59,5 +66,50 @@ public class EndDepotTests
         PlayThrough(play.Sim);
         play.AssertPassed(EndDepot.Next);
         play.Finish();
+    }
+
+    [Fact]
+    public void Torn_free_of_the_net_Marek_has_his_plates_back_whole_and_walks_on_at_ten()
+    {
+        var play = LevelRecording.Start(15);
+        var sim = play.Sim;
+        var marek = ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Marek_Armour1_Steel"), 10f), "his front plate never gave");
+        sim.Release("btn_fire");
+        Assert.False(sim.IsActive("Marek_ArmourIcon1"));
+        Assert.True(sim.RunUntil(() => !marek.Gir, 27f), "he never tore free");
+        sim.Step(2);
+        Assert.True(sim.IsActive("Marek_Armour1_Steel"));
+        Assert.True(sim.IsActive("Marek_ArmourIcon1"));
+        Assert.Equal(3, sim.Object("Marek_Armour1_Steel").Get<Enemy_life>()!.AddDeath);
+        Assert.Equal(10, Math.Abs(marek.Speed_walk));
+        // Free again, his plates turn rounds once more: a hit staggers but does not tell.
+        Assert.Equal(2, marek.Add2);
+    }
+
+    [Fact]
+    public void Every_script_of_the_end_is_placed_and_the_gun_has_the_long_magazine()
+    {
+        var sim = new Simulation(GameScenes.Registry(), EndDepot.Name);
+        Type[] expected =
+        {
+            typeof(Monster_bos), typeof(War), typeof(Warplus), typeof(Tir_zan), typeof(Bulet), typeof(Bulet_Enemi),
+            typeof(Life_Player), typeof(Save_It), typeof(loadlevel),
+        };
+        var seen = new HashSet<Type>();
+        bool Look()
+        {
+            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
+            return false;
+        }
+        sim.Seconds(0.2f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 12, 20f));
+        sim.Release("btn_right").Press("btn_fire");
+        sim.RunUntil(Look, 2f);
+        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+        var gun = sim.Find<Tir_zan>();
+        Assert.True(gun.Pelorin);
+        Assert.InRange(gun.Add_tir2, 0, 14);
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class LevelKit
         anim.AddState("hit", new AnimationClip().Event(0f, () =>
         {
             boss.Hit = true;
-            if (!boss.Gir && life.AddDeath > 0) life.AddDeath++;
+            if (!boss.Gir && life.AddDeath > 0) life.AddDeath = Math.Min(3, life.AddDeath + 1);
         }));
         anim.AddState("broken", new AnimationClip().Event(0f, () =>
         {
