@@ -39,6 +39,11 @@ public class EndDepotTests
     private static Monster_bos ToTheNet(Simulation sim)
     {
         sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_DepotMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_DepotMessage").Seconds(2f);
+        Assert.True(sim.IsActive("DepotMessage_Panel"));
+        sim.Tap("btn_DepotMessage_close");
         WalkRightUntil(sim, () => sim.IsActive("btn_lever"), "reached the lever");
         sim.Tap("btn_lever").Seconds(0.8f);
         Assert.True(sim.IsActive("Snare"));

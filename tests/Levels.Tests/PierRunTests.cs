@@ -45,6 +45,11 @@ public class PierRunTests
     private static void ToKaveh(Simulation sim)
     {
         sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_PierMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_PierMessage").Seconds(2f);
+        Assert.True(sim.IsActive("PierMessage_Panel"));
+        sim.Tap("btn_PierMessage_close");
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine"), "reached the rifle on the boxes");
         sim.Tap("btn_examine").Seconds(1.6f);
 

@@ -32,6 +32,11 @@ public class YardRunTests
     internal static void PlayThrough(Simulation sim)
     {
         sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_YardMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_YardMessage").Seconds(2f);
+        Assert.True(sim.IsActive("YardMessage_Panel"));
+        sim.Tap("btn_YardMessage_close");
         // The guard who jumped him, out cold.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine"), "reached the knocked-out guard");
         sim.Tap("btn_examine").Seconds(1.6f);

@@ -21,13 +21,17 @@ public static class EndDepot
     {
         int[] lit = { 0 };
         Hall(s, lit);
-        var kit = LevelKit.Build(s, heroX: 0, music: "ambient_depot");
+        var kit = LevelKit.Build(s, heroX: -8, music: "ambient_depot");
         var fight = kit.Fight(fifteen: true,
             deathLine: "Marek's depot. Keep his men off you, break his plates, and use the net: he walks into it.");
         s.Create("FightUp").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = fight.Root; });
         var line = kit.Caption("OpeningLine", "The depot where their lights went out. Marek is here somewhere, and his men.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
-        kit.Sign("SignNet", -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Message("DepotMessage", -2, "Message from H.",
+            "Kaveh landed. The package is with us, and it is everything: names, payments, the couriers " +
+            "they retired. They cut the city's power hunting for you. Marek runs their depot; he has never " +
+            "lost a fight he started. End it there, and come home.");
+        kit.Sign("SignNet", -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", -30);
         kit.RoundStop("StopRight", 110);
 

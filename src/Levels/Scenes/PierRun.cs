@@ -67,6 +67,10 @@ public static class PierRun
     {
         var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
+        kit.Message("PierMessage", -19, "Message from H.",
+            "The courier is alive. They are flying him out with the package at one. The seaplane's pilot " +
+            "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
+            "anything on the pier: him too.");
         kit.Examinable("DeadDrop", -14, "obj_down", FightArt.AmmoBox, 0.9f, 3, 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 01:00.");

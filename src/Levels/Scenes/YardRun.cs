@@ -58,6 +58,10 @@ public static class YardRun
     {
         var line = kit.Caption("OpeningLine", "The runner led you straight to them. Their yard, and one way out: the river gate.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
+        kit.Message("YardMessage", -17, "Message from H.",
+            "The runner was bait, and you took it. You are inside their fence now. Their men will come at you " +
+            "from behind plates: stand, fire, reload before you run dry. The river gate is the way out " +
+            "they do not watch. Do not let them take you back inside.");
         var guard = kit.Examinable("KnockedGuard", -12, "obj_down", FightArt.Gunman(false), 5f, 9, 12,
             "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");
