@@ -18,7 +18,7 @@ public static class Program
     /// (SilentTail.Levels.GameScenes.Registry()) can be added here as a second source so
     /// --scene also takes level names.
     /// </summary>
-    private static readonly SceneRegistry[] Sources = { BenchScenes.Registry(), CombatScenes.Registry(), SilentTail.Levels.GameScenes.Registry() };
+    private static readonly SceneRegistry[] Sources = { BenchScenes.Registry(), CombatScenes.Registry(), FightScenes.Registry(), SilentTail.Levels.GameScenes.Registry() };
 
     public static int Main(string[] args)
     {

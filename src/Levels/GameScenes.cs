@@ -25,7 +25,10 @@ public static class GameScenes
         [9] = Station.Build,
         [10] = Tail.Build,
         [11] = Run.Build,
+        [12] = YardRun.Build,
+        [13] = PierRun.Build,
         [14] = Dark.Build,
+        [15] = EndDepot.Build,
     };
 
     public static SceneRegistry Registry()

@@ -21,6 +21,9 @@ internal static class LevelPlays
         [9] = StationTests.PlayThrough,
         [10] = TailTests.PlayThrough,
         [11] = RunTests.PlayThrough,
+        [12] = YardRunTests.PlayThrough,
+        [13] = PierRunTests.PlayThrough,
         [14] = DarkTests.PlayThrough,
+        [15] = EndDepotTests.PlayThrough,
     };
 }

@@ -58,7 +58,7 @@ public static class HeroArt
         float swing = walk || run ? MathF.Sin(t * cycle) : 0f;
         float bob = walk || run ? MathF.Abs(MathF.Cos(t * cycle)) * (run ? 0.45f : 0.25f) : MathF.Sin(t * 2f) * 0.06f;
         float lean = run ? 0.5f : state == "what" ? -0.6f : state == "jump" ? 0.7f : 0f;
-        float crouch = state is "E_down" or "pick_down" ? 1.6f : state == "jump" ? 1.0f : 0f;
+        float crouch = state is "E_down" or "pick_down" or "die" ? 1.6f : state == "jump" ? 1.0f : 0f;
         float headTilt = state == "E_up" ? 0.6f : state is "E_down" or "pick_down" ? -0.5f : 0f;
 
         // Shadow on the ground.

@@ -91,6 +91,23 @@ public static partial class SoundRecipes
         ["chase_pulse"] = ChasePulse,
         ["prompt_ok"] = PromptOk,
         ["slow_drop"] = SlowDrop,
+        // The shootouts.
+        ["gun_shot"] = GunShot,
+        ["enemy_shot"] = EnemyShot,
+        ["hit_flesh"] = HitFlesh,
+        ["ricochet"] = Ricochet,
+        ["glass"] = GlassBreak,
+        ["blast"] = Blast,
+        ["reload"] = Reload,
+        ["hurt"] = Hurt,
+        ["body_fall"] = BodyFall,
+        ["clang"] = Clang,
+        ["plate_break"] = PlateBreak,
+        ["ambient_freight"] = AmbientFreight,
+        ["shotgun"] = Shotgun,
+        ["engine"] = Engine,
+        ["ambient_pier"] = AmbientPier,
+        ["ambient_depot"] = AmbientDepot,
     };
 
     public static IEnumerable<string> Names => Recipes.Keys;

@@ -1,0 +1,124 @@
+namespace SilentTail.Levels.Art;
+
+/// <summary>The river pier of "6-4 Run": planks on piles over black water, a moored boat, the seaplane, the courier.</summary>
+public static class PierArt
+{
+    private static readonly Rgba Wood = Rgba.Hex(0x4A3A3A);
+    private static readonly Rgba WoodDark = Rgba.Hex(0x2E2430);
+    private static readonly Rgba Water = Rgba.Hex(0x0C1430);
+    private static readonly Rgba Hull = Rgba.Hex(0x2A3050);
+    private static readonly Rgba PlaneBody = Rgba.Hex(0x7A86A8);
+
+    /// <summary>The pier's planks, with the piles going down into the water.</summary>
+    public static readonly ArtRecipe Deck = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-s.X / 2, s.Y / 2 - 1.2f, s.X, 1.2f, Wood);
+        for (float x = -s.X / 2; x < s.X / 2; x += 1.6f) c.Line(x, s.Y / 2 - 1.2f, x, s.Y / 2, 0.08f, WoodDark);
+        c.Rect(-s.X / 2, s.Y / 2 - 1.4f, s.X, 0.2f, WoodDark);
+        for (float x = -s.X / 2 + 2; x < s.X / 2; x += 10f) c.Rect(x, -s.Y / 2, 0.9f, s.Y - 1.4f, WoodDark);
+    };
+
+    /// <summary>The river: black water with the city's lights broken on it.</summary>
+    public static readonly ArtRecipe River = (c, r) =>
+    {
+        var s = r.Size;
+        c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, Water, Palette.Ink);
+        float t = (float)c.Time;
+        for (int i = 0; i < 60; i++)
+        {
+            float x = -s.X / 2 + Draw.Hash(i * 5) * s.X;
+            float y = -s.Y / 2 + Draw.Hash(i * 7 + 1) * s.Y * 0.9f;
+            float w = 0.6f + 1.6f * Draw.Hash(i * 3 + 2);
+            float a = 0.15f + 0.25f * Draw.Pulse(t + i, 2.5f + Draw.Hash(i));
+            c.Rect(x + MathF.Sin(t * 0.7f + i) * 0.4f, y, w, 0.12f, (i % 3 == 0 ? Palette.Amber : Palette.Window).WithAlpha(a));
+        }
+    };
+
+    /// <summary>A lamp post on the pier with a warm pool of light.</summary>
+    public static readonly ArtRecipe PierLamp = (c, r) => WorldArt.StreetLamp(c, r);
+
+    /// <summary>A mooring bollard, a chain round it.</summary>
+    public static readonly ArtRecipe Bollard = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y * 0.8f, 0.3f, Palette.Stone);
+        c.Ellipse(0, -s.Y / 2 + s.Y * 0.8f, s.X * 0.6f, 0.3f, Palette.StoneLight);
+        for (int i = 0; i < 4; i++) c.Circle(-s.X / 2 + 0.3f + i * 0.4f, -s.Y / 2 + 1f + i * 0.2f, 0.22f, Palette.TextDim);
+    };
+
+    /// <summary>Their boat at the end of the pier, its cabin lit.</summary>
+    public static readonly ArtRecipe Boat = (c, r) =>
+    {
+        var s = r.Size;
+        float bob = MathF.Sin((float)c.Time * 1.3f) * 0.2f;
+        c.Triangle(-s.X / 2, -s.Y / 2 + 3 + bob, s.X / 2, -s.Y / 2 + 3 + bob, s.X / 2 - 3, -s.Y / 2 + bob, Hull);
+        c.Rect(-s.X / 2, -s.Y / 2 + 3 + bob, s.X, 1.2f, Hull);
+        c.Rect(-s.X / 4, -s.Y / 2 + 4.2f + bob, s.X / 2.5f, 3.4f, Palette.Stone);
+        c.Rect(-s.X / 4 + 0.6f, -s.Y / 2 + 5.2f + bob, s.X / 2.5f - 1.2f, 1.4f, Palette.Window.WithAlpha(0.6f));
+        c.Circle(s.X / 2 - 1.5f, -s.Y / 2 + 5f + bob, 0.3f, Palette.Red.WithAlpha(0.4f + 0.6f * Draw.Pulse(c.Time, 1.4f)));
+    };
+
+    /// <summary>
+    /// The seaplane that takes the courier out, on its floats; lit and turning over in the state
+    /// "Par_bde" (he is aboard), dark and still before.
+    /// </summary>
+    public static readonly ArtRecipe Seaplane = (c, r) =>
+    {
+        var s = r.Size;
+        bool away = r.Owner.Get<AnimationController>()?.State == "Par_bde";
+        float bob = away ? 0 : MathF.Sin((float)c.Time * 1.1f) * 0.15f;
+        c.Rect(-s.X * 0.35f, -s.Y / 2 + bob, s.X * 0.7f, 0.5f, Palette.Stone);                 // floats
+        c.Line(-s.X * 0.2f, -s.Y / 2 + 0.5f + bob, -s.X * 0.15f, -s.Y / 2 + 2.4f + bob, 0.2f, Palette.Stone);
+        c.Line(s.X * 0.2f, -s.Y / 2 + 0.5f + bob, s.X * 0.15f, -s.Y / 2 + 2.4f + bob, 0.2f, Palette.Stone);
+        c.RoundedRect(-s.X * 0.45f, -s.Y / 2 + 2.4f + bob, s.X * 0.9f, 2.2f, 0.6f, PlaneBody);   // fuselage
+        c.Triangle(-s.X * 0.45f, -s.Y / 2 + 3.5f + bob, -s.X / 2, -s.Y / 2 + 6.5f + bob, -s.X * 0.35f, -s.Y / 2 + 4.4f + bob, PlaneBody);
+        c.Rect(-s.X * 0.3f, -s.Y / 2 + 4.4f + bob, s.X * 0.55f, 0.4f, Palette.StoneLight);      // wing
+        c.Rect(s.X * 0.15f, -s.Y / 2 + 3.4f + bob, s.X * 0.15f, 0.9f, away ? Palette.Window : Palette.Ink); // cabin window
+        if (away)
+        {
+            c.Circle(s.X * 0.22f, -s.Y / 2 + 3.9f + bob, 0.3f, Palette.Skin);
+            float spin = MathF.Sin((float)c.Time * 50f);
+            c.Line(s.X * 0.47f, -s.Y / 2 + 3.5f - 1.6f * spin, s.X * 0.47f, -s.Y / 2 + 3.5f + 1.6f * spin, 0.2f, Palette.TextDim.WithAlpha(0.6f));
+        }
+        else c.Line(s.X * 0.47f, -s.Y / 2 + 2.2f + bob, s.X * 0.47f, -s.Y / 2 + 4.8f + bob, 0.2f, Palette.TextDim);
+    };
+
+    /// <summary>The plane's landing light: a white cone across the pier.</summary>
+    public static readonly ArtRecipe LandingLight = (c, r) =>
+    {
+        var s = r.Size;
+        float a = 0.12f + 0.04f * Draw.Pulse(c.Time, 0.6f);
+        c.Triangle(s.X / 2, 0, -s.X / 2, -s.Y / 2, -s.X / 2, s.Y / 2, Palette.Moon.WithAlpha(a));
+        c.Circle(s.X / 2, 0, 0.6f, Palette.Moon);
+    };
+
+    /// <summary>The courier, Kaveh: grey jacket, hands tied behind him, bruised; he slumps when his health runs out.</summary>
+    public static readonly ArtRecipe Courier = (c, r) =>
+    {
+        var state = r.Owner.Get<AnimationController>()?.State ?? "idle";
+        var jacket = Rgba.Hex(0x5E6478);
+        float drop = state == "die" ? 3.5f : 0f;
+        c.Ellipse(0, -5f, 2f, 0.35f, Rgba.Black.WithAlpha(0.35f));
+        c.Line(-0.4f, -0.8f - drop * 0.3f, -0.6f, -4.8f, 0.75f, Palette.Trousers);
+        c.Line(0.4f, -0.8f - drop * 0.3f, 0.6f, -4.8f, 0.75f, Palette.Trousers);
+        float sway = MathF.Sin((float)c.Time * 0.9f) * 0.1f;
+        c.Triangle(-1.2f, -1.3f - drop, 1.2f, -1.3f - drop, 1f + sway, 2.4f - drop, jacket);
+        c.Triangle(-1.2f, -1.3f - drop, 1f + sway, 2.4f - drop, -1f + sway, 2.4f - drop, jacket);
+        c.Line(-1.1f, 2f - drop, -1.6f, -0.2f - drop, 0.5f, jacket); // arms behind him
+        c.Circle(-1.6f, -0.3f - drop, 0.3f, Palette.Skin);
+        c.Line(-1.9f, -0.3f - drop, -1.3f, -0.3f - drop, 0.15f, Palette.Amber); // the rope
+        c.Circle(sway, 3.6f - drop, 0.9f, Palette.Skin);
+        c.Ellipse(0.2f + sway, 4.1f - drop, 0.9f, 0.5f, Rgba.Hex(0x6A4A30));
+        c.Circle(-0.35f + sway, 3.5f - drop, 0.25f, Rgba.Hex(0x8A5A6A));             // the bruise
+    };
+
+    /// <summary>The package: a courier's canvas bag, the thing everyone wants.</summary>
+    public static readonly ArtRecipe Bag = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y * 0.8f, 0.4f, Rgba.Hex(0x6B5A3E));
+        c.Line(-s.X / 2 + 0.3f, s.Y * 0.3f - s.Y / 2 + s.Y * 0.5f, s.X / 2 - 0.3f, s.Y * 0.3f - s.Y / 2 + s.Y * 0.5f, 0.15f, Rgba.Hex(0x3C3226));
+        c.Circle(0, -s.Y / 2 + s.Y * 0.45f, 0.25f, Palette.Amber);
+    };
+}

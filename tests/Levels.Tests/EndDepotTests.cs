@@ -1,0 +1,120 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The depot, "8-End": the waves, Marek, the net, and the way out to the end film.</summary>
+public class EndDepotTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
+
+    private static bool WaveDown(Simulation sim, string wave) => Enumerable.Range(1, 3).All(i => Down(sim, wave + "_" + i));
+
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    /// <summary>The lever, two waves, Marek (his plates, the net), his last men, the lights, the door.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave3"), 40f), "his last men stand");
+        sim.Release("btn_fire");
+        Assert.True(sim.Find<Life_Player>().Add_Life > 0);
+
+        Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
+    }
+
+    /// <summary>From the start to Marek caught in the net: the lever, the first two waves, a burst at him free.</summary>
+    private static Monster_bos ToTheNet(Simulation sim)
+    {
+        sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_DepotMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_DepotMessage").Seconds(2f);
+        Assert.True(sim.IsActive("DepotMessage_Panel"));
+        sim.Tap("btn_DepotMessage_close");
+        WalkRightUntil(sim, () => sim.IsActive("btn_lever"), "reached the lever");
+        sim.Tap("btn_lever").Seconds(0.8f);
+        Assert.True(sim.IsActive("Snare"));
+
+        WalkRightUntil(sim, () => HeroX(sim) > 12, "stepped onto the floor");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave1"), 30f), "the first wave stands");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave2"), 40f), "the second wave stands");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek"), 2f), "Marek never came");
+        var marek = sim.Find<Monster_bos>();
+        // A burst at him while he is free: every hit staggers him, none tells on his plates.
+        Assert.True(sim.RunUntil(() => marek.Add == 3, 10f), "a hit on his plates never staggered him");
+        sim.Release("btn_fire").Seconds(1f);
+        Assert.True(sim.IsActive("Marek_Armour1_Steel"));
+        Assert.Equal(6f, sim.Object("Marek_Hit").Get<Life_Enemu_Pro>()!.AddDeath);
+        // Hold fire and let him walk into the net; then he is ours for twenty-five seconds.
+        Assert.True(sim.RunUntil(() => marek.Gir, 40f), "the net never held him");
+        return marek;
+    }
+
+    [Fact]
+    public void The_end_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(15);
+        PlayThrough(play.Sim);
+        play.AssertPassed(EndDepot.Next);
+        play.Finish();
+    }
+
+    [Fact]
+    public void Torn_free_of_the_net_Marek_has_his_plates_back_whole_and_walks_on_at_ten()
+    {
+        var play = LevelRecording.Start(15);
+        var sim = play.Sim;
+        var marek = ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Marek_Armour1_Steel"), 10f), "his front plate never gave");
+        sim.Release("btn_fire");
+        Assert.False(sim.IsActive("Marek_ArmourIcon1"));
+        Assert.True(sim.RunUntil(() => !marek.Gir, 27f), "he never tore free");
+        sim.Step(2);
+        Assert.True(sim.IsActive("Marek_Armour1_Steel"));
+        Assert.True(sim.IsActive("Marek_ArmourIcon1"));
+        Assert.Equal(3, sim.Object("Marek_Armour1_Steel").Get<Enemy_life>()!.AddDeath);
+        Assert.Equal(10, Math.Abs(marek.Speed_walk));
+        // Free again, his plates turn rounds once more: a hit staggers but does not tell.
+        Assert.Equal(2, marek.Add2);
+    }
+
+    [Fact]
+    public void Every_script_of_the_end_is_placed_and_the_gun_has_the_long_magazine()
+    {
+        var sim = new Simulation(GameScenes.Registry(), EndDepot.Name);
+        Type[] expected =
+        {
+            typeof(Monster_bos), typeof(War), typeof(Warplus), typeof(Tir_zan), typeof(Bulet), typeof(Bulet_Enemi),
+            typeof(Life_Player), typeof(Save_It), typeof(loadlevel),
+        };
+        var seen = new HashSet<Type>();
+        bool Look()
+        {
+            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
+            return false;
+        }
+        sim.Seconds(0.2f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 12, 20f));
+        sim.Release("btn_right").Press("btn_fire");
+        sim.RunUntil(Look, 2f);
+        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+        var gun = sim.Find<Tir_zan>();
+        Assert.True(gun.Pelorin);
+        Assert.InRange(gun.Add_tir2, 0, 14);
+    }
+}

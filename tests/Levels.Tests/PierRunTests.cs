@@ -1,0 +1,127 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The river pier, "6-4 Run", played with the buttons a player presses.</summary>
+public class PierRunTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
+
+    private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press(button);
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release(button);
+    }
+
+    private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 20f)
+    {
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(done, seconds), "never " + what);
+        sim.Release("btn_fire");
+    }
+
+    /// <summary>The whole pier: the heavies, the one behind, Kaveh, the boat crew, the seaplane.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        ToKaveh(sim);
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped in front of Kaveh");
+        FireUntil(sim, () => Down(sim, "Crew1") && Down(sim, "Crew2"), "shot the boat crew down", 30f);
+        Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
+        Assert.True(sim.Find<Life_Player>().Add_Life > 0);
+
+        // The seaplane takes Kaveh and the package out.
+        WalkUntil(sim, "btn_right", () => sim.IsActive("btn_plane"), "reached the seaplane", 20f);
+        sim.Tap("btn_plane");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
+    }
+
+    /// <summary>From the start to Kaveh at the bollard.</summary>
+    private static void ToKaveh(Simulation sim)
+    {
+        sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_PierMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_PierMessage").Seconds(2f);
+        Assert.True(sim.IsActive("PierMessage_Panel"));
+        sim.Tap("btn_PierMessage_close");
+        WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine"), "reached the rifle on the boxes");
+        sim.Tap("btn_examine").Seconds(1.6f);
+
+        // Two heavies behind a plate: the rifle, through a reload.
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 38, "walked up to the heavies");
+        Assert.True(sim.IsActive("FightHud"));
+        Assert.True(sim.Find<Tir_Taz2>().Add_tir2 >= 17, "the first box gave no rounds");
+        FireUntil(sim, () => Down(sim, "Brute1") && Down(sim, "Brute2"), "shot the heavies down", 30f);
+
+        // One comes up behind: turn, close in, the shotgun.
+        WalkUntil(sim, "btn_right", () => sim.IsActive("Behind") && HeroX(sim) > 125, "passed the ladder", 20f);
+        WalkUntil(sim, "btn_left", () => HeroX(sim) < 117, "turned on the one behind", 5f);
+        for (int blast = 0; blast < 6 && !Down(sim, "Brute3"); blast++) sim.Tap("btn_shotgun").Seconds(0.5f);
+        Assert.True(Down(sim, "Brute3"), "the shotgun never put him down");
+
+        // Kaveh, then the boat crew with the hero between them and him.
+        WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine") && HeroX(sim) > 140, "reached Kaveh");
+        sim.Tap("btn_examine").Seconds(1.6f);
+        Assert.True(sim.IsActive("Kaveh_Row"));
+    }
+
+    [Fact]
+    public void The_pier_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(13);
+        PlayThrough(play.Sim);
+        play.AssertPassed(PierRun.Next);
+        play.Finish();
+    }
+
+    [Fact]
+    public void Left_in_their_fire_Kaveh_goes_down_and_the_retry_starts_the_pier_over_with_progress_unchanged()
+    {
+        var play = LevelRecording.Start(13);
+        var sim = play.Sim;
+        ToKaveh(sim);
+        var firstScene = sim.Scene;
+        // Past him to bring the crew out, then back behind him: their rounds find him.
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped past Kaveh");
+        WalkUntil(sim, "btn_left", () => HeroX(sim) < 144, "fell back behind Kaveh", 5f);
+        Assert.True(sim.RunUntil(() => sim.IsActive("Kaveh_Death"), 60f), "Kaveh never went down");
+        Assert.Equal("die", sim.Object("Kaveh").Get<AnimationController>()!.State);
+        Assert.False(sim.Find<Life_Player>().Dead);
+        Assert.Equal(12, sim.Store.Get("Save"));
+
+        sim.Tap("btn_retry_Kaveh_Death");
+        Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the retry did not start the pier over");
+        Assert.Equal(PierRun.Name, sim.Scene.Name);
+        Assert.Equal(12, sim.Store.Get("Save"));
+        Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
+    }
+
+    [Fact]
+    public void Every_script_of_the_pier_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), PierRun.Name);
+        Type[] expected =
+        {
+            typeof(Tir_Taz2), typeof(Bulet), typeof(Reloader), typeof(Life_Player2), typeof(Life_Enemu_Pro), typeof(GunShot),
+            typeof(Par_bde), typeof(Tir_Enem), typeof(Bulet_Enemi), typeof(Save_It), typeof(loadlevel),
+        };
+        var seen = new HashSet<Type>();
+        bool Look()
+        {
+            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
+            return false;
+        }
+        // Rounds are templates, placed as the guns fire: a moment of the first fight brings them in.
+        sim.Seconds(0.2f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 38, 20f));
+        sim.Release("btn_right").Press("btn_fire");
+        sim.RunUntil(Look, 2f);
+        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+    }
+}

@@ -1,0 +1,133 @@
+using SilentTail.Engine;
+using SilentTail.Game;
+using SilentTail.Levels;
+using SilentTail.Levels.Scenes;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>The freight yard, "6-2 Run", played with the buttons a player presses.</summary>
+public class YardRunTests
+{
+    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
+
+    private static float Health(Simulation sim) => sim.Find<Life_Player>().Add_Life;
+
+    private static bool Down(Simulation sim, string gunman) => sim.Object(gunman + "_Hit") is var h && !h.ActiveInHierarchy && sim.IsActive(gunman);
+
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
+    {
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
+        sim.Release("btn_right");
+    }
+
+    private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 15f)
+    {
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(done, seconds), "never " + what);
+        sim.Release("btn_fire");
+    }
+
+    /// <summary>The whole yard: the guard, the ambush with the flash, the fuel drum, the river gate.</summary>
+    internal static void PlayThrough(Simulation sim)
+    {
+        sim.Step(3);
+        // The handler's message, read as play begins.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_YardMessage"), 2f), "the message was not offered");
+        sim.Tap("btn_YardMessage").Seconds(2f);
+        Assert.True(sim.IsActive("YardMessage_Panel"));
+        sim.Tap("btn_YardMessage_close");
+        // The guard who jumped him, out cold.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine"), "reached the knocked-out guard");
+        sim.Tap("btn_examine").Seconds(1.6f);
+
+        // Out from behind the container: the HUD comes up, the first guard looks up and fires.
+        WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
+        Assert.True(sim.IsActive("FightHud"));
+        FireUntil(sim, () => Down(sim, "Guard1"), "shot the first guard down");
+        Assert.True(Health(sim) > 4, $"health {Health(sim)} after the first guard");
+
+        // His radio, and the gate log at the hut.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 50, "reached the radio");
+        sim.Tap("btn_examine").Seconds(1.6f);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 85, "reached the gate log");
+        sim.Tap("btn_examine").Seconds(1.6f);
+
+        // The ambush: the flash over the plate, then the pistol for whoever still stands.
+        WalkRightUntil(sim, () => sim.IsActive("Ambush") && HeroX(sim) > 128, "sprang the ambush");
+        sim.Tap("btn_bomb").Seconds(2.2f);
+        Assert.False(sim.IsActive("btn_bomb"));
+        Assert.False(sim.IsActive("Plate1_Steel"));
+        FireUntil(sim, () => Down(sim, "Gunman2") && Down(sim, "Gunman3"), "cleared the ambush", 20f);
+
+        // Voss behind the thick plate: up to the drum, shoot it, step back, shoot it again.
+        WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
+        sim.Tap("btn_drum").Seconds(1f);
+        sim.Press("btn_left").Seconds(0.3f).Release("btn_left");
+        WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "came at the drum again", 5f);
+        sim.Tap("btn_drum").Seconds(1.5f);
+        Assert.True(Down(sim, "Voss"), "the blast did not take Voss");
+        Assert.True(sim.IsActive("RiverGateOpen"));
+        Assert.True(Health(sim) > 0);
+
+        // Through the gate: the checkpoint and the way to the pier.
+        WalkRightUntil(sim, () => sim.Scene.Name == YardRun.Next, "left the yard", 30f);
+    }
+
+    [Fact]
+    public void The_yard_plays_through_from_a_fresh_start_as_recorded()
+    {
+        var play = LevelRecording.Start(12);
+        PlayThrough(play.Sim);
+        play.AssertPassed(YardRun.Next);
+        play.Finish();
+    }
+
+    [Fact]
+    public void Shot_down_the_death_screen_retries_the_yard_with_progress_unchanged()
+    {
+        var play = LevelRecording.Start(12);
+        var sim = play.Sim;
+        var firstScene = sim.Scene;
+        // Round the container into the guard's fire, and stand there without shooting back.
+        WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 60f), "the guard never shot him down");
+        Assert.True(sim.Find<Life_Player>().Dead);
+        Assert.Equal("die", sim.Object("Hero").Get<AnimationController>()!.State);
+        // Down, he does not walk on.
+        float x = HeroX(sim);
+        sim.Press("btn_right").Seconds(1f).Release("btn_right");
+        Assert.Equal(x, HeroX(sim));
+        Assert.Equal(11, sim.Store.Get("Save"));
+
+        sim.Tap("btn_retry");
+        Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the retry did not start the yard over");
+        Assert.Equal(YardRun.Name, sim.Scene.Name);
+        Assert.Equal(11, sim.Store.Get("Save"));
+        Assert.False(sim.IsActive("Death_ui"));
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+    }
+
+    [Fact]
+    public void Every_script_of_the_yard_is_placed()
+    {
+        var sim = new Simulation(GameScenes.Registry(), YardRun.Name);
+        Type[] expected =
+        {
+            typeof(Tir_zan), typeof(Bulet), typeof(Tir_Enem), typeof(Bulet_Enemi), typeof(Life_Player), typeof(Enemy_life),
+            typeof(Shid_Enemy), typeof(Gp_Booshke), typeof(GamePlay_Touch), typeof(Save_It), typeof(loadlevel),
+        };
+        // The rounds are templates: they are placed as the guns fire, so a short fight brings them in.
+        var seen = new HashSet<Type>();
+        bool Look()
+        {
+            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
+            return false;
+        }
+        sim.Seconds(0.2f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 30, 20f));
+        sim.Release("btn_right").Press("btn_fire");
+        sim.RunUntil(Look, 2f);
+        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+    }
+}
