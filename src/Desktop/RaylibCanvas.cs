@@ -16,11 +16,17 @@ internal sealed class RaylibCanvas : ICanvas
     private const int FanSegments = 40;
 
     private readonly FontBook _fonts;
+    private readonly ShapeShading _shading;
+    private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
     private readonly Vector2[] _fan = new Vector2[FanSegments + 2];
     private float _ox, _oy, _kx, _ky;
     private string? _watchedText;
 
-    public RaylibCanvas(FontBook fonts) => _fonts = fonts;
+    public RaylibCanvas(FontBook fonts, ShapeShading shading)
+    {
+        _fonts = fonts;
+        _shading = shading;
+    }
 
     public double Time { get; set; }
 
@@ -57,34 +63,83 @@ internal sealed class RaylibCanvas : ICanvas
 
     private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
 
-    public void Rect(float x, float y, float w, float h, Rgba color) => Raylib.DrawRectangleRec(Box(x, y, w, h), C(color));
+    /// <summary>
+    /// True when a shape within these screen bounds can reach the virtual screen. What lies wholly
+    /// outside it (most of a wide skyline, the far end of a level) would fill no pixel, yet costs
+    /// the GL its vertices all the same, so it is not sent.
+    /// </summary>
+    private static bool OnScreen(float left, float top, float right, float bottom) =>
+        right > 0 && bottom > 0 && left < SceneDrawer.VirtualWidth && top < SceneDrawer.VirtualHeight;
+
+    private static bool OnScreen(Rectangle r) => OnScreen(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+
+    /// <summary>
+    /// Readies a shape of this colour; false when it would leave no trace. With this blending
+    /// (colour by its alpha, alpha by one minus it) a fully transparent shape changes no pixel, yet
+    /// a screen-sized one would still cost a screenful to fill: fades at their end, veils lifted.
+    /// </summary>
+    private bool Shape(Rgba color)
+    {
+        if (color.A == 0) return false;
+        _shading.Shapes();
+        return true;
+    }
+
+    /// <summary>
+    /// One quad of four screen points, which raylib splits into the triangles (a, b, c) and
+    /// (a, c, d). Everything the canvas draws goes to raylib as quads, so its batch never
+    /// switches primitive kind between shapes (each switch is a draw call of its own).
+    /// </summary>
+    private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba color)
+    {
+        Rlgl.SetTexture(_shapesTexture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex2f(a.X, a.Y);
+        Rlgl.Vertex2f(b.X, b.Y);
+        Rlgl.Vertex2f(c.X, c.Y);
+        Rlgl.Vertex2f(d.X, d.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void Rect(float x, float y, float w, float h, Rgba color)
+    {
+        var r = Box(x, y, w, h);
+        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleRec(r, C(color));
+    }
 
     public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
     {
         // "Top" is the top as seen on screen, whichever way the canvas's y runs.
         var r = Box(x, y, w, h);
+        if ((top.A | bottom.A) == 0 || !OnScreen(r)) return;
+        _shading.Shapes();
         Color t = C(top), b = C(bottom);
         Raylib.DrawRectangleGradientEx(r, t, b, b, t);
     }
 
     public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2)
     {
+        if ((atXY.A | atX2Y.A | atX2Y2.A | atXY2.A) == 0 || !OnScreen(Box(x, y, w, h))) return;
+        _shading.Shapes();
         Vector2 p0 = At(x, y), p1 = At(x + w, y), p2 = At(x + w, y + h), p3 = At(x, y + h);
-        // Two triangles with a colour at each corner; raylib blends between them. They are
-        // wound counter-clockwise on screen, which a mirrored or y-up frame turns round.
+        // Two triangles with a colour at each corner, (p0, p3, p2) and (p0, p2, p1), as one quad;
+        // raylib blends between the corners. They are wound counter-clockwise on screen, which a
+        // mirrored or y-up frame turns round.
         bool flip = (_kx < 0) != (_ky < 0);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(_shapesTexture);
+        Rlgl.Begin(DrawMode.Quads);
         if (!flip)
         {
-            Corner(p0, atXY); Corner(p3, atXY2); Corner(p2, atX2Y2);
-            Corner(p0, atXY); Corner(p2, atX2Y2); Corner(p1, atX2Y);
+            Corner(p0, atXY); Corner(p3, atXY2); Corner(p2, atX2Y2); Corner(p1, atX2Y);
         }
         else
         {
-            Corner(p0, atXY); Corner(p1, atX2Y); Corner(p2, atX2Y2);
-            Corner(p0, atXY); Corner(p2, atX2Y2); Corner(p3, atXY2);
+            Corner(p0, atXY); Corner(p1, atX2Y); Corner(p2, atX2Y2); Corner(p3, atXY2);
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Corner(Vector2 p, Rgba c)
@@ -93,19 +148,31 @@ internal sealed class RaylibCanvas : ICanvas
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) =>
-        Raylib.DrawRectangleRounded(Box(x, y, w, h), Math.Clamp(roundness, 0f, 1f), 8, C(color));
+    public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color)
+    {
+        var r = Box(x, y, w, h);
+        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleRounded(r, Math.Clamp(roundness, 0f, 1f), 8, C(color));
+    }
 
-    public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) =>
-        Raylib.DrawRectangleLinesEx(Box(x, y, w, h), MathF.Max(1f, thickness * Scale), C(color));
+    public void RectLines(float x, float y, float w, float h, float thickness, Rgba color)
+    {
+        var r = Box(x, y, w, h);
+        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, thickness * Scale), C(color));
+    }
 
-    public void Circle(float x, float y, float radius, Rgba color) => Raylib.DrawCircleV(At(x, y), radius * Scale, C(color));
+    public void Circle(float x, float y, float radius, Rgba color)
+    {
+        var c = At(x, y);
+        float r = MathF.Abs(radius * Scale);
+        if (OnScreen(c.X - r, c.Y - r, c.X + r, c.Y + r) && Shape(color)) Raylib.DrawCircleV(c, radius * Scale, C(color));
+    }
 
     public void Ellipse(float x, float y, float rx, float ry, Rgba color)
     {
         // A fan of float points: raylib's own ellipse snaps its centre to whole pixels, which shakes under a moving camera.
         var c = At(x, y);
         float sx = MathF.Abs(rx * _kx), sy = MathF.Abs(ry * _ky);
+        if (!OnScreen(c.X - sx, c.Y - sy, c.X + sx, c.Y + sy) || !Shape(color)) return;
         _fan[0] = c;
         for (int i = 0; i <= FanSegments; i++)
         {
@@ -116,12 +183,27 @@ internal sealed class RaylibCanvas : ICanvas
         Raylib.DrawTriangleFan(_fan, _fan.Length, C(color));
     }
 
-    public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) =>
-        Raylib.DrawLineEx(At(x1, y1), At(x2, y2), MathF.Max(1f, thickness * Scale), C(color));
+    public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color)
+    {
+        // raylib's thick line: a strip round the segment, s0 = a - r, s1 = a + r, s2 = b - r,
+        // s3 = b + r, filled as the triangles (s2, s0, s1) and (s3, s2, s1); the quad
+        // (s2, s0, s1, s3) is those very triangles.
+        Vector2 a = At(x1, y1), b = At(x2, y2);
+        float thick = MathF.Max(1f, thickness * Scale);
+        if (!OnScreen(MathF.Min(a.X, b.X) - thick, MathF.Min(a.Y, b.Y) - thick, MathF.Max(a.X, b.X) + thick, MathF.Max(a.Y, b.Y) + thick) || !Shape(color)) return;
+        float dx = b.X - a.X, dy = b.Y - a.Y;
+        float length = MathF.Sqrt(dx * dx + dy * dy);
+        if (length <= 0) return;
+        float k = thick / (2 * length);
+        var r = new Vector2(-k * dy, k * dx);
+        Quad(b - r, a - r, a + r, b + r, color);
+    }
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
     {
         Vector2 a = At(x1, y1), b = At(x2, y2), c = At(x3, y3);
+        if (!OnScreen(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)),
+                      MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y))) || !Shape(color)) return;
         // raylib fills triangles wound counter-clockwise on screen; mirroring flips the winding.
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) (b, c) = (c, b);
@@ -132,7 +214,7 @@ internal sealed class RaylibCanvas : ICanvas
     {
         if (_watchedText is not null && string.Equals(text, _watchedText, StringComparison.Ordinal)) WatchedTextDrawn = true;
         float px = size * MathF.Abs(_ky);
-        if (px < 1f || text.Length == 0) return;
+        if (px < 1f || text.Length == 0 || color.A == 0) return;
         var font = _fonts.Bold;
         var at = At(x, y);
         float width = _fonts.Measure(font, text, px).X;
@@ -144,6 +226,7 @@ internal sealed class RaylibCanvas : ICanvas
         };
         // Screen text hangs from its top; world text (y up) stands on its anchor.
         float top = _ky < 0 ? at.Y - px : at.Y;
+        _shading.Textured();
         _fonts.Draw(font, text, new Vector2(left, top), px, C(color));
     }
 

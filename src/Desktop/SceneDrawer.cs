@@ -19,6 +19,7 @@ internal sealed class SceneDrawer
     private const float LineSpacing = 1.2f;
 
     private readonly RaylibCanvas _canvas;
+    private readonly ShapeShading _shading;
     private readonly FontBook _fonts;
     private readonly TextLayout _layout;
     private readonly HashSet<Component> _failed = new(ReferenceEqualityComparer.Instance);
@@ -37,7 +38,8 @@ internal sealed class SceneDrawer
     public SceneDrawer(FontBook fonts)
     {
         _fonts = fonts;
-        _canvas = new RaylibCanvas(fonts);
+        _shading = new ShapeShading();
+        _canvas = new RaylibCanvas(fonts, _shading);
         _layout = new TextLayout(fonts);
     }
 
@@ -73,6 +75,8 @@ internal sealed class SceneDrawer
         for (int i = 0; i < _uiCount; i++) DrawItem(_ui[i]);
         HintsOfBareButtons(scene);
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
+        // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
+        _shading.Textured();
     }
 
     /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>
@@ -84,6 +88,7 @@ internal sealed class SceneDrawer
         float glow = ReduceMotion ? 1f : 0.75f + 0.25f * MathF.Sin((float)time * 5f);
         var ring = new Rectangle(x - gap, y - gap, w + 2 * gap, h + 2 * gap);
         float roundness = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        _shading.Shapes();
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, 6f, new Color(0, 0, 0, 150));
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, 3.5f, new Color(246, 190, 92, (int)(255 * glow)));
     }
@@ -183,6 +188,7 @@ internal sealed class SceneDrawer
         float top = y - (lines.Count * lineHeight - (lineHeight - size)) / 2f;
         float left = x - blockWidth / 2f;
         var colour = Colour(t.Color);
+        _shading.Textured();
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -222,7 +228,9 @@ internal sealed class SceneDrawer
         float textWidth = _fonts.Measure(font, hint, size).X;
         float top = w >= wide ? y + (h - size - 4) / 2 : y - (size + 4) / 2;
         var tag = new Rectangle(x + w - textWidth - 2 * pad - 8, top, textWidth + 2 * pad, size + 4);
+        _shading.Shapes();
         Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(12, 12, 20, 235));
+        _shading.Textured();
         _fonts.Draw(font, hint, new Vector2(tag.X + pad, tag.Y + 2), size, new Color(255, 255, 255, 230));
     }
 

@@ -34,6 +34,34 @@ public class WindowTests
         Assert.True(pixels.All(p => (p & 0xff) == 255), "the screenshot has translucent pixels");
     }
 
+    /// <summary>
+    /// Text is drawn letter by letter from its font, not as the solid boxes its glyph quads would
+    /// fill if it went through the flat shader the shapes are drawn with. The menu's title, white
+    /// on its dark shade, covers only part of its own box.
+    /// </summary>
+    [DisplayFact]
+    public void The_menu_title_is_drawn_as_letters()
+    {
+        string dir = TempFolder.Make();
+        string shot = Path.Combine(dir, "menu.png");
+
+        var (status, _, messages) = GameProcess.Run(Audio(NullDevice),
+            "--scene", "0-Menu", "--frames", "60", "--screenshot", shot, "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        var (width, _, pixels) = PngPixels.Read(shot);
+        int bright = 0, all = 0;
+        // "SILENT TAIL" across the top left, 76 px high.
+        for (int y = 92; y < 146; y++)
+            for (int x = 115; x < 545; x++, all++)
+            {
+                uint p = pixels[y * width + x];
+                if ((p >> 24) > 200 && ((p >> 16) & 0xff) > 200 && ((p >> 8) & 0xff) > 200) bright++;
+            }
+        double share = bright / (double)all;
+        Assert.True(share is > 0.15 and < 0.6, $"{share:P0} of the title's box is bright");
+    }
+
     [DisplayTheory]
     [InlineData(NullDevice, false)]
     [InlineData(NoDevice, true)]
