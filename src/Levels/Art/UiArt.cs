@@ -59,6 +59,9 @@ public static class UiArt
         float size = MathF.Min(30f, s.Y * 0.46f);
         // A wide button carries its key's tag inside at the right end: the label centres in what is left.
         float tag = b?.KeyHint is { Length: > 0 } key && s.X >= 160 ? key.Length * 11f + 30f : 0f;
+        // A long label shrinks to fit beside the tag rather than run over the button's edge.
+        float room = s.X - tag - 24f, width = c.MeasureText(label, size);
+        if (width > room && width > 0) size *= room / width;
         c.Text(label, -tag / 2, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
     };
 
