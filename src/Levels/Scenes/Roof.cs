@@ -152,7 +152,6 @@ public static class Roof
         icon.Btn = kit.Action("btn_message", "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
         Place.Button(s, "btn_message_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
             keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310);
-        phone.SetActive(true);
     }
 
     /// <summary>
