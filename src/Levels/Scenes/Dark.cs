@@ -130,21 +130,7 @@ public static class Dark
         kit.Manager.Delet_Anim_Skip = true;
         var allAnim = s.Create("All_Anim").Hidden();
         s.Create("FilmSwitch").Script<Anim_Skip>(a => a.All_Anim = allAnim);
-        var story = s.Create("DarkFilm_Box", allAnim).Script<Film_Box>(f =>
-        {
-            f.Majazi = true;
-            f.Timer = length;
-            f.Seda_Box = kit.Music;
-            f.Camera = kit.Camera;
-            f.Camera_fake = film.CameraDouble;
-            f.Tasvir = kit.Panels.InventoryObject;
-            f.Tasvir_fake = film.PanelDouble;
-            f.Kiven = kit.Hero.Body;
-            f.Kiven_fake = film.HeroDouble;
-            f.All_Box = film.Container;
-        });
-        Place.Button(s, "btn_skip_dark", 1120, 45, 170, 50, UiArt.LabelButton("Skip"), story, nameof(Film_Box.skip_it_first),
-            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+        kit.FilmBox(s.Create("DarkFilm_Box", allAnim), film, length, "btn_skip_dark", atStart: true);
 
         var second = kit.Caption("LighterCaption", "Your lighter shows you a step or two. Find the power.", 3.5f, y: 240);
         kit.Reach("LighterZone", 5, 3).Script<Object_faall>(o => o.Hadaf = second);

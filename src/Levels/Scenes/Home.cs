@@ -90,21 +90,7 @@ public static class Home
         var boxObject = s.Create("Film_Box").Hidden();
         s.Create("ArrivalCue").Add(new AnimationController("cue"))
             .AddState("cue", new AnimationClip(length: 0.05f).Event(0.01f, () => boxObject.SetActive(true)));
-        var box = boxObject.Script<Film_Box>(f =>
-        {
-            f.Majazi = true;
-            f.Timer = 9f;
-            f.Seda_Box = kit.Music;
-            f.Camera = kit.Camera;
-            f.Camera_fake = film.CameraDouble;
-            f.Tasvir = kit.Panels.InventoryObject;
-            f.Tasvir_fake = film.PanelDouble;
-            f.Kiven = kit.Hero.Body;
-            f.Kiven_fake = film.HeroDouble;
-            f.All_Box = film.Container;
-        });
-        Place.Button(s, "btn_skip_arrival", 1160, 45, 180, 56, UiArt.LabelButton("Skip"), box, nameof(Film_Box.skip_it_first),
-            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+        kit.FilmBox(boxObject, film, 9f, "btn_skip_arrival", atStart: true);
 
         // The outer wall stands over the flat while the hero is on the landing, and fades as he goes in.
         float centre = (FlatLeft + FlatRight) / 2;

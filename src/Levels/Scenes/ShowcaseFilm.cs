@@ -38,20 +38,7 @@ public static partial class Showcase
         var box = st.Kit.Reach("Film_Box", FilmX, 3);
         var marker = Place.Prop(s, "Film_Marker", 0, -4.2f, WorldArt.Hint, 3, 3, order: 8, parent: box);
         film.Clip.Active(marker, (0f, false));
-        var story = box.Script<Film_Box>(f =>
-        {
-            f.Timer = 8f;
-            f.Seda_Box = kit.Music;
-            f.Camera = kit.Camera;
-            f.Camera_fake = film.CameraDouble;
-            f.Tasvir = kit.Panels.InventoryObject;
-            f.Tasvir_fake = film.PanelDouble;
-            f.Kiven = kit.Hero.Body;
-            f.Kiven_fake = film.HeroDouble;
-            f.All_Box = film.Container;
-        });
-        Place.Button(s, "btn_skip_film", 1040, 45, 170, 50, UiArt.LabelButton("Skip"), story, nameof(Film_Box.skip_it_first),
-            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+        st.Kit.FilmBox(box, film, 8f, "btn_skip_film");
     }
 
     /// <summary>

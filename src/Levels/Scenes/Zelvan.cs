@@ -220,19 +220,6 @@ public static class Zelvan
         var spot = kit.Reach("MirrorSpot", MirrorX, 3);
         var marker = Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
         film.Clip.Active(marker, (0f, false));
-        var story = spot.Script<Film_Box>(f =>
-        {
-            f.Timer = length;
-            f.Seda_Box = kit.Music;
-            f.Camera = kit.Camera;
-            f.Camera_fake = film.CameraDouble;
-            f.Tasvir = kit.Panels.InventoryObject;
-            f.Tasvir_fake = film.PanelDouble;
-            f.Kiven = kit.Hero.Body;
-            f.Kiven_fake = film.HeroDouble;
-            f.All_Box = film.Container;
-        });
-        Place.Button(s, "btn_skip_mirror", 1120, 45, 170, 50, UiArt.LabelButton("Skip"), story, nameof(Film_Box.skip_it_first),
-            keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
+        kit.FilmBox(spot, film, length, "btn_skip_mirror");
     }
 }
