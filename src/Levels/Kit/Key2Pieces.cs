@@ -32,13 +32,7 @@ public sealed partial class LevelKit
         var door = Place.Prop(Scene, name + "_Open", x, h / 2, open, w, h, order: 6).Hidden();
         var icon = Place.Prop(Scene, name + "_Lock", x - w / 2 - 0.8f, lockY, lockPlate, 1.6f, 2.2f, order: 7);
         var glass = Place.Prop(Scene, name + "_ZareBin", x - w / 2 - 0.8f, lockY + 3f, StreetArt.Magnifier, 2, 2, order: 8);
-        var blink = Place.Ui(Scene, name + "_Siyah", 640, 360, art: ActionArt.FadeFollowing(0.12f, 0.7f, 0.75f), w: 1280, h: 720, order: 880);
-        var siyah = blink.Add(new AnimationController("clear"));
-        siyah.AddState("clear");
-        siyah.AddState("dark", new AnimationClip(length: 0.12f));
-        siyah.AddState("lift");
-        siyah.AddTransition("clear", "dark", ("S", true));
-        siyah.AddTransition("dark", "lift", afterClip: true);
+        var siyah = Blink(name + "_Siyah");
         Place.Sound(Scene, name + "_Sound", "door", active: true, parent: door);
 
         var keyIcon = Panels.InventoryObject.FindChild("key2_icon")!;
@@ -58,5 +52,21 @@ public sealed partial class LevelKit
         reader.btn_fake = Place.Ui(Scene, "btn_use_key2_fake", ActionX, ActionY, buttons, ActionArt.InertButton("Use key 2"), 240, 64, 124);
         Nearby(name + "_Near", x - w / 2 - 6, 20, buttons);
         return reader;
+    }
+
+    /// <summary>
+    /// A full-screen blink as a wall gives way: raising "S" on the returned controller darkens
+    /// the screen for a moment and lifts it again.
+    /// </summary>
+    public AnimationController Blink(string name)
+    {
+        var blink = Place.Ui(Scene, name, 640, 360, art: ActionArt.FadeFollowing(0.12f, 0.7f, 0.75f), w: 1280, h: 720, order: 880);
+        var siyah = blink.Add(new AnimationController("clear"));
+        siyah.AddState("clear");
+        siyah.AddState("dark", new AnimationClip(length: 0.12f));
+        siyah.AddState("lift");
+        siyah.AddTransition("clear", "dark", ("S", true));
+        siyah.AddTransition("dark", "lift", afterClip: true);
+        return siyah;
     }
 }

@@ -64,13 +64,7 @@ public static partial class Showcase
         var door = Place.Prop(s, "Door_anim", 290, 7, StreetArt.SwingingDoor, 4, 14, order: 6).Hidden();
         var icon = Place.Prop(s, "Icon_w", 289, 6.5f, StreetArt.LockPlate, 2, 2, order: 7);
         var hint = Place.Prop(s, "Wall2_ZareBin", 289, 10.6f, StreetArt.Magnifier, 2, 2, order: 8);
-        var blink = Place.Ui(s, "Siyah_Wall2", 640, 360, art: ActionArt.FadeFollowing(0.12f, 0.7f, 0.75f), w: 1280, h: 720, order: 880);
-        var siyah = blink.Add(new AnimationController("clear"));
-        siyah.AddState("clear");
-        siyah.AddState("dark", new AnimationClip(length: 0.12f));
-        siyah.AddState("lift");
-        siyah.AddTransition("clear", "dark", ("S", true));
-        siyah.AddTransition("dark", "lift", afterClip: true);
+        var siyah = st.Kit.Blink("Siyah_Wall2");
 
         // Near the wall the use button's place is held by its inert stand-in until the hero
         // looks at the lock; then the live button takes over.
