@@ -113,4 +113,37 @@ public sealed partial class LevelKit
             keys: new[] { "B" }, hint: "B", parent: panel, order: 130);
         return (zelvan, panel);
     }
+
+    /// <summary>
+    /// A rail at x (its area named <paramref name="name"/>) with a hanger for each of the five
+    /// outfits, all hidden: the rail's script shows the one hanging there.
+    /// </summary>
+    public (SceneObject Rack, SceneObject[] Coats) Rail(string name, float x)
+    {
+        var rack = Reach(name, x, 6);
+        Place.Prop(Scene, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
+        var coats = new SceneObject[5];
+        for (int i = 0; i < 5; i++)
+            coats[i] = Place.Prop(Scene, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
+        return (rack, coats);
+    }
+
+    /// <summary>
+    /// An outfit rail at x holding outfit <paramref name="outfit"/>: its button (O) swaps what
+    /// the hero wears for what hangs there, behind <paramref name="fade"/>.
+    /// </summary>
+    public Lebas_Dar OutfitRail(float x, int outfit, AnimationController fade, string label)
+    {
+        var (rack, lax) = Rail("Lebas_Dar", x);
+        var swap = Place.Sound(Scene, "seda_change", "whoosh");
+        var rail = rack.Script<Lebas_Dar>(d =>
+        {
+            (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
+            d.seda_change = swap;
+            d.My_Lebas = outfit;
+            d.Black = fade;
+        });
+        rail.Btn_Change = Action("btn_swap", label, rail, nameof(Lebas_Dar.Change_it), "O").Owner;
+        return rail;
+    }
 }

@@ -28,7 +28,7 @@ public static class Room
         Backdrop.Night(s, 70, 300);
         Shell(s);
         var kit = LevelKit.Build(s, heroX: 4, music: "ambient_room");
-        var fade = Fade(s);
+        var fade = kit.ChangingFade();
         BedAndMap(s, kit);
         Rack(s, kit, fade);
         Keepsakes(kit);
@@ -64,20 +64,6 @@ public static class Room
         Place.Prop(s, "Fronts", EndWall + 60, -21, StreetArt.Facade, 60, 18, order: 0);
     }
 
-    /// <summary>The fade the rack swaps outfits behind: black while "bia" is up, lifting when it drops.</summary>
-    private static AnimationController Fade(Scene s)
-    {
-        var o = Place.Ui(s, "Black", 640, 360, art: ActionArt.FadeFollowing(0.45f, 0.45f, 1f), w: 1280, h: 720, order: 880);
-        var a = o.Add(new AnimationController("clear"));
-        a.AddState("clear");
-        a.AddState("dark");
-        a.AddState("lift");
-        a.AddTransition("clear", "dark", ("bia", true));
-        a.AddTransition("lift", "dark", ("bia", true));
-        a.AddTransition("dark", "lift", ("bia", false));
-        return a;
-    }
-
     private static void BedAndMap(Scene s, LevelKit kit)
     {
         var arrive = kit.Caption("ArriveLine", "My room. Pack, change, and out by the window: they are watching the door.", 4f);
@@ -105,20 +91,7 @@ public static class Room
     /// <summary>The rack: the black suit hangs there for tonight; swapping leaves his own coat on it.</summary>
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
-        var rack = kit.Reach("Lebas_Dar", 38, 6);
-        Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
-        var lax = new SceneObject[5];
-        for (int i = 0; i < 5; i++)
-            lax[i] = Place.Prop(s, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
-        var swap = Place.Sound(s, "seda_change", "whoosh");
-        var rail = rack.Script<Lebas_Dar>(d =>
-        {
-            (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
-            d.seda_change = swap;
-            d.My_Lebas = 3;
-            d.Black = fade;
-        });
-        rail.Btn_Change = kit.Action("btn_swap", "Change", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
+        kit.OutfitRail(38, 3, fade, "Change");
 
         var note = kit.Reach("RackNote", 30, 2);
         note.Script<Text_Show>(t =>

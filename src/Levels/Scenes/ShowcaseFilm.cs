@@ -51,20 +51,7 @@ public static partial class Showcase
         var kit = st.Kit;
         st.Kit.Sign("Sign7", 436, "7  Outfits", "Swap coats at the rail (O); the wardrobe", "(W) has all five.");
 
-        var rack = st.Kit.Reach("Lebas_Dar", 425, 6);
-        Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
-        var lax = new SceneObject[5];
-        for (int i = 0; i < 5; i++)
-            lax[i] = Place.Prop(s, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
-        var swap = Place.Sound(s, "seda_change", "whoosh");
-        var rail = rack.Script<Lebas_Dar>(d =>
-        {
-            (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
-            d.seda_change = swap;
-            d.My_Lebas = 2;
-            d.Black = st.Fade;
-        });
-        rail.Btn_Change = st.Kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar.Change_it), "O").Owner;
+        st.Kit.OutfitRail(425, 2, st.Fade, "Swap coat");
 
         var room = kit.FittingRoomAt(RoomX, WorldArt.Interior, WorldArt.Floor);
         kit.Wardrobe(450, room, st.Fade, "Back to street");

@@ -162,11 +162,7 @@ public static class Zelvan
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
         Place.Prop(s, "RackPlaque", RackX + 2, 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), 20, 2.4f, order: 7);
-        var rack = kit.Reach("Lebas_Dar2", RackX, 6);
-        Place.Prop(s, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
-        var lax = new SceneObject[5];
-        for (int i = 0; i < 5; i++)
-            lax[i] = Place.Prop(s, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
+        var (rack, lax) = kit.Rail("Lebas_Dar2", RackX);
         var rail = rack.Script<Lebas_Dar2>(d =>
         {
             (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
