@@ -164,13 +164,9 @@ public class DarkTests
     public void Every_script_of_the_blackout_is_placed()
     {
         var sim = Open();
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Fiyoz_Box), typeof(Fiyoz_lamp), typeof(On_Off_GP), typeof(Lamp), typeof(Save_It), typeof(loadlevel),
-            typeof(Text_Show), typeof(Object_faall), typeof(Obj_Colider),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Text_Show), typeof(Object_faall), typeof(Obj_Colider));
         Assert.True(sim.Scene.Scripts.OfType<On_Off_GP>().Count() >= 2);
         Assert.True(sim.Scene.Scripts.OfType<Fiyoz_lamp>().Count() >= 3);
     }

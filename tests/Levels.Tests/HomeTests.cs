@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -173,14 +174,10 @@ public class HomeTests
     public void Every_script_of_home_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Home.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Lamp), typeof(Lamp2), typeof(SilentTail.Game.File), typeof(Btn_Story), typeof(Film_Box), typeof(Send_TXT),
             typeof(Text_Empty), typeof(SiNama_park), typeof(Mahv_Show), typeof(sebod_sound), typeof(True_ghar),
             typeof(False_Ghar), typeof(False_Again), typeof(Dood), typeof(@up), typeof(RIGHT), typeof(Distance),
-            typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Save_It), typeof(loadlevel));
     }
 }

@@ -118,12 +118,8 @@ public class MetroInTests
     public void Every_script_of_the_metro_is_placed()
     {
         var sim = Fresh();
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Ticket), typeof(Kagaz), typeof(Pele_Colider), typeof(Mother_pele), typeof(Go_Pele), typeof(Pele_Barghi),
-            typeof(Darb_Metro), typeof(L_avaz), typeof(Npc_Down), typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Darb_Metro), typeof(L_avaz), typeof(Npc_Down), typeof(Save_It), typeof(loadlevel));
     }
 }

@@ -170,13 +170,9 @@ public class NightStreetTests
     public void Every_script_of_the_street_is_placed()
     {
         var sim = Fresh();
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(GP_sim), typeof(GP_A4), typeof(Car_battry), typeof(Gp_405car), typeof(Mashin_low), typeof(Gp_Simha),
-            typeof(Gate_Man), typeof(Npc_Down), typeof(Fallow2), typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Gate_Man), typeof(Npc_Down), typeof(Fallow2), typeof(Save_It), typeof(loadlevel));
         // Passers-by come out of the spawners as the street runs.
         sim.Seconds(20f);
         Assert.Contains(sim.Scene.Scripts, x => x is Npc_Cod);

@@ -23,4 +23,13 @@ internal static class Playing
     /// <summary>Holds right until the condition holds, then lets go.</summary>
     public static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f) =>
         Walk(sim, "btn_right", arrived, what, seconds);
+
+    /// <summary>Fails with the names of the scripts the level was meant to put in play that it does not hold.</summary>
+    public static void AssertPlaced(Simulation sim, params Type[] expected)
+    {
+        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
+        foreach (var o in sim.Scene.Objects)
+            foreach (var c in o.Components) placed.Add(c.GetType());
+        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+    }
 }

@@ -107,13 +107,9 @@ public class RoofTests
     public void Every_script_of_the_roof_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Roof.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Jumping), typeof(Camera_Btn), typeof(Hack_UI), typeof(End_HackLine), typeof(Data_base), typeof(Door_block),
             typeof(Game_key2), typeof(key2_colider), typeof(Flash_key), typeof(Massage_icon), typeof(Cam_Anim), typeof(Cam_Zoom),
-            typeof(Camera_Zoom), typeof(@move), typeof(Load_Level_new), typeof(Save_It),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t) && !sim.Scene.Objects.Any(o => o.Components.Any(c => c.GetType() == t))).Select(t => t.Name));
+            typeof(Camera_Zoom), typeof(@move), typeof(Load_Level_new), typeof(Save_It));
     }
 }

@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -150,13 +151,9 @@ public class RoomTests
     public void Every_script_of_the_room_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Room.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Lebas_Dar), typeof(New_Keys), typeof(Send_TXT), typeof(Sinama_Box), typeof(Black_Cube), typeof(Teleport),
-            typeof(@rigi), typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(@rigi), typeof(Save_It), typeof(loadlevel));
         Assert.True(sim.Find<Send_TXT>().Im_key3);
     }
 }

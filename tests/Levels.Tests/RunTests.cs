@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -114,14 +115,9 @@ public class RunTests
     public void Every_script_of_the_chase_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Run.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        // The prompts and the leap wait hidden until the hero reaches them: they count too.
+        AssertPlaced(sim,
             typeof(Mision_UI), typeof(Runer_Lose), typeof(Mision_InGame), typeof(Random_Key), typeof(Moder_Random), typeof(VideoTime_2),
-            typeof(Save_It), typeof(loadlevel),
-        };
-        // The prompts and the leap wait hidden until the hero reaches them.
-        var all = sim.Scene.Objects.SelectMany(o => o.Components.OfType<Script>()).Select(x => x.GetType()).ToHashSet();
-        Assert.Empty(expected.Where(t => !placed.Contains(t) && !all.Contains(t)).Select(t => t.Name));
+            typeof(Save_It), typeof(loadlevel));
     }
 }

@@ -3,6 +3,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -246,14 +247,10 @@ public class Sazman3Tests
     public void Every_script_of_the_third_floor_is_placed()
     {
         var sim = Fresh();
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Asansor_Park), typeof(Follow_A), typeof(Assansor), typeof(Hesgar_Door), typeof(Smart_Open), typeof(Hes),
             typeof(Gab_Open), typeof(GetKey), typeof(Text_Useles2), typeof(Key_colider_usb), typeof(Sinama_Run),
-            typeof(Lenzing), typeof(Lenz_com), typeof(Tv_box), typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Lenzing), typeof(Lenz_com), typeof(Tv_box), typeof(Save_It), typeof(loadlevel));
         Assert.Equal(3, sim.Scene.Scripts.OfType<Save_It>().Single().SaveHadaf);
         Assert.Contains(sim.Scene.Scripts.OfType<loadlevel>(), l => l.Namelevel == Sazman3.Next);
         var leaves = sim.Scene.Scripts.OfType<Smart_Open>().Select(o => (o.A, o.B)).ToHashSet();

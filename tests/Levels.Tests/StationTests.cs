@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -90,13 +91,9 @@ public class StationTests
     public void Every_script_of_the_station_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Station.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Train_AI), typeof(Npc_Train), typeof(Train_Box), typeof(Train_Run), typeof(G35), typeof(Quvar_Scan),
             typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar), typeof(Lebas_Khali),
-            typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Save_It), typeof(loadlevel));
     }
 }

@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
 
@@ -139,12 +140,8 @@ public class TailTests
     public void Every_script_of_the_passages_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Tail.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Quvar_Player), typeof(Quvar_Colider), typeof(Shild), typeof(Shodow), typeof(Quvar_GP), typeof(Cheak_Quvvar),
-            typeof(Hes_Fail), typeof(True_con_Sinama), typeof(Save_It), typeof(loadlevel),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Hes_Fail), typeof(True_con_Sinama), typeof(Save_It), typeof(loadlevel));
     }
 }

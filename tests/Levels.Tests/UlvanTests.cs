@@ -150,15 +150,11 @@ public class UlvanTests
     public void Every_script_of_the_prologue_is_placed()
     {
         var sim = new Simulation(GameScenes.Registry(), Ulvan.Name);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(Sinama_Start), typeof(Anim_Skip), typeof(Tekrar), typeof(Amoz), typeof(Text_Show), typeof(Text_Bede),
             typeof(Game_Key1), typeof(Key_level1), typeof(key1_gameplay), typeof(Text_Useles), typeof(Key_User_Text1),
             typeof(Zare_Bin), typeof(Ui_Toch), typeof(Opening), typeof(Obj_Colider), typeof(Object_faall), typeof(Hazf_ghar),
-            typeof(False_kon), typeof(Sinama_Cods), typeof(loadlevel), typeof(Save_It), typeof(SilentTail.Game.File),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(False_kon), typeof(Sinama_Cods), typeof(loadlevel), typeof(Save_It), typeof(SilentTail.Game.File));
         var modes = sim.Scene.Scripts.OfType<Text_Show>().Select(t => (t.Just_Text, t.Again)).ToHashSet();
         Assert.Contains((true, false), modes);
         Assert.Contains((false, true), modes);

@@ -161,12 +161,8 @@ public class ZelvanTests
     public void Every_script_of_the_wardrobe_room_is_placed()
     {
         var sim = Open(save: 5);
-        var placed = sim.Scene.Scripts.Select(x => x.GetType()).ToHashSet();
-        Type[] expected =
-        {
+        AssertPlaced(sim,
             typeof(LebasZelvan), typeof(Lebas_Dar2), typeof(Lebas), typeof(Mother_Box), typeof(Time_Level), typeof(VideoTime),
-            typeof(Film_Box), typeof(Save_It), typeof(loadlevel), typeof(Text_Show), typeof(False_kon), typeof(Obj_Colider),
-        };
-        Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+            typeof(Film_Box), typeof(Save_It), typeof(loadlevel), typeof(Text_Show), typeof(False_kon), typeof(Obj_Colider));
     }
 }
