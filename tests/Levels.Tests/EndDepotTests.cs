@@ -3,23 +3,16 @@ using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
 
+using static SilentTail.Levels.Tests.Playing;
+
 namespace SilentTail.Levels.Tests;
 
 /// <summary>The depot, "8-End": the waves, Marek, the net, and the way out to the end film.</summary>
 public class EndDepotTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
     private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
 
     private static bool WaveDown(Simulation sim, string wave) => Enumerable.Range(1, 3).All(i => Down(sim, wave + "_" + i));
-
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
 
     /// <summary>The lever, two waves, Marek (his plates, the net), his last men, the lights, the door.</summary>
     internal static void PlayThrough(Simulation sim)

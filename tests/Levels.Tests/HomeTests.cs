@@ -9,12 +9,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>"2-1 Home", played with the buttons a player presses.</summary>
 public class HomeTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
-
     internal static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 25f)
     {
         sim.Press("btn_right");

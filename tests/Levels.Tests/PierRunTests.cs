@@ -3,13 +3,13 @@ using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
 
+using static SilentTail.Levels.Tests.Playing;
+
 namespace SilentTail.Levels.Tests;
 
 /// <summary>The river pier, "6-4 Run", played with the buttons a player presses.</summary>
 public class PierRunTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
     private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
 
     private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f)

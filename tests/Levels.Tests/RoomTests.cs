@@ -9,10 +9,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>"2-2 Room", played with the buttons a player presses.</summary>
 public class RoomTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
     private static Simulation Fresh(int seed = 1) =>
         new(GameScenes.Registry(), Room.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 4 }), seed: seed);
 

@@ -15,10 +15,6 @@ public class Sazman3Tests
 
     private static Vector3 Hero(Simulation sim) => sim.Object("Hero").Position;
 
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
-    private static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
-
     private static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f)
     {
         sim.Press(button);

@@ -9,10 +9,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The station, played with the buttons a player presses.</summary>
 public class StationTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
-    private static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
-
     private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 30f)
     {
         sim.Press("btn_right");

@@ -9,8 +9,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The back passages, played as a player would: close behind him, in cover when he turns.</summary>
 public class TailTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
     private static float ContactX(Simulation sim) => sim.Object("Quvar").Position.X;
 
     /// <summary>The stop he is walking to or standing at, from where he is.</summary>

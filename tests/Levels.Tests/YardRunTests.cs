@@ -3,23 +3,16 @@ using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
 
+using static SilentTail.Levels.Tests.Playing;
+
 namespace SilentTail.Levels.Tests;
 
 /// <summary>The freight yard, "6-2 Run", played with the buttons a player presses.</summary>
 public class YardRunTests
 {
-    private static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
-
     private static float Health(Simulation sim) => sim.Find<Life_Player>().Add_Life;
 
     private static bool Down(Simulation sim, string gunman) => sim.Object(gunman + "_Hit") is var h && !h.ActiveInHierarchy && sim.IsActive(gunman);
-
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
 
     private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 15f)
     {
