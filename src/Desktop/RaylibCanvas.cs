@@ -95,6 +95,7 @@ internal sealed class RaylibCanvas : ICanvas
         Rlgl.SetTexture(_shapesTexture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(a.X, a.Y);
         Rlgl.Vertex2f(b.X, b.Y);
         Rlgl.Vertex2f(c.X, c.Y);
@@ -102,6 +103,54 @@ internal sealed class RaylibCanvas : ICanvas
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// The part of an ellipse (centre cx, cy; radii rx, ry on screen) that lies in a screen box, as
+    /// one quad that the shape shader cuts round: its texture coordinates say where each corner
+    /// lies in units of the radii. A whole disc is its bounding box; a rounded corner is the box
+    /// between the corner and the centre of its arc.
+    /// </summary>
+    private void RoundQuad(float left, float top, float right, float bottom, float cx, float cy, float rx, float ry, Rgba color)
+    {
+        float u0 = ShapeShading.RoundCentre + (left - cx) / rx, u1 = ShapeShading.RoundCentre + (right - cx) / rx;
+        float v0 = ShapeShading.RoundCentre + (top - cy) / ry, v1 = ShapeShading.RoundCentre + (bottom - cy) / ry;
+        Rlgl.SetTexture(_shapesTexture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Corners in raylib's own order for a rectangle: top left, bottom left, bottom right, top right.
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(left, top);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(left, bottom);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(right, bottom);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(right, top);
+        // Shapes that set no coordinates of their own must not inherit round ones.
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A rectangle with its corners rounded to radius r (screen units): three bands and four corner pieces that meet edge to edge.</summary>
+    private void RoundedBox(Rectangle box, float r, Rgba color)
+    {
+        float x0 = box.X, y0 = box.Y, x3 = box.X + box.Width, y3 = box.Y + box.Height;
+        float x1 = x0 + r, y1 = y0 + r, x2 = x3 - r, y2 = y3 - r;
+        if (y2 > y1) Band(x0, y1, x3, y2, color);
+        if (x2 > x1)
+        {
+            Band(x1, y0, x2, y1, color);
+            Band(x1, y2, x2, y3, color);
+        }
+        RoundQuad(x0, y0, x1, y1, x1, y1, r, r, color);
+        RoundQuad(x2, y0, x3, y1, x2, y1, r, r, color);
+        RoundQuad(x0, y2, x1, y3, x1, y2, r, r, color);
+        RoundQuad(x2, y2, x3, y3, x2, y2, r, r, color);
+    }
+
+    private void Band(float left, float top, float right, float bottom, Rgba color) =>
+        Quad(new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), color);
 
     public void Rect(float x, float y, float w, float h, Rgba color)
     {
@@ -145,13 +194,20 @@ internal sealed class RaylibCanvas : ICanvas
     private static void Corner(Vector2 p, Rgba c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color)
     {
         var r = Box(x, y, w, h);
-        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleRounded(r, Math.Clamp(roundness, 0f, 1f), 8, C(color));
+        if (!OnScreen(r) || !Shape(color)) return;
+        roundness = Math.Clamp(roundness, 0f, 1f);
+        // The corners' radius as raylib reckons it: a share of the shorter side.
+        float radius = MathF.Min(r.Width, r.Height) * roundness / 2;
+        if (!_shading.CutsRound) Raylib.DrawRectangleRounded(r, roundness, 8, C(color));
+        else if (radius <= 0 || r.Width < 1 || r.Height < 1) Raylib.DrawRectangleRec(r, C(color));
+        else RoundedBox(r, radius, color);
     }
 
     public void RectLines(float x, float y, float w, float h, float thickness, Rgba color)
@@ -164,15 +220,23 @@ internal sealed class RaylibCanvas : ICanvas
     {
         var c = At(x, y);
         float r = MathF.Abs(radius * Scale);
-        if (OnScreen(c.X - r, c.Y - r, c.X + r, c.Y + r) && Shape(color)) Raylib.DrawCircleV(c, radius * Scale, C(color));
+        if (!OnScreen(c.X - r, c.Y - r, c.X + r, c.Y + r) || r <= 0 || !Shape(color)) return;
+        if (_shading.CutsRound) RoundQuad(c.X - r, c.Y - r, c.X + r, c.Y + r, c.X, c.Y, r, r, color);
+        else Raylib.DrawCircleV(c, r, C(color));
     }
 
     public void Ellipse(float x, float y, float rx, float ry, Rgba color)
     {
-        // A fan of float points: raylib's own ellipse snaps its centre to whole pixels, which shakes under a moving camera.
+        // Cut round from one quad, or else a fan of float points: raylib's own ellipse snaps its
+        // centre to whole pixels, which shakes under a moving camera.
         var c = At(x, y);
         float sx = MathF.Abs(rx * _kx), sy = MathF.Abs(ry * _ky);
-        if (!OnScreen(c.X - sx, c.Y - sy, c.X + sx, c.Y + sy) || !Shape(color)) return;
+        if (!OnScreen(c.X - sx, c.Y - sy, c.X + sx, c.Y + sy) || sx <= 0 || sy <= 0 || !Shape(color)) return;
+        if (_shading.CutsRound)
+        {
+            RoundQuad(c.X - sx, c.Y - sy, c.X + sx, c.Y + sy, c.X, c.Y, sx, sy, color);
+            return;
+        }
         _fan[0] = c;
         for (int i = 0; i <= FanSegments; i++)
         {

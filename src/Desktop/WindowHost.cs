@@ -187,10 +187,13 @@ internal sealed unsafe class WindowHost
     /// extra screenful of pixels every frame. At 1280x720 the window holds exactly the pixels the
     /// virtual screen would; larger windows get the shapes drawn at their own resolution. The
     /// bench's window measure draws through here too.
+    /// Nothing in the game reads depth, so depth writes are off while it draws: the clears then
+    /// leave the depth buffer alone, which in a software GL is a second screenful to fill.
     /// </summary>
     internal static void Present(SceneDrawer drawer, Scene scene, Letterbox box, FrameTimeReadout? readout = null)
     {
         Raylib.BeginDrawing();
+        Rlgl.DisableDepthMask();
         var area = box.Destination(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
         // The bars, when there are any: the scene clears its own part of the window.
         if (area.X > 0 || area.Y > 0 || area.Width < Raylib.GetScreenWidth() || area.Height < Raylib.GetScreenHeight())
@@ -203,6 +206,7 @@ internal sealed unsafe class WindowHost
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         readout?.Draw();
+        Rlgl.EnableDepthMask();
         Raylib.EndDrawing();
     }
 
@@ -210,7 +214,9 @@ internal sealed unsafe class WindowHost
     internal static void Capture(RenderTexture2D target, SceneDrawer drawer, Scene scene)
     {
         Raylib.BeginTextureMode(target);
+        Rlgl.DisableDepthMask();
         DrawScene(drawer, scene);
+        Rlgl.EnableDepthMask();
         Raylib.EndTextureMode();
     }
 
