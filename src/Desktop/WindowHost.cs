@@ -30,7 +30,7 @@ internal sealed unsafe class WindowHost
     /// <summary>
     /// Why no window can be opened here, or null when it can. raylib takes the process down when
     /// it cannot reach a display, so on Linux the X display is tried first (raylib draws through
-    /// X11; a Wayland desktop provides one through XWayland).
+    /// X11; a Wayland desktop provides one through XWayland), and so is its OpenGL.
     /// </summary>
     public static string? MissingDisplay()
     {
@@ -45,8 +45,11 @@ internal sealed unsafe class WindowHost
         {
             var connection = X11.XOpenDisplay(IntPtr.Zero);
             if (connection == IntPtr.Zero) return $"The display \"{display}\" could not be opened, so no window can be opened." + Headless;
+            // raylib's window needs OpenGL through the display (GLX); some remote and virtual X
+            // servers offer none, and raylib would crash on them.
+            bool gl = X11.XQueryExtension(connection, "GLX", out _, out _, out _) != 0;
             X11.XCloseDisplay(connection);
-            return null;
+            return gl ? null : $"The display \"{display}\" offers no OpenGL (its X server has no GLX), so no window can be opened." + Headless;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -61,6 +64,10 @@ internal sealed unsafe class WindowHost
 
         [DllImport("libX11.so.6")]
         public static extern int XCloseDisplay(IntPtr display);
+
+        [DllImport("libX11.so.6")]
+        public static extern int XQueryExtension(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name,
+                                                 out int majorOpcode, out int firstEvent, out int firstError);
     }
 
     public int Run(SceneRegistry scenes, string startScene, ISoundBank sounds)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace SilentTail.Desktop.Tests;
 
 /// <summary>The real game in a real window (under Xvfb on machines without a screen).</summary>
@@ -89,5 +91,32 @@ public class WindowTests
 
         Assert.Equal(1, status);
         Assert.Contains("--headless", messages);
+    }
+
+    /// <summary>Some X servers (remote, virtual) offer no OpenGL; raylib would crash on one.</summary>
+    [XvfbFact]
+    public void On_a_display_without_OpenGL_the_game_says_so_and_suggests_headless()
+    {
+        var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 640x480x24 -extension GLX -nolisten tcp")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            // Xvfb picks a free display and writes its number once it is ready.
+            string display = ":" + server.StandardOutput.ReadLine();
+            var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+            var (status, _, messages) = GameProcess.Run(environment, "--frames", "5", "--data-dir", TempFolder.Make());
+
+            Assert.Equal(1, status);
+            Assert.Contains("offers no OpenGL", messages);
+            Assert.Contains("--headless", messages);
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
     }
 }
