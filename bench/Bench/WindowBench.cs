@@ -33,8 +33,9 @@ internal static class WindowBench
         try
         {
             using var fonts = FontBook.Load(Console.Error);
+            var shading = new ShapeShading();
             Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rounds} rounds of {seconds:F1} s each way; renderer: {Renderer()}");
-            Console.WriteLine($"{"scene",-30} {"bare fps",9} {"game fps",9} {"ratio",6} {"game ms",8} {"step ms",8} {"draw ms",8}");
+            Console.WriteLine($"{"scene",-30} {"bare fps",9} {"game fps",9} {"ratio",6} {"game ms",8} {"step ms",8} {"draw ms",8} {"screens",8} {"floor",6}");
             foreach (var name in names)
             {
                 if (find(name) is not { } scenes)
@@ -42,7 +43,7 @@ internal static class WindowBench
                     Console.Error.WriteLine($"There is no scene named \"{name}\" (see --list).");
                     return 2;
                 }
-                Console.WriteLine(Measure(scenes, name, seconds, new SceneDrawer(fonts)));
+                Console.WriteLine(Measure(scenes, name, seconds, new SceneDrawer(fonts), shading));
             }
         }
         finally
@@ -54,30 +55,65 @@ internal static class WindowBench
 
     private static string Renderer() => Rlgl.GetVersion().ToString();
 
-    private static string Measure(SceneRegistry scenes, string name, double seconds, SceneDrawer drawer)
+    private static string Measure(SceneRegistry scenes, string name, double seconds, SceneDrawer drawer, ShapeShading shading)
     {
         var runtime = new Runtime(scenes, ProgressStore.InMemory(), seed: 1);
         runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
         runtime.Begin(name);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Game(runtime, drawer, box, 0.5, out _, out _); // warm up: first draws load fonts and lay out text
+        // Warm up: first draws load fonts and lay out text.
+        long warmFrames = Game(runtime, drawer, box, 0.5, out _, out _, out double warmArea);
+        float screens = (float)(warmArea / warmFrames / (SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight));
 
-        long bareFrames = 0, gameFrames = 0, stepTicks = 0, drawTicks = 0;
-        double bareTime = 0, gameTime = 0;
+        long bareFrames = 0, gameFrames = 0, floorFrames = 0, stepTicks = 0, drawTicks = 0;
+        double bareTime = 0, gameTime = 0, floorTime = 0;
         for (int round = 0; round < Rounds; round++)
         {
             long start = Stopwatch.GetTimestamp();
             bareFrames += Bare(seconds);
             bareTime += Elapsed(start);
             start = Stopwatch.GetTimestamp();
-            gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw);
+            gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw, out _);
             gameTime += Elapsed(start);
             stepTicks += step;
             drawTicks += draw;
+            start = Stopwatch.GetTimestamp();
+            floorFrames += Floor(screens, shading, seconds);
+            floorTime += Elapsed(start);
         }
-        double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime;
+        double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime, floorFps = floorFrames / floorTime;
         double ms = 1000.0 / Stopwatch.Frequency / gameFrames;
-        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3}";
+        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2}";
+    }
+
+    /// <summary>
+    /// The fill alone: as many screenfuls of translucent flat rectangles as the scene's shapes
+    /// cover, drawn the way the game draws shapes, with nothing else. What a software GL needs
+    /// for those pixels bounds the ratio the scene could reach however cheap the rest became.
+    /// </summary>
+    private static long Floor(float screens, ShapeShading shading, double seconds)
+    {
+        long frames = 0;
+        long end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < end)
+        {
+            Raylib.BeginDrawing();
+            Rlgl.DisableDepthMask();
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            shading.Shapes();
+            int layer = 0;
+            for (float left = screens; left > 0; left -= 1f, layer++)
+                Raylib.DrawRectangleRec(new Rectangle(0, 0, SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight * MathF.Min(1f, left)),
+                                        new Color(40 + layer * 30 % 180, 60, 90, 200));
+            shading.Textured();
+            Raylib.EndBlendMode();
+            Rlgl.EnableDepthMask();
+            Raylib.EndDrawing();
+            frames++;
+        }
+        return frames;
     }
 
     /// <summary>The bare loop: the same window cleared and shown, as fast as it goes.</summary>
@@ -100,10 +136,11 @@ internal static class WindowBench
     /// and the host's drawing of it. The right-hand button is held every other second.
     /// </summary>
     private static long Game(Runtime runtime, SceneDrawer drawer, Letterbox box,
-                             double seconds, out long stepTicks, out long drawTicks)
+                             double seconds, out long stepTicks, out long drawTicks, out double area)
     {
         long frames = 0;
         stepTicks = drawTicks = 0;
+        area = 0;
         bool held = false;
         long end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < end)
@@ -120,6 +157,7 @@ internal static class WindowBench
             long b = Stopwatch.GetTimestamp();
             WindowHost.Present(drawer, runtime.Scene!, box);
             drawTicks += Stopwatch.GetTimestamp() - b;
+            area += drawer.FrameArea;
             stepTicks += b - a;
             frames++;
         }

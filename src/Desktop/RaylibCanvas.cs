@@ -68,10 +68,20 @@ internal sealed class RaylibCanvas : ICanvas
     /// outside it (most of a wide skyline, the far end of a level) would fill no pixel, yet costs
     /// the GL its vertices all the same, so it is not sent.
     /// </summary>
-    private static bool OnScreen(float left, float top, float right, float bottom) =>
-        right > 0 && bottom > 0 && left < SceneDrawer.VirtualWidth && top < SceneDrawer.VirtualHeight;
+    private bool OnScreen(float left, float top, float right, float bottom)
+    {
+        if (right <= 0 || bottom <= 0 || left >= SceneDrawer.VirtualWidth || top >= SceneDrawer.VirtualHeight) return false;
+        Sent += (MathF.Min(right, SceneDrawer.VirtualWidth) - MathF.Max(left, 0)) * (MathF.Min(bottom, SceneDrawer.VirtualHeight) - MathF.Max(top, 0));
+        return true;
+    }
 
-    private static bool OnScreen(Rectangle r) => OnScreen(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+    private bool OnScreen(Rectangle r) => OnScreen(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+
+    /// <summary>
+    /// The virtual screen's pixels the shapes sent since the count was last reset would fill (by
+    /// their bounding boxes; text not counted): what the GL still has to do.
+    /// </summary>
+    public float Sent { get; set; }
 
     /// <summary>
     /// Readies a shape of this colour; false when it would leave no trace. With this blending

@@ -18,6 +18,14 @@ internal sealed class SceneDrawer
 
     private const float LineSpacing = 1.2f;
 
+    /// <summary>
+    /// Once the shapes sent fill about half a screen, the GL is told to start on them, so a
+    /// software GL fills the first layers while the later ones are still being laid out (in the
+    /// window bench this took 10 to 25 % off a frame; a flush for every few shapes costs more than
+    /// it wins, and one a screen starts too late).
+    /// </summary>
+    private const float FlushArea = VirtualWidth * VirtualHeight / 2f;
+
     private readonly RaylibCanvas _canvas;
     private readonly ShapeShading _shading;
     private readonly FontBook _fonts;
@@ -26,6 +34,7 @@ internal sealed class SceneDrawer
     private Item[] _world = new Item[64];
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;
+    private float _flushedArea;
     private float _camX, _camY, _ppu;
     private InputState? _input;
 
@@ -65,6 +74,7 @@ internal sealed class SceneDrawer
         _camY = at.Y;
         _ppu = VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f);
         Raylib.ClearBackground(Colour(camera?.Background ?? Rgba.Black));
+        _canvas.Sent = _flushedArea = 0;
         _canvas.Time = scene.Time;
         _input = scene.Runtime.Input;
 
@@ -77,7 +87,11 @@ internal sealed class SceneDrawer
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
         _shading.Textured();
+        FrameArea = _flushedArea + _canvas.Sent;
     }
+
+    /// <summary>The pixels the last frame's shapes covered (by their bounding boxes, text not counted), for the bench.</summary>
+    public float FrameArea { get; private set; }
 
     /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>
     private void FocusRing(InputState input, double time)
@@ -124,6 +138,12 @@ internal sealed class SceneDrawer
 
     private void DrawItem(Item item)
     {
+        if (_canvas.Sent >= FlushArea)
+        {
+            GlFlush.Now();
+            _flushedArea += _canvas.Sent;
+            _canvas.Sent = 0;
+        }
         try
         {
             if (item.Part is Renderer r) DrawRenderer(r);
