@@ -9,7 +9,9 @@ namespace SilentTail.Bench;
 /// The game's frame rate in a real window, uncapped (no vsync, no target rate), scene by scene,
 /// against a bare raylib loop of the same window (clear and swap, nothing else). The two take
 /// turns in short rounds within one run, so whatever else the machine is doing weighs on both
-/// alike; the figure that counts is the ratio of the game's frames to the bare loop's.
+/// alike; the figure that counts is the ratio of the game's frames to the bare loop's. A third
+/// loop in each round fills as many screenfuls as the scene's shapes cover and nothing else: its
+/// ratio (the "floor") is as far as the scene could go on this GL if all else cost nothing.
 /// </summary>
 internal static class WindowBench
 {
