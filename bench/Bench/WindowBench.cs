@@ -63,9 +63,8 @@ internal static class WindowBench
         runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
         runtime.Begin(name);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        // Warm up: first draws load fonts and lay out text.
-        long warmFrames = Game(runtime, drawer, box, 0.5, out _, out _, out double warmArea);
-        float screens = (float)(warmArea / warmFrames / (SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight));
+        Game(runtime, drawer, box, 0.5, out _, out _); // warm up: first draws load fonts and lay out text
+        float screens = PixelsFilled(drawer, runtime.Scene!) / (float)(SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
 
         long bareFrames = 0, gameFrames = 0, floorFrames = 0, stepTicks = 0, drawTicks = 0;
         double bareTime = 0, gameTime = 0, floorTime = 0;
@@ -75,7 +74,7 @@ internal static class WindowBench
             bareFrames += Bare(seconds);
             bareTime += Elapsed(start);
             start = Stopwatch.GetTimestamp();
-            gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw, out _);
+            gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw);
             gameTime += Elapsed(start);
             stepTicks += step;
             drawTicks += draw;
@@ -86,6 +85,36 @@ internal static class WindowBench
         double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime, floorFps = floorFrames / floorTime;
         double ms = 1000.0 / Stopwatch.Frequency / gameFrames;
         return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2}";
+    }
+
+    /// <summary>
+    /// How many pixels the scene's frame fills, counted by the GL itself: the frame is drawn once
+    /// into a picture with every pixel of every draw (shapes and the boxes of text) adding one.
+    /// </summary>
+    private static unsafe long PixelsFilled(SceneDrawer drawer, Scene scene)
+    {
+        const int W = SceneDrawer.VirtualWidth, H = SceneDrawer.VirtualHeight;
+        var target = Raylib.LoadRenderTexture(W, H);
+        Raylib.BeginTextureMode(target);
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        drawer.CountingPixels = true;
+        drawer.Draw(scene);
+        drawer.CountingPixels = false;
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var colours = Raylib.LoadImageColors(image);
+        // The scene clears to its camera's background first: the count is what lies above it.
+        int background = (scene.ActiveCamera?.Background ?? Rgba.Black).R;
+        long filled = 0;
+        for (int i = 0; i < W * H; i++) filled += colours[i].R - background;
+        Raylib.UnloadImageColors(colours);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+        return filled;
     }
 
     /// <summary>
@@ -138,11 +167,10 @@ internal static class WindowBench
     /// and the host's drawing of it. The right-hand button is held every other second.
     /// </summary>
     private static long Game(Runtime runtime, SceneDrawer drawer, Letterbox box,
-                             double seconds, out long stepTicks, out long drawTicks, out double area)
+                             double seconds, out long stepTicks, out long drawTicks)
     {
         long frames = 0;
         stepTicks = drawTicks = 0;
-        area = 0;
         bool held = false;
         long end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < end)
@@ -159,7 +187,6 @@ internal static class WindowBench
             long b = Stopwatch.GetTimestamp();
             WindowHost.Present(drawer, runtime.Scene!, box);
             drawTicks += Stopwatch.GetTimestamp() - b;
-            area += drawer.FrameArea;
             stepTicks += b - a;
             frames++;
         }

@@ -34,9 +34,15 @@ internal sealed class SceneDrawer
     private Item[] _world = new Item[64];
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;
-    private float _flushedArea;
     private float _camX, _camY, _ppu;
     private InputState? _input;
+
+    /// <summary>For the bench: the scene fills its pixels with a count instead of its colours (see <see cref="ShapeShading.Counting"/>).</summary>
+    public bool CountingPixels
+    {
+        get => _shading.Counting;
+        set => _shading.Counting = value;
+    }
 
     /// <summary>Dialogue and captions are drawn this much larger (the player's text size).</summary>
     public float TextScale { get; set; } = 1f;
@@ -74,7 +80,7 @@ internal sealed class SceneDrawer
         _camY = at.Y;
         _ppu = VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f);
         Raylib.ClearBackground(Colour(camera?.Background ?? Rgba.Black));
-        _canvas.Sent = _flushedArea = 0;
+        _canvas.Sent = 0;
         _canvas.Time = scene.Time;
         _input = scene.Runtime.Input;
 
@@ -87,11 +93,7 @@ internal sealed class SceneDrawer
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
         _shading.Textured();
-        FrameArea = _flushedArea + _canvas.Sent;
     }
-
-    /// <summary>The pixels the last frame's shapes covered (by their bounding boxes, text not counted), for the bench.</summary>
-    public float FrameArea { get; private set; }
 
     /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>
     private void FocusRing(InputState input, double time)
@@ -141,7 +143,6 @@ internal sealed class SceneDrawer
         if (_canvas.Sent >= FlushArea)
         {
             GlFlush.Now();
-            _flushedArea += _canvas.Sent;
             _canvas.Sent = 0;
         }
         try

@@ -19,6 +19,11 @@ internal sealed class ShapeShading
     public const float RoundCentre = 10f;
 
     // Every other shape keeps its texture coordinates within 0..1, so only round quads are cut.
+    private const string RoundCut = """
+        vec2 d = fragTexCoord - vec2(10.0);
+        if (fragTexCoord.x > 5.0 && dot(d, d) > 1.0) discard;
+        """;
+
     private const string FlatFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -26,15 +31,29 @@ internal sealed class ShapeShading
         out vec4 finalColor;
         void main()
         {
-            vec2 d = fragTexCoord - vec2(10.0);
-            if (fragTexCoord.x > 5.0 && dot(d, d) > 1.0) discard;
+        """ + RoundCut + """
             finalColor = fragColor;
+        }
+        """;
+
+    // Every pixel a draw fills adds one to the red channel (blended by adding).
+    private const string CountFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+        """ + RoundCut + """
+            finalColor = vec4(1.0 / 255.0, 0.0, 0.0, 0.0);
         }
         """;
 
     private readonly Shader _flat;
     private readonly bool _usable;
-    private bool _flatOn;
+    private Shader _count;
+    private bool _counting;
+    private uint _on;
 
     /// <summary>Loads the shader (needs a window). Without it everything draws with raylib's own.</summary>
     public ShapeShading()
@@ -46,19 +65,40 @@ internal sealed class ShapeShading
     /// <summary>True when round art can be cut out of quads; without the shader it goes to raylib's own shapes.</summary>
     public bool CutsRound => _usable;
 
+    /// <summary>
+    /// For the bench: shapes and text alike fill their pixels with a count instead of their
+    /// colours, which tells how many pixels a frame really fills (glyph boxes included: the GL
+    /// shades their clear pixels too).
+    /// </summary>
+    public bool Counting
+    {
+        get => _counting;
+        set
+        {
+            if (value && _count.Id == 0) _count = Raylib.LoadShaderFromMemory(null, CountFragment);
+            _counting = value && _usable;
+        }
+    }
+
     /// <summary>The next draws are shapes.</summary>
     public void Shapes()
     {
-        if (_flatOn || !_usable) return;
-        Raylib.BeginShaderMode(_flat);
-        _flatOn = true;
+        if (_usable) Use(_counting ? _count : _flat);
     }
 
     /// <summary>The next draws sample a texture (text): raylib's own shader.</summary>
     public void Textured()
     {
-        if (!_flatOn) return;
-        Raylib.EndShaderMode();
-        _flatOn = false;
+        if (_counting) Use(_count);
+        else Use(null);
+    }
+
+    private void Use(Shader? shader)
+    {
+        uint id = shader?.Id ?? 0;
+        if (id == _on) return;
+        if (shader is { } s) Raylib.BeginShaderMode(s);
+        else Raylib.EndShaderMode();
+        _on = id;
     }
 }
