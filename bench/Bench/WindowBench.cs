@@ -63,7 +63,8 @@ internal static class WindowBench
         runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
         runtime.Begin(name);
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        Game(runtime, drawer, box, 0.5, out _, out _); // warm up: first draws load fonts and lay out text
+        // Warm up: the first draws load fonts and lay out text, and the levels fade in from black.
+        Game(runtime, drawer, box, 1.0, out _, out _);
         float screens = PixelsFilled(drawer, runtime.Scene!) / (float)(SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
 
         long bareFrames = 0, gameFrames = 0, floorFrames = 0, stepTicks = 0, drawTicks = 0;
