@@ -10,8 +10,9 @@ namespace SilentTail.Bench;
 /// against a bare raylib loop of the same window (clear and swap, nothing else). The two take
 /// turns in short rounds within one run, so whatever else the machine is doing weighs on both
 /// alike; the figure that counts is the ratio of the game's frames to the bare loop's. A third
-/// loop in each round fills as many screenfuls as the scene's shapes cover and nothing else: its
-/// ratio (the "floor") is as far as the scene could go on this GL if all else cost nothing.
+/// loop in each round fills as many screenfuls as a frame of the scene fills and does nothing
+/// else: its ratio (the "floor") is as far as the scene could go on this GL if all else cost
+/// nothing.
 /// </summary>
 internal static class WindowBench
 {
@@ -119,8 +120,8 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// The fill alone: as many screenfuls of translucent flat rectangles as the scene's shapes
-    /// cover, drawn the way the game draws shapes, with nothing else. What a software GL needs
+    /// The fill alone: as many screenfuls of translucent flat rectangles as a frame of the scene
+    /// fills, drawn the way the game draws shapes, with nothing else. What a software GL needs
     /// for those pixels bounds the ratio the scene could reach however cheap the rest became.
     /// </summary>
     private static long Floor(float screens, ShapeShading shading, double seconds)

@@ -18,7 +18,8 @@ internal sealed class ShapeShading
     /// <summary>Round art is drawn on one quad whose texture coordinates run round this point.</summary>
     public const float RoundCentre = 10f;
 
-    // Every other shape keeps its texture coordinates within 0..1, so only round quads are cut.
+    // Round quads' coordinates run round (10, 10), the centre above; every other shape keeps its
+    // texture coordinates within 0..1, so only round quads are cut.
     private const string RoundCut = """
         vec2 d = fragTexCoord - vec2(10.0);
         if (fragTexCoord.x > 5.0 && dot(d, d) > 1.0) discard;
