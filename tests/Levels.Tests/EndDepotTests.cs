@@ -10,8 +10,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The depot, "8-End": the waves, Marek, the net, and the way out to the end film.</summary>
 public class EndDepotTests
 {
-    private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
-
     private static bool WaveDown(Simulation sim, string wave) => Enumerable.Range(1, 3).All(i => Down(sim, wave + "_" + i));
 
     /// <summary>The lever, two waves, Marek (his plates, the net), his last men, the lights, the door.</summary>
@@ -95,17 +93,7 @@ public class EndDepotTests
             typeof(Monster_bos), typeof(War), typeof(Warplus), typeof(Tir_zan), typeof(Bulet), typeof(Bulet_Enemi),
             typeof(Life_Player), typeof(Save_It), typeof(loadlevel),
         };
-        var seen = new HashSet<Type>();
-        bool Look()
-        {
-            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
-            return false;
-        }
-        sim.Seconds(0.2f).Press("btn_right");
-        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 12, 20f));
-        sim.Release("btn_right").Press("btn_fire");
-        sim.RunUntil(Look, 2f);
-        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+        AssertPlacedInFirstFight(sim, 12, expected);
         var gun = sim.Find<Tir_zan>();
         Assert.True(gun.Pelorin);
         Assert.InRange(gun.Add_tir2, 0, 14);

@@ -10,8 +10,6 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The river pier, "6-4 Run", played with the buttons a player presses.</summary>
 public class PierRunTests
 {
-    private static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
-
     private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f)
     {
         sim.Press(button);
@@ -111,17 +109,6 @@ public class PierRunTests
             typeof(Tir_Taz2), typeof(Bulet), typeof(Reloader), typeof(Life_Player2), typeof(Life_Enemu_Pro), typeof(GunShot),
             typeof(Par_bde), typeof(Tir_Enem), typeof(Bulet_Enemi), typeof(Save_It), typeof(loadlevel),
         };
-        var seen = new HashSet<Type>();
-        bool Look()
-        {
-            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
-            return false;
-        }
-        // Rounds are templates, placed as the guns fire: a moment of the first fight brings them in.
-        sim.Seconds(0.2f).Press("btn_right");
-        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 38, 20f));
-        sim.Release("btn_right").Press("btn_fire");
-        sim.RunUntil(Look, 2f);
-        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+        AssertPlacedInFirstFight(sim, 38, expected);
     }
 }

@@ -12,6 +12,9 @@ internal static class Playing
 
     public static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
 
+    /// <summary>A gunman of a fight is down: still there, his hit area gone.</summary>
+    public static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
+
     /// <summary>Holds a direction button until the condition holds, then lets go; fails the test if it never does.</summary>
     public static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 30f)
     {
@@ -31,5 +34,25 @@ internal static class Playing
         foreach (var o in sim.Scene.Objects)
             foreach (var c in o.Components) placed.Add(c.GetType());
         Assert.Empty(expected.Where(t => !placed.Contains(t)).Select(t => t.Name));
+    }
+
+    /// <summary>
+    /// <see cref="AssertPlaced"/> for a fight level, whose rounds are templates placed as the guns
+    /// fire: walks right into the first fight (until the hero passes fightAt), holds fire a moment,
+    /// and fails with the names of the expected scripts never seen on the way.
+    /// </summary>
+    public static void AssertPlacedInFirstFight(Simulation sim, float fightAt, params Type[] expected)
+    {
+        var seen = new HashSet<Type>();
+        bool Look()
+        {
+            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
+            return false;
+        }
+        sim.Seconds(0.2f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > fightAt, 20f));
+        sim.Release("btn_right").Press("btn_fire");
+        sim.RunUntil(Look, 2f);
+        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
     }
 }

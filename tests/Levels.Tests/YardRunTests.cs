@@ -12,8 +12,6 @@ public class YardRunTests
 {
     private static float Health(Simulation sim) => sim.Find<Life_Player>().Add_Life;
 
-    private static bool Down(Simulation sim, string gunman) => sim.Object(gunman + "_Hit") is var h && !h.ActiveInHierarchy && sim.IsActive(gunman);
-
     private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 15f)
     {
         sim.Press("btn_fire");
@@ -110,17 +108,6 @@ public class YardRunTests
             typeof(Tir_zan), typeof(Bulet), typeof(Tir_Enem), typeof(Bulet_Enemi), typeof(Life_Player), typeof(Enemy_life),
             typeof(Shid_Enemy), typeof(Gp_Booshke), typeof(GamePlay_Touch), typeof(Save_It), typeof(loadlevel),
         };
-        // The rounds are templates: they are placed as the guns fire, so a short fight brings them in.
-        var seen = new HashSet<Type>();
-        bool Look()
-        {
-            seen.UnionWith(sim.Scene.Objects.SelectMany(o => o.Components).Select(c => c.GetType()));
-            return false;
-        }
-        sim.Seconds(0.2f).Press("btn_right");
-        Assert.True(sim.RunUntil(() => Look() || HeroX(sim) > 30, 20f));
-        sim.Release("btn_right").Press("btn_fire");
-        sim.RunUntil(Look, 2f);
-        Assert.Empty(expected.Where(t => !seen.Contains(t)).Select(t => t.Name));
+        AssertPlacedInFirstFight(sim, 30, expected);
     }
 }

@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 /// A message icon: its button shows while the hero looks at it; the button opens the message
 /// panel and holds the hero still until the panel is closed.
 /// </summary>
-public sealed class Massage_icon : Script
+public sealed class Massage_icon : LevelScript
 {
     public SceneObject Btn;
     public SceneObject Masage_ui;
@@ -12,15 +12,9 @@ public sealed class Massage_icon : Script
 
     protected override void OnStart() => _GameManager = Find<GameManager>()!;
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") Btn.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, Btn, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") Btn.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, Btn, false);
 
     public void ui_masage()
     {

@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 /// A story the player starts with a button shown while the hero looks at it: the live camera,
 /// interface and hero give way to the story. What ends the story is level content inside it.
 /// </summary>
-public sealed class Btn_Story : Script
+public sealed class Btn_Story : LevelScript
 {
     public SceneObject Btn;
     public SceneObject camera_asli;
@@ -15,15 +15,9 @@ public sealed class Btn_Story : Script
 
     protected override void OnStart() => _GameManager = Find<GameManager>()!;
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") Btn.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, Btn, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") Btn.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, Btn, false);
 
     public void Story_boxing()
     {

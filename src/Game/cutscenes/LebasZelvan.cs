@@ -5,7 +5,7 @@ namespace SilentTail.Game;
 /// the five outfit buttons set the outfit and <see cref="Backgame"/> returns to the live view.
 /// The game state is left alone; the live hero is only hidden meanwhile.
 /// </summary>
-public sealed class LebasZelvan : Script
+public sealed class LebasZelvan : LevelScript
 {
     public SceneObject Seda;
     public SceneObject Camera_Asli;
@@ -21,15 +21,9 @@ public sealed class LebasZelvan : Script
 
     protected override void OnStart() => _Mother_Box = Find<Mother_Box>()!;
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") change_btn.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, change_btn, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") change_btn.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, change_btn, false);
 
     public void lebas_ha()
     {

@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// his outfit and he takes the rack's. The racks differ only in whether a stored 0 (a fresh store)
 /// counts as an outfit.
 /// </summary>
-public abstract class OutfitRack : Script
+public abstract class OutfitRack : LevelScript
 {
     /// <summary>The lowest stored value the rack treats as an outfit.</summary>
     protected abstract int LowestOutfit { get; }
@@ -32,15 +32,9 @@ public abstract class OutfitRack : Script
 
     protected override void OnFrame() => Your_Lebas = Store.Get("Lebas");
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, Btn_Change, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") Btn_Change.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, Btn_Change, false);
 
     public void Change_it()
     {

@@ -21,15 +21,9 @@ public sealed class GP_A4 : LevelScript
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn, false);
 
     public void A4_Use() => StartRoutine(nameof(Simdar));
 

@@ -17,15 +17,9 @@ public sealed class GP_sim : LevelScript
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn, false);
 
     public void take() => StartRoutine(nameof(Simdar));
 

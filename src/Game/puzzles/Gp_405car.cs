@@ -19,15 +19,9 @@ public sealed class Gp_405car : LevelScript
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Use_Asli.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn_Use_Asli, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Use_Asli.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn_Use_Asli, false);
 
     public void Batry_Saz() => StartRoutine(nameof(Simdar));
 

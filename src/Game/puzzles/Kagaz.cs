@@ -28,15 +28,9 @@ public sealed class Kagaz : LevelScript
         _GameManager = Single<GameManager>();
     }
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Kagaz.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn_Kagaz, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Kagaz.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn_Kagaz, false);
 
     public void Touch_Blit() => StartRoutine(nameof(Lamping));
 

@@ -28,15 +28,9 @@ public sealed class Lamp : LevelScript
 
     protected override void OnFrame() => LampLook.Show(Namber, Tarik, Roshan);
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn_lamp.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn_lamp, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn_lamp.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn_lamp, false);
 
     public void Touch_Lamp()
     {

@@ -27,15 +27,9 @@ public sealed class Ticket : LevelScript
         _GameManager = Single<GameManager>();
     }
 
-    protected override void OnContactBegin(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Blit.SetActive(true);
-    }
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, btn_Blit, true);
 
-    protected override void OnContactEnd(SceneObject other)
-    {
-        if (other.Tag == "View") btn_Blit.SetActive(false);
-    }
+    protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, btn_Blit, false);
 
     public void Touch_Blit() => StartRoutine(nameof(Lamping));
 
