@@ -7,7 +7,8 @@ namespace SilentTail.Desktop.Tests;
 /// <summary>
 /// Each level's recorded play (docs/replays/level-NN.txt), replayed headless by the real game
 /// from a fresh data folder with only "Save" at the level before, ends past the level: its
-/// progress stored and the next scene loaded.
+/// progress stored and the next scene loaded; and the other recordings there, behind the
+/// pictures in docs, still play as they were made.
 /// </summary>
 public class LevelReplayTests
 {
@@ -37,6 +38,30 @@ public class LevelReplayTests
         Assert.Equal(next, root.GetProperty("scene").GetString());
     }
 
+    /// <summary>The recordings behind the pictures in docs (every one that is not a level's own).</summary>
+    public static TheoryData<string> Pictured()
+    {
+        var data = new TheoryData<string>();
+        foreach (var file in Directory.GetFiles(ReplayFolder(), "*.txt").Order(StringComparer.Ordinal))
+            if (!Path.GetFileName(file).StartsWith("level-", StringComparison.Ordinal)) data.Add(Path.GetFileName(file));
+        return data;
+    }
+
+    /// <summary>
+    /// A recording behind a picture plays as it was made: every press finds its button. A scene
+    /// that moves a thing on makes a press miss (the game says so and goes on), and the picture
+    /// the recording makes is no longer the one it claims.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pictured))]
+    public void A_recording_behind_a_picture_replays_with_every_press_taken(string file)
+    {
+        var (status, _, messages) = OptionsTests.Run("--headless", "--replay", Path.Combine(ReplayFolder(), file), "--data-dir", TempFolder.Make());
+
+        Assert.True(status == 0, messages);
+        Assert.DoesNotContain("No active button", messages);
+    }
+
     [Fact]
     public void The_prologue_has_its_recording() => Assert.True(File.Exists(PathOf(1)), PathOf(1));
 
@@ -44,7 +69,9 @@ public class LevelReplayTests
     public void The_third_floor_has_its_recording() => Assert.True(File.Exists(PathOf(3)), PathOf(3));
 
     private static string PathOf(int level) =>
-        Path.Combine(RepoRoot(), "docs", "replays", $"level-{level.ToString("00", CultureInfo.InvariantCulture)}.txt");
+        Path.Combine(ReplayFolder(), $"level-{level.ToString("00", CultureInfo.InvariantCulture)}.txt");
+
+    private static string ReplayFolder() => Path.Combine(RepoRoot(), "docs", "replays");
 
     private static string RepoRoot()
     {
