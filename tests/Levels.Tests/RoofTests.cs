@@ -20,7 +20,7 @@ public class RoofTests
         // The handler's message.
         WalkRightUntil(sim, () => sim.IsActive("btn_message"), "reached the message");
         sim.Tap("btn_message").Seconds(1f);
-        Assert.True(sim.IsActive("Masage_ui"));
+        Assert.True(sim.IsActive("message_Panel"));
         Assert.Equal(GameState.InCutsean, State(sim));
         sim.Tap("btn_message_close");
         Assert.Equal(GameState.InGame, State(sim));

@@ -8,13 +8,20 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed partial class LevelKit
 {
+    /// <summary>The handler's phone on a crate at x, with its message.</summary>
     public Massage_icon Message(string name, float x, string title, string text)
     {
         var s = Scene;
         Place.Prop(s, name + "_Phone", x, 4.6f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
         Place.Prop(s, name + "_Stand", x, 1.6f, WorldArt.Crate, 3, 3.2f, order: 8);
         Place.Prop(s, name + "_Glint", x, 7.2f, WorldArt.Hint, 1.5f, 1.5f, order: 13);
-        var zone = Reach(name + "_Near", x, 4);
+        return Message(name, Reach(name + "_Near", x, 4), title, text);
+    }
+
+    /// <summary>A message offered while the hero is in the zone, for a phone the level places itself.</summary>
+    public Massage_icon Message(string name, SceneObject zone, string title, string text)
+    {
+        var s = Scene;
         var panel = Place.Ui(s, name + "_Panel", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
         Place.Ui(s, name + "_Title", 0, -150, panel, UiArt.Title(title, 34), 420, 50, 302);
         Place.Text(s, name + "_Text", 0, -20, text, 24, panel, wrap: 620);

@@ -139,19 +139,11 @@ public static class Roof
     /// <summary>His phone buzzes: the handler's message, read on a panel that holds play.</summary>
     private static void Message(Scene s, LevelKit kit)
     {
-        var phone = Place.Prop(s, "Phone", 23.2f, 7.5f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
-        var zone = kit.Reach("PhoneNear", 14, 10);
-        var panel = Place.Ui(s, "Masage_ui", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
-        Place.Ui(s, "MessageTitle", 0, -150, panel, UiArt.Title("Message from H.", 34), 420, 50, 302);
-        Place.Text(s, "MessageText", 0, -20,
+        Place.Prop(s, "Phone", 23.2f, 7.5f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
+        kit.Message("message", kit.Reach("PhoneNear", 14, 10), "Message from H.",
             "Their camera on the pole watches the whole roof. Take it over from behind the vent " +
             "before you walk into its view. The plant room terminal has what we need. The courier came " +
-            "up here before he vanished: look for his things. The service door needs their keycard.",
-            24, panel, wrap: 620);
-        var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);
-        icon.Btn = kit.Action("btn_message", "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
-        Place.Button(s, "btn_message_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
-            keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310);
+            "up here before he vanished: look for his things. The service door needs their keycard.");
     }
 
     /// <summary>
