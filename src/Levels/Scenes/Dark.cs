@@ -152,18 +152,7 @@ public static class Dark
         // The switch's tab glows faintly, so it can be found in the dark.
         lights.Add(dead, 2.2f, 0.5f, dx: x, dy: 7.3f);
 
-        var box = SwitchMoment(s, name, x, 6, "click");
-        var zone = kit.Reach(name, x, 3);
-        var lamp = zone.Script<Lamp>(l =>
-        {
-            l.Kiven = kit.Hero.Animator;
-            l.Tarik = dead;
-            l.Roshan = lit;
-            l.box = box;
-            l.Namber = 0;
-        });
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, "Switch on lamp", lamp, nameof(Lamp.Touch_Lamp), "L", LevelKit.ActionY);
-        return lamp;
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, 6, "click"), "Switch on lamp", "L", LevelKit.ActionY);
     }
 
     /// <summary>
@@ -185,6 +174,25 @@ public static class Dark
         var box = Place.Prop(s, name + "_Box", x, y, DarkArt.Spark, 4, 4, order: 58).Hidden();
         Place.Sound(s, name + "_Sound", clip, active: true, parent: box);
         return box;
+    }
+
+    /// <summary>
+    /// A switch in reach at x (a <see cref="Lamp"/>, dark at first): working it shows its moment,
+    /// then swaps the off look for the on one. Its button sits on the given row.
+    /// </summary>
+    private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
+        string label, string key, float buttonY, SceneObject? parent = null)
+    {
+        var lamp = kit.Reach(name, x, 3, parent: parent).Script<Lamp>(l =>
+        {
+            l.Kiven = kit.Hero.Animator;
+            l.Tarik = off;
+            l.Roshan = on;
+            l.box = moment;
+            l.Namber = 0;
+        });
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, buttonY);
+        return lamp;
     }
 
     private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y)
@@ -220,17 +228,7 @@ public static class Dark
             motor.SetActive(true);
         }));
 
-        var zone = kit.Reach(name, x, 3, parent: parent);
-        var lever = zone.Script<Lamp>(l =>
-        {
-            l.Kiven = kit.Hero.Animator;
-            l.Tarik = down;
-            l.Roshan = up;
-            l.box = box;
-            l.Namber = 0;
-        });
-        lever.btn_lamp = ActionButton(s, kit, "btn_" + name, "Pull lever", lever, nameof(Lamp.Touch_Lamp), "P", SecondRowY);
-        return lever;
+        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", SecondRowY, parent);
     }
 
     /// <summary>
