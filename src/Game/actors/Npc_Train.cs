@@ -7,30 +7,12 @@ namespace SilentTail.Game;
 /// every frame. The level provides a <see cref="Train_AI"/> whose Door_Time something drives (a
 /// clip of the train), the templates (each with an <see cref="Npc_Cod"/>) and the door point.
 /// </summary>
-public sealed class Npc_Train : LevelScript
+public sealed class Npc_Train : CrowdSpawner
 {
     public bool Ok;
     public Train_AI _Train_AI;
     public AnimationController Self;
-    public int Random_Raftar;
-    public SceneObject loc;
     public int Add;
-    public Template M1;
-    public Template M2;
-    public Template M3;
-    public Template M4;
-    public Template M5;
-    public Template M6;
-    public Template M7;
-    public Template M8;
-    public Template M9;
-    public Template W1;
-    public Template W2;
-    public Template W3;
-    public Template W4;
-    public Template W5;
-    public Template W6;
-    public Template W7;
 
     /// <summary>The pause after each draw, 1 to 16, in seconds.</summary>
     private static readonly float[] Waits = { 0, 1, 0.5f, 1, 0.5f, 0.5f, 1, 0.5f, 0.5f, 1, 2, 0.5f, 0.5f, 1, 2, 0.5f, 0.5f };
@@ -61,15 +43,7 @@ public sealed class Npc_Train : LevelScript
         {
             Add++;
             if (Add >= 20) yield break;
-            Random_Raftar = Runtime.Random.Range(1, 17);
-            Spawn(Person(Random_Raftar), loc.Position);
-            yield return Wait.Seconds(Waits[Random_Raftar]);
+            yield return Wait.Seconds(SendOne(Waits));
         }
     }
-
-    private Template Person(int draw) => draw switch
-    {
-        1 => M1, 2 => M2, 3 => M3, 4 => M4, 5 => M5, 6 => M6, 7 => M7, 8 => M8, 9 => M9,
-        10 => W1, 11 => W2, 12 => W3, 13 => W4, 14 => W5, 15 => W6, _ => W7,
-    };
 }

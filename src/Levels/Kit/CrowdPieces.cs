@@ -21,12 +21,7 @@ public sealed partial class LevelKit
         loc.LocalPosition = new Vector3(fromX, feetY, 0);
         var t = new Template[16];
         for (int i = 0; i < 16; i++) t[i] = Passerby(PeopleArt.Sixteen[i], size, shade, order);
-        var crowd = Scene.Create(name).Script<Npc_Down>(n =>
-        {
-            n.loc = loc;
-            n.M1 = t[0]; n.M2 = t[1]; n.M3 = t[2]; n.M4 = t[3]; n.M5 = t[4]; n.M6 = t[5]; n.M7 = t[6]; n.M8 = t[7]; n.M9 = t[8];
-            n.W1 = t[9]; n.W2 = t[10]; n.W3 = t[11]; n.W4 = t[12]; n.W5 = t[13]; n.W6 = t[14]; n.W7 = t[15];
-        });
+        var crowd = Scene.Create(name).Script<Npc_Down>(n => n.Cast(loc, t));
         Place.Zone(Scene, name + "_End", toX, (endFeetY ?? feetY) + PersonAreaY, 3, 4, "End");
         return crowd;
     }

@@ -145,11 +145,7 @@ public static class Station
         s.Create("Passengers").Script<Npc_Train>(n =>
         {
             n.Self = anim;
-            n.loc = door;
-            n.M1 = people[0]; n.M2 = people[1]; n.M3 = people[2]; n.M4 = people[3]; n.M5 = people[4];
-            n.M6 = people[5]; n.M7 = people[6]; n.M8 = people[7]; n.M9 = people[8];
-            n.W1 = people[9]; n.W2 = people[10]; n.W3 = people[11]; n.W4 = people[12]; n.W5 = people[13];
-            n.W6 = people[14]; n.W7 = people[15];
+            n.Cast(door, people);
         });
     }
 
