@@ -37,8 +37,8 @@ public static class GameScenes
         r.Add(MenuScene.Name, MenuScene.Build);
         for (int n = 1; n <= LevelTable.Count; n++)
         {
-            string next = n < LevelTable.Count ? LevelTable.SceneFor(n + 1)! : FilmEnd.Name;
-            r.Add(LevelTable.SceneFor(n)!, Levels.TryGetValue(n, out var build) ? build : PlaceholderLevel.For(n, next));
+            string next = n < LevelTable.Count ? LevelTable.SceneFor(value: n + 1)! : FilmEnd.Name;
+            r.Add(LevelTable.SceneFor(value: n)!, Levels.TryGetValue(n, out var build) ? build : PlaceholderLevel.For(progress: n, next));
         }
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);
