@@ -8,9 +8,10 @@ namespace SilentTail.Engine;
 /// for the trigger areas on the owner. Public fields belong to the level author.
 /// </summary>
 /// <remarks>
-/// The order of one frame (<see cref="Runtime.Step"/>; src/Engine/README.md says more):
+/// The order of one game step (<see cref="Runtime.Step"/>; the game runs 60 a second of real time
+/// however fast the display draws, and src/Engine/README.md says more). "Frame" below is one step:
 /// <list type="number">
-/// <item><description>Time: the frame time (capped at 0.1 s) times the time scale is added to the scene's clock; <see cref="DeltaTime"/> is that scaled time.</description></item>
+/// <item><description>Time: the step's real time times the time scale is added to the scene's clock; <see cref="DeltaTime"/> is that scaled time.</description></item>
 /// <item><description>Input: queued button presses and releases run their bound operations in the order they came; Back is raised for this frame.</description></item>
 /// <item><description>Physics: bodies are placed where scripts put them, Aether steps, rigid bodies write their positions back, then <see cref="OnContactBegin"/>, <see cref="OnContactStay"/> and <see cref="OnContactEnd"/> run on both parties.</description></item>
 /// <item><description>Frame steps (<see cref="OnFrame"/>) of scripts on objects active in hierarchy, in the order the scripts were made; scripts spawned during the pass run in it too.</description></item>
@@ -69,7 +70,7 @@ public abstract class Script : Component
     /// <summary>How many instances of the named routine run on this script.</summary>
     public int RoutineCount(string name) => Scene.Routines.Count(this, name);
 
-    /// <summary>Seconds since the last frame, scaled by the time scale.</summary>
+    /// <summary>Seconds of this step, scaled by the time scale.</summary>
     protected float DeltaTime => Runtime.DeltaTime;
 
     protected ProgressStore Store => Runtime.Store;
