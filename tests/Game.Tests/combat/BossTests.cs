@@ -116,7 +116,9 @@ public class BossTests
             Assert.Equal(before + 1, Bullets(sim));
             sim.Seconds(0.2f);
             Assert.Equal(before + (draw == 1 ? 1 : 2), Bullets(sim));
-            sim.Seconds(2f);
+            sim.Seconds(1.8f);
+            Assert.Equal(before + (draw == 1 ? 1 : 2), Bullets(sim));
+            sim.Seconds(0.2f);
             int fired = Bullets(sim) - before;
             Assert.Equal(draw switch { 1 => 1, 4 => 3, _ => 2 }, fired);
             sim.Seconds(5f);

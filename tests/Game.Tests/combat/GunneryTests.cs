@@ -312,9 +312,10 @@ public class GunneryTests
         });
         sim.Step().Tap("Blast");
         Assert.Equal("atash", sim.Object("Shotgun").Get<AnimationController>()!.State);
-        sim.Seconds(0.3f).Tap("Blast");
+        // Half a second of cool-down: a tap just before its end is lost, one just after fires.
+        sim.Seconds(0.45f).Tap("Blast");
         Assert.Equal(1, sim.Count(blast));
-        sim.Seconds(0.3f).Tap("Blast");
+        sim.Seconds(0.1f).Tap("Blast");
         Assert.Equal(2, sim.Count(blast));
         Assert.Equal(0, sim.Count(blast == "blast right" ? "blast left" : "blast right"));
     }

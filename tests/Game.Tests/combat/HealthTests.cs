@@ -287,10 +287,14 @@ public class HealthTests
         Assert.Equal(-1, sim.Find<Enemy_life>().AddDeath);
     }
 
-    [Fact]
-    public void A_heavy_object_kills_an_enemy_with_three_health_at_once_and_each_hit_flashes_for_a_fifth_of_a_second()
+    // A heavy hit takes five: it kills an enemy of three or five at once and leaves one of six a pip.
+    [Theory]
+    [InlineData(3, -1)]
+    [InlineData(5, -1)]
+    [InlineData(6, 1)]
+    public void A_heavy_object_takes_five_health_at_once_and_each_hit_flashes_for_a_fifth_of_a_second(int health, int left)
     {
-        var sim = Enemy(new Enemy_life { AddDeath = 3 });
+        var sim = Enemy(new Enemy_life { AddDeath = health });
         sim.Step();
         sim.MoveTo("Crate", 0);
         sim.Step();
@@ -299,7 +303,8 @@ public class HealthTests
         Assert.True(Anim(sim).GetBool("Hit"));
         sim.Seconds(0.1f);
         Assert.False(Anim(sim).GetBool("Hit"));
-        Assert.Equal(-1, sim.Find<Enemy_life>().AddDeath);
+        Assert.Equal(left, sim.Find<Enemy_life>().AddDeath);
+        Assert.Equal(left <= 0, Marg(sim) > 0);
         Assert.Equal(1, sim.Plays("Red"));
     }
 

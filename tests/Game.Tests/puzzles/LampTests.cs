@@ -63,7 +63,10 @@ public class LampTests
             if (withBox) sim.AssertActive(true, "box");
             Assert.Equal(before, Namber(sim, withBox));
 
-            sim.Seconds(0.7f);
+            sim.Seconds(0.65f);
+            Assert.Equal(GameState.InCutsean, sim.State());
+            Assert.Equal(before, Namber(sim, withBox));
+            sim.Seconds(0.1f);
             Assert.Equal(GameState.InGame, sim.State());
             Assert.Equal(after, Namber(sim, withBox));
             sim.AssertActive(true, "btn_lamp");

@@ -75,6 +75,31 @@ public class RangeHackTests
     }
 
     [Fact]
+    public void A_warning_that_sounds_at_eight_goes_on_through_the_failure_at_nine()
+    {
+        var sim = Tail(targetX: 80f, armed: false);
+        sim.Step(2);
+        sim.AssertActive(true, "SedaEkhtar");
+        sim.MoveTo("hadaf", 90f);
+        sim.Step(2);
+        Assert.True(Dorbin(sim, "1"));
+        sim.AssertActive(true, "SedaEkhtar");
+    }
+
+    [Fact]
+    public void A_checkpoint_reached_while_the_game_is_held_still_fails_the_hack()
+    {
+        var sim = Tail(darsad: 50f, armed: false);
+        sim.Step();
+        sim.Find<GameManager>().VazBazi = GameState.InCutsean; // a line of dialogue, say
+        sim.MoveTo("Kiven", 100f);
+        sim.Step(2);
+        Assert.True(Dorbin(sim, "3"));
+        Assert.False(Hack(sim).Fail);
+        sim.AssertActive(false, "sedaback");
+    }
+
+    [Fact]
     public void Once_failed_for_distance_the_range_work_stops()
     {
         var sim = Tail(targetX: 90f, darsad: 40f, armed: false);
