@@ -201,6 +201,58 @@ public class AnimationTests
         Assert.Equal(3, rig.Door.Opened);
     }
 
+    // Keys that start late and are spaced unevenly: before the first key its value holds, between
+    // two keys it blends by the time into the span, after the last it stays.
+    [Theory]
+    [InlineData(0.5f, 10f)]
+    [InlineData(1.5f, 15f)]
+    [InlineData(2.5f, 15f)]
+    [InlineData(3.5f, 5f)]
+    [InlineData(5f, 0f)]
+    public void Positions_and_float_fields_blend_between_keys_by_the_time_into_the_span(float at, float value)
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("slide", new AnimationClip(length: 6f)
+                .Position(r.Prop, (1f, new Vector3(10, 3, 0)), (2f, new Vector3(20, 3, 0)), (4f, new Vector3(0, 3, 0)))
+                .Field(r.Door, nameof(Door.Door_Time), (1f, 10f), (2f, 20f), (4f, 0f)));
+        });
+        rig.Anim.Play("slide");
+        sim.Seconds(at);
+        Assert.Equal(value, rig.Prop.Position.X, 0.2f);
+        Assert.Equal(3f, rig.Prop.Position.Y, 0.001f);
+        Assert.Equal(value, rig.Door.Door_Time, 0.2f);
+    }
+
+    // A looping clip's events fire once a pass, also one just before the end (passed as the clip
+    // wraps) and one at its very start, at a smooth frame rate and at a slow one.
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.1f)]
+    public void A_looping_clip_fires_each_event_once_a_pass_also_across_the_wrap(float frameTime)
+    {
+        var fired = new List<string>();
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("loop", new AnimationClip(loop: true, length: 1f)
+                .Event(0f, () => fired.Add("start"))
+                .Event(0.25f, () => fired.Add("early"))
+                .Event(0.97f, () => fired.Add("late")));
+        });
+        sim.FrameTime = frameTime;
+        rig.Anim.Play("loop");
+        sim.Step();
+        Assert.Equal(new[] { "start" }, fired);
+        sim.Seconds(2.5f);
+        Assert.Equal(3, fired.Count(f => f == "start"));
+        Assert.Equal(3, fired.Count(f => f == "early"));
+        Assert.Equal(2, fired.Count(f => f == "late"));
+    }
+
     [Fact]
     public void Showing_the_object_again_starts_from_the_default_state()
     {

@@ -98,6 +98,35 @@ public class ContactTests
         Assert.Equal(new[] { "begin zone mover" }, Contacts(log));
     }
 
+    // Where a pair starts to touch, just inside and just outside, across and along, away from the
+    // origin: two boxes meet when their edges come within both skins (0.1 each), a circle meets a
+    // box within the box's skin, two circles by their radii. The first made is the first named.
+    public static TheoryData<string, string, float, float, bool> Edges => new()
+    {
+        { "box 2x4", "box 2x4", 2.15f, 0f, true }, { "box 2x4", "box 2x4", 2.25f, 0f, false },
+        { "box 2x4", "box 2x4", 0f, 4.15f, true }, { "box 2x4", "box 2x4", 0f, -4.25f, false },
+        { "box 2x4", "circle 1", 2.05f, 0f, true }, { "box 2x4", "circle 1", -2.15f, 0f, false },
+        { "circle 1", "box 2x4", 0f, 3.05f, true }, { "circle 1", "box 2x4", 0f, -3.15f, false },
+        { "circle 1", "circle 1", 1.95f, 0f, true }, { "circle 1", "circle 1", 0f, -2.05f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void Areas_touch_from_the_edge_of_their_shapes_and_skins(string first, string second, float dx, float dy, bool touching)
+    {
+        static Area Shape(string kind) => kind == "circle 1" ? Area.Circle(1) : Area.Box(2, 4);
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "a", log).Owner.At(3, 7).Add(Shape(first));
+            Build.Probe(s, "b", log).Owner.At(30, 7).Add(Shape(second));
+        });
+        sim.Step();
+        sim.Object("b").At(3 + dx, 7 + dy);
+        sim.Step();
+        Assert.Equal(touching ? new[] { "begin a b", "begin b a" } : Array.Empty<string>(), Contacts(log).Order());
+    }
+
     [Fact]
     public void A_circle_counts_by_its_round_edge_not_its_box()
     {

@@ -161,4 +161,33 @@ public class LifecycleTests
         Assert.Contains("'bad'", message);
         Assert.Contains("broken", message);
     }
+
+    // A child sits where its parent's position and whole scale put it, and placing it in the world
+    // works back through both, also under a mirrored, stretched grandparent.
+    [Fact]
+    public void A_child_is_placed_in_the_world_through_its_ancestors_positions_and_scales()
+    {
+        SceneObject top = null!, middle = null!, child = null!;
+        Simulation.Of(s =>
+        {
+            top = s.Create("top").At(10, 5);
+            top.Scale = new Vector3(-2, 1, 1);
+            middle = s.Create("middle", top);
+            middle.LocalPosition = new Vector3(1, 1, 0);
+            middle.Scale = new Vector3(1, 3, 1);
+            child = s.Create("child", middle);
+            child.LocalPosition = new Vector3(2, 1, 0);
+        });
+        Assert.Equal(new Vector3(-2, 3, 1), child.WorldScale);
+        Assert.Equal(new Vector3(8, 6, 0), middle.Position);
+        Assert.Equal(new Vector3(4, 9, 0), child.Position);
+
+        child.Position = new Vector3(0, 0, 0);
+        Assert.Equal(new Vector3(4, -2, 0), child.LocalPosition);
+        Assert.Equal(Vector3.Zero, child.Position);
+
+        middle.Scale = new Vector3(0, 3, 1); // a flattened parent puts its child on its line
+        child.Position = new Vector3(50, 12, 0);
+        Assert.Equal(new Vector3(0, 2, 0), child.LocalPosition);
+    }
 }

@@ -237,6 +237,34 @@ public class RoutineTests
             }
             Runs++;
         }
+
+        private IEnumerator<Wait> Tally()
+        {
+            Total += 100;
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_again_takes_up_an_ended_run_of_its_own_script_and_name_only()
+    {
+        Counter first = null!, second = null!;
+        var sim = Simulation.Of(s =>
+        {
+            first = s.Create("first").Add(new Counter());
+            second = s.Create("second").Add(new Counter());
+        });
+        first.StartRoutine("Count");
+        first.StartRoutine("Tally");
+        sim.Step(4);
+        Assert.Equal((106, 1), (first.Total, first.Runs));
+
+        second.StartRoutine("Count"); // first's ended Count and Tally are not second's
+        sim.Step(4);
+        first.StartRoutine("Count"); // first's ended Tally is not its Count
+        sim.Step(4);
+        Assert.Equal((6, 1), (second.Total, second.Runs));
+        Assert.Equal((112, 2), (first.Total, first.Runs));
     }
 
     [Fact]
