@@ -90,7 +90,6 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Track(SceneObject o)
     {
-        if (o.Physics is not null) { Rebuild(o); return; } // a component added after the body was made
         if (o.PhysicsPending || o.IsDestroyed) return;
         o.PhysicsPending = true;
         _unbuilt.Add(o);
@@ -106,7 +105,10 @@ public sealed class PhysicsWorld : IDisposable
         {
             var o = _unbuilt[i];
             o.PhysicsPending = false;
-            if (o.IsDestroyed || o.Physics is not null) continue;
+            if (o.IsDestroyed) continue;
+            // A component added after the bodies were made: rebuilt here, not as it is added, so
+            // an offset or size set on the new area just after adding it counts.
+            if (o.Physics is not null) { Rebuild(o); continue; }
             var proxy = new PhysicsProxy { Rigid = o.Get<RigidBody>(), SyncedPosition = o.Position, Index = _tracked.Count };
             o.Physics = proxy;
             _tracked.Add(o);

@@ -52,7 +52,7 @@ public sealed class SceneObject
     /// <summary>The physics body carrying this object's areas, made on demand.</summary>
     internal PhysicsProxy? Physics { get; set; }
 
-    /// <summary>Waiting for its physics bodies (made at the next physics step or query).</summary>
+    /// <summary>Waiting for its physics bodies (made, or made again for a new component, at the next physics step or query).</summary>
     internal bool PhysicsPending { get; set; }
 
     public Vector3 LocalPosition

@@ -260,6 +260,38 @@ public class PhysicsTests
         Assert.Contains("end door hero", log);
     }
 
+    // A ledge set off from its object's centre, changed after its bodies were made: crates dropped
+    // where it was and where it now is show it blocks only where it is and leaves nothing behind.
+    [Theory]
+    [InlineData("turned", 6f, -6f)]
+    [InlineData("grown", 6f, 12f)]
+    [InlineData("given a second ledge", 20f, -6f)]
+    public void A_ledge_turned_grown_or_added_to_blocks_only_where_it_now_is(string how, float throughX, float onX)
+    {
+        SceneObject ledge = null!;
+        var sim = Simulation.Of(s =>
+        {
+            ledge = s.Create("ledge");
+            ledge.Add(Area.Box(4, 1, trigger: false)).Offset = new Vector2(6, 0);
+        });
+        sim.Step();
+        if (how == "turned") ledge.Scale = new Vector3(-1, 1, 1);
+        else if (how == "grown") ledge.Scale = new Vector3(2, 1, 1);
+        else ledge.Add(Area.Box(4, 1, trigger: false)).Offset = new Vector2(-6, 0);
+
+        RigidBody Drop(float x)
+        {
+            var crate = sim.Scene.Create("crate").At(x, 10);
+            crate.Add(Area.Box(2, 2, trigger: false));
+            return crate.Add(new RigidBody());
+        }
+        var through = Drop(throughX);
+        var on = Drop(onX);
+        sim.Seconds(2f);
+        Assert.True(through.Owner.Position.Y < -10, $"fell through to {through.Owner.Position.Y}");
+        Assert.Equal(1.5f, on.Owner.Position.Y, 0.3f);
+    }
+
     [Fact]
     public void A_body_keeps_its_speed_when_it_turns_round()
     {
