@@ -45,6 +45,55 @@ public class DestroySpawnTests
         Assert.Equal(1, victim.Frames);
     }
 
+    [Fact]
+    public void A_destroyed_object_leaves_every_list_of_the_scene_and_what_stays_stays()
+    {
+        SceneObject gone = null!, kept = null!;
+        var sim = Simulation.Of(s =>
+        {
+            foreach (var name in new[] { "gone", "kept" })
+            {
+                var o = s.Create(name);
+                o.Add(new Button());
+                o.Add(new SoundSource("click"));
+                o.Add(new AnimationController());
+                o.Add(new CameraView());
+                o.Add(new Renderer((_, _) => { }));
+                o.Add(new TextElement());
+                if (name == "gone") gone = o; else kept = o;
+            }
+        });
+        sim.Step();
+        sim.Scene.Destroy(gone);
+        sim.Step();
+        var scene = sim.Scene;
+        var lists = new IEnumerable<Component>[] { scene.Buttons, scene.Sounds, scene.Animators, scene.Cameras, scene.Renderers, scene.Texts };
+        foreach (var list in lists)
+            Assert.Equal(new[] { kept }, list.Select(c => c.Owner));
+    }
+
+    [Fact]
+    public void The_camera_drawn_is_the_shown_one_of_highest_priority_a_tie_going_to_the_later()
+    {
+        CameraView low = null!, high = null!, tie = null!;
+        var sim = Simulation.Of(s =>
+        {
+            low = s.Create("low").Add(new CameraView { Priority = 1 });
+            high = s.Create("high").Add(new CameraView { Priority = 5 });
+            tie = s.Create("tie").Add(new CameraView { Priority = 5 });
+            s.Create("hidden").Add(new CameraView { Priority = 9 }).Owner.SetActive(false);
+        });
+        sim.Step();
+        Assert.Same(tie, sim.Scene.ActiveCamera);
+        tie.Owner.SetActive(false);
+        Assert.Same(high, sim.Scene.ActiveCamera);
+        sim.Scene.Destroy(high.Owner);
+        sim.Step();
+        Assert.Same(low, sim.Scene.ActiveCamera);
+        low.Owner.SetActive(false);
+        Assert.Null(sim.Scene.ActiveCamera);
+    }
+
     [Theory]
     [InlineData(1f, 1f, 0.95f, 1.05f)]
     [InlineData(1f, 0.5f, 1.95f, 2.05f)]
