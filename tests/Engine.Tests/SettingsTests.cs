@@ -9,7 +9,12 @@ public class SettingsTests
         s.SetKey("examine", "J");
         var read = GameSettings.Parse(s.Format());
         Assert.Equal(s.Format(), read.Format());
+        Assert.Equal((30, 0, true, 150, true), (read.MusicVolume, read.EffectsVolume, read.FullScreen, read.TextSize, read.ReduceMotion));
         Assert.Equal("J", read.KeyOf("examine"));
+        Assert.Equal(GameSettings.DefaultKeys.Length, read.Keys.Count);
+        Assert.Equal("D", read.KeyOf("walk right"));
+        Assert.Equal(100, GameSettings.Parse("music-volume = 100\n").MusicVolume);
+        Assert.False(GameSettings.Parse("full-screen = no\n").FullScreen);
 
         int changes = 0;
         read.Changed += () => changes++;
@@ -30,6 +35,31 @@ public class SettingsTests
     public void A_line_that_cannot_be_used_makes_the_file_unreadable(string line)
     {
         Assert.Throws<FormatException>(() => GameSettings.Parse("# mine\n" + line + "\n"));
+    }
+
+    [Fact]
+    public void A_bad_line_is_named_by_its_number()
+    {
+        var e = Assert.Throws<FormatException>(() => GameSettings.Parse("# mine\nmusic-volume = 50\nvolume 50\n"));
+        Assert.Contains("line 3 (\"volume 50\")", e.Message);
+    }
+
+    [Fact]
+    public void A_key_taken_from_another_action_gives_it_the_old_key_and_each_change_is_counted_once()
+    {
+        var s = new GameSettings();
+        int changes = 0;
+        s.Changed += () => changes++;
+        int version = s.Version;
+        s.SetKey("walk left", "E");
+        Assert.Equal(("E", "A", "D"), (s.KeyOf("walk left"), s.KeyOf("examine"), s.KeyOf("walk right")));
+        s.SetKey("walk left", "e"); // the same key in another case changes nothing
+        s.MusicVolume = s.MusicVolume;
+        Assert.Equal(1, changes);
+        Assert.Equal(version + 1, s.Version);
+        s.TextSize = 125;
+        Assert.Equal((2, 125), (changes, s.TextSize));
+        Assert.Equal("", s.KeyOf("jump"));
     }
 
     [Fact]
