@@ -47,29 +47,23 @@ public sealed class Monster_bos : Script
 
     protected override void OnFrame()
     {
+        // The routines started here stop the walk themselves, at once.
         if (Hit && Add == 2)
         {
             Add = 3;
-            self.SetBool("walk", false);
             StopRoutine(nameof(Raftar));
             StartRoutine(nameof(Hiter));
         }
         if (Gir && Add2 == 2)
         {
             Add2 = 3;
-            self.SetBool("walk", false);
-            self.SetBool("Gir", true);
             StopRoutine(nameof(Raftar));
             StartRoutine(nameof(Giring));
         }
 
+        // Whether it walks is read from its controller every frame: the routines set "walk".
         Ro = self.GetBool("walk");
-        if (Ro)
-        {
-            self.SetBool("Fire", false);
-            self.SetBool("Fire2", false);
-        }
-        self.SetBool("walk", Ro);
+        if (Ro) StopFiring();
 
         _body.Velocity = new Vector2(Ro ? Speed_walk : 0f, _body.Velocity.Y);
 
@@ -125,7 +119,6 @@ public sealed class Monster_bos : Script
     {
         if (Hit) yield break;
         Random_Raftar = Runtime.Random.Range(1, 3);
-        Ro = false;
         self.SetBool("walk", false);
         if (Random_Raftar == 1)
         {
@@ -137,43 +130,32 @@ public sealed class Monster_bos : Script
             self.SetBool("Fire2", true);
             yield return Wait.Seconds(1f);
         }
-        self.SetBool("Fire", false);
-        self.SetBool("Fire2", false);
+        StopFiring();
         self.SetBool("walk", true);
-        Ro = true;
         yield return Wait.Seconds(Random_Raftar == 1 ? 10f : 8f);
         StartRoutine(nameof(Raftar));
     }
 
     private IEnumerator<Wait> Hiter()
     {
-        self.SetBool("Fire", false);
-        self.SetBool("Fire2", false);
-        Ro = false;
+        StopFiring();
         Random_Raftar = Runtime.Random.Range(1, 4);
         self.SetBool(Random_Raftar == 1 ? "Hit" : "Hit2", true);
         self.SetBool("walk", false);
         yield return Wait.Seconds(1f);
         Hit = false;
-        Ro = true;
-        self.SetBool("walk", true);
-        self.SetBool("Hit2", false);
-        self.SetBool("Hit", false);
+        StandStill();
         Add = 2;
-        StartRoutine(nameof(Raftar));
+        StartRoutine(nameof(Raftar)); // which stands it to fire first, then walks
     }
 
     private IEnumerator<Wait> Giring()
     {
-        self.SetBool("Fire", false);
-        self.SetBool("Fire2", false);
+        StandStill();
         fake_speed = Speed_walk;
-        Ro = false;
         Speed_walk = 0;
         self.SetBool("Gir", true);
         self.SetBool("walk", false);
-        self.SetBool("Hit2", false);
-        self.SetBool("Hit", false);
         yield return Wait.Seconds(25f);
         zereh1.SetActive(false);
         zereh2.SetActive(false);
@@ -185,10 +167,21 @@ public sealed class Monster_bos : Script
         Gir = false;
         self.SetBool("Gir", false);
         self.SetBool("walk", true);
-        self.SetBool("Hit2", false);
-        self.SetBool("Hit", false);
+        StandStill(); // a hit taken while caught may have left a pose up
         Add2 = 2;
+    }
+
+    private void StopFiring()
+    {
         self.SetBool("Fire", false);
         self.SetBool("Fire2", false);
+    }
+
+    /// <summary>No firing and no hit pose.</summary>
+    private void StandStill()
+    {
+        StopFiring();
+        self.SetBool("Hit", false);
+        self.SetBool("Hit2", false);
     }
 }

@@ -138,35 +138,67 @@ public class BossTests
     }
 
     [Fact]
-    public void A_hit_plays_hit_or_hit2_for_a_second_then_the_firing_pattern_takes_over()
+    public void A_hit_plays_hit_or_hit2_for_a_second_then_the_firing_pattern_and_the_walk_take_turns()
     {
         var sim = Stage(speed: -10, walking: true, chap: true);
         var boss = Boss(sim);
         sim.Step();
-        boss.Hit = true;
-        sim.Step();
-        Assert.Equal(3, boss.Add);
-        Assert.False(boss.Ro);
-        Assert.True(Param(sim, "Hit") ^ Param(sim, "Hit2"));
-        Assert.Equal(Param(sim, "Hit") ? 1 : 2, Math.Min(boss.Random_Raftar, 2));
-        sim.Seconds(0.9f);
-        Assert.True(boss.Hit);
-        sim.Seconds(0.2f);
-        Assert.False(boss.Hit);
-        Assert.Equal(2, boss.Add);
-        Assert.False(Param(sim, "Hit") || Param(sim, "Hit2"));
+        var hits = new HashSet<string>();
+        var patterns = new HashSet<int>();
+        for (int round = 0; round < 12; round++)
+        {
+            boss.Hit = true;
+            sim.Step();
+            Assert.Equal(3, boss.Add);
+            Assert.False(boss.Ro);
+            Assert.False(Param(sim, "walk"));
+            string hit = boss.Random_Raftar == 1 ? "Hit" : "Hit2";
+            hits.Add(hit);
+            Assert.True(Param(sim, hit));
+            Assert.False(Param(sim, hit == "Hit" ? "Hit2" : "Hit"));
+            Assert.False(Param(sim, "Fire") || Param(sim, "Fire2"));
+            sim.Seconds(0.9f);
+            Assert.True(boss.Hit);
+            sim.Seconds(0.2f);
+            Assert.False(boss.Hit);
+            Assert.Equal(2, boss.Add);
+            Assert.False(Param(sim, "Hit") || Param(sim, "Hit2"));
 
-        // The pattern: stand and fire (5 s of "Fire" or 1 s of "Fire2"), then walk.
-        int pattern = boss.Random_Raftar;
-        string fire = pattern == 1 ? "Fire" : "Fire2";
-        Assert.True(Param(sim, fire));
-        Assert.False(Param(sim, "walk"));
-        sim.Seconds(pattern == 1 ? 4.7f : 0.7f);
-        Assert.True(Param(sim, fire));
-        sim.Seconds(0.3f);
-        Assert.False(Param(sim, fire));
+            // The pattern: stand and fire (5 s of "Fire" or 1 s of "Fire2"), walk (10 s or 8 s), again.
+            int pattern = boss.Random_Raftar;
+            patterns.Add(pattern);
+            string fire = pattern == 1 ? "Fire" : "Fire2";
+            Assert.True(Param(sim, fire));
+            Assert.False(Param(sim, pattern == 1 ? "Fire2" : "Fire"));
+            Assert.False(Param(sim, "walk"));
+            sim.Seconds(pattern == 1 ? 4.7f : 0.7f);
+            Assert.True(Param(sim, fire));
+            Assert.False(boss.Ro);
+            sim.Seconds(0.3f);
+            Assert.False(Param(sim, fire));
+            Assert.True(Param(sim, "walk"));
+            Assert.True(boss.Ro);
+            sim.Seconds(pattern == 1 ? 9.8f : 7.8f);
+            Assert.True(Param(sim, "walk"));
+            sim.Seconds(0.3f);
+            Assert.False(Param(sim, "walk"));
+            Assert.True(Param(sim, "Fire") || Param(sim, "Fire2"));
+        }
+        Assert.Equal(2, hits.Count);
+        Assert.Equal(2, patterns.Count);
+    }
+
+    [Fact]
+    public void A_walking_boss_drops_any_firing_pose()
+    {
+        var sim = Stage(walking: true, chap: true);
+        sim.Step();
+        var self = Boss(sim).self;
+        self.SetBool("Fire", true);
+        self.SetBool("Fire2", true);
+        sim.Step();
+        Assert.False(Param(sim, "Fire") || Param(sim, "Fire2"));
         Assert.True(Param(sim, "walk"));
-        Assert.True(boss.Ro);
     }
 
     [Theory]
@@ -194,6 +226,7 @@ public class BossTests
         sim.Seconds(0.3f);
         Assert.Equal(armour + 2, sim.Plays("zereh1") + sim.Plays("zereh2"));
         Assert.Equal(bullets + 1, Bullets(sim));
+        Assert.Equal(bullets + 1, sim.Count(right ? "right bullet" : "left bullet")); // fired the way it faces
         Assert.False(boss.Gir);
         Assert.False(Param(sim, "Gir"));
         Assert.Equal(2, boss.Add2);
