@@ -29,6 +29,8 @@ public class RunnerChaseTests
     [InlineData(105.1f, 0f, 0f, "11", true)]
     [InlineData(0f, 0f, 105.1f, "11", true)]  // depth counts as well
     [InlineData(115f, 0f, 0f, "12", true)]    // and this half goes up to the even twelve
+    [InlineData(10000f, 0f, 0f, "1000", true)] // the last reading kept written
+    [InlineData(10010f, 0f, 0f, "1001", true)] // and the first written as it comes
     public void Reads_the_distance_in_whole_tens_and_loses_the_chase_above_ten(float x, float y, float z, string shown, bool lost)
     {
         var sim = Chase();

@@ -308,12 +308,39 @@ public class HealthTests
         Assert.Equal(1, sim.Plays("Red"));
     }
 
+    // Pips the level left hidden show the health from the first frame; a tough enemy's half
+    // health shows no pip of its own.
+    [Theory]
+    [InlineData("plain", 4f, 3)]
+    [InlineData("plain", 3f, 3)]
+    [InlineData("plain", 2f, 2)]
+    [InlineData("plain", 1f, 1)]
+    [InlineData("tough", 6f, 6)]
+    [InlineData("tough", 5f, 5)]
+    [InlineData("tough", 4f, 4)]
+    [InlineData("tough", 3f, 3)]
+    [InlineData("tough", 2f, 2)]
+    [InlineData("tough", 1f, 1)]
+    [InlineData("tough", 0.5f, 0)]
+    public void Pips_show_the_health_from_the_first_frame(string kind, float health, int shown)
+    {
+        var sim = kind == "plain" ? Enemy(new Enemy_life { AddDeath = (int)health }) : Enemy(new Life_Enemu_Pro { AddDeath = health });
+        var pips = Enumerable.Range(1, kind == "plain" ? 3 : 6).Select(i => "Life" + i).ToArray();
+        foreach (var pip in pips) sim.Object(pip).SetActive(false);
+        sim.Step();
+        for (int i = 0; i < pips.Length; i++) sim.AssertActive(i < shown, pips[i]);
+        Assert.Equal(0, Marg(sim));
+    }
+
     [Fact]
     public void A_tough_enemy_shows_whole_pips_only_two_bullets_take_one_and_a_heavy_hit_takes_five()
     {
         var sim = Enemy(new Life_Enemu_Pro { AddDeath = 6 });
         sim.Step();
         Shoot(sim);
+        Assert.True(Anim(sim).GetBool("Hit")); // for a fifth of a second
+        sim.Seconds(0.25f);
+        Assert.False(Anim(sim).GetBool("Hit"));
         Shoot(sim);
         Assert.Equal(5f, sim.Find<Life_Enemu_Pro>().AddDeath);
         sim.AssertActive(true, "Life1", "Life2", "Life3", "Life4", "Life5");

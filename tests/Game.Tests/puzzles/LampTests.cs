@@ -56,7 +56,11 @@ public class LampTests
 
         foreach (var (before, after) in new[] { (0, 1), (1, 0) })
         {
+            var hero = sim.Object("Kiven").Get<AnimationController>()!;
+            hero.SetBool("walk", true);
+            hero.SetBool("run", true);
             sim.Click("Touch");
+            Assert.False(hero.GetBool("walk") || hero.GetBool("run")); // he stops for the switch
             Assert.Equal(GameState.InCutsean, sim.State());
             Assert.Equal("Lamp", HeroState(sim));
             sim.AssertActive(false, "btn_lamp");
