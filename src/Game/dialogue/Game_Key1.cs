@@ -35,9 +35,7 @@ public sealed class Game_Key1 : LevelScript
     {
         if (other.Tag != "See") return;
         StartRoutine(nameof(Touch));
-        if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
-        _Get_txt.RestartDialog();
-        StartRoutine(nameof(Touch));
+        if (NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) _Get_txt.RestartDialog();
     }
 
     // Every step the probe touches the pickup shows the next line, so with two or more lines

@@ -12,7 +12,7 @@ public class KeyPickupTests
         public int Namber => Script is Game_Key1 k1 ? k1.Namber : ((Game_key2)Script).Namber;
     }
 
-    private static Pickup Build(bool firstKey, string[] lines)
+    private static Pickup Build(bool firstKey, string[] lines, bool down = false)
     {
         Script pickup = null!;
         SceneObject zarebin = null!;
@@ -21,8 +21,8 @@ public class KeyPickupTests
             var key = DialogueLevel.Thing(scene, "Key");
             zarebin = scene.Create("zarebin");
             pickup = firstKey
-                ? key.Add(new Game_Key1 { Im_Front = true, MyTxt = lines, Player_Anim = l.HeroAnim })
-                : key.Add(new Game_key2 { zarebin = zarebin, Im_Front = true, MyTxt = lines, Player_Anim = l.HeroAnim });
+                ? key.Add(new Game_Key1 { Im_Front = !down, Im_Down = down, MyTxt = lines, Player_Anim = l.HeroAnim })
+                : key.Add(new Game_key2 { zarebin = zarebin, Im_Front = !down, Im_Down = down, MyTxt = lines, Player_Anim = l.HeroAnim });
         });
         level.Sim.Step();
         return new Pickup(level, pickup, zarebin);
@@ -31,9 +31,12 @@ public class KeyPickupTests
     [Theory]
     [InlineData(true, "pick_front", true)]
     [InlineData(false, "E_front", false)]
+    [InlineData(true, "pick_down", true)]
+    [InlineData(false, "pick_down", false)]
     public void Examining_a_key_gives_it_once_however_many_pick_ups_started(bool firstKey, string pose, bool seenDuring)
     {
-        var p = Build(firstKey, new[] { "a", "b", "c" });
+        bool down = pose == "pick_down";
+        var p = Build(firstKey, new[] { "a", "b", "c" }, down);
         var level = p.Level;
         level.Examine();
         level.Until(() => level.State == GameState.InCutsean);
@@ -41,6 +44,7 @@ public class KeyPickupTests
         Assert.True(level.BoxOpen);
         Assert.Equal(seenDuring, level.Hero.Seen);
         Assert.True(level.HeroAnim.GetBool(pose));
+        Assert.False(level.HeroAnim.GetBool(down ? (firstKey ? "pick_front" : "E_front") : "pick_down"));
         Assert.Equal(firstKey, p.Zarebin.ActiveSelf); // key 2 hides its magnifier at once
 
         // The probe stays out, so each contact step puts up another line and starts another pick-up.
@@ -62,6 +66,21 @@ public class KeyPickupTests
         level.Sim.Seconds(2f);
         Assert.False(p.KeyGiven(firstKey));
         Assert.Equal(GameState.InCutsean, level.State);
+    }
+
+    // A pickup shows a new line every step the probe touches it: more than one would flash by.
+    [Theory]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 3, true)]
+    public void A_key_with_more_than_one_line_is_an_authoring_fault(bool firstKey, int lines, bool fault)
+    {
+        var text = Enumerable.Repeat("a line", lines).ToArray();
+        Script key = firstKey ? new Game_Key1 { MyTxt = text } : new Game_key2 { MyTxt = text };
+        var faults = key.AuthoringFaults().ToList();
+        Assert.Equal(fault ? 1 : 0, faults.Count);
+        if (fault) Assert.StartsWith($"{lines} lines", faults[0]);
     }
 
     [Theory]
