@@ -75,6 +75,25 @@ public class RangeHackTests
     }
 
     [Fact]
+    public void Moving_in_and_out_of_range_switches_the_antennas_icons_and_warning_back()
+    {
+        var sim = Tail(targetX: 60f, armed: false);
+        foreach (var (x, antenna, inRange, warns) in new[]
+        {
+            (60f, "Anten3", false, false), (10f, "Anten1", true, false), (80f, "Anten3", false, true),
+            (50f, "Anten2", false, false), (10f, "Anten1", true, false), (50f, "Anten2", false, false), (60f, "Anten3", false, false),
+        })
+        {
+            sim.MoveTo("hadaf", x);
+            sim.Step(2);
+            foreach (var a in new[] { "Anten1", "Anten2", "Anten3" }) sim.AssertActive(a == antenna, a);
+            sim.AssertActive(inRange, "Hack_Icon");
+            sim.AssertActive(!inRange, "NoNet_Icon");
+            sim.AssertActive(warns, "SedaEkhtar");
+        }
+    }
+
+    [Fact]
     public void A_warning_that_sounds_at_eight_goes_on_through_the_failure_at_nine()
     {
         var sim = Tail(targetX: 80f, armed: false);
