@@ -91,13 +91,6 @@ public sealed class Gp_Simha : LevelScript
         Kiven.SetBool("bt", false);
     }
 
-    public IEnumerator<Wait> go_next()
-    {
-        HandOver();
-        yield return Wait.Seconds(2f);
-        yield return Wait.Seconds(0.5f);
-    }
-
     private void HandOver()
     {
         All.SetActive(true);

@@ -248,6 +248,23 @@ public class GadgetTests
     }
 
     [Fact]
+    public void Only_the_heros_view_brings_up_the_wire_buttons()
+    {
+        var sim = Wires();
+        var crate = sim.Scene.Create("Crate"); // the hero's body tag, but not his view
+        crate.Add(Area.Box(2, 2));
+        crate.Tag = "Player";
+        sim.MoveTo("Crate", 20f);
+        sim.Step();
+        sim.AssertActive(false, "Key_Use_Abi", "Key_Use_Red");
+        Walk(sim, 20);
+        sim.AssertActive(true, "Key_Use_Abi", "Key_Use_Red");
+        sim.MoveTo("Crate", 0f);
+        sim.Step();
+        sim.AssertActive(true, "Key_Use_Abi", "Key_Use_Red");
+    }
+
+    [Fact]
     public void Only_a_count_of_exactly_two_hands_over()
     {
         var sim = Wires();
