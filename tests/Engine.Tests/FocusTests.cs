@@ -176,4 +176,48 @@ public class FocusTests
         sim.Runtime.Settings.SetKey("examine", "L");
         Assert.Equal("E", sim.Runtime.Settings.KeyOf("walk right"));
     }
+
+    /// <summary>
+    /// A settings row: a small minus and a plus over a wide switch, and a small button left of the
+    /// switch, out of the minus's line. Made in an order other than the reading order.
+    /// </summary>
+    private static Simulation Row()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            void Put(string name, float x, float y, float w)
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(x, y, 0);
+                o.Add(new Button { Size = new Vector2(w, 40) });
+            }
+            Put("wide", 640, 420, 400);
+            Put("small", 300, 420, 60);
+            Put("plus", 760, 300, 60);
+            Put("minus", 500, 300, 60);
+        });
+        sim.Step();
+        return sim;
+    }
+
+    // A step sideways counts double, so a button in line (overlapping) wins over a nearer one out of
+    // it; of two in line the one more nearly straight on wins; with nothing that way the focus stays.
+    [Theory]
+    [InlineData("minus", "Down", "wide")]
+    [InlineData("wide", "Up", "plus")]
+    [InlineData("minus", "Right", "plus")]
+    [InlineData("plus", "Left", "minus")]
+    [InlineData("small", "Right", "wide")]
+    [InlineData("minus", "Up", "minus")]
+    [InlineData("wide", "Down", "wide")]
+    public void Arrows_move_the_focus_to_the_nearest_button_in_line_that_way(string from, string key, string to)
+    {
+        var sim = Row();
+        Assert.Equal("minus", sim.Runtime.Input.Focused?.Owner.Name); // the first in reading order
+        sim.Runtime.Input.Focused = sim.Object(from).Get<Button>();
+        sim.Runtime.Input.ShowFocus = false;
+        Key(sim, key);
+        Assert.Equal(to, sim.Runtime.Input.Focused?.Owner.Name);
+        Assert.True(sim.Runtime.Input.ShowFocus); // an arrow brings the ring back
+    }
 }

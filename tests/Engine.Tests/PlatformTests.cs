@@ -122,3 +122,51 @@ public class PlatformTests
         return (runtime, opener, messages);
     }
 }
+
+public class ColourTests
+{
+    [Fact]
+    public void Colours_come_from_hex_take_an_alpha_and_mix_by_a_share_held_to_0_to_1()
+    {
+        Assert.Equal(new Rgba(0x12, 0x34, 0x56, 200), Rgba.Hex(0x123456, 200));
+        Assert.Equal(new Rgba(0x12, 0x34, 0x56, 128), Rgba.Hex(0x123456).WithAlpha(0.5f + 0.5f / 255));
+        Assert.Equal(255, Rgba.White.WithAlpha(3f).A);
+        Assert.Equal(0, Rgba.White.WithAlpha(-1f).A);
+
+        var from = new Rgba(100, 200, 0, 0);
+        var to = new Rgba(200, 100, 40, 255);
+        Assert.Equal(new Rgba(150, 150, 20, 127), from.Mix(to, 0.5f));
+        Assert.Equal(from, from.Mix(to, -2f));
+        Assert.Equal(to, from.Mix(to, 7f));
+    }
+}
+
+public class ProfileTests
+{
+    /// <summary>A script that makes garbage in its frame step, so that phase has bytes to show.</summary>
+    private sealed class Litter : Script
+    {
+        public object? Last;
+        protected override void OnFrame() => Last = new byte[1000];
+    }
+
+    [Fact]
+    public void The_profile_counts_frames_and_charges_time_and_bytes_to_the_phase_that_spent_them()
+    {
+        var sim = Simulation.Of(s => s.Create("litter").Add(new Litter()));
+        var profile = sim.Runtime.Profile;
+        Assert.Equal(0, profile.Milliseconds(FramePhase.FrameSteps));
+        Assert.Equal(0, profile.Bytes(FramePhase.FrameSteps));
+        sim.Step(10);
+        profile.Reset();
+        sim.Step(20);
+        Assert.Equal(20, profile.Frames);
+        Assert.InRange(profile.Bytes(FramePhase.FrameSteps), 1000, 1100);
+        Assert.InRange(profile.Bytes(FramePhase.Routines), 0, 10);
+        Assert.True(profile.Milliseconds(FramePhase.FrameSteps) > 0);
+        Assert.All(Enum.GetValues<FramePhase>(), p => Assert.True(profile.Milliseconds(p) >= 0, p.ToString()));
+        profile.Reset();
+        Assert.Equal(0, profile.Frames);
+        Assert.Equal(0, profile.Bytes(FramePhase.FrameSteps));
+    }
+}
