@@ -104,6 +104,24 @@ public class FixedStepTests
         Assert.Equal(Runtime.FixedStep, mover.Dt, 6);
     }
 
+    // A frame time within 5 % of a step of a whole number of half steps counts as exactly that, so
+    // ten seconds of such frames are exactly 600 steps; further off, the time counts as it is.
+    [Theory]
+    [InlineData(1f / 60 + 0.0007f, 600, 600, true)]
+    [InlineData(1f / 60 - 0.0007f, 600, 600, true)]
+    [InlineData(1f / 120 + 0.0003f, 1200, 600, true)]
+    [InlineData(1f / 30 - 0.0006f, 300, 600, true)]
+    [InlineData(1f / 60 + 0.0012f, 600, 643, false)]
+    [InlineData(0.001f, 600, 36, false)]
+    public void Frame_times_near_a_whole_number_of_half_steps_count_as_exactly_that(float frameTime, int frames, int steps, bool exact)
+    {
+        var sim = Simulation.Of(s => Build.Probe(s, "p"));
+        long before = sim.Runtime.Frame;
+        for (int f = 0; f < frames; f++) sim.Runtime.Advance(frameTime);
+        if (exact) Assert.Equal(steps, sim.Runtime.Frame - before);
+        else Assert.InRange(sim.Runtime.Frame - before, steps - 1, steps + 1);
+    }
+
     [Theory]
     [InlineData(0.5f, 6)]                 // a stall moves the game a tenth of a second at most
     [InlineData(float.PositiveInfinity, 6)]
