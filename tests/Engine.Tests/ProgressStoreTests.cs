@@ -101,6 +101,26 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(saver.Value, Open().Get("Save"));
     }
 
+    // Each key's range holds both its ends; a key of the game's own has none.
+    [Theory]
+    [InlineData("Save", 0, true)]
+    [InlineData("Save", 15, true)]
+    [InlineData("Save", 16, false)]
+    [InlineData("Save", -1, false)]
+    [InlineData("Run", 1, true)]
+    [InlineData("Run", 2, false)]
+    [InlineData("Tekrar", 1, true)]
+    [InlineData("Tekrar", -1, false)]
+    [InlineData("Lebas", 5, true)]
+    [InlineData("Lebas", 6, false)]
+    [InlineData("Mine", 999, true)]
+    public void A_stored_value_is_usable_only_inside_its_keys_range(string key, int value, bool usable)
+    {
+        Assert.Equal(usable, ProgressStore.InRange(key, value));
+        var store = ProgressStore.InMemory(new[] { KeyValuePair.Create("Save", 3), KeyValuePair.Create(key, value) });
+        Assert.Equal(!usable, store.HoldsUnusable);
+    }
+
     [Fact]
     public void A_scene_change_writes_at_once()
     {
