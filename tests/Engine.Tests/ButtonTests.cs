@@ -232,6 +232,50 @@ public class ButtonTests
         sim.Tap("btn_right");
         Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
     }
+
+    // A button scaled by its object reaches as far as its scaled size, edges included.
+    [Theory]
+    [InlineData(81f, 91f, true)]
+    [InlineData(119f, 109f, true)]
+    [InlineData(121f, 100f, false)]
+    [InlineData(100f, 89f, false)]
+    [InlineData(100f, 111f, false)]
+    [InlineData(79f, 100f, false)]
+    public void A_scaled_button_is_hit_within_its_scaled_size(float x, float y, bool hit)
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var target = Build.Probe(s, "target", log);
+            var o = s.CreateUi("scaled");
+            o.Position = new Vector3(100, 100, 0);
+            o.Scale = new Vector3(-2, 2, 1);
+            o.Add(new Button { Size = new Vector2(20, 10) }).OnPress(target, nameof(Probe.Operation));
+        });
+        sim.Step();
+        sim.Runtime.Input.PointerDown(0, new Vector2(x, y));
+        sim.Step();
+        Assert.Equal(hit, log.Contains("operation target"));
+    }
+
+    // What a recording hears: presses and releases by the button's name, and Back as Back (a
+    // replay repeats the Back, not the click it made).
+    [Fact]
+    public void Presses_releases_and_back_are_told_to_the_recorder_once_each()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var heard = new List<string>();
+        sim.Runtime.Input.Applied += (frame, what, name) => heard.Add($"{what} {name}");
+        c.Left.AnswerBack();
+        sim.Runtime.Input.KeyDown("D");
+        sim.Step();
+        sim.Runtime.Input.KeyUp("D");
+        sim.Runtime.Input.Back();
+        sim.Step();
+        Assert.Equal(new[] { "press btn_right", "release btn_right", "key back" }, heard);
+        Assert.Contains("say hero left", c.Target.Log);
+    }
 }
 
 /// <summary>
