@@ -140,7 +140,8 @@ public class FixedStepTests
         var sim = Simulation.Of(s =>
         {
             mover = Build.Probe(s, "mover");
-            mover.Speed = 12;   // 0.2 a step
+            mover.Owner.At(50, 0);
+            mover.Speed = 300;   // 5 a step: fast, but a motion still
         });
         sim.Runtime.Advance(1f / 60);
         float x = mover.Owner.Position.X;
@@ -148,7 +149,7 @@ public class FixedStepTests
 
         Assert.Equal(0, sim.Runtime.Advance(1f / 120));
         Assert.Equal(0.5f, sim.Runtime.StepFraction, 3);
-        Assert.Equal(x + 0.1f, mover.Owner.PositionBetweenSteps(sim.Runtime.StepFraction).X, 4);
+        Assert.Equal(x + 2.5f, mover.Owner.PositionBetweenSteps(sim.Runtime.StepFraction).X, 3);
 
         Assert.Equal(1, sim.Runtime.Advance(1f / 60));
         mover.Speed = 0;
