@@ -258,6 +258,34 @@ public class ButtonTests
         Assert.Equal(hit, log.Contains("operation target"));
     }
 
+    // A picture that blocks the pointer covers only its own scaled size, edges included.
+    [Theory]
+    [InlineData(481f, 491f, false)]
+    [InlineData(519f, 509f, false)]
+    [InlineData(521f, 500f, true)]
+    [InlineData(500f, 489f, true)]
+    [InlineData(500f, 511f, true)]
+    [InlineData(479f, 500f, true)]
+    public void A_scaled_cover_keeps_the_pointer_off_what_is_under_it_only_within_its_size(float x, float y, bool pressed)
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var target = Build.Probe(s, "target", log);
+            var under = s.CreateUi("under");
+            under.Position = new Vector3(500, 500, 0);
+            under.Add(new Button { Size = new Vector2(400, 400) }).OnPress(target, nameof(Probe.Operation));
+            var cover = s.CreateUi("cover");
+            cover.Position = new Vector3(500, 500, 0);
+            cover.Scale = new Vector3(2, -2, 1);
+            cover.Add(new Renderer(Nothing) { Order = 10, BlocksPointer = true, Size = new Vector2(20, 10) });
+        });
+        sim.Step();
+        sim.Runtime.Input.PointerDown(0, new Vector2(x, y));
+        sim.Step();
+        Assert.Equal(pressed, log.Contains("operation target"));
+    }
+
     // What a recording hears: presses and releases by the button's name, and Back as Back (a
     // replay repeats the Back, not the click it made).
     [Fact]

@@ -93,4 +93,47 @@ public class SceneCheckTests
         Assert.Equal(nameKnown ? 1 : 2, problems.Count);
         if (!nameKnown) Assert.Contains(problems, p => p.Contains("Loader.Next") && p.Contains("names no scene (\"stret\")"));
     }
+
+    /// <summary>A script that says what is wrong with its own settings, and reports a fault as it runs.</summary>
+    private sealed class Fussy : Script
+    {
+        [Optional] public SceneObject? Spare = null;
+        public int Lines = 2;
+        public override IEnumerable<string> AuthoringFaults()
+        {
+            if (Lines > 1) yield return "too many lines";
+        }
+        protected override void OnStart() => Runtime.Report("the lamp has no bulb");
+    }
+
+    [Fact]
+    public void Sounds_without_a_recipe_script_faults_button_bindings_and_reports_while_running_are_all_listed()
+    {
+        var scenes = new SceneRegistry().Add("street", s =>
+        {
+            var fussy = s.Create("Fussy").Add(new Fussy());
+            s.Create("Horn").Add(new SoundSource("horn"));
+            s.Create("Bell").Add(new SoundSource("bell"));
+            s.CreateUi("Go").Add(new Button()).OnPress(fussy, "Leave");
+        });
+        var problems = SceneCheck.Run(scenes, "street", knownClip: clip => clip == "bell");
+        Assert.Equal(4, problems.Count);
+        Assert.Contains(problems, p => p.StartsWith("street: sound on", StringComparison.Ordinal) && p.Contains("\"horn\""));
+        Assert.Contains(problems, p => p.StartsWith("street: Fussy on", StringComparison.Ordinal) && p.EndsWith(": too many lines", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("street: button", StringComparison.Ordinal) && p.Contains("Leave"));
+        Assert.Contains("street: the lamp has no bulb", problems);
+
+        Assert.Equal(3, SceneCheck.Run(scenes, "street").Count); // without a clip list, sounds go unchecked
+    }
+
+    [Fact]
+    public void A_scene_registered_twice_is_refused_and_the_order_of_registration_is_kept()
+    {
+        var scenes = new SceneRegistry().Add("b", _ => { }).Add("a", _ => { });
+        Assert.Equal(new[] { "b", "a" }, scenes.Names);
+        var e = Assert.Throws<InvalidOperationException>(() => scenes.Add("a", _ => { }));
+        Assert.Contains("\"a\" is registered twice", e.Message);
+        Assert.Equal(new[] { "b", "a" }, scenes.Names);
+        Assert.Equal(new[] { "nowhere: could not be loaded" }, SceneCheck.Run(scenes, "nowhere").Select(p => p[..p.IndexOf(':', 9)]));
+    }
 }
