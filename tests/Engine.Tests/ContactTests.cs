@@ -127,6 +127,32 @@ public class ContactTests
         Assert.Equal(touching ? new[] { "begin a b", "begin b a" } : Array.Empty<string>(), Contacts(log).Order());
     }
 
+    // An area set off upwards meets what is above its object and not what is below; an object's
+    // own areas never meet each other; the physics lists each party as the other's contact.
+    [Fact]
+    public void An_area_set_off_upwards_meets_what_is_above_and_an_object_never_meets_itself()
+    {
+        var log = new List<string>();
+        SceneObject a = null!, above = null!, below = null!;
+        var sim = Simulation.Of(s =>
+        {
+            var probe = Build.Probe(s, "a", log);
+            a = probe.Owner.At(3, 7);
+            a.Add(Area.Box(1, 1)).Offset = new Vector2(0, 5);
+            a.Add(Area.Box(2, 2)); // two more of its own, overlapping each other
+            a.Add(Area.Circle(1.5f));
+            above = Build.Probe(s, "above", log).Owner.At(3, 12);
+            above.Add(Area.Box(1, 1));
+            below = Build.Probe(s, "below", log).Owner.At(3, 2);
+            below.Add(Area.Box(1, 1));
+        });
+        sim.Step();
+        Assert.Equal(new[] { "begin a above", "begin above a" }, Contacts(log).Order());
+        Assert.Equal(new[] { above }, sim.Scene.Physics.ContactsOf(a));
+        Assert.Equal(new[] { a }, sim.Scene.Physics.ContactsOf(above));
+        Assert.Empty(sim.Scene.Physics.ContactsOf(below));
+    }
+
     [Fact]
     public void A_circle_counts_by_its_round_edge_not_its_box()
     {

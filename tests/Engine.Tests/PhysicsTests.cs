@@ -34,6 +34,39 @@ public class PhysicsTests
         Assert.Equal(expected, sim.Scene.Physics.OverlapCircle(new Vector2(x, y), r, mask));
     }
 
+    // Crowded: areas on other layers right at the centre, and areas on the layer that sit in the
+    // circle's box but off its edge, must not hide the one area that does touch.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OverlapCircle_looks_past_other_layers_and_near_misses(bool oneTouches)
+    {
+        var sim = Simulation.Of(s =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var other = s.Create("other" + i).At(20 + i * 0.1f, 20);
+                other.Layer = PropLayer;
+                other.Add(Area.Box(2, 2));
+            }
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4 + 0.3f;
+                var near = s.Create("near" + i).At(20 + 3.3f * MathF.Cos(a), 20 + 3.3f * MathF.Sin(a));
+                near.Layer = WallLayer;
+                near.Add(Area.Circle(0.25f));
+            }
+            if (oneTouches)
+            {
+                var it = s.Create("it").At(21.5f, 20);
+                it.Layer = WallLayer;
+                it.Add(Area.Circle(0.25f));
+            }
+        });
+        sim.Step();
+        Assert.Equal(oneTouches, sim.Scene.Physics.OverlapCircle(new Vector2(20, 20), 3f, 1 << WallLayer));
+    }
+
     [Fact]
     public void OverlapCircle_skips_inactive_areas_and_sees_one_made_this_frame()
     {
