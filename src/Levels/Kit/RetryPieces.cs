@@ -10,12 +10,12 @@ namespace SilentTail.Levels.Kit;
 public sealed partial class LevelKit
 {
     /// <summary>Seconds the reason stays readable before the fade closes over it.</summary>
-    public const float RetryReadTime = 2.4f;
+    public const float RetryReadTime = 4f;
 
     public SceneObject Retry(string name, string reason, string scene)
     {
         var group = Scene.Create(name);
-        Place.Ui(Scene, name + "_Line", 640, 300, group, UiArt.FadingCaption(reason, 30, 4f), 1000, 44, 960);
+        Place.Ui(Scene, name + "_Line", 640, 300, group, UiArt.FadingCaption(reason, 30, RetryReadTime + 1.5f), 1000, 44, 960);
         // The veil takes presses and Back, so nothing (not even the pause menu) holds up the retry.
         Place.Ui(Scene, name + "_Veil", 640, 360, group, UiArt.Veil, 1280, 720, 890).TakesInput();
         Place.Sound(Scene, name + "_Sting", "fail", active: true, parent: group);

@@ -48,6 +48,7 @@ public static class Tail
         Opening(s, kit);
         var rig = CameraRig(s, kit);
         var contact = Contact(s, kit, rig);
+        LeadCamera(s, kit, contact);
         Cover(s, kit);
         var hack = Hack(s, kit, rig, contact);
         FireDoor(s, kit, hack);
@@ -68,9 +69,9 @@ public static class Tail
     private static void Opening(Scene s, LevelKit kit)
     {
         Place.Ui(s, "TailBrief", 560, 160, art: StationArt.Note("Tail him",
-            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back. Be in cover.", 7f),
+            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
+        kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.");
         kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
         kit.Sign("SignFireDoor", FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
         kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
@@ -109,7 +110,10 @@ public static class Tail
     /// </summary>
     private static SceneObject Contact(Scene s, LevelKit kit, AnimationController rig)
     {
-        var him = s.Create("Quvar");
+        // Everything that runs while tailing (him, the clone, the bay's check) waits in one group
+        // until the hero steps off the door: the clone gains nothing while he has not set off.
+        var tailing = s.Create("Tailing").Hidden();
+        var him = s.Create("Quvar", tailing);
         him.Tag = "quvar";
         him.LocalPosition = new Vector3(ContactStart, HeroPrefab.Height / 2, 0);
         him.Add(new Renderer(TailArt.Contact) { Size = new Vector2(8, 12), Order = 48 });
@@ -167,13 +171,66 @@ public static class Tail
         var clock = s.Create("CallClock", him).Add(new AnimationController("run"));
         clock.AddState("run", new AnimationClip(length: arrives + 1).Active(call, (0f, false), (arrives, true)));
 
-        // He sets off as the hero steps away from the staff door.
-        him.SetActive(false);
-        Place.Zone(s, "SetOff", -4, 5, 2, 10).Script<Object_faall>(o => o.Hadaf = him);
+        LastStopGlances(s, him, holder);
+
+        // He waits in sight by the far end of the passage and sets off as the hero steps away from the staff door.
+        var waiting = Place.Prop(s, "QuvarWaiting", ContactStart, HeroPrefab.Height / 2, TailArt.ContactWaiting, 8, 12, order: 48);
+        Place.Zone(s, "SetOff", -4, 5, 2, 10).Script<Object_faall>(o => o.Hadaf = tailing);
+        Place.Zone(s, "SetOffWaiting", -4, 5, 2, 10).Script<Hazf_ghar>(h => h.Hadaf = waiting);
         return him;
     }
 
-    /// <summary>Every hiding place is an area of the one cover object; in cover the hero is in shade.</summary>
+    /// <summary>
+    /// The camera aims between the hero and him (at first the man waiting by the far end), so he
+    /// is on screen whenever the link holds, however far back the hero hangs.
+    /// </summary>
+    private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact)
+    {
+        var lead = s.Create("CameraLead");
+        // The first picture is already framed on both of them.
+        var start = kit.Camera.LocalPosition;
+        kit.Camera.LocalPosition = lead.LocalPosition = new Vector3((kit.Hero.Body.LocalPosition.X + ContactStart) / 2, start.Y, start.Z);
+        lead.Script<ContactLead>(l =>
+        {
+            l.Hero = kit.Hero.Body;
+            l.Targets = new[] { contact, s.FindObject("QuvarWaiting")! };
+            l.View = kit.Camera.Get<CameraView>()!;
+        });
+        kit.Camera.Get<Fallow>()!.Target = lead;
+    }
+
+    /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
+    public const float LastWatch = 8f, LastTurnedAway = 7f, GlanceWarning = 1.2f;
+
+    /// <summary>
+    /// At the last stop he does not stare back for good: on the phone, he turns to the bay for a
+    /// while and then looks back again (a "?" a moment before), so a hero who came late can still
+    /// reach the pallets unseen. The clone being done ends the glances with his sight.
+    /// </summary>
+    private static void LastStopGlances(Scene s, SceneObject him, SceneObject sight)
+    {
+        float stops = 0;
+        for (int i = 0; i < 4; i++) stops += Walks[i] + Stops[i];
+        stops += Walks[4];
+        // He has turned and looked back once (his stand clip) by the time the glances take over.
+        var clock = s.Create("GlanceClock", him);
+        var glances = s.Create("Glances", clock).Hidden();
+        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: stops + 1f).Active(glances, (0f, false), (stops + 1f, true)));
+        var warn = Place.Prop(s, "GlanceWarning", 0, 6.6f, TailArt.GlanceMark, 3, 3, order: 49, parent: glances).Hidden();
+        float turn = LastWatch, back = LastWatch + LastTurnedAway;
+        var clip = new AnimationClip(loop: true, length: back)
+            .Active(sight, (0f, true), (turn, false))
+            .Active(warn, (0f, false), (back - GlanceWarning, true))
+            .Event(turn, () => him.Scale = Vector3.One)
+            .Event(0f, () => him.Scale = new Vector3(-1, 1, 1));
+        glances.Add(new AnimationController("glance")).AddState("glance", clip);
+    }
+
+    /// <summary>
+    /// Every hiding place is an area of the one cover object; in cover the hero is in shade. Each
+    /// spot is marked on the floor as cover, outlined while the hero is near it, and the interface
+    /// says whether he is hidden or in the open.
+    /// </summary>
     private static void Cover(Scene s, LevelKit kit)
     {
         ArtRecipe[] looks = { TailArt.Crates, TailArt.Pillar, TailArt.Doorway, TailArt.Lockers, TailArt.Pallets };
@@ -186,8 +243,12 @@ public static class Tail
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
             Place.Prop(s, "CoverArt" + (i + 1), x, heights[i] / 2, looks[i], 8, heights[i], order: front ? 55 : 7);
             cover.Add(Area.Box(7, HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
+            Place.Prop(s, "CoverShade" + (i + 1), x, 0.3f, TailArt.CoverShade, 9, 1.6f, order: 6);
+            var outline = Place.Prop(s, "CoverOutline" + (i + 1), x, heights[i] / 2 + 0.6f, TailArt.CoverOutline, 9, heights[i] + 1.2f, order: 56).Hidden();
+            kit.Nearby("CoverNear" + (i + 1), x, 30, outline);
         }
-        var badge = Place.Ui(s, "InCover", 640, 62, kit.Hud, TailArt.HiddenBadge, 200, 44, 150).Hidden();
+        var open = Place.Ui(s, "InTheOpen", 640, 62, kit.Hud, TailArt.OpenBadge, 220, 44, 149);
+        var badge = Place.Ui(s, "InCover", 0, 0, open, TailArt.HiddenBadge, 220, 44, 150).Hidden();
         cover.Script<Shild>(c => c.Shodow_Shild = badge);
         var shade = Place.Prop(s, "Shade", 0, 0, TailArt.Shade, 7, 11, order: 51, parent: kit.Hero.Body);
         var shadeAnim = shade.Add(new AnimationController("idle"));
@@ -211,7 +272,7 @@ public static class Tail
         var warn = Place.Sound(s, "RangeWarning", "warn_beep", loop: true, volume: 0.5f, parent: panel);
         var done = Place.Sound(s, "CloneDone", "hack_done", parent: panel);
         var cinema = s.Create("CloneDoneGroup").Hidden();
-        return s.Create("PhoneClone").Script<Quvar_GP>(q =>
+        return s.Create("PhoneClone", s.FindObject("Tailing")).Script<Quvar_GP>(q =>
         {
             q.Dorbin = rig;
             q.Anten1 = strong; q.Anten2 = fair; q.Anten3 = weak;
@@ -246,11 +307,12 @@ public static class Tail
     {
         Place.Prop(s, "BayLight", BayLightX + 4, 9, TailArt.BayLight, 12, 18, order: 29);
         var early = s.FindObject("TooSoon")!;
-        kit.Reach("BayLightEdge", BayLightX, 2).Script<Cheak_Quvvar>(c => c.text = early);
+        kit.Reach("BayLightEdge", BayLightX, 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
 
         var group = hack.cinema;
         var doneLine = Place.Ui(s, "CloneDoneLine", 640, 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", 30, 4f), 900, 44, 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
+        s.Create("GlancesOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("GlanceClock")!);
         var notice = Place.Ui(s, "CheckpointNotice", 640, 250, group, UiArt.FadingCaption("Checkpoint: the back passages", 28, 2f), 900, 40, 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
         Place.Zone(s, "Checkpoint", FinalX - 40, HeroPrefab.ReachCentre, 80, HeroPrefab.ReachHeight, parent: group)
