@@ -215,6 +215,39 @@ public class TailTests
         Assert.False(sim.IsActive("CloneDoneGroup"));
     }
 
+    /// <summary>
+    /// Seen at the fourth stop, the passages start again at the lockers, the last hiding place
+    /// reached: he is where he was then, the clone keeps what it had gained, and the screen says so.
+    /// </summary>
+    [Fact]
+    public void Seen_at_the_fourth_stop_starts_again_at_the_lockers_with_the_clone_as_it_was()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        SetOff(sim);
+        float gained = -1, heWasAt = 0;
+        sim.Runtime.RetryPointPassed += part =>
+        {
+            if (part != "the lockers") return;
+            gained = sim.Object("PhoneClone").Get<Quvar_GP>()!.HackDarsad;
+            heWasAt = ContactX(sim);
+        };
+        Assert.True(Shadow(sim, () => NextStop(sim) == 3 && sim.IsActive("InCover") && sim.Object("Sight").ActiveInHierarchy, 90f), "never hid at the lockers");
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Seen"), 10f), "he never saw the hero leave cover");
+        sim.Release("btn_right");
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 8f), "the passages never started again");
+
+        Assert.Equal("the lockers", sim.Runtime.RetriedFrom);
+        Assert.InRange(gained, 20, 90);
+        Assert.Equal(gained, sim.Object("PhoneClone").Get<Quvar_GP>()!.HackDarsad);
+        Assert.Equal(heWasAt, ContactX(sim));
+        Assert.True(sim.IsActive("InCover"));
+        sim.Step(2);
+        Assert.True(sim.IsActive("RetryNotice"));
+        Assert.Equal("Again from the lockers.", sim.Object("RetryNotice_Text").Get<TextElement>()!.Text);
+    }
+
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>
     [Fact]
     public void Every_script_of_the_passages_is_placed()

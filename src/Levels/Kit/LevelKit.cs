@@ -46,7 +46,8 @@ public sealed partial class LevelKit
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
-        Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        var fadeIn = Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        RetryNoticeOf(s, fadeIn);
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);

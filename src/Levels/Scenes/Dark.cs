@@ -57,6 +57,8 @@ public static class Dark
         kit.Reach("DraughtZone", 26, 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", LampBX, 14f, poolDx: 7f);
+        kit.RetryPoint("the shaft", ShaftX - 12);
+        kit.RetryPoint("the fuse box", FuseBoxX - 4);
         Place.Prop(s, "StencilShaft", ShaftX - 2, 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), 16, 2, order: 3);
         Shaft(s, kit, lights);
 

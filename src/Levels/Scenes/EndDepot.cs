@@ -42,10 +42,13 @@ public static class EndDepot
         Place.Zone(s, "Wave1Sees", 10, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = first.Guns);
         var second = Wave(s, kit, "Wave2", new[] { 41f, 49f, 57f }, tough: 2, armedAtStart: true);
         var third = Wave(s, kit, "Wave3", new[] { 40f, 48f, 56f }, tough: 0, armedAtStart: true);
+        kit.RetryPointWhenShown("the second wave", second.Group);
+        kit.RetryPointWhenShown("the third wave", third.Group);
         second.Group.SetActive(false);
         third.Group.SetActive(false);
 
         var bossGroup = s.Create("BossGroup").Hidden();
+        kit.RetryPointWhenShown("Marek", bossGroup);
         var counts = Counts(s, "BossCount", 3, bossGroup);
         var boss = kit.Boss("Marek", "MAREK", 76, life: 6, speed: 8, fight.Root, onDown: counts, parent: bossGroup);
         boss.Row.SetActive(false);

@@ -90,6 +90,7 @@ public static class PierRun
         var b = kit.Gunman("Brute2", 90, life: 2, every: 2.4f, armed: false, tough: true);
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
+        kit.RetryPoint("the armoured men", 30);
         Place.Zone(s, "BrutesSee1", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
         Place.Zone(s, "BrutesSee2", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
         var warn = kit.Caption("BrutesLine", "Body armour: it takes two rounds to take one of their pips.", 3f);
@@ -105,6 +106,7 @@ public static class PierRun
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);
+        kit.RetryPoint("the far pier", 120);
         Place.Zone(s, "BehindZone", 124, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = behind);
         kit.AmmoBox("Ammo3", 134, rifle);
     }
@@ -132,6 +134,7 @@ public static class PierRun
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
         var line = kit.Caption("CrewLine", "Off the boat! Stay between them and Kaveh.", 3f);
+        kit.RetryPoint("the boat crew", 156);
         Place.Zone(s, "CrewSee1", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
         Place.Zone(s, "CrewSee2", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
         Place.Zone(s, "CrewSee3", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = line);

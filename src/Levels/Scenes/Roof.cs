@@ -152,13 +152,14 @@ public static class Roof
     /// </summary>
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
+        kit.RetryPoint("the gap", 40);
         kit.Sign("SignJump", 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
         var jumping = kit.Hero.Body.Get<Jumping>()!;
         kit.Device("jump", 56, 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
         Place.Zone(s, "GapView", 60, 10, 40, 40).Script<Cam_Zoom>(z => z.Cam = rig);
 
         var fell = s.Create("Fell").Hidden();
-        Place.Ui(s, "FellLine", 640, 300, fell, UiArt.FadingCaption("A long way down. The roof again, from the top.", 30, 3f), 900, 44, 960);
+        Place.Ui(s, "FellLine", 640, 300, fell, UiArt.FadingCaption("A long way down.", 30, 3f), 900, 44, 960);
         fell.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
         Place.Zone(s, "FallZone", 66, -24, 14, 6).Script<Object_faall>(o => o.Hadaf = fell);
     }
@@ -170,6 +171,7 @@ public static class Roof
     /// </summary>
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the camera", 86);
         kit.Sign("SignCamera", 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
         Place.Prop(s, "Vent", 104, 2.5f, RoofArt.Vent, 6, 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", 127, 21, RoofArt.Camera, 6, 4, order: 9);
@@ -181,7 +183,7 @@ public static class Roof
         cameraAnim.AddTransition("watch", "on", ("on", true));
 
         var spotted = s.Create("Spotted").Hidden();
-        Place.Ui(s, "SpottedLine", 640, 300, spotted, UiArt.FadingCaption("The camera saw you. Back to the stairwell.", 30, 3f), 900, 44, 960);
+        Place.Ui(s, "SpottedLine", 640, 300, spotted, UiArt.FadingCaption("The camera saw you.", 30, 3f), 900, 44, 960);
         Place.Sound(s, "SpottedAlarm", "fail", active: true, parent: spotted);
         s.Create("SpottedHold", spotted).Script<Sinama_Cods>();
         spotted.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });

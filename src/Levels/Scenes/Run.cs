@@ -83,7 +83,7 @@ public static class Run
         var panel = Place.Ui(s, "DistancePanel", 1030, 172, kit.Hud, RunArt.DistancePanel, 340, 120, 145);
         var number = Place.Text(s, "Text_Metrax", 110, -12, "3", 48, panel, Palette.Amber, order: 148);
         s.Create("Distance").Script<Mision_UI>(m => { m.Player = kit.Hero.Body; m.hadaf = runner; m.Text_Metrax = number; });
-        var gone = kit.Retry("Lost", "He is gone into the dark. The chase again, and run!", Name);
+        var gone = kit.Retry("Lost", "He is gone into the dark. Run harder!", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("chase"));
         rig.AddState("chase");
         rig.AddState("lost", new AnimationClip().Active(gone, (0f, true)));
@@ -91,7 +91,10 @@ public static class Run
         s.Create("GetAway").Script<Runer_Lose>(r => { r.Seda = kit.Music; r.Cam = rig; });
     }
 
-    /// <summary>The waypoints, each with its hint and its arrow; the arrow hides while he runs through it.</summary>
+    /// <summary>The stretches of the chase after the first waypoint, as a retry names them.</summary>
+    private static readonly string[] Stretches = { "the dock", "the tracks", "the sheds", "the warehouses" };
+
+    /// <summary>The waypoints, each with its hint and its arrow (the arrow hides while he runs through it); each after the first is a retry point.</summary>
     private static void Waypoints(Scene s, LevelKit kit)
     {
         (float X, string Hint)[] points =
@@ -118,6 +121,7 @@ public static class Run
                 m.flesh = arrow;
             });
             if (i > 0) point.SetActive(false);
+            if (i > 0) kit.RetryPoint(Stretches[i - 1], points[i].X);
             next = point;
         }
     }

@@ -98,7 +98,7 @@ public static class Sazman3
 
         var again = s.Create("Caught_Again").Hidden();
         again.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
-        var caught = Place.Ui(s, "Caught", 640, 360, art: OfficeArt.Seen("The night guard looks up: \"Hey! Who let you in?\"", "Seen. The floor starts over from the landing."),
+        var caught = Place.Ui(s, "Caught", 640, 360, art: OfficeArt.Seen("The night guard looks up: \"Hey! Who let you in?\"", "Seen. You slip back and try again."),
             w: 1280, h: 720, order: 870).Hidden();
         Place.Sound(s, "CaughtAlarm", "guard_alarm", active: true, parent: caught);
         var hold = new AnimationClip(length: 2.6f)
@@ -112,6 +112,7 @@ public static class Sazman3
     /// <summary>The watchers: the window where their lenses look down on the street, and a terminal with its log.</summary>
     private static void Watchers(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the third floor", 12);
         kit.Sign("FloorSign", 20, "Third floor", "Records and analysis", "Night shift: do not disturb", y: SignY);
 
         Place.Prop(s, "StreetView", 42, 13, OfficeArt.StreetView, 13, 9, order: 2);

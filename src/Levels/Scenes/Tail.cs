@@ -11,7 +11,7 @@ namespace SilentTail.Levels.Scenes;
 /// Too far and the link drops; the shielded fire door drops it too unless the hero is close as
 /// the contact goes through; stepping into the bay light before the clone is done gives him
 /// away. Done, the hero walks up to him: the film, and he runs ("6-1 Run"). Any failure says
-/// why and starts the passages again. Read left to right: the x positions are the level.
+/// why and starts the passages again from the last hiding place reached, as it was then. Read left to right: the x positions are the level.
 /// </summary>
 public static class Tail
 {
@@ -235,6 +235,7 @@ public static class Tail
     {
         ArtRecipe[] looks = { TailArt.Crates, TailArt.Pillar, TailArt.Doorway, TailArt.Lockers, TailArt.Pallets };
         float[] heights = { 8, 16, 14, 12, 7 };
+        string[] names = { "the crates", "the pillar", "the doorway", "the lockers", "the pallets" };
         var cover = s.Create("Cover");
         cover.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre, 0);
         for (int i = 0; i < 5; i++)
@@ -246,6 +247,8 @@ public static class Tail
             Place.Prop(s, "CoverShade" + (i + 1), x, 0.3f, TailArt.CoverShade, 9, 1.6f, order: 6);
             var outline = Place.Prop(s, "CoverOutline" + (i + 1), x, heights[i] / 2 + 0.6f, TailArt.CoverOutline, 9, heights[i] + 1.2f, order: 56).Hidden();
             kit.Nearby("CoverNear" + (i + 1), x, 30, outline);
+            // Each hiding place reached is where a failure further on starts again.
+            kit.RetryPoint(names[i], x, 7);
         }
         var open = Place.Ui(s, "InTheOpen", 640, 62, kit.Hud, TailArt.OpenBadge, 220, 44, 149);
         var badge = Place.Ui(s, "InCover", 0, 0, open, TailArt.HiddenBadge, 220, 44, 150).Hidden();

@@ -99,6 +99,7 @@ public static class YardRun
     /// <summary>The guard hut: their log on the door, a lit window their rounds go through.</summary>
     private static void GuardHut(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the guard hut", 84);
         Place.Prop(s, "Hut", 100, 6, YardArt.Hut, 16, 12, order: 2);
         Place.Zone(s, "HutWindow", 104, LevelKit.GunHeight, 5, 3, "2");
         kit.Examinable("GateLog", 94, "obj_front", WorldArt.Hint, 8.5f, 1.4f, 1.4f,
@@ -118,6 +119,7 @@ public static class YardRun
         kit.Blocks(kit.Gunman("Gunman2", 165, life: 3, every: 1.9f, parent: ambush).Hitbox);
         var third = kit.Gunman("Gunman3", 176, life: 3, every: 2.3f, parent: ambush);
         kit.Blocks(third.Hitbox);
+        kit.RetryPoint("the ambush", 120);
         Place.Zone(s, "AmbushTrigger", 124, 5, 3, 10).Script<GamePlay_Touch>(g => g.Done = ambush);
     }
 
@@ -127,6 +129,7 @@ public static class YardRun
     /// </summary>
     private static void FuelDrum(Scene s, LevelKit kit, out SceneObject[] gateOpens)
     {
+        kit.RetryPoint("the fuel drum", 195);
         kit.Sign("SignFuel", 200, "FUEL - NO NAKED FLAMES", "Walk up to the drum facing it", "and shoot it (G). Twice.");
         var plate = kit.SteelPlate("Plate2", 240, strength: 14);
         kit.Blocks(plate.Owner);
