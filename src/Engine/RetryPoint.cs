@@ -77,10 +77,12 @@ public sealed partial class Runtime
         Replaying = Input.Replaying = true;
         try
         {
-            for (int k = 1; k <= steps && ReferenceEquals(Scene, scene); k++)
+            int k = 0;
+            foreach (float time in _play.FrameTimes.All())
             {
+                if (++k > steps || !ReferenceEquals(Scene, scene)) break;
                 _play.QueueInputOf(k, Input);
-                Step(_play.FrameTimes[k - 1]);
+                Step(time);
             }
         }
         finally { Replaying = Input.Replaying = false; }
@@ -105,7 +107,7 @@ public sealed partial class Runtime
     /// <summary>One scene's play since its load: each frame's real time and the input applied in it.</summary>
     private sealed class ScenePlay
     {
-        public readonly List<float> FrameTimes = new();
+        public readonly FrameTimes FrameTimes = new();
         private readonly List<(int Step, string Kind, string Name)> _inputs = new();
         public Dictionary<string, int> StoreAtLoad = new();
         public long DrawsAtLoad;
@@ -134,7 +136,7 @@ public sealed partial class Runtime
 
         public void KeepUpTo(int steps)
         {
-            if (FrameTimes.Count > steps) FrameTimes.RemoveRange(steps, FrameTimes.Count - steps);
+            FrameTimes.KeepUpTo(steps);
             _inputs.RemoveAll(i => i.Step > steps);
         }
 
@@ -149,6 +151,51 @@ public sealed partial class Runtime
                 else if (kind == "press") input.PressButton(name);
                 else input.ReleaseButton(name);
             }
+        }
+    }
+
+    /// <summary>
+    /// The frame times of a play, as runs of equal times: a steady frame rate (or the fixed game
+    /// step) adds to the last run and allocates nothing.
+    /// </summary>
+    private sealed class FrameTimes
+    {
+        private readonly List<(float Time, int Count)> _runs = new(256);
+
+        public int Count { get; private set; }
+
+        public void Add(float time)
+        {
+            int last = _runs.Count - 1;
+            if (last >= 0 && _runs[last].Time.Equals(time)) _runs[last] = (time, _runs[last].Count + 1);
+            else _runs.Add((time, 1));
+            Count++;
+        }
+
+        public void Clear()
+        {
+            _runs.Clear();
+            Count = 0;
+        }
+
+        public void KeepUpTo(int steps)
+        {
+            int kept = 0;
+            for (int i = 0; i < _runs.Count; i++)
+            {
+                if (kept + _runs[i].Count <= steps) { kept += _runs[i].Count; continue; }
+                if (steps > kept) { _runs[i] = (_runs[i].Time, steps - kept); i++; kept = steps; }
+                _runs.RemoveRange(i, _runs.Count - i);
+                break;
+            }
+            Count = Math.Min(Count, steps);
+        }
+
+        /// <summary>The frame times in order, from the first frame.</summary>
+        public IEnumerable<float> All()
+        {
+            foreach (var (time, count) in _runs)
+                for (int i = 0; i < count; i++) yield return time;
         }
     }
 }
