@@ -82,7 +82,7 @@ public sealed partial class Runtime
             {
                 if (++k > steps || !ReferenceEquals(Scene, scene)) break;
                 _play.QueueInputOf(k, Input);
-                Step(time);
+                RunStep(time);
             }
         }
         finally { Replaying = Input.Replaying = false; }

@@ -112,7 +112,7 @@ public class DarkTests
         Assert.Equal("the shaft", sim.Runtime.RetriedFrom);
         Assert.InRange(HeroX(sim), 28f, 36f);
         Assert.True(sim.IsActive("OpenShaft"));
-        Assert.Equal(13, sim.Store.Get("Save"));
+        Assert.Equal(14, sim.Store.Get("Save"));
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class DarkTests
         sim.Seconds(1.1f).Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
         Assert.False(sim.IsActive("Alarm"));
-        Assert.Equal(13, sim.Store.Get("Save"));
+        Assert.Equal(14, sim.Store.Get("Save"));
     }
 
     /// <summary>

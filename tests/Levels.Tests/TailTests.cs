@@ -131,7 +131,7 @@ public class TailTests
             Assert.False(sim.IsActive(other), other + " came too");
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 5f), "the passages never started again");
         Assert.Equal(Tail.Name, sim.Scene.Name);
-        Assert.Equal(9, sim.Store.Get("Save"));
+        Assert.Equal(10, sim.Store.Get("Save"));
     }
 
     /// <summary>The clone is done only where the level can end: he stands at the bay, and the spot to reach him is ahead.</summary>
