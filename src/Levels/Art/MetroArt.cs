@@ -108,7 +108,9 @@ public static class MetroArt
     };
 
     /// <summary>A hanging sign with an arrow: the way down to the platforms, or up to the street.</summary>
-    public static ArtRecipe WaySign(string text, bool down) => (c, r) =>
+    public static ArtRecipe WaySign(string text, bool down) => StoryLines.Told("sign", WaySignArt(text, down), text);
+
+    private static ArtRecipe WaySignArt(string text, bool down) => (c, r) =>
     {
         var s = r.Size;
         c.Line(-s.X / 2 + 1, s.Y / 2, -s.X / 2 + 1, s.Y / 2 + 2f, 0.12f, Palette.Ink);

@@ -36,7 +36,9 @@ public static class StationArt
     };
 
     /// <summary>A poster on the tiles: a coloured field and a headline.</summary>
-    public static ArtRecipe Poster(string headline, Rgba colour) => (c, r) =>
+    public static ArtRecipe Poster(string headline, Rgba colour) => StoryLines.Told("poster", PosterArt(headline, colour), headline);
+
+    private static ArtRecipe PosterArt(string headline, Rgba colour) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2 - 0.3f, -s.Y / 2 - 0.3f, s.X + 0.6f, s.Y + 0.6f, Palette.Ink);
@@ -290,7 +292,9 @@ public static class StationArt
     };
 
     /// <summary>A note at the top of the screen that fades in, holds and goes (the station's rule).</summary>
-    public static ArtRecipe Note(string title, string line1, string line2, float hold) => (c, r) =>
+    public static ArtRecipe Note(string title, string line1, string line2, float hold) => StoryLines.Told("note", NoteArt(title, line1, line2, hold), title, line1, line2);
+
+    private static ArtRecipe NoteArt(string title, string line1, string line2, float hold) => (c, r) =>
     {
         float t = Draw.Shown(c, r);
         float a = t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);

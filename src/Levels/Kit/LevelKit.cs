@@ -49,7 +49,8 @@ public sealed partial class LevelKit
         var fadeIn = Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
         RetryNoticeOf(s, fadeIn);
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
-        var pause = Kit.PausePanel.Build(s, manager, fade);
+        Kit.PausePanel.Parts pause;
+        using (StoryLines.Aside()) pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);
 
         manager.Stop_menu = pause.Panel;

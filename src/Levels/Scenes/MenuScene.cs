@@ -79,7 +79,8 @@ public static class MenuScene
             ("btn_settings", "Settings", nameof(Settings_Menu.Open), "O"),
             ("btn_exit", "Exit", nameof(Menu_Anim.Exit_btn), "Q"),
         };
-        var settings = SettingsPanel.Build(s);
+        Settings_Menu settings;
+        using (StoryLines.Aside()) settings = SettingsPanel.Build(s);
         var home = Place.Ui(s, "HomeTabs", 0, 0, root);
         for (int i = 0; i < tabs.Length; i++)
             Place.Button(s, tabs[i].Name, 140 + i * 196, 660, 180, 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0),
