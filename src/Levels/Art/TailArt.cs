@@ -129,13 +129,18 @@ public static class TailArt
         var anim = r.Owner.Get<AnimationController>();
         string state = anim?.State ?? "walk";
         HeroArt.Figure(c, state == "walk" ? "walk" : "idle", null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
         if (state == "stand" && anim!.StateTime < 1.2f)
             c.Text("?", 0, 6.6f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
         if (state == "did") c.Text("!", 0, 6.6f, 2.6f, Palette.Red, TextAlign.Center);
     };
 
     /// <summary>The contact standing by the far end of the passage before he sets off.</summary>
-    public static readonly ArtRecipe ContactWaiting = (c, r) => HeroArt.Figure(c, "idle", null, DepotJacket, (float)c.Time);
+    public static readonly ArtRecipe ContactWaiting = (c, r) =>
+    {
+        HeroArt.Figure(c, "idle", null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
+    };
 
     /// <summary>The "?" over his head a moment before he looks back from the bay.</summary>
     public static readonly ArtRecipe GlanceMark = (c, r) =>
@@ -169,8 +174,15 @@ public static class TailArt
         c.Text("IN THE OPEN", -s.X / 2 + 52, -11, 20, Palette.Amber, TextAlign.Left);
     };
 
-    /// <summary>The depot crew's orange work jacket he pulls on behind the staff door.</summary>
-    public static readonly HeroArt.Outfit DepotJacket = new(Rgba.Hex(0xB8642E), Rgba.Hex(0x8A4820), Rgba.Hex(0x1E2028), false, Palette.Window);
+    /// <summary>Him in a film: the figure in his look with his case.</summary>
+    public static void ContactFigure(ICanvas c, string state)
+    {
+        HeroArt.Figure(c, state, null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
+    }
+
+    /// <summary>His look in the passages: the same grey coat and red scarf as on the platform.</summary>
+    public static readonly HeroArt.Outfit DepotJacket = StationArt.Contact[0];
 
     /// <summary>The lamp's pool over the loading bay's threshold.</summary>
     public static readonly ArtRecipe BayLight = (c, r) =>

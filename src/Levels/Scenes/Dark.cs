@@ -49,7 +49,7 @@ public static class Dark
         Place.Prop(s, "StencilPlant", LampAX + 7, 12, DarkArt.Stencil("B2   PLANT ROOM   >"), 14, 2, order: 3);
         kit.Examinable("ShiftNote", NoteX, "obj_front", DarkArt.Note, 8, 2.4f, 2.6f,
             "A shift note: 'Hatch motor is slow. Throw the lever, count two, then walk.'",
-            "Under it, in a hand you know from the files: 'Cut the mains if he follows. — D.'");
+            "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him at the depot. D.'");
         kit.Examinable("Footprints", PrintsX, "obj_down", DarkArt.Footprints, 0.2f, 5, 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
@@ -362,7 +362,7 @@ public static class Dark
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", 810, 600, 280, 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
-        Place.Text(s, "FuseHelp", 640, 660, "Throw a fuse with its lever (Z, X, C). Its lamp turns green when that circuit is live.", 22, content,
+        Place.Text(s, "FuseHelp", 640, 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", 22, content,
             Palette.TextDim, order: 310);
         return box;
     }

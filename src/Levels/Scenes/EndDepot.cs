@@ -23,13 +23,13 @@ public static class EndDepot
         Hall(s, lit);
         var kit = LevelKit.Build(s, heroX: -8, music: "ambient_depot");
         var fight = kit.Fight(fifteen: true,
-            deathLine: "Marek's depot. Keep his men off you, break his plates, and use the net: he walks into it.");
+            deathLine: "Marek's depot. Keep his men off you. His plates turn rounds: net him, or hit his back as he turns.");
         s.Create("FightUp").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = fight.Root; });
         var line = kit.Caption("OpeningLine", "The depot where their lights went out. Marek is here somewhere, and his men.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("DepotMessage", -2, "Message from H.",
-            "Kaveh landed. The package is with us, and it is everything: names, payments, the couriers " +
-            "they retired. They cut the city's power hunting for you. Marek runs their depot; he has never " +
+            "Kaveh landed. The package is with us: names, payments, every courier " +
+            "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
         kit.Sign("SignNet", -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", -30);
@@ -70,7 +70,7 @@ public static class EndDepot
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);
-        Caption(kit, "BossLine", "Marek. Free, his plates turn rounds: net him, or wait for his back.", out var marek);
+        Caption(kit, "BossLine", "Marek. His plates turn rounds: net him, or hit his back as he turns.", out var marek);
         Caption(kit, "Wave3Line", "His last men. Marek is down.", out var last);
         waves.AddState("w0");
         waves.AddState("w1", new AnimationClip().Event(0f, () => { second.Group.SetActive(true); more.SetActive(true); }));

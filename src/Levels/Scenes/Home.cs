@@ -81,8 +81,8 @@ public static class Home
             .Position(film.CameraDouble, (0f, new Vector3(-32, 10, -10)), (7f, new Vector3(-16, 14, -10)))
             .Event(6.5f, () => film.HeroMoves.Play("idle"));
         film.Clip.Active(kit.Controls.Root, (0f, false));
-        Films.Caption(s, film, "ArrivalLine1", "Two in the morning. What I copied on the third floor is in my pocket.", 0.5f, 4.4f);
-        Films.Caption(s, film, "ArrivalLine2", "Home. The light in my window is off. I left it on.", 4.8f, 8.8f);
+        Films.Caption(s, film, "ArrivalLine1", "Eleven at night. What you copied on the third floor is in your pocket.", 0.5f, 4.4f);
+        Films.Caption(s, film, "ArrivalLine2", "Home. The light in your window is off. You left it on.", 4.8f, 8.8f);
         Place.Sound(s, "ArrivalSteps", "steps_walk", active: true, loop: true, volume: 0.5f, parent: film.HeroDouble);
 
         // The box plays as it starts; it is shown on the first frame, once every other script of
@@ -107,7 +107,7 @@ public static class Home
         // One step in, the dark holds him for two seconds while he takes it in.
         var pause = s.Create("Threshold").Hidden();
         pause.Script<SiNama_park>();
-        Place.Ui(s, "ThresholdLine", 640, 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
+        Place.Ui(s, "ThresholdLine", 640, 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned your lights off.", 28, 3f), 900, 40, 150);
         kit.Reach("ThresholdZone", 15, 2).Script<Object_faall>(o => o.Hadaf = pause);
 
         Place.Prop(s, "CoatHooks", 30, 14, HomeArt.CoatHooks, 6, 7, order: 6);
@@ -143,14 +143,14 @@ public static class Home
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "I can hardly see my own hands. The switch for this room is by its door." };
+            t.MyTxt = new[] { "You can hardly see your own hands. The switch for this room is by its door." };
         });
 
         Place.Prop(s, "Sofa", 70, 2.6f, HomeArt.Sofa, 14, 5.2f, order: 7);
         Place.Prop(s, "CoffeeTable", 80, 1.5f, HomeArt.Table, 6, 3, order: 8);
         kit.Examinable("TeaCup", 80, "obj_down", HomeArt.TeaCup, 3.5f, 1.4f, 1.2f,
-            "Mint tea, still warm. Someone made it in my kitchen an hour ago.",
-            "I don't drink mint tea. Whoever it was wanted me to know they'd been here.");
+            "Mint tea, still warm. Someone made it in your kitchen an hour ago.",
+            "You don't drink mint tea. Whoever it was wanted you to know they'd been here.");
         // The steam rises and thins, and is gone before long: the tea goes cold.
         var steam = Place.Prop(s, "Steam", 80, 5.2f, HomeArt.Steam, 2, 3.4f, order: 9);
         steam.Script<@up>(u => u.Speed = -0.04f);
@@ -158,7 +158,7 @@ public static class Home
 
         kit.Examinable("TrainWindow", 84, "obj_up", WorldArt.Hint, 17.5f, 1.4f, 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
-            "Every window on the street is dark but mine.");
+            "Every window on the street is dark but yours.");
 
         // The cat wakes and complains while the hero is by her basket.
         var basket = kit.Reach("CatBasket", 104, 6);
@@ -171,7 +171,7 @@ public static class Home
         catAnim.AddTransition("awake", "asleep", ("1", false));
         basket.Script<sebod_sound>(b => b.Self = catAnim);
         kit.Examinable("CatLook", 108, "obj_down", Nothing, 1, 0.1f, 0.1f,
-            "Shirin glares at me. She lets nobody in but me. She let someone in tonight.",
+            "Shirin glares at you. She lets nobody in but you. She let someone in tonight.",
             "She is not hungry. Someone fed her.");
 
         // The clock ticks on; its tick is a flag the clock clears as soon as it is raised.
@@ -207,7 +207,7 @@ public static class Home
             .Position(train, (0f, new Vector3(MemoryX - 70, 9.2f, 0)), (13f, new Vector3(MemoryX + 70, 9.2f, 0)))
             .Position(camera, (0f, new Vector3(MemoryX - 3, 12, -10)), (13f, new Vector3(MemoryX + 3, 11, -10)));
         story.Add(new AnimationController("play")).AddState("play", clip);
-        MemoryLine(s, story, clip, "MemoryLine1", "Arash took me up on the roof the summer before he joined them.", 0.4f, 4.2f);
+        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you up on the roof the summer before he joined them.", 0.4f, 4.2f);
         MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", 4.5f, 8.4f);
         MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", 8.7f, 12.8f);
         // The memory ends on its own and gives the flat back.
@@ -266,12 +266,12 @@ public static class Home
                 "'They were in your flat an hour ago. You know my voice.'",
                 "'They put a new lock on your room. They want you to call me.'",
                 "'So I called you. Your key is in your coat pocket.'",
-                "'I put it there at the station. Go to your room and pack.'",
+                "'I slipped it in on the roof stairs. Go to your room and pack. H.'",
             };
         });
         var send = phone.Script<Send_TXT>(t => t.Im_key1 = true);
         var led = Place.Prop(s, "LineLight", 122, 4.2f, HomeArt.LineLight, 1, 1, order: 9).Hidden();
-        var pocket = kit.Caption("PocketLine", "A key in my pocket. I never felt her hand.", 3f);
+        var pocket = kit.Caption("PocketLine", "A key in your pocket. You never felt H.'s hand.", 3f);
 
         var call = s.Create("Call").Hidden();
         // The receiver shows the call when picked up; the phone stops ringing and cannot be answered twice.
@@ -312,13 +312,13 @@ public static class Home
 
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
-        Place.Ui(s, "PosheTitle", 0, -185, folder, UiArt.Title("Folder 7-B: couriers", 34), 500, 50, 302);
+        Place.Ui(s, "PosheTitle", 0, -185, folder, UiArt.Title("Your folder: Arash", 34), 500, 50, 302);
         Place.Text(s, "PosheText", 0, -60,
-            "Copied from the third floor tonight. Eleven names, eleven couriers, each one 'retired' " +
-            "the week after a delivery. The ninth name is Arash Tahmasbi. The date beside it is three years old, " +
-            "and the word beside the date is CLOSED.",
+            "Three years of letters to ministries, hospitals and the police, and every answer the same: " +
+            "no record of an Arash Tahmasbi. On the last page, his photograph on a pier at night, " +
+            "a courier's bag on his shoulder.",
             26, folder, wrap: 660);
-        Place.Text(s, "PosheNote", 0, 85, "Arash is my brother. Someone knew I would bring this home.", 26, folder, Palette.Amber, wrap: 660);
+        Place.Text(s, "PosheNote", 0, 85, "Arash carried for someone, the summer he stopped calling. You never found out for whom.", 26, folder, Palette.Amber, wrap: 660);
         Place.Sound(s, "PosheSound", "pages", active: true, parent: folder);
         var file = s.Create("Folder").Script<SilentTail.Game.File>(f => f.Poshe = folder);
         Place.Button(s, "btn_folder_close", 0, 180, 200, 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
@@ -337,8 +337,8 @@ public static class Home
             new[] { "The bathroom. It has never had a lock.", "Still no lock on the bathroom. Still the wrong door." });
 
         var noticed = kit.Examinable("NewLock", 199, "Untagged", Nothing, 1, 0.1f, 0.1f,
-            "My room. There is a new lock on it, and it isn't mine.",
-            "Locked. I need the key to the new lock.");
+            "Your room. There is a new lock on it, and it isn't yours.",
+            "Locked. You need the key to the new lock.");
         noticed.Just_Text = true;
 
         var locked = Place.Wall(s, "RoomDoor", 205, 8, 4, 16, HomeArt.RoomDoorLocked);
@@ -350,7 +350,7 @@ public static class Home
             u.Text_box = doorBubble;
             u.self = locked;
             u.Done = open;
-            u.MyTxt = new[] { "Her key turns the new lock. My room is as I left it. Almost." };
+            u.MyTxt = new[] { "H.'s key turns the new lock. Your room is as you left it. Almost." };
         });
         kit.UseKey1("btn_use_room", 200, doorBubble, rightPlace: true);
 

@@ -26,8 +26,6 @@ public static class MetroIn
         Halls(s);
         var kit = LevelKit.Build(s, heroX: -28, music: "metro_ambient");
         kit.GadgetPoses();
-        // The night shift wears black: the outfit is the dark suit here, whatever was chosen.
-        s.Create("MetroOutfit").Script<L_avaz>();
         // People on their way to the trains, down the stairs and through the doors to the platform.
         kit.Crowd("StairsCrowd", -70, 262, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
         Place.Zone(s, "StairsDown", StairsTop + 0.65f + (StairsRun - 1.1f) / 2, -11.7f, StairsRun - 1.1f, 30, "peleha");
@@ -63,9 +61,9 @@ public static class MetroIn
     {
         kit.Caption("Arrival", "The metro, under Sepah Street", 3.5f, 150).SetActive(true);
         kit.Remark("SuitLine", -16, null,
-            "I changed into the dark suit in the car. Down here, at this hour, the night shift all wear black.");
+            "Down here, at this hour, nobody looks at anybody. Good.");
         kit.Examinable("Map", -4, "obj_front", MetroArt.Map, 7, 8, 5,
-            "Line 1 runs under Sepah Street to the Station. The contact takes the 1:20, the files said.",
+            "The North line runs under Sepah Street to the Station. The contact takes the 00:50, the files said.",
             "Someone has circled the Station in pencil, hard enough to tear the paper.");
     }
 
@@ -128,10 +126,10 @@ public static class MetroIn
         take.btn_Kagaz = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T").Owner;
 
         kit.Examinable("NightPoster", 28, "obj_up", WorldArt.Hint, 14, 2, 2,
-            "A poster: 'Line 1. Every twelve minutes, all night.' Under it, in pencil: 'not for everyone'.",
+            "A poster: 'North line. Every six minutes, all night.' Under it, in pencil: 'not for everyone'.",
             "The same careful pencil as on the map. Someone down here leaves messages.");
         kit.Examinable("HelpPoint", 50, "obj_front", WorldArt.Hint, 6, 2, 2,
-            "A help point. I press it. A recorded voice: 'All our staff are busy. Please hold.'",
+            "A help point. You press it. A recorded voice: 'All our staff are busy. Please hold.'",
             "Still holding. Nobody down here is coming to help anyone.");
         kit.Examinable("Token", 58, "obj_down", WorldArt.Hint, 0.6f, 2, 2,
             "A metro token under the bench, bent neatly in half. Someone's idea of a signal?");
@@ -149,7 +147,7 @@ public static class MetroIn
         var blackAnim = black.Add(new AnimationController("clear"));
         blackAnim.AddState("clear");
         // While the screen is black, a line of what the hero hears on the stairs.
-        var onStairs = Place.Text(s, "OnStairs", 0, 0, "Footsteps on the stairs, mine among the night shift's.", 30, black, Palette.TextDim, order: 881).Owner.Hidden();
+        var onStairs = Place.Text(s, "OnStairs", 0, 0, "Footsteps on the stairs: yours among the night shift's.", 30, black, Palette.TextDim, order: 881).Owner.Hidden();
         blackAnim.AddState("dark", new AnimationClip(length: 0.1f).Active(onStairs, (0f, true)));
         blackAnim.AddState("lift");
         blackAnim.AddTransition("clear", "dark", ("bia", true));
@@ -207,14 +205,14 @@ public static class MetroIn
         Place.Prop(s, "Busker", 134, Low + 5, MetroArt.Busker, 8, 10, order: 8);
         Below(kit.Examinable("BuskerTalk", 131, "obj_front", WorldArt.Hint, 8, 2, 2,
             "The busker plays the same four bars, over and over. His case holds three coins.",
-            "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf. In a hurry.'",
+            "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf, brown case. In a hurry.'",
             "He plays on. The four bars again."));
 
         Place.Prop(s, "VendingMachine", 124, Low + 4.5f, MetroArt.Vending, 4.5f, 9, order: 6);
         Below(kit.Examinable("Vending", 122, "obj_front", WorldArt.Hint, 6, 2, 2,
             "A vending machine: tea, coffee, soup. All three buttons are the same brown."));
         Below(kit.Remark("Announcement", 202, null,
-            "A voice from the ceiling: 'The 1:20 to the Station leaves from platform 1.' Four minutes."));
+            "A voice from the ceiling: 'The 00:50 to the Station leaves from platform 2.' Four minutes."));
 
         const float walkFrom = 146, walkTo = 196;
         Place.Prop(s, "Walkway", (walkFrom + walkTo) / 2, Low + 2, MetroArt.Walkway, walkTo - walkFrom, 4, order: 9);
@@ -223,7 +221,7 @@ public static class MetroIn
         var hum = Place.Sound(s, "WalkwayHum", "travelator", loop: true, volume: 0.6f);
         Below(kit.Nearby("WalkwayNear", (walkFrom + walkTo) / 2, walkTo - walkFrom + 10, hum).Get<Obj_Colider>()!);
         Place.Prop(s, "WalkwaySign", walkFrom + 2, Low + 16, MetroArt.WaySign("Platform 1", down: false), 14, 3, order: 6);
-        Below(kit.Remark("WalkwayLine", walkFrom - 6, null, "A moving walkway. I let it carry me, like everyone else going nowhere at one in the morning."));
+        Below(kit.Remark("WalkwayLine", walkFrom - 6, null, "A moving walkway. You let it carry you, like everyone else going nowhere at this hour."));
 
         var doors = Place.Prop(s, "PlatformDoors", 214, Low + 7, MetroArt.SlidingDoors, 9, 14, order: 3);
         var doorAnim = doors.Add(new AnimationController("closed"));

@@ -24,7 +24,7 @@ public static class PierRun
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_pier");
         var cam = CameraRig(kit);
         var fight = kit.Fight(rifle: true, cam: cam,
-            deathLine: "The pier took you. Use the plate's cover of their fire, the boxes for rounds, the shotgun up close.");
+            deathLine: "The pier took you. Keep the plate between you and their fire, take rounds from the boxes, the shotgun up close.");
         var rifle = (Tir_Taz2)fight.Gun;
         kit.Shotgun(fight.Arm);
         Opening(s, kit, fight);
@@ -68,12 +68,12 @@ public static class PierRun
         var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", -19, "Message from H.",
-            "The courier is alive. They are flying him out with the package at one. The seaplane's pilot " +
+            "The courier is alive. They are flying him out with the package at two. The seaplane's pilot " +
             "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
             "anything on the pier: him too.");
         kit.Examinable("DeadDrop", -14, "obj_down", FightArt.AmmoBox, 0.9f, 3, 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
-            "A label on the box: PIER 4 - HOLD UNTIL 01:00.");
+            "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", 0, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
         kit.Sign("SignRifle", 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", -52);
@@ -93,7 +93,7 @@ public static class PierRun
         kit.RetryPoint("the armoured men", 30);
         Place.Zone(s, "BrutesSee1", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
         Place.Zone(s, "BrutesSee2", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
-        var warn = kit.Caption("BrutesLine", "Body armour: it takes two rounds to take one of their pips.", 3f);
+        var warn = kit.Caption("BrutesLine", "Body armour: each of them soaks up twice the lead a man should.", 3f);
         Place.Zone(s, "BrutesSee3", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = warn);
         kit.AmmoBox("Ammo2", 100, rifle);
     }
@@ -119,7 +119,7 @@ public static class PierRun
             "Kaveh is dead. Their rounds went past you into him: keep your own body between them and him.", fight.Root);
         kaveh.Row.SetActive(false);
         var talk = kit.Examinable("KavehTalk", 146, "obj_front", WorldArt.Hint, 11.5f, 1.2f, 1.2f,
-            "Kaveh, the courier. 'You're not one of them. They never opened the bag. The plane is mine: the pilot is paid.'",
+            "Kaveh, the courier. 'Kaveh Ulvan. You're not one of them. They never opened the bag. H.'s pilot? Then get me on that plane.'",
             "'They'll come off that boat. Stay in front of me, and get me to the plane.'");
         _ = talk;
         Place.Zone(s, "KavehRowZone", 140, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);

@@ -203,8 +203,8 @@ public static class Roof
         var screen = Place.Ui(s, "DataScreen", 640, 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
         Place.Ui(s, "DataTitle", 0, -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", 30), 600, 50, 302);
         Place.Text(s, "DataText", 0, -30,
-            "COURIER 11: package received from Ulvan, 23:40. Courier retired. " +
-            "Package moved to floor 3, cabinet room, behind the scanned door. " +
+            "COURIER 11, K. ULVAN: package received three nights ago, 23:40. Courier held, to be retired. " +
+            "Package to the depot; copies on floor 3, cabinet room, behind the scanned door. " +
             "Lift codes change at midnight. Street lenses report to the screen room.",
             24, screen, Palette.Teal, wrap: 680);
         var data = kit.Reach("Terminal", 184, 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });

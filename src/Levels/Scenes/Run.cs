@@ -34,7 +34,7 @@ public static class Run
         Prompts(s, kit);
         Leap(s, kit);
         kit.Examinable("Cap", DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), 0.5f, 2.5f, 1,
-            "His depot cap, lost in the run. Inside the band, on a key tag: WAREHOUSE 6.");
+            "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(DoorX - 30, 11, "Checkpoint: the chase");
         kit.Exit(DoorX, Next);
     }
@@ -139,7 +139,7 @@ public static class Run
         for (int k = 0; k < 4; k++)
             pictures[k] = Place.Ui(s, "Key_" + (k + 1), 640, 330, screen, RunArt.KeyToPress(k + 1), 160, 160, 310).Hidden();
         var wrong = Place.Text(s, "Text_Eshtebah", 640, 250, "Wrong key!", 40, color: Palette.Red, order: 960).Owner.Hidden();
-        var fail = Place.Ui(s, "Fail_Screen", 640, 360, art: RunArt.FailScreen("You stumble, and he is gone. The chase again."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", 640, 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
         var ok = new Template("PromptOk", scene =>
         {
             var o = scene.Create("PromptOkSound");

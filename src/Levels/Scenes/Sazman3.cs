@@ -143,7 +143,7 @@ public static class Sazman3
     {
         kit.Examinable("Memo", 88, "obj_up", OfficeArt.NoticeBoard, 12, 6, 4,
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
-            "Signed 'R.' The same R the Ulvan letters were addressed to?");
+            "Signed 'K.': K. Ulvan, the courier. He worked nights here before he carried for them.");
         kit.Sign("RecordsSign", 111, "Records", "The cabinets open as you step up", "and close again after five seconds.", y: SignY);
         Place.Prop(s, "Cherag", 104, Storey - 2, OfficeArt.HangingLamp, 3, 4, order: 6);
 
@@ -262,13 +262,13 @@ public static class Sazman3
 
         kit.Examinable("BoardLook", BoardX, "obj_front", (_, _) => { }, 12, 7, 6,
             "Photos joined by red thread: the courier, two men you don't know, and one face circled: CONTACT?",
-            "A note pinned under it: 'Metro, line 2. He hands it over on the fifth.'");
+            "A note pinned under it: 'North line, the 00:50. Grey coat, red scarf, brown case.'");
         kit.Examinable("ScreenLook", ScreenX, "obj_up", (_, _) => { }, 13, 14, 8,
             "The courier's route across the city, minute by minute, and the dot where it stops: the Ulvan building.",
             "They did not lose him. They let him vanish.");
         kit.Checkpoint(226, 3, "Checkpoint: the third floor is saved");
         kit.Examinable("Shredder", 234, "obj_down", OfficeArt.Shredder, 1.6f, 2.4f, 3.2f,
-            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE...'");
+            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE. D.' A hard, slanted hand.");
     }
 
     /// <summary>

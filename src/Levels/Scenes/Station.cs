@@ -49,12 +49,12 @@ public static class Station
         Place.Zone(s, "WayOut", 348, 5, 4, 12, tag: "End");
     }
 
-    /// <summary>The metro's rule for tonight: no coat, the black suit (outfit 3), said as play begins.</summary>
+    /// <summary>Who to find, said as play begins: the man from the note, as the files describe him.</summary>
     private static void OutfitRule(Scene s, LevelKit kit)
     {
-        var note = Place.Ui(s, "Lebas_khali_ui", 560, 160, art: StationArt.Note("The metro rule",
-            "No long coats below ground tonight:", "the black suit blends in.", 6f), w: 480, h: 104, order: 150).Hidden();
-        s.Create("OutfitRule").Script<Lebas_Khali>(l => l.Lebas_khali_ui = note);
+        var note = Place.Ui(s, "Lebas_khali_ui", 560, 160, art: StationArt.Note("Find him",
+            "He gets off the 00:50 here.", "Grey coat, red scarf, brown case.", 6f), w: 480, h: 104, order: 150).Hidden();
+        s.Create("OutfitRule").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = note; });
     }
 
     private static void Examinables(Scene s, LevelKit kit)
@@ -68,14 +68,14 @@ public static class Station
             "The ticket is for tonight, one way, to the depot.");
         kit.Examinable("Bench", 62, "obj_down", StationArt.Bench, 1.5f, 8, 3,
             "Today's paper: COURIER STILL MISSING. Police ask witnesses to come forward.",
-            "On the back, in pencil: 23:40, platform 2, grey or brown.");
+            "On the back, in pencil: 00:50, platform 2. Grey coat, red scarf.");
         kit.Examinable("LineMap", 86, "obj_front", StationArt.LineMap, 9, 10, 4,
             "The north line. The depot is the last stop, marked in red, closed to the public.",
             "Somebody has scratched a small circle round the depot.");
         // A busker by the pillar and a cleaner at the far end have seen the regulars come and go.
         var busker = kit.Examinable("Busker", 136, "obj_front", StationArt.Person(StationArt.Passengers[8], 60), 5, 8, 12,
             "A busker tunes a battered guitar. \"Same faces every night, friend. You are a new one.\"",
-            "\"Grey coat, brown jacket, who cares. They all get off and nobody looks up.\"",
+            "\"Grey coats, red scarves, who cares. They all get off and nobody looks up.\"",
             "He plays three notes of something sad and stops. \"Depot train? There is no depot train.\"");
         busker.Owner.FindChild("Busker_Art")!.Add(new AnimationController("stand")).AddState("stand");
         var cleaner = kit.Examinable("Cleaner", 312, "obj_front", StationArt.Person(StationArt.Passengers[13], 61), 5, 8, 12,
@@ -83,7 +83,7 @@ public static class Station
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
         cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
         kit.Sign("SignPlatform", 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
-        kit.Sign("SignWait", 215, "Your contact", "Grey coat or brown jacket.", "Scan faces until one matches.");
+        kit.Sign("SignWait", 215, "Your contact", "Grey coat, red scarf, brown case.", "Scan faces until one matches.");
     }
 
     public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
@@ -227,7 +227,7 @@ public static class Station
         wagonAnim.AddTransition("parked", "go", ("1", true));
         var pulls = s.Create("WagonSwitch").Script<Gp_wagon>(g => g.all = wagonAnim);
 
-        var film = Films.Build(s, "FollowFilm", 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10), outfit: 2);
+        var film = Films.Build(s, "FollowFilm", 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var looks = contact.Looks;

@@ -4,7 +4,7 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "5-3 tail": the service passages behind the station. The contact, now in a depot jacket,
+/// "5-3 tail": the service passages behind the station. The contact, grey coat and red scarf,
 /// walks to the loading bay and stops five times on the way to look back. The hero's phone
 /// clones his while they are close (range under 5), so the hero must keep near him, and be
 /// behind the crates, the pillar, the doorway, the lockers or the pallets each time he turns.
@@ -69,7 +69,7 @@ public static class Tail
     private static void Opening(Scene s, LevelKit kit)
     {
         Place.Ui(s, "TailBrief", 560, 160, art: StationArt.Note("Tail him",
-            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", 7f),
+            "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", 7f),
             w: 560, h: 104, order: 150);
         kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.");
         kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
@@ -77,10 +77,10 @@ public static class Tail
         kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
         kit.Examinable("Notice", 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), 10, 6, 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
-            "Someone has pencilled on it: the 23:40 does not carry passengers.");
+            "Someone has pencilled on it: the 00:50's last car carries no passengers.");
         kit.Examinable("Rota", FireDoorX + 18, "obj_front", StationArt.Board, 10, 9, 4,
-            "The night rota. One name is crossed out in red: the courier's.",
-            "Next to it, in the same red: 'moved to the depot, do not ask'.");
+            "The night rota. One name is crossed out in red: K. Ulvan, the courier.",
+            "Next to it, in the same red: 'held at the pier. Do not ask.'");
     }
 
     /// <summary>
@@ -89,7 +89,7 @@ public static class Tail
     /// </summary>
     private static AnimationController CameraRig(Scene s, LevelKit kit)
     {
-        var seen = kit.Retry("Seen", "He looked back and saw you. Again, and use the cover.", Name);
+        var seen = kit.Retry("Seen", "He looked back and saw you.", Name);
         var lost = kit.Retry("Lost", "You fell too far behind: the link to his phone dropped.", Name);
         var early = kit.Retry("TooSoon", "Into the bay light before the clone was done: he knows.", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("watch"));
@@ -154,8 +154,8 @@ public static class Tail
         {
             "He takes a call: \"Yes. I'm at the bay.\"",
             "\"No. Nobody followed me. Nobody ever does.\"",
-            "\"The package stays at the depot until Thursday.\"",
-            "\"The courier? He asked questions. Not any more.\"",
+            "\"The package goes to the pier tonight. Two o'clock.\"",
+            "\"The courier flies out with it. He won't land.\"",
         };
         var callClip = new AnimationClip(length: 60f);
         for (int i = 0; i < lines.Length; i++)
@@ -321,11 +321,11 @@ public static class Tail
         Place.Zone(s, "Checkpoint", FinalX - 40, HeroPrefab.ReachCentre, 80, HeroPrefab.ReachHeight, parent: group)
             .Script<Save_It>(c => { c.SaveHadaf = 10; c.Ui = notice; });
 
-        var film = Films.Build(s, "MeetFilm", 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10), outfit: 2);
+        var film = Films.Build(s, "MeetFilm", 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var double_ = Place.Prop(s, "MeetFilm_Quvar", FinalX, 5, (c, r) =>
-            HeroArt.Figure(c, r.Owner.Get<AnimationController>()?.State ?? "idle", null, TailArt.DepotJacket, (float)c.Time),
+            TailArt.ContactFigure(c, r.Owner.Get<AnimationController>()?.State ?? "idle"),
             8, 12, order: 49, parent: film.Container);
         var himMoves = double_.Add(new AnimationController("idle"));
         himMoves.AddState("idle");

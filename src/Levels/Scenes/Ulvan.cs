@@ -116,7 +116,7 @@ public static class Ulvan
 
         kit.Examinable("Mailbox", 34, "obj_front", UlvanArt.Mailbox, 3.5f, 3.2f, 6,
             "The mailbox is stuffed with letters nobody collected.",
-            "Every one of them is addressed to R. Ulvan.",
+            "Every one of them is addressed to K. Ulvan.",
             "The newest postmark is three days old.");
         kit.Examinable("LitWindow", 62, "obj_up", WorldArt.Hint, 13, 2, 2,
             "A light on the second floor. It goes out as you look up.",

@@ -103,7 +103,7 @@ public static class YardRun
         Place.Prop(s, "Hut", 100, 6, YardArt.Hut, 16, 12, order: 2);
         Place.Zone(s, "HutWindow", 104, LevelKit.GunHeight, 5, 3, "2");
         kit.Examinable("GateLog", 94, "obj_front", WorldArt.Hint, 8.5f, 1.4f, 1.4f,
-            "The gate log. 23:50, 'courier package to the river pier, 01:00'. Under it: 'V. says no witnesses.'",
+            "The gate log. 01:30, 'courier and package to the river pier, 02:00'. Under it: 'V. says no witnesses.'",
             "The last line is in a hurry: 'Intruder. Hold him in the yard.'");
         kit.Sign("SignPlate", 116, "Steel plates", "Rounds only ring off them.", "The FLASH (B) is thrown over: once.");
     }
@@ -172,7 +172,7 @@ public static class YardRun
     {
         _ = gateOpens;
         Place.Zone(s, "Holster", 288, 5, 3, 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
-        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They move the package at one.'", 4f, 230);
+        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They fly the package out at two.'", 4f, 230);
         Place.Zone(s, "HandlerZone", 292, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = word);
         kit.Checkpoint(296, 12, "Checkpoint: out of the yard");
         kit.Exit(308, Next);

@@ -43,8 +43,8 @@ public static class Zelvan
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
         kit.Examinable("CuttingTable", TableX, "obj_front", ZelvanArt.CuttingTable, 4, 7.2f, 5,
-            "Under a brass weight, a photograph of tomorrow's man: grey coat, a limp in one leg.",
-            "On the back, in Zelvan's hand: 'He checks every shop window. Never be in one.'");
+            "Under a brass weight, a photograph of tonight's man: grey coat, red scarf, a brown case.",
+            "On the back, in Zelvan's hand: 'When he stops, he looks back. Never be where he looks.'");
         Mirror(s, kit);
         kit.Exit(FrontDoorX, Next, ZelvanArt.FrontDoor);
         Place.Prop(s, "FrontDoorPlaque", FrontDoorX, 19, ZelvanArt.Plaque("To the street"), 10, 2.4f, order: 7);
@@ -87,7 +87,7 @@ public static class Zelvan
     {
         kit.Examinable("Zelvan", CounterX, "obj_front", ZelvanArt.TailorAtCounter, 5, 8, 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
-            "Zelvan: Tomorrow you follow a man through the streets. He has already seen that coat.",
+            "Zelvan: Tonight you follow a man through the streets. He has already seen that coat.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
         kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 17, 3.2f, 2.4f,
@@ -211,7 +211,7 @@ public static class Zelvan
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "MirrorFlourish", "flourish", active: true, parent: film.Container);
         Films.Caption(s, film, "MirrorLine1", "Zelvan: Look. Who is that?", 0.2f, 1.8f);
-        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", 2.2f, length);
+        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tonight, nobody is who you need to be.", 2.2f, length);
 
         var spot = kit.Reach("MirrorSpot", MirrorX, 3);
         var marker = Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
