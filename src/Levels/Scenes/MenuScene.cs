@@ -59,10 +59,10 @@ public static class MenuScene
 
         var start = Panel(s, "StartSide", root, 330, 470, 560, 420);
         var about = Panel(s, "AboutSide", root, 330, 440, 560, 400);
-        Place.Text(s, "AboutText", 0, -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
+        Place.Text(s, "AboutText", 0, -60, "Three nights ago a courier vanished outside the old Ulvan building. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", 26, about, wrap: 480);
         // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
-        Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
+        Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail project: story, code, pictures and sound. Set in DejaVu Sans; built on raylib, Raylib-cs, Aether.Physics2D and .NET. The closing film lists their licences.", 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
         Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
         Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
