@@ -161,6 +161,9 @@ public static class PierRun
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;
+        // The flight is watched: a camera of its own takes over, sees him aboard and follows the plane up.
+        var watch = s.Create("FlightCamera").Hidden();
+        watch.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
         planeAnim.AddState("moored");
         // Once he is on his way there is nothing more to press, and the pilot has said his piece.
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
@@ -168,8 +171,10 @@ public static class PierRun
             .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
-            .Active(away, (4.5f, true))
-            .Position(plane, (0f, new Vector3(228, 3, 0)), (4.2f, new Vector3(228, 3, 0)), (5.5f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
+            .Active(away, (5.2f, true))
+            .Active(watch, (0f, true))
+            .Position(watch, (0f, new Vector3(200, 14, -10)), (3.6f, new Vector3(220, 14, -10)), (5.2f, new Vector3(250, 16, -10)), (7f, new Vector3(290, 24, -10)))
+            .Position(plane, (0f, new Vector3(228, 3, 0)), (3.9f, new Vector3(228, 3, 0)), (5.2f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
         var flight = zone.Get<Par_bde>()!;
         flight.Self = planeAnim; flight.N_noor = light; flight.kif = bag; flight.loader = loader; flight.voice = voice; flight.self = zone;
         flight.btn_parvaz = button;
