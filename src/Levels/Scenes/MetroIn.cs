@@ -220,7 +220,7 @@ public static class MetroIn
             .Script<Pele_Barghi>();
         var hum = Place.Sound(s, "WalkwayHum", "travelator", loop: true, volume: 0.6f);
         Below(kit.Nearby("WalkwayNear", (walkFrom + walkTo) / 2, walkTo - walkFrom + 10, hum).Get<Obj_Colider>()!);
-        Place.Prop(s, "WalkwaySign", walkFrom + 2, Low + 16, MetroArt.WaySign("Platform 1", down: false), 14, 3, order: 6);
+        Place.Prop(s, "WalkwaySign", walkFrom + 2, Low + 16, MetroArt.WaySign("Platform 2", down: false), 14, 3, order: 6);
         Below(kit.Remark("WalkwayLine", walkFrom - 6, null, "A moving walkway. You let it carry you, like everyone else going nowhere at this hour."));
 
         var doors = Place.Prop(s, "PlatformDoors", 214, Low + 7, MetroArt.SlidingDoors, 9, 14, order: 3);

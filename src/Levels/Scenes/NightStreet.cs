@@ -133,7 +133,7 @@ public static class NightStreet
     {
         Place.Prop(s, "Roadworks", 44, 2, NightStreetArt.Roadworks, 12, 4, order: 6);
         var coil = Place.Prop(s, "Sim", 38, 0.6f, NightStreetArt.Cable, 6, 1.6f, order: 9);
-        kit.Remark("RoadworksLine", 30, null, "Roadworks. A coil of cable by the trench, red and blue cores. Nobody will miss a length.");
+        kit.Remark("RoadworksLine", 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire in your bag. Nobody will miss a length.");
         var spot = kit.Reach("CableSpot", 38, 4);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
         take.btn = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T").Owner;
@@ -192,7 +192,7 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, doorX, 3);
         kit.Remark("DoorLine", doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's battery, pulled out and left. You take it.");
+            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it.");
 
         // Inside, the bonnet lever: the bonnet opens on an empty battery tray.
         float bonnetX = CarX + 8f;

@@ -120,7 +120,7 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "Under the battery, H. again: 'Red wire, blue wire, a sheet of A4, a battery. Pack them all.'" };
+            t.MyTxt = new[] { "Under the battery, H. again: 'Red wire, blue wire, a sheet of A4, a battery. The courier's car will want them. Pack them all.'" };
         });
 
         var buttons = Place.Ui(s, "GadgetButtons", 0, 0, kit.Hud).Hidden();

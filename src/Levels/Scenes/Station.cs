@@ -59,7 +59,7 @@ public static class Station
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", 24, "Your scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Sign("SignScanner", 24, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
         kit.Examinable("Board", 10, "obj_up", StationArt.Board, 17, 10, 4.5f,
             "The board says the next train is a minute out. The depot line has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
