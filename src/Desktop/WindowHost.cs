@@ -124,7 +124,7 @@ internal sealed unsafe class WindowHost
             audio.Prepare(scene);
         };
         audio.Prepare(runtime.Scene!);
-        audio.Drain(runtime.Audio);
+        audio.Listen(runtime.Audio);
 
         var readout = new FrameTimeReadout();
         long frameStart = Stopwatch.GetTimestamp();
@@ -144,7 +144,6 @@ internal sealed unsafe class WindowHost
             }
             session.Step(Raylib.GetFrameTime());
             Apply(runtime.Settings, audio, drawer);
-            audio.Drain(runtime.Audio);
             long drawStart = Stopwatch.GetTimestamp();
             Present(drawer, runtime.Scene!, box, readout);
             HostKeys(target, drawer, runtime.Scene!, readout, runtime.Settings);
