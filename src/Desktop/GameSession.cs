@@ -76,6 +76,9 @@ internal sealed class GameSession : IDisposable
 
     public bool IsReplay => _replay is not null;
 
+    /// <summary>The offline render of the run's sound (--audio-out), if asked for.</summary>
+    public AudioRender? Render => _render;
+
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 

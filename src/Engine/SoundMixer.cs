@@ -86,6 +86,9 @@ public sealed class SoundMixer
     /// <summary>The limiter's look-ahead: the output runs this many samples behind the voices.</summary>
     public int Latency => _limiter.Delay;
 
+    /// <summary>The loudest sample of the sum before the limiter so far: above 1 the mix itself would clip.</summary>
+    public float LoudestSum { get; private set; }
+
     /// <summary>Samples made so far.</summary>
     public long Clock => _clock;
 
@@ -138,15 +141,31 @@ public sealed class SoundMixer
         Mark(source.Clip, SoundMarkKind.Start);
     }
 
-    /// <summary>A sound object hidden or gone: a loop fades out; a one-shot plays on to its end.</summary>
+    /// <summary>
+    /// A sound object hidden or gone: a loop fades out; a one-shot plays on to its end. One shown
+    /// and hidden again within the same step (as a scene builds its hidden sounds) was never heard.
+    /// </summary>
     public void Stop(SoundSource source)
     {
         for (int i = 0; i < _voices.Length; i++)
         {
             ref var v = ref _voices[i];
-            if (v.Clip is null || v.Stopping || !ReferenceEquals(v.Source, source) || !v.Loop) continue;
-            FadeOut(i, v.Clip.Music ? MusicStop : EffectStop);
+            if (v.Clip is null || v.Stopping || !ReferenceEquals(v.Source, source)) continue;
+            if (v.Started == _clock && v.Position == 0) Cancel(i);
+            else if (v.Loop) FadeOut(i, v.Clip.Music ? MusicStop : EffectStop);
         }
+    }
+
+    private void Cancel(int index)
+    {
+        if (Marks is { } marks)
+            for (int m = marks.Count - 1; m >= 0; m--)
+                if (marks[m].Kind == SoundMarkKind.Start && marks[m].Clip == _voices[index].Name && marks[m].Sample == _clock + _limiter.Delay)
+                {
+                    marks.RemoveAt(m);
+                    break;
+                }
+        _voices[index] = default;
     }
 
     /// <summary>A scene change: effects fade out in a moment, the music over most of a second.</summary>
@@ -192,7 +211,9 @@ public sealed class SoundMixer
         for (int k = 0; k < n; k++)
         {
             _master = Toward(_master, _masterTarget, masterStep);
-            output[k] = _limiter.Process(mix[k] * _master);
+            float sum = mix[k] * _master;
+            LoudestSum = MathF.Max(LoudestSum, MathF.Abs(sum));
+            output[k] = _limiter.Process(sum);
         }
         _clock += n;
     }

@@ -36,7 +36,7 @@ public static partial class SoundRecipes
         var n = Noise(47);
         return Render(1.9f, t =>
         {
-            float whirr = t < 1.5f ? Sine(95f + 20f * t, t) * 0.12f * MathF.Min(1f, t / 0.1f) * (0.7f + 0.3f * Sine(12f, t)) : 0f;
+            float whirr = Sine(95f + 20f * t, t) * 0.12f * MathF.Min(1f, t / 0.1f) * (0.7f + 0.3f * Sine(12f, t)) * Gate(t, -1f, 1.5f);
             float tick = t % 0.3f < 0.01f && t < 1.5f ? n() * 0.3f : 0f;
             float clunk = t >= 1.5f ? (Sine(70f, t) * 0.6f + n() * 0.3f) * Env(t - 1.5f, 0.003f, 0.35f) : 0f;
             return whirr + tick + clunk;

@@ -51,7 +51,7 @@ public static partial class SoundRecipes
         return Render(1.4f, t =>
         {
             lp = LowPass(lp, n(), 0.04f);
-            return (lp * 2.2f + Sine(40f, t) * 0.6f) * Env(t, 0.004f, 1.4f) * 0.9f;
+            return (lp * 2.2f + Sine(40f, t) * 0.6f) * Env(t, 0.004f, 1.4f) * 0.6f;
         });
     }
 
@@ -123,7 +123,7 @@ public static partial class SoundRecipes
         {
             low = LowPass(low, n(), 0.03f);
             float slap = MathF.Max(0f, Sine(0.5f, t)) * low * 0.9f;
-            float clink = (t % 2.75f) < 0.03f ? Sine(2200f, t) * 0.05f : 0f;
+            float clink = Sine(2200f, t) * 0.05f * Pulse(t, 2.75f, 0.03f);
             return slap + low * 0.3f * (0.5f + 0.5f * Sine(0.125f, t)) + clink + Sine(46f, t) * 0.03f;
         });
     }
@@ -138,8 +138,8 @@ public static partial class SoundRecipes
         {
             low = LowPass(low, n(), 0.01f);
             float hum = Sine(50f, t) * 0.05f * (0.7f + 0.3f * Sine(0.25f, t));
-            float drip = (t % 1.6f) < 0.02f ? Sine(1500f - 20000f * (t % 1.6f), t) * 0.1f : 0f;
-            float tick = (t % 0.5f) < 0.004f ? 0.08f : 0f;
+            float drip = Sine(1500f - 20000f * (t % 1.6f), t) * 0.1f * Pulse(t, 1.6f, 0.02f);
+            float tick = Sine(2800f, t) * 0.08f * Pulse(t, 0.5f, 0.008f);
             return hum + drip + tick + low * 0.4f;
         });
     }

@@ -11,7 +11,7 @@ public static partial class SoundRecipes
         return Render(8f, t =>
         {
             low = LowPass(low, n(), 0.01f);
-            float tick = t % 1f < 0.012f ? 0.18f * Sine(2600f, t) : 0f;
+            float tick = 0.18f * Sine(2600f, t) * Pulse(t, 1f, 0.012f);
             return 0.05f * Sine(50f, t) + 0.03f * Sine(100f, t) * (0.7f + 0.3f * Sine(0.25f, t)) + 0.35f * low + tick;
         });
     }
@@ -76,7 +76,7 @@ public static partial class SoundRecipes
         return Render(6f, t =>
         {
             lp = LowPass(lp, n(), 0.03f);
-            float beat = (t % 0.55f) < 0.05f ? 0.4f : 0f;
+            float beat = 0.4f * Pulse(t, 0.55f, 0.05f);
             float swell = MathF.Sin(MathF.PI * t / 6f);
             return (lp * 0.6f + Sine(45f, t) * 0.2f + beat * n() * 0.3f) * swell * 0.5f;
         });
@@ -90,7 +90,7 @@ public static partial class SoundRecipes
         return Render(1.2f, t =>
         {
             lp = LowPass(lp, n(), 0.08f);
-            float slide = t < 0.5f ? Sine(160f + 80f * t, t) * 0.15f : 0f;
+            float slide = Sine(160f + 80f * t, t) * 0.15f * Gate(t, -1f, 0.5f);
             return (slide + lp * 0.5f) * Env(t, 0.05f, 1.2f);
         });
     }
@@ -110,7 +110,7 @@ public static partial class SoundRecipes
         return Render(8f, t =>
         {
             low = LowPass(low, n(), 0.008f);
-            float tick = (t % 2.7f) < 0.01f ? 0.12f * Sine(1700f, t) : 0f;
+            float tick = 0.12f * Sine(1700f, t) * Pulse(t, 2.7f, 0.01f);
             return 0.04f * Sine(55f, t) * (0.8f + 0.2f * Sine(0.125f, t)) + 0.3f * low + tick;
         });
     }

@@ -63,13 +63,13 @@ public static partial class SoundRecipes
         {
             lp = LowPass(lp, n(), 0.05f);
             float near = Env(t, 1.0f, 2.0f);
-            float chirp = t > 0.7f && t < 0.95f ? Sine(880f + 600f * (t - 0.7f) * 4f, t) * 0.06f : 0f;
+            float chirp = Sine(880f + 600f * (t - 0.7f) * 4f, t) * 0.06f * Gate(t, 0.7f, 0.95f);
             return lp * near * 1.2f + chirp;
         });
     }
 
     private static float[] GateBeep() =>
-        Render(0.5f, t => (t < 0.15f ? Sine(1046.5f, t) : t > 0.2f && t < 0.4f ? Sine(1568f, t) : 0f) * 0.25f);
+        Render(0.5f, t => (Sine(1046.5f, t) * Gate(t, 0f, 0.15f) + Sine(1568f, t) * Gate(t, 0.2f, 0.4f)) * 0.25f);
 
     private static float[] MetroAmbient()
     {
@@ -87,7 +87,7 @@ public static partial class SoundRecipes
     private static float[] TicketPrint()
     {
         var n = Noise(71);
-        return Render(1.4f, t => (t < 0.9f ? n() * 0.18f * (0.6f + 0.4f * Sine(30f, t)) : 0f)
+        return Render(1.4f, t => n() * 0.18f * (0.6f + 0.4f * Sine(30f, t)) * Gate(t, -1f, 0.9f)
             + (t > 1.0f ? Sine(1318.5f, t) * Env(t - 1.0f, 0.005f, 0.3f) * 0.25f : 0f));
     }
 
@@ -106,14 +106,14 @@ public static partial class SoundRecipes
     {
         // The belt's steady whirr and the click of its plates, looped.
         var n = Noise(79);
-        return Render(2f, t => Sine(120f, t) * 0.05f + (t % 0.25f < 0.01f ? n() * 0.2f : 0f) + Sine(60f, t) * 0.04f);
+        return Render(2f, t => Sine(120f, t) * 0.05f + n() * 0.2f * Pulse(t, 0.25f, 0.01f) + Sine(60f, t) * 0.04f);
     }
 
     private static float[] MetroDoors()
     {
         // Two chime notes, then the hiss of the doors sliding.
         var n = Noise(83);
-        return Render(1.3f, t => (t < 0.25f ? Sine(783.99f, t) : t < 0.5f ? Sine(622.25f, t) : 0f) * 0.22f
+        return Render(1.3f, t => (Sine(783.99f, t) * Gate(t, 0f, 0.25f) + Sine(622.25f, t) * Gate(t, 0.25f, 0.5f)) * 0.22f
             + (t > 0.5f ? n() * Env(t - 0.5f, 0.05f, 0.8f) * 0.25f : 0f));
     }
 }

@@ -21,7 +21,7 @@ public static partial class SoundRecipes
 
     /// <summary>The arrival chime: two soft bells.</summary>
     private static float[] LiftDing() =>
-        Render(1.1f, t => Sine(t < 0.35f ? 880f : 698.46f, t) * Env(t < 0.35f ? t : t - 0.35f, 0.005f, 0.75f) * 0.3f);
+        Render(1.1f, t => (Sine(880f, t) * Env(t, 0.005f, 0.75f) * Gate(t, 0f, 0.35f) + Sine(698.46f, t) * Env(MathF.Max(0f, t - 0.35f), 0.005f, 0.75f)) * 0.3f);
 
     /// <summary>A door leaf sliding on its runner.</summary>
     private static float[] DoorSlide()
@@ -44,7 +44,7 @@ public static partial class SoundRecipes
 
     /// <summary>The scanner: a rising sweep with a pulse, about two seconds.</summary>
     private static float[] Scan() =>
-        Render(2f, t => Sine(400f + 300f * t, t) * (0.5f + 0.5f * MathF.Sign(Sine(6f, t))) * Env(t, 0.05f, 2f) * 0.15f);
+        Render(2f, t => Sine(400f + 300f * t, t) * Pulse(t, 1f / 6f, 1f / 12f) * Env(t, 0.05f, 2f) * 0.15f);
 
     /// <summary>The alarm when the hero is seen: a two-tone wail.</summary>
     private static float[] GuardAlarm() =>
@@ -52,5 +52,5 @@ public static partial class SoundRecipes
 
     /// <summary>The files copying: fast soft ticks and a closing chime.</summary>
     private static float[] Copy() =>
-        Render(3f, t => (t < 2.6f ? (t % 0.08f < 0.01f ? 0.25f : 0f) * Sine(2000f, t) : Sine(1046.5f, t) * Env(t - 2.6f, 0.01f, 0.4f) * 0.35f));
+        Render(3f, t => 0.25f * Pulse(t, 0.08f, 0.01f) * Sine(2000f, t) * Gate(t, -1f, 2.6f) + Sine(1046.5f, t) * Env(MathF.Max(0f, t - 2.6f), 0.01f, 0.4f) * 0.35f);
 }

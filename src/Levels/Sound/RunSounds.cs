@@ -28,7 +28,7 @@ public static partial class SoundRecipes
     }
 
     private static float[] PromptOk() =>
-        Render(0.4f, t => (Sine(t < 0.1f ? 784f : 1175f, t) * 0.3f + Sine(2349f, t) * 0.06f) * Env(t, 0.003f, 0.4f));
+        Render(0.4f, t => ((Sine(784f, t) * Gate(t, 0f, 0.1f) + Sine(1175f, t) * Gate(t, 0.1f, 1f)) * 0.3f + Sine(2349f, t) * 0.06f) * Env(t, 0.003f, 0.4f));
 
     private static float[] SlowDrop()
     {

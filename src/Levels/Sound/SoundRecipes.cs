@@ -14,7 +14,7 @@ public static partial class SoundRecipes
     {
         "ambient_night", "ambient_menu", "ambient_tailor", "ambient_dark", "ambient_roof", "ambient_office",
         "street_ambient", "metro_ambient", "ambient_home", "ambient_room", "ambient_station", "ambient_passage",
-        "ambient_yard", "ambient_freight", "ambient_pier", "ambient_depot",
+        "ambient_yard", "ambient_freight", "ambient_pier", "ambient_depot", "chase_pulse",
     };
 
     /// <summary>How loud every music bed plays (its RMS, before the volume of its sound object).</summary>
@@ -196,10 +196,19 @@ public static partial class SoundRecipes
     {
         int rate = Rate;
         if (rate == TunedRate) return state + (noise - state) * k;
-        float kr = 1f - MathF.Pow(1f - k, TunedRate / (float)rate);
-        float gain = MathF.Sqrt(k / (2f - k) * (2f - kr) / kr);
-        return state + (noise * gain - state) * kr;
+        if (k != t_lastK || rate != t_lastRate)
+        {
+            // Most filters keep one coefficient for a whole clip, so it is converted once.
+            t_lastK = k;
+            t_lastRate = rate;
+            t_kr = 1f - MathF.Pow(1f - k, TunedRate / (float)rate);
+            t_gain = MathF.Sqrt(k / (2f - k) * (2f - t_kr) / t_kr);
+        }
+        return state + (noise * t_gain - state) * t_kr;
     }
+
+    [ThreadStatic] private static float t_lastK, t_kr, t_gain;
+    [ThreadStatic] private static int t_lastRate;
 
     internal static float Sine(float f, float t) => MathF.Sin(MathF.Tau * f * t);
 
@@ -212,6 +221,9 @@ public static partial class SoundRecipes
         const float Edge = 0.004f;
         return Smooth((t - from) / Edge + 0.5f) * Smooth((to - t) / Edge + 0.5f);
     }
+
+    /// <summary>A <see cref="Gate"/> that opens for <paramref name="width"/> at the start of every <paramref name="period"/>.</summary>
+    internal static float Pulse(float t, float period, float width) => Gate(t % period, 0.002f, width);
 
     private static float Smooth(float x)
     {

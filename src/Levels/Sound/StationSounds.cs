@@ -33,15 +33,16 @@ public static partial class SoundRecipes
     private static float[] DoorChime() =>
         Render(1.2f, t =>
         {
-            float f = t < 0.45f ? 659.25f : 523.25f;
-            float at = t < 0.45f ? t : t - 0.45f;
-            return Sine(f, t) * Env(at, 0.01f, 0.7f) * 0.3f;
+            // Two notes, the first let go as the second comes in.
+            float first = Sine(659.25f, t) * Env(t, 0.01f, 0.7f) * Gate(t, 0f, 0.45f);
+            float second = Sine(523.25f, t) * Env(MathF.Max(0f, t - 0.45f), 0.01f, 0.7f);
+            return (first + second) * 0.3f;
         });
 
     private static float[] ScanOn() => Render(0.3f, t => Sine(700f + 1400f * t, t) * Env(t, 0.01f, 0.3f) * 0.3f);
 
     private static float[] ScanMatch() =>
-        Render(0.6f, t => (Sine(t < 0.15f ? 880f : 1318.5f, t) * 0.3f + Sine(1760f, t) * 0.1f) * Env(t, 0.005f, 0.6f));
+        Render(0.6f, t => ((Sine(880f, t) * Gate(t, 0f, 0.15f) + Sine(1318.5f, t) * Gate(t, 0.15f, 1f)) * 0.3f + Sine(1760f, t) * 0.1f) * Env(t, 0.005f, 0.6f));
 
-    private static float[] ScanNoMatch() => Render(0.3f, t => Sine(220f, t) * (t % 0.15f < 0.1f ? 1f : 0f) * Env(t, 0.005f, 0.3f) * 0.3f);
+    private static float[] ScanNoMatch() => Render(0.3f, t => Sine(220f, t) * Pulse(t, 0.15f, 0.1f) * Env(t, 0.005f, 0.3f) * 0.3f);
 }

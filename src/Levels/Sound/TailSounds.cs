@@ -22,12 +22,13 @@ public static partial class SoundRecipes
 
     private static float[] HackTick() => Render(1.3f, t => Sine(2000f, t) * Env(t, 0.001f, 0.03f) * 0.25f);
 
-    private static float[] WarnBeep() => Render(0.8f, t => (t < 0.18f ? Sine(988f, t) : 0f) * 0.25f);
+    private static float[] WarnBeep() => Render(0.8f, t => Sine(988f, t) * Gate(t, 0.002f, 0.18f) * 0.25f);
 
     private static float[] HackDone() =>
         Render(0.9f, t =>
         {
-            float f = t < 0.15f ? 523.25f : t < 0.3f ? 659.25f : t < 0.45f ? 783.99f : 1046.5f;
-            return Sine(f, t) * Env(t, 0.005f, 0.9f) * 0.35f;
+            float notes = Sine(523.25f, t) * Gate(t, 0f, 0.15f) + Sine(659.25f, t) * Gate(t, 0.15f, 0.3f)
+                + Sine(783.99f, t) * Gate(t, 0.3f, 0.45f) + Sine(1046.5f, t) * Gate(t, 0.45f, 1f);
+            return notes * Env(t, 0.005f, 0.9f) * 0.35f;
         });
 }

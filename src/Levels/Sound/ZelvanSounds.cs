@@ -12,7 +12,7 @@ public static partial class SoundRecipes
         return Render(8f, t =>
         {
             low = LowPass(low, n(), 0.01f);
-            float tick = t % 1f, tock = tick < 0.012f ? Sine(2200f, t) * (1f - tick / 0.012f) * 0.25f : 0f;
+            float tick = t % 1f, tock = Sine(2200f, t) * Env(tick, 0.001f, 0.012f) * 0.25f;
             return 0.05f * Sine(55f, t) + 0.35f * low + tock * (((int)t & 1) == 0 ? 1f : 0.7f);
         });
     }
