@@ -5,11 +5,11 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// The settings panel the main menu and the pause menu open: a row for each of music and effects
 /// volume, display, text size and motion, the play keys, and reset and back along the bottom. It
-/// lies over everything but the covering fade; Back closes it (or drops a key change under way).
+/// lies over everything, the pause panel too; Back closes it (or drops a key change under way).
 /// </summary>
 public static class SettingsPanel
 {
-    public const int Order = 600;
+    public const int Order = PausePanel.Order + 100;
 
     /// <summary>How the play keys read on the panel, in the settings' order.</summary>
     private static readonly string[] KeyNames = { "Walk left", "Walk right", "Examine", "First key", "Second key" };
