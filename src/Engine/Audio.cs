@@ -129,6 +129,11 @@ public sealed class Audio
     {
         _seen = _events.Count;
         _stoppedSeen = StoppedAll;
+    }
+
+    /// <summary>One game step is over (a display frame may take several): the sinks make its sound.</summary>
+    internal void StepOver()
+    {
         for (int i = 0; i < _sinks.Count; i++) _sinks[i].StepEnded(this);
     }
 

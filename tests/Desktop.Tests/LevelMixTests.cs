@@ -43,7 +43,9 @@ public class LevelMixTests
         {
             int p = (int)m.Sample;
             if (p < 300 || p > mix.Samples.Length - 300) continue;
-            string? fault = m.Kind == SoundMarkKind.Seam ? SeamFault(mix.Samples, p) : ClickFault(mix.Samples, p);
+            // A seam right by another voice's start or end shows that voice's change too; the jump is still checked.
+            bool alone = !mix.Marks.Any(o => o.Kind != SoundMarkKind.Seam && Math.Abs(o.Sample - m.Sample) < mix.Rate / 50);
+            string? fault = m.Kind == SoundMarkKind.Seam ? SeamFault(mix.Samples, p, alone) : ClickFault(mix.Samples, p);
             if (fault is not null) faults.Add($"{m.Kind} of {m.Clip} at {p / (float)mix.Rate:0.000} s: {fault}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(12)));
@@ -77,12 +79,12 @@ public class LevelMixTests
     }
 
     /// <summary>The seam joins (no jump beyond the sound's own on either side) and nothing drops out after it.</summary>
-    private static string? SeamFault(float[] x, int p)
+    private static string? SeamFault(float[] x, int p, bool alone)
     {
         float at = MaxJump(x, p - 1, p + 2), around = MathF.Max(MaxJump(x, p - 64, p - 2), MaxJump(x, p + 2, p + 64));
         if (at > around * 1.5f + 0.005f) return $"a jump of {at:0.000} where the sound moves by {around:0.000}";
         float before = Rms(x, p - 240, p), after = Rms(x, p, p + 240);
-        return before > 0.003f && after < before * 0.25f ? $"the mix drops from {before:0.0000} to {after:0.0000} RMS" : null;
+        return alone && before > 0.003f && after < before * 0.25f ? $"the mix drops from {before:0.0000} to {after:0.0000} RMS" : null;
     }
 
     private static float MaxJump(float[] x, int from, int to)
