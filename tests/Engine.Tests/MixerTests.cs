@@ -69,12 +69,16 @@ public class MixerTests
         return o;
     }
 
-    [Fact]
-    public void The_render_is_one_game_step_of_samples_per_step()
+    [Theory]
+    [InlineData(48000, 800)]
+    [InlineData(44100, 735)]
+    public void The_render_is_one_game_step_of_samples_per_step(int rate, int perStep)
     {
-        var rig = new Rig(s => Sound(s, "a", "tone", true)).Seconds(0.5f);
-        Assert.Equal(30 * Step, rig.Now);
-        Assert.Equal(800, rig.Mixer.SamplesPerStep);
+        var sim = Simulation.Of(s => Sound(s, "a", "tone", true));
+        int made = 0;
+        _ = new SoundRender(sim.Runtime, new SoundMixer(rate, Clips), s => made += s.Length);
+        sim.Step(30);
+        Assert.Equal(30 * perStep, made);
     }
 
     [Fact]

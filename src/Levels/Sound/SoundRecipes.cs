@@ -293,7 +293,7 @@ public static partial class SoundRecipes
     {
         var n = Noise(9);
         return Render(0.9f, t =>
-            Sine(60f, t) * Env(t, 0.005f, 0.25f) * 0.6f +
+            Sine(60f, t) * Env(t, 0.005f, 0.25f) * 0.45f +
             Sine(300f + 120f * t, t) * Env(t, 0.2f, 0.9f) * 0.12f * Gate(t, 0.15f, 1f) +
             n() * Env(t, 0.002f, 0.12f) * 0.3f);
     }
