@@ -14,14 +14,17 @@ namespace SilentTail.Desktop;
 /// </summary>
 internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
 {
-    /// <summary>The output rate, live and rendered (most devices run at it natively).</summary>
+    /// <summary>The rate the game makes its sound at, unless the device runs at 44,100 Hz (the offline render always uses it).</summary>
     public const int SampleRate = 48000;
 
     // The device's thread calls a plain function; it finds the one live player here.
     private static AudioPlayer? s_live;
 
-    private readonly ClipShelf _shelf;
-    private readonly SoundMixer _mixer;
+    // The device's own rate, as raylib reports it while the device opens (0 when it did not say).
+    private static int s_deviceRate;
+
+    private readonly ClipShelf _shelf = null!;
+    private readonly SoundMixer _mixer = null!;
     private readonly object _lock = new();
     private readonly List<(SoundSource? Source, bool Play)> _pending = new();
     private AudioStream _stream;
@@ -32,23 +35,52 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
 
     public AudioPlayer(ISoundBank bank, TextWriter messages)
     {
-        _shelf = new ClipShelf(bank, SampleRate, messages);
-        _mixer = new SoundMixer(SampleRate, _shelf.Get);
         // Without a device the sound libraries would each say so at length; the game says it once.
+        // While the device opens, raylib's account of it is heard only for the device's rate.
         QuietAlsa.Silence();
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        s_deviceRate = 0;
+        Raylib.SetTraceLogCallback(&HearDeviceRate);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Ready = Raylib.IsAudioDeviceReady() && OpenStream();
+        Raylib.SetTraceLogCallback(&LogToMessages);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            messages.WriteLine("No audio device could be opened; the game runs silent.");
+            return;
+        }
+        // The mix is made at the device's rate when that is 44,100 Hz, else at 48,000 Hz, and the
+        // recipes at the same rate: the device then plays it as made.
+        Rate = s_deviceRate == 44100 ? 44100 : SampleRate;
+        _shelf = new ClipShelf(bank, Rate, messages);
+        _mixer = new SoundMixer(Rate, _shelf.Get);
+        Ready = OpenStream();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
     }
 
     public bool Ready { get; }
 
+    /// <summary>The rate of the live mix.</summary>
+    public int Rate { get; } = SampleRate;
+
+    /// <summary>raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says then is dropped.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void HearDeviceRate(int level, sbyte* text, sbyte* args)
+    {
+        string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
+        if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
+    }
+
+    /// <summary>raylib's warnings to the message stream, as the window host has them.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void LogToMessages(int level, sbyte* text, sbyte* args) =>
+        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+
     private bool OpenStream()
     {
         // 32-bit float mono, filled by the mixer whenever the device wants more.
-        _stream = Raylib.LoadAudioStream(SampleRate, 32, 1);
+        _stream = Raylib.LoadAudioStream((uint)Rate, 32, 1);
         if (!Raylib.IsAudioStreamValid(_stream)) return false;
         s_live = this;
         Raylib.SetAudioStreamCallback(_stream, &Fill);
@@ -128,12 +160,14 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
 
     public void Dispose()
     {
-        if (!Ready) return;
-        _audio?.Detach(this);
-        Raylib.StopAudioStream(_stream);
-        Raylib.UnloadAudioStream(_stream);
-        s_live = null;
-        Raylib.CloseAudioDevice();
+        if (Ready)
+        {
+            _audio?.Detach(this);
+            Raylib.StopAudioStream(_stream);
+            Raylib.UnloadAudioStream(_stream);
+            s_live = null;
+        }
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
     }
 }
 

@@ -18,12 +18,17 @@ public class AudioOutTests
         Assert.True(late > 0.01f && early < late / 10, $"early {early}, late {late}");
     }
 
-    /// <summary>In a window the device plays the live mix and the file gets the same mix, step by step.</summary>
-    [DisplayFact]
-    public void A_run_in_a_window_plays_on_the_device_and_writes_its_sound_too()
+    /// <summary>
+    /// In a window the device plays the live mix (made at the device's rate, 48,000 or 44,100 Hz)
+    /// and the file gets the same mix, step by step, at 48,000 Hz.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData("pcm.!default { type null }\n")]
+    [InlineData("pcm.!default { type plug slave { pcm \"quiet\" rate 44100 } }\npcm.quiet { type null }\n")]
+    public void A_run_in_a_window_plays_on_the_device_and_writes_its_sound_too(string alsaConfig)
     {
         string dir = TempFolder.Make(), wav = Path.Combine(dir, "sandbox.wav"), config = Path.Combine(dir, "asound.conf");
-        File.WriteAllText(config, "pcm.!default { type null }\n");
+        File.WriteAllText(config, alsaConfig);
         var environment = new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = config, ["PULSE_SERVER"] = "unix:/nonexistent/pulse" };
         var (status, _, messages) = GameProcess.Run(environment, "--scene", "0-Menu", "--frames", "40", "--data-dir", dir, "--audio-out", wav);
 
