@@ -56,10 +56,10 @@ public sealed class Runtime
     public long Frame { get; private set; }
 
     /// <summary>
-    /// How far the display is into the next step, 0 to 1: what the drawing may use to place
-    /// moving things between the last two steps.
+    /// How far the display is into the next step, 0 to just under 1: the drawing carries moving
+    /// things on by this much of their last step (<see cref="SceneObject.PositionBetweenSteps"/>).
     /// </summary>
-    public float StepFraction => (float)(_owed / FixedStep);
+    public float StepFraction => (float)Math.Min(_owed / FixedStep, 0.999);
 
     /// <summary>Global time scale; survives scene loads.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -192,6 +192,7 @@ public sealed class Runtime
         var scene = Scene!;
         Frame++;
         Profile.BeginFrame();
+        scene.NoteStepStart(Frame);
         // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
         RealDeltaTime = realDelta;
         RealTime += RealDeltaTime;
