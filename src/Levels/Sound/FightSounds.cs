@@ -86,7 +86,7 @@ public static partial class SoundRecipes
     private static float[] AmbientFreight()
     {
         // The freight yard: a far diesel idling, a ship's horn now and then, wind in the fence.
-        // 8 s of whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(71);
         float low = 0;
         return Render(8f, t =>
@@ -116,7 +116,7 @@ public static partial class SoundRecipes
     private static float[] AmbientPier()
     {
         // Water slapping the piles, rigging clinking, a long swell of wind off the river.
-        // 8 s of whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(79);
         float low = 0;
         return Render(8f, t =>
@@ -131,7 +131,7 @@ public static partial class SoundRecipes
     private static float[] AmbientDepot()
     {
         // The depot in the blackout: a dead hum of transformers, a drip, the emergency lamps ticking.
-        // 8 s of whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(83);
         float low = 0;
         return Render(8f, t =>

@@ -6,7 +6,7 @@ public static partial class SoundRecipes
     private static float[] AmbientRoof()
     {
         // Wind in gusts over a far city hum, with the mast's cable humming now and then.
-        // 8 s of whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(31);
         float low = 0, high = 0;
         return Render(8f, t =>

@@ -243,7 +243,7 @@ public static partial class SoundRecipes
     private static float[] AmbientNight()
     {
         // A slow city hum: two low tones beating against each other and filtered wind noise.
-        // 8 s long with whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(3);
         float low = 0;
         return Render(8f, t =>
