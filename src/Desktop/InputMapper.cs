@@ -168,6 +168,26 @@ internal sealed class InputMapper
         if (back) input.Back();
     }
 
+    /// <summary>
+    /// A scene has just loaded (a failure's restart, the next level): it forgot what was held,
+    /// so a walk key or pad direction still held goes down again and walks the hero once play is
+    /// back, without the player letting go and pressing again. Only walking: a held Enter or
+    /// examine must not press something the new scene has just put up.
+    /// </summary>
+    public void PressHeldWalk(InputState input)
+    {
+        var names = KeyNames;
+        for (int i = 0; i < names.Length; i++)
+            if (IsWalkKey(input, names[i].Name) && _device.IsKeyDown(names[i].Key)) input.KeyDown(names[i].Name);
+        if (_padLeft) input.KeyDown(InputState.Left);
+        if (_padRight) input.KeyDown(InputState.Right);
+    }
+
+    private static bool IsWalkKey(InputState input, string name) =>
+        name == InputState.Left || name == InputState.Right ||
+        string.Equals(name, input.KeyOf(Levels.Kit.Controls.WalkLeft), StringComparison.OrdinalIgnoreCase) ||
+        string.Equals(name, input.KeyOf(Levels.Kit.Controls.WalkRight), StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The window lost focus: what was held is let go, and the pad starts afresh.</summary>
     public void LetGo(InputState input)
     {

@@ -57,10 +57,10 @@ public sealed partial class Runtime
     public long Frame { get; private set; }
 
     /// <summary>
-    /// How far the display is into the next step, 0 to 1: what the drawing may use to place
-    /// moving things between the last two steps.
+    /// How far the display is into the next step, 0 to just under 1: the drawing carries moving
+    /// things on by this much of their last step (<see cref="SceneObject.PositionBetweenSteps"/>).
     /// </summary>
-    public float StepFraction => (float)(_owed / FixedStep);
+    public float StepFraction => (float)Math.Min(_owed / FixedStep, 0.999);
 
     /// <summary>Global time scale; survives scene loads.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -196,6 +196,7 @@ public sealed partial class Runtime
         if (!Replaying) _play.FrameTimes.Add(realDelta);
         Frame++;
         Profile.BeginFrame();
+        scene.NoteStepStart(Frame);
         // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
         RealDeltaTime = realDelta;
         RealTime += RealDeltaTime;
@@ -225,6 +226,7 @@ public sealed partial class Runtime
             SwitchTo(next);
         }
         Input.UpdateFocus(Scene!);          //    and the menus' focus, for drawing
+        Audio.StepOver();                   //    the step's sound, for what makes it
         Profile.End(FramePhase.EndOfFrame);
     }
 

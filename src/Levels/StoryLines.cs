@@ -57,7 +57,7 @@ public static class StoryLines
     public static IEnumerable<string> PlayOrder()
     {
         yield return MenuScene.Name;
-        for (int level = 1; LevelTable.SceneFor(level) is { } scene; level++) yield return scene;
+        for (int level = 1; LevelTable.SceneFor(value: level) is { } scene; level++) yield return scene;
         yield return FilmEnd.Name;
     }
 

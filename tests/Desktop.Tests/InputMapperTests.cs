@@ -14,6 +14,7 @@ public class InputMapperTests
     private sealed class Device : IInputDevice
     {
         public readonly Queue<KeyboardKey> Pressed = new();
+        public readonly HashSet<KeyboardKey> Down = new();
         public bool MousePressed, MouseReleased, PadA;
         public Vector2 MousePosition { get; set; }
 
@@ -24,7 +25,7 @@ public class InputMapperTests
         public Vector2 TouchPosition(int index) => default;
         public bool IsKeyPressed(KeyboardKey key) => false;
         public bool IsKeyReleased(KeyboardKey key) => false;
-        public bool IsKeyDown(KeyboardKey key) => false;
+        public bool IsKeyDown(KeyboardKey key) => Down.Contains(key);
         public KeyboardKey NextKeyPressed() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
         public bool IsGamepadAvailable(int gamepad) => gamepad == 0;
         public float GamepadAxis(int gamepad, GamepadAxis axis) => 0;
@@ -86,5 +87,32 @@ public class InputMapperTests
 
         Assert.Equal(new[] { "down", "up" }, target.Log.Select(l => l.What));
         Assert.True(target.Log[1].Step > target.Log[0].Step, "the release came in the step of the press");
+    }
+
+    /// <summary>
+    /// A scene change forgets what was held; a walk key still held walks in the new scene (a
+    /// failure's restart), but a held Enter does not press what the new scene puts up.
+    /// </summary>
+    [Fact]
+    public void After_a_scene_load_a_held_walk_key_goes_down_again_and_nothing_else_does()
+    {
+        Target target = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            target = s.Create("target").Add(new Target());
+            var walk = s.CreateUi("btn_right").Add(new Button { Action = "walk right" });
+            walk.OnPress(target, nameof(Target.Down));
+            var ok = s.CreateUi("btn_ok").Add(new Button { Keys = new[] { "Enter" } });
+            ok.OnPress(target, nameof(Target.Up));
+        }));
+        runtime.Begin("test");
+        var device = new Device();
+        device.Down.Add(KeyboardKey.D);
+        device.Down.Add(KeyboardKey.Enter);
+
+        new InputMapper(device).PressHeldWalk(runtime.Input);
+        runtime.Advance(1f / 60);
+
+        Assert.Equal(new[] { "down" }, target.Log.Select(l => l.What));
     }
 }

@@ -116,6 +116,30 @@ public class FixedStepTests
     }
 
     [Fact]
+    public void Between_steps_a_moving_thing_is_drawn_its_motion_on_and_a_jump_is_drawn_where_it_lands()
+    {
+        Probe mover = null!;
+        var sim = Simulation.Of(s =>
+        {
+            mover = Build.Probe(s, "mover");
+            mover.Speed = 12;   // 0.2 a step
+        });
+        sim.Runtime.Advance(1f / 60);
+        float x = mover.Owner.Position.X;
+        Assert.Equal(x, mover.Owner.PositionBetweenSteps(sim.Runtime.StepFraction).X, 4);   // on a step: where it is
+
+        Assert.Equal(0, sim.Runtime.Advance(1f / 120));
+        Assert.Equal(0.5f, sim.Runtime.StepFraction, 3);
+        Assert.Equal(x + 0.1f, mover.Owner.PositionBetweenSteps(sim.Runtime.StepFraction).X, 4);
+
+        Assert.Equal(1, sim.Runtime.Advance(1f / 60));
+        mover.Speed = 0;
+        mover.Frame = p => p.Owner.Position = new Vector3(100, 0, 0);   // a restart puts it back
+        sim.Runtime.Advance(1f / 60);
+        Assert.Equal(100f, mover.Owner.PositionBetweenSteps(sim.Runtime.StepFraction).X, 4);
+    }
+
+    [Fact]
     public void Input_given_between_steps_waits_for_the_next_step_and_its_sounds_reach_the_host_with_the_frame()
     {
         Probe target = null!;

@@ -50,42 +50,42 @@ public static class FilmEnd
         var camera = s.Create("Camera");
         camera.LocalPosition = new Vector3(0, 14, -10);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
-        Backdrop.Night(s, 0, 100);
-        Place.Floor(s, "Street", -60, 60);
-        Place.Ui(s, "Dusk", 640, 360, art: Dawn, w: 1280, h: 720, order: 100);
+        Backdrop.Night(s, centreX: 0, width: 100);
+        Place.Floor(s, "Street", x0: -60, x1: 60);
+        Place.Ui(s, "Dusk", x: 640, y: 360, art: Dawn, w: 1280, h: 720, order: 100);
         WalkingHome(s);
         var film = s.Create("Film");
         var clip = new AnimationClip(length: Length);
         for (int i = 0; i < Ending.Length; i++)
         {
-            var line = Place.Text(s, "EndLine" + (i + 1), 640, 560, Ending[i], 30, wrap: 1000).Owner;
+            var line = Place.Text(s, "EndLine" + (i + 1), x: 640, y: 560, Ending[i], size: 30, wrap: 1000).Owner;
             float from = FirstLine + i * LineTime;
             clip.Active(line, (0f, false), (from, true), (from + LineTime - 0.4f, false));
         }
         // The roll is placed by its middle and is taller than the screen: it starts wholly below and ends wholly above.
-        var credits = Place.Text(s, "Credits", 640, CreditsBelow, CreditsRoll, 32, wrap: 900).Owner;
+        var credits = Place.Text(s, "Credits", x: 640, y: CreditsBelow, CreditsRoll, size: 32, wrap: 900).Owner;
         clip.Position(credits, (0f, new Vector3(640, CreditsBelow, 0)), (CreditsFrom, new Vector3(640, CreditsBelow, 0)), (CreditsFrom + CreditsTime, new Vector3(640, -CreditsBelow + 720, 0)));
         film.Add(new AnimationController("roll")).AddState("roll", clip);
 
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
+        var fade = Place.Ui(s, "Fade", x: 640, y: 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var loader = s.Create("Level_looder").Hidden();
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = MenuScene.Name; l.goer = fade; });
         // An event, not a keyed activity: a keyed track would hold the loader hidden against the skip.
         var end = s.Create("FilmEndTimer");
-        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: Length).Event(Length, () => loader.SetActive(true)));
+        end.Add(new AnimationController("play")).AddState("play", new AnimationClip(length: Length).Event(at: Length, () => loader.SetActive(true)));
 
-        var confirm = Place.Ui(s, "SkipConfirm", 640, 360, art: UiArt.Panel, w: 520, h: 260, order: 500, blocks: true).Hidden();
+        var confirm = Place.Ui(s, "SkipConfirm", x: 640, y: 360, art: UiArt.Panel, w: 520, h: 260, order: 500, blocks: true).Hidden();
         var skiper = s.Create("Skiper").Script<Skiper>(k => { k.Btn = confirm; k.Level_looder = loader; });
-        Place.Text(s, "SkipText", 0, -70, "Skip the film?", 32, confirm);
-        Place.Button(s, "btn_skip_yes", -110, 40, 190, 64, UiArt.LabelButton("Skip", accent: true), skiper, nameof(Skiper.Raad_kon), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 510);
-        Place.Button(s, "btn_skip_no", 110, 40, 190, 64, UiArt.LabelButton("Watch"), skiper, nameof(Skiper.Back_No_Rad), keys: new[] { "N" }, hint: "N", parent: confirm, order: 510).AnswerBack();
-        Place.Button(s, "btn_skip", 1170, 660, 170, 60, UiArt.LabelButton("Skip"), skiper, nameof(Skiper.Touch_it), keys: new[] { "Enter" }, hint: "Enter", order: 450);
+        Place.Text(s, "SkipText", x: 0, y: -70, "Skip the film?", size: 32, confirm);
+        Place.Button(s, "btn_skip_yes", x: -110, y: 40, w: 190, h: 64, UiArt.LabelButton("Skip", accent: true), skiper, nameof(Skiper.Raad_kon), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 510);
+        Place.Button(s, "btn_skip_no", x: 110, y: 40, w: 190, h: 64, UiArt.LabelButton("Watch"), skiper, nameof(Skiper.Back_No_Rad), keys: new[] { "N" }, hint: "N", parent: confirm, order: 510).AnswerBack();
+        Place.Button(s, "btn_skip", x: 1170, y: 660, w: 170, h: 60, UiArt.LabelButton("Skip"), skiper, nameof(Skiper.Touch_it), keys: new[] { "Enter" }, hint: "Enter", order: 450);
     }
 
     /// <summary>The hero crossing the street at dawn, in the outfit he chose, on his way home.</summary>
     private static void WalkingHome(Scene s)
     {
-        var hero = Place.Prop(s, "WalkingHome", -44, 5, HeroArt.Double(HeroArt.Worn), 8, 12, order: 50);
+        var hero = Place.Prop(s, "WalkingHome", x: -44, y: 5, HeroArt.Double(outfit: HeroArt.Worn), w: 8, h: 12, order: 50);
         var moves = hero.Add(new AnimationController("walk"));
         moves.AddState("walk", new AnimationClip(loop: true, length: 1f));
         var walk = s.Create("WalkingHomeRoute").Add(new AnimationController("go"));
@@ -97,7 +97,7 @@ public static class FilmEnd
     private static readonly ArtRecipe Dawn = (c, r) =>
     {
         float t = Math.Clamp(Draw.Shown(c, r) / (FirstLine + Ending.Length * LineTime * 0.6f), 0f, 1f);
-        c.Rect(-640, -360, 1280, 720, Rgba.Black.WithAlpha(0.6f * (1 - t)));
-        c.Rect(-640, -360, 1280, 720, Palette.Amber.WithAlpha(0.08f * t));
+        c.Rect(x: -640, y: -360, w: 1280, h: 720, Rgba.Black.WithAlpha(0.6f * (1 - t)));
+        c.Rect(x: -640, y: -360, w: 1280, h: 720, Palette.Amber.WithAlpha(0.08f * t));
     };
 }
