@@ -108,7 +108,9 @@ public sealed partial class Runtime
     private sealed class ScenePlay
     {
         public readonly FrameTimes FrameTimes = new();
-        private readonly List<(int Step, string Kind, string Name)> _inputs = new();
+        // Room for a long level's presses and releases from the start, so play does not grow it
+        // (a scene load clears it and keeps the room).
+        private readonly List<(int Step, string Kind, string Name)> _inputs = new(4096);
         public Dictionary<string, int> StoreAtLoad = new();
         public long DrawsAtLoad;
         public float TimeScaleAtLoad = 1f, VolumeAtLoad = 1f;
