@@ -104,7 +104,7 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "A card on the rack, in H.'s hand: 'Black tonight. Nobody remembers a black suit.'" };
+            t.MyTxt = new[] { "A card on the rack, in H.'s hand: 'Zelvan has the rest. His back door, tonight.'" };
         });
     }
 

@@ -87,8 +87,8 @@ public static class Zelvan
     {
         kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
-            "Zelvan: Tonight you follow a man through the streets. He has already seen that coat.",
-            "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
+            "Zelvan: Tonight you follow a man through the streets. Whatever you came in, he may have seen it.",
+            "Zelvan: The wardrobe has five cuts, all forgettable. Pick one; Ilya minds the door.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
         kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 17, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
