@@ -16,7 +16,7 @@ public static class Films
     /// Builds a hidden film: the hero double starts at heroFrom, the camera double at cameraFrom;
     /// key their moves and captions on the returned clips before the scene starts.
     /// </summary>
-    public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = 0)
+    public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = HeroArt.Worn)
     {
         var container = s.Create(name);
         var film = new AnimationClip(length: length);
@@ -43,6 +43,7 @@ public static class Films
     public static void Caption(Scene s, Set film, string name, string text, float from, float to)
     {
         var line = Place.Text(s, name, x: 640, y: 655, text, size: 30, film.Container, Palette.Text, order: 310).Owner;
+        line.Add(new SoundDuck()); // the music makes room for the line
         film.Clip.Active(line, (0f, false), (from, true), (to, false));
     }
 }
