@@ -154,6 +154,17 @@ public class ContactTests
     }
 
     [Fact]
+    public void An_area_moved_by_its_local_position_meets_what_it_is_moved_onto()
+    {
+        var log = new List<string>();
+        var (sim, _, b) = Pair(() => Area.Box(2, 2), () => Area.Box(2, 2), log);
+        sim.Step(3); // long enough standing still that nothing is looked at unless moved
+        b.Owner.LocalPosition = new Vector3(1, 0, 0);
+        sim.Step();
+        Assert.Contains("begin a b", log);
+    }
+
+    [Fact]
     public void A_circle_counts_by_its_round_edge_not_its_box()
     {
         var log = new List<string>();

@@ -177,6 +177,28 @@ public class FocusTests
         Assert.Equal("E", sim.Runtime.Settings.KeyOf("walk right"));
     }
 
+    [Fact]
+    public void A_play_action_pressed_by_the_host_presses_and_lets_go_of_its_shown_button_only()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var hero = Build.Probe(s, "hero", log);
+            var hidden = s.CreateUi("pause_hidden");
+            hidden.Add(new Button { Action = "pause" }).OnPress(hero, nameof(Probe.Say), "hidden");
+            hidden.SetActive(false);
+            s.CreateUi("walk").Add(new Button { Action = "walk right" }).OnPress(hero, nameof(Probe.Say), "walk");
+            var pause = s.CreateUi("pause").Add(new Button { Action = "pause" });
+            pause.OnPress(hero, nameof(Probe.Say), "pause").OnRelease(hero, nameof(Probe.Release));
+            s.CreateUi("pause_too").Add(new Button { Action = "pause" }).OnPress(hero, nameof(Probe.Say), "second");
+        });
+        sim.Step();
+        sim.Runtime.Input.PressAction("pause");
+        sim.Runtime.Input.PressAction("jump"); // no button stands for it
+        sim.Step();
+        Assert.Equal(new[] { "say hero pause", "release hero" }, log.Where(l => !l.StartsWith("frame", StringComparison.Ordinal) && !l.StartsWith("start", StringComparison.Ordinal)));
+    }
+
     /// <summary>
     /// A settings row: a small minus and a plus over a wide switch, and a small button left of the
     /// switch, out of the minus's line. Made in an order other than the reading order.

@@ -190,4 +190,18 @@ public class LifecycleTests
         child.Position = new Vector3(50, 12, 0);
         Assert.Equal(new Vector3(0, 2, 0), child.LocalPosition);
     }
+
+    [Fact]
+    public void What_hangs_under_the_screen_layer_is_on_it_and_a_new_object_is_untagged()
+    {
+        SceneObject panel = null!, button = null!, prop = null!;
+        Simulation.Of(s =>
+        {
+            panel = s.CreateUi("panel");
+            button = s.Create("button", panel);
+            prop = s.Create("prop");
+        });
+        Assert.Equal((true, true, false), (panel.IsUi, button.IsUi, prop.IsUi));
+        Assert.Equal("Untagged", prop.Tag);
+    }
 }
