@@ -321,3 +321,37 @@ public sealed class LinuxFactAttribute : FactAttribute
         if (!OperatingSystem.IsLinux()) Skip = "Linux only";
     }
 }
+
+public class FileKindTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "silent-tail-kind-" + Guid.NewGuid().ToString("N"));
+
+    public FileKindTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    // What the progress store learns of a path before it opens anything (a pipe would wait for a writer).
+    [Theory]
+    [InlineData("missing", false, false, 0, "nothing")]
+    [InlineData("file", true, true, 5, "a file")]
+    [InlineData("folder", true, false, 0, "a folder")]
+    [InlineData("pipe", true, false, 0, "a named pipe")]
+    [InlineData("device", true, false, 0, "a device")]
+    [InlineData("dangling link", true, false, 0, "a link to \"gone\", which does not exist")]
+    public void A_path_is_told_apart_before_it_is_opened(string what, bool exists, bool regular, long size, string said)
+    {
+        if (OperatingSystem.IsWindows() && what is "pipe" or "device" or "dangling link") return;
+        string path = Path.Combine(_folder, "it");
+        switch (what)
+        {
+            case "file": File.WriteAllText(path, "Save="); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "pipe": System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit(); break;
+            case "device": path = "/dev/null"; break;
+            case "dangling link": File.CreateSymbolicLink(path, "gone"); break;
+        }
+        var kind = FileKind.Of(path);
+        Assert.Equal((exists, regular, size, said), (kind.Exists, kind.Regular, kind.Size, kind.What));
+        Assert.Equal(what == "folder", kind.Folder);
+    }
+}
