@@ -46,6 +46,24 @@ public class PlatformTests
         var random = new GameRandom(1);
         Assert.Equal(3, random.Range(3, 3));
         Assert.Equal(3, random.Range(3, 1));
+        Assert.Equal(0, random.Draws); // and takes nothing from the sequence
+    }
+
+    [Fact]
+    public void Float_draws_spread_over_their_range_and_a_rewind_repeats_every_kind_of_draw()
+    {
+        var random = new GameRandom(5);
+        var floats = Enumerable.Range(0, 200).Select(_ => random.Range(2f, 5f)).ToList();
+        Assert.All(floats, f => Assert.InRange(f, 2f, 5f));
+        Assert.True(floats.Min() < 2.2f && floats.Max() > 4.8f);
+
+        random.Range(0, 10);
+        long at = random.Draws;
+        Assert.Equal(201, at);
+        var next = (random.Range(0, 1000), random.Range(-1f, 1f), random.Range(0, 1000));
+        random.Rewind(at);
+        Assert.Equal(next, (random.Range(0, 1000), random.Range(-1f, 1f), random.Range(0, 1000)));
+        Assert.Equal(at + 3, random.Draws);
     }
 
     [Fact]
