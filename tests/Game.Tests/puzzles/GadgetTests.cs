@@ -159,6 +159,11 @@ public class GadgetTests
             });
             Kit.Button(s, "Open", car, nameof(Car_battry.Open_it));
         });
+        var car = sim.Find<Car_battry>();
+        Walk(sim, 20);
+        sim.AssertActive(true, "btn_bazkon");
+        Walk(sim, 0); // walking off before opening takes the button away, and back brings it
+        sim.AssertActive(false, "btn_bazkon");
         Walk(sim, 20);
         sim.AssertActive(true, "btn_bazkon");
 
@@ -170,6 +175,7 @@ public class GadgetTests
         sim.Seconds(0.1f);
         Assert.Equal(GameState.InGame, sim.State());
         sim.AssertActive(false, "btn_bazkon");
+        Assert.True(car.Baz_Shod);
         Assert.True(sim.Gone("Car_Door"));
 
         Walk(sim, 0);
@@ -230,12 +236,19 @@ public class GadgetTests
         sim.AssertActive(true, "Key_Use_Abi", "Key_Use_Red");
 
         sim.Click("Blue");
-        sim.Seconds(2.05f);
+        Assert.True(Param(sim, "Kiven", "bt"));
+        Assert.Equal(GameState.InCutsean, sim.State());
+        sim.Seconds(1.95f);
+        sim.AssertActive(false, "Sim_Blue");
+        sim.Seconds(0.1f);
         sim.AssertActive(true, "Sim_Blue");
         sim.AssertActive(false, "Ax_blue", "Key_Use_Abi", "User_Blue");
-        sim.Seconds(0.5f);
+        sim.Seconds(0.4f);
+        Assert.Equal(1, wires.Add_done);
+        sim.Seconds(0.1f);
         Assert.Equal(2, wires.Add_done);
         sim.AssertActive(false, "Blue_select");
+        Assert.False(Param(sim, "Kiven", "bt"));
 
         sim.Step();
         sim.AssertActive(true, "All");
