@@ -359,6 +359,18 @@ public class HealthTests
     }
 
     [Fact]
+    public void A_tough_enemy_brought_to_exactly_nothing_dies()
+    {
+        var sim = Enemy(new Life_Enemu_Pro { AddDeath = 1 });
+        sim.Step();
+        Shoot(sim);
+        Assert.False(Anim(sim).GetBool("marg"));
+        Shoot(sim);
+        Assert.True(Anim(sim).GetBool("marg"));
+        Assert.Equal(-1f, sim.Find<Life_Enemu_Pro>().AddDeath);
+    }
+
+    [Fact]
     public void A_shield_of_strength_ten_breaks_on_the_tenth_bullet_and_stays_broken()
     {
         var sim = Enemy(new Shid_Enemy { Shild_Life = 10 }, tag: "Shild");
