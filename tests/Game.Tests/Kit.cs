@@ -73,6 +73,17 @@ internal sealed record HeroParts(SceneObject Body, Player Player, AnimationContr
 /// </summary>
 internal static class Kit
 {
+    /// <summary>Something that is not the hero (a crate on a trolley) rolled over x and away again.</summary>
+    public static void PassBy(Simulation sim, float x)
+    {
+        var crate = sim.Scene.Create("Crate");
+        crate.Add(Area.Box(2, 2));
+        crate.Position = new Vector3(x, 0, 0);
+        sim.Step(2);
+        crate.Position = new Vector3(x + 200, 0, 0);
+        sim.Step(2);
+    }
+
     public static GameManager Manager(Scene s) => Manager(s, new ManagerLook());
 
     public static GameManager Manager(Scene s, ManagerLook look)

@@ -87,6 +87,9 @@ public class DoorTests
     {
         var (sim, level) = Panel();
         sim.Step();
+        Kit.PassBy(sim, 20f); // only the hero's view wakes the panel
+        Assert.False(Anim(sim, "Panel").GetBool("1"));
+        sim.AssertActive(false, "Btn_Dor");
         level.Hero.Position = new Vector3(20, 0, 0);
         sim.Step();
         Assert.True(Anim(sim, "Panel").GetBool("1"));
@@ -120,6 +123,8 @@ public class DoorTests
             Kit.Box(s, "Hes", 20f, new Hes { Btn_Dor = Kit.Obj(s, "Btn_Dor", active: false), Zare = Kit.Obj(s, "Zare", active: false) });
         });
         sim.Step();
+        Kit.PassBy(sim, 20f);
+        sim.AssertActive(false, "Btn_Dor", "Zare");
         level.Hero.Position = new Vector3(20, 0, 0);
         sim.Step();
         sim.AssertActive(true, "Btn_Dor");
@@ -176,6 +181,8 @@ public class DoorTests
         }
 
         sim.Step();
+        Kit.PassBy(sim, 20f); // a crate going by opens nothing
+        Assert.False(open());
         visit();
         Assert.True(open());
         sim.Seconds(4f);

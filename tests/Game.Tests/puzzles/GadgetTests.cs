@@ -160,6 +160,8 @@ public class GadgetTests
             Kit.Button(s, "Open", car, nameof(Car_battry.Open_it));
         });
         var car = sim.Find<Car_battry>();
+        Kit.PassBy(sim, 20f);
+        sim.AssertActive(false, "btn_bazkon");
         Walk(sim, 20);
         sim.AssertActive(true, "btn_bazkon");
         Walk(sim, 0); // walking off before opening takes the button away, and back brings it
