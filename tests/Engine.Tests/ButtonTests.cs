@@ -286,6 +286,39 @@ public class ButtonTests
         Assert.Equal(pressed, log.Contains("operation target"));
     }
 
+    // Only a shown screen picture that blocks the pointer keeps it off the button under it.
+    [Theory]
+    [InlineData("blocking", false)]
+    [InlineData("not blocking", true)]
+    [InlineData("not drawn", true)]
+    [InlineData("hidden", true)]
+    [InlineData("in the world", true)]
+    [InlineData("below the button", true)]
+    public void A_picture_over_a_button_takes_the_pointer_only_when_shown_blocking_and_above_it(string how, bool pressed)
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var target = Build.Probe(s, "target", log);
+            var under = s.CreateUi("under");
+            under.Position = new Vector3(500, 500, 0);
+            under.Add(new Renderer(Nothing) { Order = 5, Size = new Vector2(100, 100) });
+            under.Add(new Button { Size = new Vector2(100, 100) }).OnPress(target, nameof(Probe.Operation));
+            var cover = how == "in the world" ? s.Create("cover") : s.CreateUi("cover");
+            cover.Position = new Vector3(500, 500, 0);
+            cover.Add(new Renderer(Nothing)
+            {
+                Order = how == "below the button" ? 1 : 10, BlocksPointer = how != "not blocking",
+                Visible = how != "not drawn", Size = new Vector2(100, 100),
+            });
+            if (how == "hidden") cover.SetActive(false);
+        });
+        sim.Step();
+        sim.Runtime.Input.PointerDown(0, new Vector2(500, 500));
+        sim.Step();
+        Assert.Equal(pressed, log.Contains("operation target"));
+    }
+
     // What a recording hears: presses and releases by the button's name, and Back as Back (a
     // replay repeats the Back, not the click it made).
     [Fact]

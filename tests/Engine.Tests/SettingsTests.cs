@@ -14,6 +14,11 @@ public class SettingsTests
         Assert.Equal(GameSettings.DefaultKeys.Length, read.Keys.Count);
         Assert.Equal("D", read.KeyOf("walk right"));
         Assert.Equal(100, GameSettings.Parse("music-volume = 100\n").MusicVolume);
+        var plain = GameSettings.Parse(new GameSettings().Format());
+        Assert.False(plain.FullScreen || plain.ReduceMotion);
+        var equals = new GameSettings();
+        equals.SetKey("examine", "="); // a key whose name is the file's own separator
+        Assert.Equal("=", GameSettings.Parse(equals.Format()).KeyOf("examine"));
         Assert.False(GameSettings.Parse("full-screen = no\n").FullScreen);
 
         int changes = 0;
