@@ -18,14 +18,17 @@ internal static class ShootingRange
     private static Area With(this Area a, Action<Area> set) { set(a); return a; }
 
     /// <summary>The player's bullet template, tagged "tir"; its effects are named "blood" and "spark".</summary>
-    public static Template PlayerBullet(bool pelorin = false, float speed = -180f) => new("Tir", s =>
+    /// <remarks>Without a speed it keeps the bullet's own, as the levels' bullets do.</remarks>
+    public static Template PlayerBullet(bool pelorin = false, float? speed = null) => new("Tir", s =>
     {
         var o = s.Create("bullet");
         o.Tag = "tir";
-        o.Add(Trail(speed));
+        var bullet = new Bulet { Pelorin = pelorin, khon = Effect("blood"), Effect = Effect("spark") };
+        if (speed is { } given) bullet.Speed = given;
+        o.Add(Trail(bullet.Speed));
         o.Add(new RigidBody { GravityScale = 0 });
-        var tip = s.Create("tip", o);
-        o.Add(new Bulet { Pelorin = pelorin, Speed = speed, loc = tip, khon = Effect("blood"), Effect = Effect("spark") });
+        bullet.loc = s.Create("tip", o);
+        o.Add(bullet);
         return o;
     });
 

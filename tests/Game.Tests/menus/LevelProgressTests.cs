@@ -6,6 +6,14 @@ namespace SilentTail.Game.Tests;
 
 public class LevelProgressTests
 {
+    [Fact]
+    public void Each_level_scene_gives_back_its_number_and_any_other_scene_none()
+    {
+        for (int n = 1; n <= LevelTable.Count; n++) Assert.Equal(n, LevelTable.LevelOf(LevelTable.SceneFor(n)!));
+        Assert.Equal(0, LevelTable.LevelOf("0-Menu"));
+        Assert.Equal(0, LevelTable.LevelOf("Film-End"));
+    }
+
     [Theory]
     [InlineData(1, "X0_Ulvan")]
     [InlineData(2, "1-Sazman1-bam")]
