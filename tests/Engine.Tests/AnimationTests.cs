@@ -137,6 +137,51 @@ public class AnimationTests
         Assert.Equal("idle", rig.Anim.State);
     }
 
+    // A clip given no length lasts to its last key, whatever that key moves.
+    [Theory]
+    [InlineData("activity")]
+    [InlineData("position")]
+    [InlineData("field")]
+    [InlineData("event")]
+    [InlineData("routine")]
+    public void A_clip_without_a_length_plays_to_its_last_key(string keyed)
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            var clip = new AnimationClip();
+            _ = keyed switch
+            {
+                "activity" => clip.Active(r.Light, (0f, true), (0.5f, false)),
+                "position" => clip.Position(r.Prop, (0.5f, Vector3.One)),
+                "field" => clip.Field(r.Door, nameof(Door.Door_Time), (0.5f, 1f)),
+                "event" => clip.Event(0.5f, () => { }),
+                _ => clip.Routine(0.5f, r.Door, "Open"),
+            };
+            r.Anim.AddState("idle");
+            r.Anim.AddState("bump", clip);
+            r.Anim.AddTransition("bump", "idle", afterClip: true);
+        });
+        rig.Anim.Play("bump");
+        sim.Seconds(0.45f);
+        Assert.Equal("bump", rig.Anim.State);
+        sim.Seconds(0.1f);
+        Assert.Equal("idle", rig.Anim.State);
+    }
+
+    [Fact]
+    public void A_looping_clip_keyed_only_at_its_start_holds_that_key()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Light.SetActive(false);
+            r.Anim.AddState("idle", new AnimationClip(loop: true).Active(r.Light, (0f, true)));
+        });
+        sim.Seconds(0.5f);
+        Assert.True(rig.Light.ActiveSelf);
+    }
+
     [Fact]
     public void A_clip_keys_activity_and_fields_while_it_plays_and_restores_them_when_left()
     {
