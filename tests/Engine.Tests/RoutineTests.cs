@@ -243,6 +243,32 @@ public class RoutineTests
             Total += 100;
             yield break;
         }
+
+        private IEnumerator<Wait> Fails()
+        {
+            Total += 1;
+            yield return Wait.NextFrame;
+            Total += 10;
+            throw new InvalidOperationException("the fuse blew");
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_fails_is_reported_once_and_never_runs_again()
+    {
+        Counter c = null!;
+        var sim = Simulation.Of(s => c = s.Create("counter").Add(new Counter()));
+        c.StartRoutine("Fails");
+        sim.Step(5);
+        Assert.Equal(11, c.Total);
+        Assert.Equal(0, c.RoutineCount("Fails"));
+        var report = Assert.Single(sim.Messages);
+        Assert.Contains("routine Fails", report);
+        Assert.Contains("the fuse blew", report);
+
+        c.StartRoutine("Fails"); // a new start runs afresh, not the failed run
+        sim.Step(5);
+        Assert.Equal(22, c.Total);
     }
 
     [Fact]
