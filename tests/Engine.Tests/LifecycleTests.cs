@@ -204,4 +204,21 @@ public class LifecycleTests
         Assert.Equal((true, true, false), (panel.IsUi, button.IsUi, prop.IsUi));
         Assert.Equal("Untagged", prop.Tag);
     }
+
+    [Fact]
+    public void A_start_step_that_fails_is_reported_and_one_that_hides_its_object_gets_no_frame_step()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "faulty", log).AtStart = _ => throw new InvalidOperationException("no bulb");
+            Build.Probe(s, "shy", log).AtStart = p => p.Owner.SetActive(false);
+        });
+        sim.Step(2);
+        Assert.Equal(2, log.Count(l => l == "frame faulty"));
+        Assert.DoesNotContain("frame shy", log);
+        var report = Assert.Single(sim.Messages);
+        Assert.Contains("start step", report);
+        Assert.Contains("no bulb", report);
+    }
 }
