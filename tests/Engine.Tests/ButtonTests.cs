@@ -319,6 +319,22 @@ public class ButtonTests
         Assert.Equal(pressed, log.Contains("operation target"));
     }
 
+    [Fact]
+    public void Two_fingers_on_one_button_press_it_once_and_the_first_to_lift_lets_go()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var input = sim.Runtime.Input;
+        input.PointerDown(0, new Vector2(960, 600));
+        input.PointerDown(1, new Vector2(965, 605));
+        sim.Step();
+        input.PointerUp(0, new Vector2(960, 600));
+        sim.Step();
+        input.PointerUp(1, new Vector2(965, 605));
+        sim.Step();
+        Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
+    }
+
     // What a recording hears: presses and releases by the button's name, and Back as Back (a
     // replay repeats the Back, not the click it made).
     [Fact]
