@@ -155,6 +155,41 @@ public class PhysicsTests
         Assert.Equal(speed, body.Velocity.X, 3);
     }
 
+    [Fact]
+    public void A_mass_changed_during_play_counts_for_the_next_impulse()
+    {
+        var (sim, body) = Falling(0f);
+        sim.Step();
+        body.Mass = 4f;
+        sim.Step();
+        body.AddImpulse(new Vector2(8, 0));
+        sim.Step();
+        Assert.Equal(2f, body.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_floor_hidden_when_the_scene_is_built_blocks_nothing_until_it_is_shown()
+    {
+        var (sim, body) = Falling(floor: s =>
+        {
+            var floor = s.Create("floor").At(0, -1);
+            floor.Add(Area.Box(40, 2, trigger: false));
+            floor.SetActive(false);
+            var ledge = s.Create("ledge").At(30, -1);
+            ledge.Add(Area.Box(10, 2, trigger: false));
+            ledge.SetActive(false);
+        });
+        sim.Seconds(2f);
+        Assert.True(body.Owner.Position.Y < -10, $"fell through to {body.Owner.Position.Y}");
+
+        var crate = sim.Scene.Create("second").At(30, 10);
+        crate.Add(Area.Box(2, 2, trigger: false));
+        var second = crate.Add(new RigidBody());
+        sim.Object("ledge").SetActive(true);
+        sim.Seconds(2f);
+        Assert.Equal(1f, second.Owner.Position.Y, 0.3f);
+    }
+
     public static TheoryData<string> Floors => new() { "plain", "with a trigger", "with a script" };
 
     [Theory]
