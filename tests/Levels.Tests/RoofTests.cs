@@ -53,6 +53,9 @@ public class RoofTests
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
         sim.Tap("btn_examine").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key2);
+        // The card is taken; the searched jacket stays on its chair.
+        Assert.Null(sim.Scene.FindObject("Game_key2"));
+        Assert.True(sim.IsActive("Jacket"), "the jacket went with the card");
 
         // The service door: select key 2 and use it; then the checkpoint and the stairs down.
         WalkRightUntil(sim, () => HeroX(sim) > 300, "reached the service door", 30f);
@@ -60,6 +63,9 @@ public class RoofTests
         Assert.True(sim.RunUntil(() => sim.IsActive("btn_use_key2"), 2f), "key 2 was not offered at the door");
         sim.Tap("btn_use_key2").Seconds(1.7f);
         Assert.False(sim.IsActive("ServiceDoor"));
+        // The reader stays on the wall; only its red lamp goes out.
+        Assert.True(sim.IsActive("ServiceDoor_Plate"), "the card reader went with the lock");
+        Assert.False(sim.IsActive("ServiceDoor_Lock"));
         WalkRightUntil(sim, () => sim.IsActive("btn_stairs"), "reached the stairs down");
         sim.Tap("btn_stairs");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Roof.Next, 3f), "never went down");

@@ -223,7 +223,9 @@ public static class Roof
         kit.Nearby("FlashNear", x: 212, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
         kit.Examinable("Chair", x: 234, "obj_front", WorldArt.Block(Palette.Stone), artY: 2, artW: 3, artH: 4,
             "A plastic chair facing the city. Somebody sat here a long time.");
-        kit.Key2("Game_key2", x: 240, RoofArt.Jacket, artY: 3.5f, artW: 3, artH: 5,
+        // The jacket stays on its chair; the pickup draws only the card in its pocket.
+        Place.Prop(s, "Jacket", x: 240, y: 3.5f, RoofArt.Jacket, w: 3, h: 5, order: 9);
+        kit.Key2("Game_key2", x: 240, RoofArt.PocketCard, artY: 3.5f, artW: 3, artH: 5,
             "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
     }
 
@@ -243,7 +245,7 @@ public static class Roof
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
         kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 (2) and use it (U).", "");
-        kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, lockY: 6);
+        kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
         kit.Checkpoint(x: 320, progress: 2, "Checkpoint: the roof is behind you");
         var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
         Place.Prop(s, "Stairs", x: 332, y: 6, RoofArt.HatchOpen, w: 8, h: 12, order: 3);
