@@ -22,8 +22,8 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A wall at x that key 2 opens: solid until the key is used on it, then the open door
-    /// shows. Its use button hangs under key 2's icon, so it is offered only while the hero
-    /// holds the key and stands at the wall; without the key the lock's inert plate shows. The
+    /// shows. Its use button hangs under key 2's selection frame, so it is offered only while the
+    /// hero has chosen the key and stands at the wall; without the key the lock's inert plate shows. The
     /// plate (lockPlate) stays; its lamp (lockLamp, drawn over it) goes as the door opens.
     /// </summary>
     public key2_colider Key2Wall(string name, float x, float w, float h, ArtRecipe closed, ArtRecipe open,
@@ -38,7 +38,9 @@ public sealed partial class LevelKit
         var siyah = Blink(name + "_Siyah");
         Place.Sound(Scene, name + "_Sound", "door", active: true, parent: door);
 
-        var keyIcon = Panels.InventoryObject.FindChild("key2_icon")!;
+        // The use buttons hang under key 2's selection frame: chosen, the key is offered here; with
+        // key 1 chosen instead, key 1 is what the player means to use.
+        var keyIcon = Panels.InventoryObject.FindChild("key2_select_icon")!;
         var slot = keyIcon.Position;
         var buttons = Place.Ui(Scene, name + "_Buttons", x: -slot.X, y: -slot.Y, keyIcon).Hidden();
         var lockZone = Reach(name + "_Reader", x: x - w / 2 - 4, w: 8);

@@ -215,6 +215,9 @@ public static class Roof
     /// <summary>The courier was here: his flash drive on the ledge, his jacket on a chair with their keycard in it.</summary>
     private static void CourierThings(Scene s, LevelKit kit)
     {
+        // In the inventory they look like what they are: key 1 the drive, key 2 the card.
+        kit.ItemPicture(1, PanelArt.FlashDriveIcon);
+        kit.ItemPicture(2, PanelArt.KeycardIcon);
         Place.Prop(s, "Ledge", x: 212, y: 3.8f, StreetArt.Ledge, w: 3.4f, h: 0.35f, order: 6);
         var drive = s.Create("Flash_key");
         Place.Prop(s, "FlashDrive", x: 212, y: 4.25f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
@@ -246,6 +249,10 @@ public static class Roof
     {
         kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 (2) and use it (U).", "");
         kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
+        // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
+        var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);
+        kit.UseKey1("btn_use_drive", x: 306, readerBubble, rightPlace: false,
+            new[] { "The flash drive has no place in a card reader. The door wants their keycard: key 2." }, whenSelected: true);
         kit.Checkpoint(x: 320, progress: 2, "Checkpoint: the roof is behind you");
         var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
         Place.Prop(s, "Stairs", x: 332, y: 6, RoofArt.HatchOpen, w: 8, h: 12, order: 3);

@@ -148,8 +148,9 @@ public static class Sazman3
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
         var inv = kit.Panels.InventoryObject;
-        var slot1 = Place.Ui(s, "CardSlot1", x: 420, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141);
-        var slot2 = Place.Ui(s, "CardSlot2", x: 512, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141);
+        // Their slots stay out of the top bar until there is a card to put in them.
+        var slot1 = Place.Ui(s, "CardSlot1", x: 420, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141).Hidden();
+        var slot2 = Place.Ui(s, "CardSlot2", x: 512, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141).Hidden();
         var access = Place.Ui(s, "ImgKey1", x: 420, y: 60, inv, OfficeArt.Card("ANALYSIS", "door card", Palette.Teal), w: 84, h: 56, order: 143).Hidden();
         var analyst = Place.Ui(s, "ImgKey2", x: 512, y: 60, inv, OfficeArt.Card("VAULT ID", "analyst", Palette.Amber), w: 84, h: 56, order: 143).Hidden();
         var hand = s.Create("GetKey").Script<GetKey>(g =>
@@ -331,8 +332,11 @@ public static class Sazman3
         var leave = s.Create("LeaveFloor", loader);
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         var buttons = Place.Ui(s, "UsbButtons", x: 0, y: 0, kit.Hud).Hidden();
+        // The courier's drive came down from the roof in the inventory; plugged in, it leaves it.
+        kit.Carried(1, PanelArt.FlashDriveIcon);
         loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
+            .Field(kit.Panels.Inventory, nameof(Tasvir.key1), (0f, false))
             .Active(buttons, (0f, false))
             .Active(leave, (0f, false), (3.5f, true)));
 
