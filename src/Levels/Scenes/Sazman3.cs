@@ -66,7 +66,8 @@ public static class Sazman3
     /// <summary>The hatch he came down, a toolbox and the sign that tells him how the lift works.</summary>
     private static void ServiceLanding(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Hatch", x: -29, y: Landing + Storey - 6, OfficeArt.Hatch, w: 4, h: 12, order: 6);
+        // The ladder hangs from the hatch in the ceiling all the way down to the landing's floor.
+        Place.Prop(s, "Hatch", x: -29, y: Landing + Storey / 2, OfficeArt.Hatch, w: 4, h: Storey, order: 6);
         var toolbox = kit.Examinable("Toolbox", x: -19, "obj_down", OfficeArt.Toolbox, artY: 1, artW: 3.2f, artH: 2.4f,
             "A toolbox, left open. The lift crew works days; nobody comes up here at night.",
             "A floor plan taped inside the lid: R, 3, 2. The third floor is Records.");
