@@ -209,7 +209,9 @@ public static class Roof
         data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;
         Place.Button(s, "btn_terminal_close", x: 0, y: 170, w: 200, h: 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
             keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310);
-        s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 12f; });
+        // The camera comes in only where the hero stands at the terminal, with its button up: the
+        // close view goes with reading it, not with walking through the plant room.
+        s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 4.5f; });
     }
 
     /// <summary>The courier was here: his flash drive on the ledge, his jacket on a chair with their keycard in it.</summary>
