@@ -195,6 +195,17 @@ public static class RoofArt
         c.Circle(0.9f, 1f, 0.35f, Palette.Red);
     };
 
+    /// <summary>A white plastic chair turned to face the city: four legs, the seat, the back on the near side.</summary>
+    public static readonly ArtRecipe PlasticChair = (c, r) =>
+    {
+        var white = Rgba.Hex(0xC9CCD6);
+        c.Line(-1.1f, -2f, -0.9f, -0.1f, 0.16f, white);
+        c.Line(1.1f, -2f, 0.9f, -0.1f, 0.16f, white);
+        c.Rect(-1.3f, -0.2f, 2.6f, 0.35f, white);                              // the seat
+        c.Line(-1.2f, 0.1f, -1.4f, 1.9f, 0.18f, white);
+        c.RoundedRect(-1.6f, 0.9f, 0.5f, 1.1f, 0.4f, white);                   // the back
+    };
+
     /// <summary>The courier's jacket left on a chair. It stays there once the card is out of its pocket.</summary>
     public static readonly ArtRecipe Jacket = (c, r) =>
     {

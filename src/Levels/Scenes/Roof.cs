@@ -228,7 +228,7 @@ public static class Roof
         var glint = Place.Prop(s, "Flash_Zare", x: 212, y: 6.8f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var pickup = drive.Script<Flash_key>(f => { f.Zare = glint; f.Player_Anim = kit.Hero.Animator; });
         kit.Nearby("FlashNear", x: 212, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
-        kit.Examinable("Chair", x: 234, "obj_front", WorldArt.Block(Palette.Stone), artY: 2, artW: 3, artH: 4,
+        kit.Examinable("Chair", x: 234, "obj_front", RoofArt.PlasticChair, artY: 2, artW: 3, artH: 4,
             "A plastic chair facing the city. Somebody sat here a long time.");
         // The jacket stays on its chair; the pickup draws only the card in its pocket.
         Place.Prop(s, "Jacket", x: 240, y: 3.5f, RoofArt.Jacket, w: 3, h: 5, order: 9);
