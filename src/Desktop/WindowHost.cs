@@ -81,6 +81,7 @@ internal sealed unsafe class WindowHost
         }
 
         Raylib.SetTraceLogCallback(&LogToMessages);
+        RaylibFiles.KeepToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
@@ -260,6 +261,7 @@ internal sealed unsafe class WindowHost
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void LogToMessages(int level, sbyte* text, sbyte* args)
     {
+        if (RaylibFiles.IsRefusalNote(new string(text))) return;
         Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
     }
 }
