@@ -61,9 +61,17 @@ internal sealed class SettingsFile
         {
             string said = string.Join("; ", lines);
             _message($"Some of the settings in {_path} were not understood and are left out, the rest applies: {said}.");
-            settings.FileNotice = $"{GameSettings.FileName}: {said}. The rest of it applies.";
+            settings.FileNotice = Notice(lines);
         }
         return settings;
+    }
+
+    /// <summary>The settings screen's short form: which lines were left out ("Lines 2, 3 and 6 of settings.txt ...").</summary>
+    private static string Notice(List<string> lines)
+    {
+        var numbers = lines.Select(l => l.Split(' ')[1]).Distinct().ToList();
+        string which = numbers.Count == 1 ? "Line " + numbers[0] : "Lines " + string.Join(", ", numbers.SkipLast(1)) + " and " + numbers[^1];
+        return $"{which} of {GameSettings.FileName} {(numbers.Count == 1 ? "was" : "were")} not understood and left out; the rest of it applies.";
     }
 
     private GameSettings MovedAside(string problem, bool folder)
@@ -73,8 +81,8 @@ internal sealed class SettingsFile
         return new GameSettings
         {
             FileNotice = aside is not null
-                ? $"The settings file could not be read ({problem}); it was moved aside as {Path.GetFileName(aside)}, and the defaults are used."
-                : $"The settings file could not be read ({problem}); the defaults are used.",
+                ? $"Your settings file could not be read ({problem}); it was moved aside as {Path.GetFileName(aside)}, and the defaults are used."
+                : $"Your settings file could not be read ({problem}); the defaults are used.",
         };
     }
 

@@ -85,20 +85,23 @@ internal sealed unsafe class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
+        var settings = session.Runtime.Settings;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | DisplaySettings.StartFlags(settings));
+        Raylib.InitWindow(settings.Window.Width, settings.Window.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             _messages.WriteLine($"The game window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\". " +
                                 "Check the display, or run without a window: --headless --frames N.");
             return 1;
         }
+        DisplaySettings.Restore(settings);
         try
         {
             return Loop(session, sounds);
         }
         finally
         {
+            DisplaySettings.Remember(settings);
             Raylib.CloseWindow();
         }
     }
@@ -109,8 +112,6 @@ internal sealed unsafe class WindowHost
         runtime.UrlOpener = new SystemUrlOpener();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
 
         // The virtual screen's own picture, drawn only for screenshots.
         var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
@@ -178,9 +179,12 @@ internal sealed unsafe class WindowHost
         return now;
     }
 
+    private readonly DisplaySettings _display = new();
+
     /// <summary>The player's settings, applied every frame (they may have changed on the settings panel).</summary>
-    private static void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
+    private void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
     {
+        _display.Apply(settings);
         audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume);
         drawer.TextScale = settings.TextSize / 100f;
         drawer.ReduceMotion = settings.ReduceMotion;

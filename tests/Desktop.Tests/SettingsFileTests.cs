@@ -91,7 +91,7 @@ public class SettingsFileTests
         var message = Assert.Single(messages);
         foreach (var said in new[] { "line 2", "NotAKey", "line 3", "colour", "line 6", "loud" }) Assert.Contains(said, message);
         Assert.DoesNotContain("line 1 ", message);
-        Assert.Contains("line 2", settings.FileNotice);
+        Assert.Equal("Lines 2, 3 and 6 of settings.txt were not understood and left out; the rest of it applies.", settings.FileNotice);
         Assert.Empty(Directory.GetFileSystemEntries(dir, "*.unreadable-*"));
     }
 
