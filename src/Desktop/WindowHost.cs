@@ -80,6 +80,7 @@ internal sealed unsafe class WindowHost
             return 1;
         }
 
+        RaylibMessages = _messages;
         Raylib.SetTraceLogCallback(&LogToMessages);
         RaylibFiles.KeepToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -261,11 +262,14 @@ internal sealed unsafe class WindowHost
         }
     }
 
+    /// <summary>Where raylib's own warnings go (raylib calls back into a static method).</summary>
+    private static TextWriter RaylibMessages = Console.Error;
+
     /// <summary>raylib's own warnings go to the message stream, keeping the standard output for reports.</summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void LogToMessages(int level, sbyte* text, sbyte* args)
     {
         if (RaylibFiles.IsRefusalNote(new string(text))) return;
-        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+        RaylibMessages.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
     }
 }

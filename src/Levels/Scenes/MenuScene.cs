@@ -62,7 +62,7 @@ public static class MenuScene
         Place.Text(s, "AboutText", 0, -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", 26, about, wrap: 480);
         // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, 330, 440, 560, 400);
-        Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", 26, credits, wrap: 480);
+        Place.Text(s, "CreditsText", 0, -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.\nText is set in DejaVu Sans, free under the Bitstream Vera licence (DejaVu-LICENSE.txt beside the game).", 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, 330, 440, 560, 300);
         Place.Text(s, "ExitText", 0, -90, "Leave the city for tonight?", 30, exit);
         Place.Button(s, "btn_exit_yes", -120, 40, 200, 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
