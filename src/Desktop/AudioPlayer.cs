@@ -8,7 +8,9 @@ namespace SilentTail.Desktop;
 /// Plays the runtime's sound events on raylib's audio device. Each clip is generated once from
 /// the sound bank; each sound object plays through its own alias of it, so two objects with one
 /// clip do not cut each other off. Looping objects start again when their sound runs out. With no
-/// audio device the game runs silent and says so once.
+/// audio device the game runs silent and says so once. A scene's clips are made on other threads
+/// as it loads (the music beds take a while to convert to the device's format), so the frame
+/// goes on; a sound asked for before its clip is ready starts as soon as it is.
 /// </summary>
 internal sealed unsafe class AudioPlayer : IDisposable
 {
@@ -18,6 +20,9 @@ internal sealed unsafe class AudioPlayer : IDisposable
     private readonly Dictionary<SoundSource, Sound> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<SoundSource> _playing = new();
     private readonly HashSet<string> _failedClips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<(Sound? Sound, Exception? Error)>> _making = new(StringComparer.Ordinal);
+    // Sounds asked to play while their clip was still being made.
+    private readonly List<SoundSource> _waiting = new();
     private float _master = float.NaN;
     private float _music = 1f, _effects = 1f;
 
@@ -52,12 +57,29 @@ internal sealed unsafe class AudioPlayer : IDisposable
 
     private float Volume(SoundSource source) => Math.Clamp(source.Volume * (source.Loop ? _music : _effects), 0f, 1f);
 
-    /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
+    /// <summary>Starts making every clip of a freshly loaded scene, so the first play does not stall a frame.</summary>
     public void Prepare(Scene scene)
     {
         if (!Ready) return;
         var sounds = scene.Sounds;
-        for (int i = 0; i < sounds.Count; i++) Clip(sounds[i].Clip);
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            string name = sounds[i].Clip;
+            if (_clips.ContainsKey(name) || _making.ContainsKey(name)) continue;
+            var bank = _bank;
+            _making[name] = Task.Run(() => Make(bank, name));
+        }
+    }
+
+    /// <summary>A clip's samples and raylib's sound of them (raylib's loading is safe off the main thread).</summary>
+    private static (Sound?, Exception?) Make(ISoundBank bank, string name)
+    {
+        try
+        {
+            var (samples, rate) = bank.Generate(name);
+            return (samples.Length > 0 && rate > 0 ? Load(samples, rate) : null, null);
+        }
+        catch (Exception e) { return (null, e); }
     }
 
     /// <summary>Plays what the last frame (or the scene load) asked for.</summary>
@@ -65,6 +87,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
     {
         if (!Ready) return;
         if (audio.StoppedAll) StopAll();
+        StartWaiting();
         var events = audio.Events;
         for (int i = 0; i < events.Count; i++)
         {
@@ -84,6 +107,11 @@ internal sealed unsafe class AudioPlayer : IDisposable
     {
         if (!_voices.TryGetValue(source, out var voice))
         {
+            if (_making.TryGetValue(source.Clip, out var making) && !making.IsCompleted)
+            {
+                if (!_waiting.Contains(source)) _waiting.Add(source);
+                return;
+            }
             if (Clip(source.Clip) is not { } clip) return;
             voice = Raylib.LoadSoundAlias(clip);
             _voices[source] = voice;
@@ -94,8 +122,21 @@ internal sealed unsafe class AudioPlayer : IDisposable
         if (!_playing.Contains(source)) _playing.Add(source);
     }
 
+    /// <summary>Sounds whose clip was still being made start once it is ready (if they were not stopped meanwhile).</summary>
+    private void StartWaiting()
+    {
+        for (int i = _waiting.Count - 1; i >= 0; i--)
+        {
+            var source = _waiting[i];
+            if (_making.TryGetValue(source.Clip, out var making) && !making.IsCompleted) continue;
+            _waiting.RemoveAt(i);
+            if (source.IsPlaying) Play(source);
+        }
+    }
+
     private void Stop(SoundSource source)
     {
+        _waiting.Remove(source);
         if (_voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice);
         _playing.Remove(source);
     }
@@ -126,21 +167,15 @@ internal sealed unsafe class AudioPlayer : IDisposable
         }
         _voices.Clear();
         _playing.Clear();
+        _waiting.Clear();
     }
 
     private Sound? Clip(string name)
     {
         if (_clips.TryGetValue(name, out var known)) return known;
-        Sound? made = null;
-        try
-        {
-            var (samples, rate) = _bank.Generate(name);
-            if (samples.Length > 0 && rate > 0) made = Load(samples, rate);
-        }
-        catch (Exception e)
-        {
-            if (_failedClips.Add(name)) _messages.WriteLine($"The sound \"{name}\" could not be made: {e.GetType().Name}: {e.Message}");
-        }
+        var (made, error) = _making.Remove(name, out var making) ? making.Result : Make(_bank, name);
+        if (error is not null && _failedClips.Add(name))
+            _messages.WriteLine($"The sound \"{name}\" could not be made: {error.GetType().Name}: {error.Message}");
         _clips[name] = made;
         return made;
     }
@@ -169,6 +204,7 @@ internal sealed unsafe class AudioPlayer : IDisposable
     {
         if (!Ready) return;
         StopAll();
+        foreach (var name in _making.Keys.ToList()) Clip(name);
         foreach (var clip in _clips.Values)
             if (clip is { } c) Raylib.UnloadSound(c);
         _clips.Clear();

@@ -37,29 +37,77 @@ internal sealed unsafe class FontBook : IDisposable
     /// <summary>Labels drawn by the art and the key hints on buttons.</summary>
     public Font Bold { get; }
 
+    /// <summary>
+    /// Starts making the fonts' glyphs on another thread, ahead of the window: rasterising them is
+    /// the slow part and needs no graphics card, so it runs while the window opens. <see cref="Load"/>
+    /// takes them up.
+    /// </summary>
+    public static void StartLoading() => _early ??= (Task.Run(() => Rasterise(RegularResource)), Task.Run(() => Rasterise(BoldResource)));
+
+    private static (Task<Glyphs?> Regular, Task<Glyphs?> Bold)? _early;
+
     /// <summary>Loads the fonts (needs a window). Says once when it falls back to the built-in font.</summary>
     public static FontBook Load(TextWriter messages)
     {
+        var early = _early;
+        _early = null;
         var fallback = Raylib.GetFontDefault();
-        bool regularOk = TryLoad(RegularResource, out var regular);
-        bool boldOk = TryLoad(BoldResource, out var bold);
+        bool regularOk = TryLoad(early?.Regular.Result ?? Rasterise(RegularResource), out var regular);
+        bool boldOk = TryLoad(early?.Bold.Result ?? Rasterise(BoldResource), out var bold);
         if (!regularOk || !boldOk)
             messages.WriteLine("The game's own font could not be loaded; some text uses raylib's built-in font.");
         return new FontBook(regularOk ? regular : boldOk ? bold : fallback, regularOk,
                             boldOk ? bold : regularOk ? regular : fallback, boldOk);
     }
 
-    private static bool TryLoad(string resource, out Font font)
+    /// <summary>A font's glyphs and their atlas, made on the processor: all of raylib's LoadFontFromMemory but the texture.</summary>
+    private sealed class Glyphs
     {
-        font = default;
+        public GlyphInfo* Info;
+        public Rectangle* Recs;
+        public Image Atlas;
+    }
+
+    /// <summary>The padding raylib gives TrueType glyphs in their atlas.</summary>
+    private const int GlyphPadding = 4;
+
+    private static Glyphs? Rasterise(string resource)
+    {
         using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
-        if (stream is null) return false;
+        if (stream is null) return null;
         var data = new byte[stream.Length];
         stream.ReadExactly(data);
+        var glyphs = new Glyphs();
         fixed (byte* file = data)
-        fixed (byte* type = ".ttf\0"u8)
         fixed (int* codepoints = Codepoints)
-            font = Raylib.LoadFontFromMemory((sbyte*)type, file, data.Length, AtlasSize, codepoints, Codepoints.Length);
+            glyphs.Info = Raylib.LoadFontData(file, data.Length, AtlasSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs.Info is null) return null;
+        Rectangle* recs;
+        glyphs.Atlas = Raylib.GenImageFontAtlas(glyphs.Info, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        glyphs.Recs = recs;
+        // As raylib does: each glyph's own image is cut from the atlas, so it carries alpha.
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs.Info[i].Image);
+            glyphs.Info[i].Image = Raylib.ImageFromImage(glyphs.Atlas, recs[i]);
+        }
+        return glyphs;
+    }
+
+    private static bool TryLoad(Glyphs? glyphs, out Font font)
+    {
+        font = default;
+        if (glyphs is null) return false;
+        font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+            Recs = glyphs.Recs,
+            Glyphs = glyphs.Info,
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
         if (!Raylib.IsFontValid(font)) return false;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return true;

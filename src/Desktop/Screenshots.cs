@@ -51,3 +51,20 @@ internal static unsafe class Screenshots
 
     public static string DataFolder(string? dataDir) => dataDir ?? ProgressStore.DefaultFolder;
 }
+
+/// <summary>
+/// The virtual screen's own 1280x720 picture, drawn only for screenshots: made the first time one
+/// is taken, so a run that takes none (nearly all) does not make it before its first frame.
+/// </summary>
+internal sealed class ScreenshotPicture : IDisposable
+{
+    private RenderTexture2D? _texture;
+
+    public RenderTexture2D Texture => _texture ??= Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+
+    public void Dispose()
+    {
+        if (_texture is { } t) Raylib.UnloadRenderTexture(t);
+        _texture = null;
+    }
+}

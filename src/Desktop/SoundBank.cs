@@ -23,3 +23,4 @@ internal sealed class SilentSoundBank : ISoundBank
 
     public (short[] Samples, int SampleRate) Generate(string clipName) => (new short[Rate / 10], Rate);
 }
+

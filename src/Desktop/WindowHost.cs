@@ -83,6 +83,8 @@ internal sealed unsafe class WindowHost
         RaylibMessages = _messages;
         Raylib.SetTraceLogCallback(&LogToMessages);
         RaylibFiles.KeepToTheGame();
+        // The fonts' glyphs need no graphics card: they are made while the window opens.
+        FontBook.StartLoading();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
@@ -115,7 +117,7 @@ internal sealed unsafe class WindowHost
         Raylib.SetWindowMinSize(320, 180);
 
         // The virtual screen's own picture, drawn only for screenshots.
-        var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+        var target = new ScreenshotPicture();
         using var fonts = FontBook.Load(_messages);
         WindowIcon.Set();
         using var audio = new AudioPlayer(sounds, _messages);
@@ -161,7 +163,7 @@ internal sealed unsafe class WindowHost
             status = 1;
         }
         session.Finish(_output);
-        Raylib.UnloadRenderTexture(target);
+        target.Dispose();
         return status;
     }
 
@@ -244,13 +246,13 @@ internal sealed unsafe class WindowHost
     }
 
     /// <summary>The last frame drawn again into the virtual screen's picture and written out.</summary>
-    private static bool Save(RenderTexture2D target, SceneDrawer drawer, Scene scene, string path)
+    private static bool Save(ScreenshotPicture target, SceneDrawer drawer, Scene scene, string path)
     {
-        Capture(target, drawer, scene);
-        return Screenshots.Save(target, path);
+        Capture(target.Texture, drawer, scene);
+        return Screenshots.Save(target.Texture, path);
     }
 
-    private void HostKeys(RenderTexture2D target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
+    private void HostKeys(ScreenshotPicture target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
     {
         // F11 is the full-screen setting itself, so it is kept for next time too.
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.FullScreen = !settings.FullScreen;
