@@ -23,4 +23,3 @@ internal sealed class SilentSoundBank : ISoundBank
 
     public (short[] Samples, int SampleRate) Generate(string clipName) => (new short[Rate / 10], Rate);
 }
-
