@@ -8,7 +8,7 @@ namespace SilentTail.Bench;
 /// state (after a warm-up); with --window, the game's frame rate in a window against a bare
 /// raylib loop (see <see cref="WindowBench"/>).
 /// With --startup, the released game's first menu frame against a bare raylib window's (see <see cref="StartupBench"/>).
-/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]
 /// </summary>
 public static class Program
 {
@@ -26,7 +26,7 @@ public static class Program
         var scenes = new List<string>();
         var replays = new List<string>();
         int frames = 3000, warmup = 3000;
-        bool which = false, window = false, startup = false;
+        bool which = false, window = false, mix = false, startup = false;
         int rounds = 10;
         string game = "publish/linux/SilentTail", bare = "publish/bare/BareWindow";
         double seconds = 1.5;
@@ -40,6 +40,7 @@ public static class Program
                 case "--which-allocations": which = true; break;
                 case "--replay" when i + 1 < args.Length: replays.Add(args[++i]); break;
                 case "--window": window = true; break;
+                case "--mix": mix = true; break;
                 case "--startup": startup = true; break;
                 case "--game" when i + 1 < args.Length: game = args[++i]; break;
                 case "--bare" when i + 1 < args.Length: bare = args[++i]; break;
@@ -50,12 +51,14 @@ public static class Program
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]");
                     return 2;
             }
         }
         if (startup) return StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), rounds);
         // A recorded play: measured from a short warm-up to its last frame in the level.
+        // The sound mix of recorded plays (every level's by default).
+        if (mix) return MixBench.Run(replays.Count > 0 ? replays : LevelRecordings(), Math.Min(warmup, 300));
         if (replays.Count > 0) return ReplayBench.Run(replays, Math.Min(warmup, 300));
         if (window)
         {
@@ -79,6 +82,14 @@ public static class Program
             if (which) WhichAllocations(source, name, warmup);
         }
         return 0;
+    }
+
+    private static IEnumerable<string> LevelRecordings()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "docs", "replays")))
+                return Directory.GetFiles(Path.Combine(dir.FullName, "docs", "replays"), "level-*.txt").Order(StringComparer.Ordinal);
+        return Array.Empty<string>();
     }
 
     private static string Measure(SceneRegistry scenes, string name, int warmup, int frames)
@@ -154,7 +165,7 @@ public static class Program
             case 120: runtime.Input.KeyDown("Left"); break;
             case 180: runtime.Input.KeyUp("Left"); break;
         }
-        runtime.Step(FrameTime);
+        runtime.Advance(FrameTime);
     }
 
     private static int CountContacts(Runtime runtime) => runtime.Scene!.Physics.ContactCount;

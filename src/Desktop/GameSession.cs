@@ -16,9 +16,11 @@ internal sealed class GameSession : IDisposable
     private readonly ReplayScript? _replay;
     private readonly InputRecorder? _recorder;
     private readonly StopSignals _stop;
+    private readonly AudioRender? _render;
 
-    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop)
+    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop, AudioRender? render)
     {
+        _render = render;
         _options = options;
         Runtime = runtime;
         _replay = replay;
@@ -74,10 +76,19 @@ internal sealed class GameSession : IDisposable
 
     public bool IsReplay => _replay is not null;
 
+    /// <summary>The offline render of the run's sound (--audio-out), if asked for.</summary>
+    public AudioRender? Render => _render;
+
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
-    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+    /// <summary>
+    /// Frames drawn (or, headless, frames stepped as if drawn): what --frames and a recording's
+    /// frame numbers count. The game's own steps are <see cref="Engine.Runtime.Frame"/>.
+    /// </summary>
+    public long Frame { get; private set; }
+
+    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Frame >= last);
 
     /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
     public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
@@ -107,17 +118,20 @@ internal sealed class GameSession : IDisposable
         var runtime = new Runtime(scenes, store, seed) { Settings = SettingsFile.Open(folder, messages.WriteLine) };
         runtime.Message += messages.WriteLine;
 
+        // The sound file is opened before anything is played, so it hears the first scene's starts.
+        var render = options.AudioOut is { } wav ? AudioRender.Open(wav, runtime, GameContent.Sounds(), messages) : null;
         InputRecorder? recorder = null;
         if (options.Record is { } record)
         {
             try { recorder = new InputRecorder(new StreamWriter(record), runtime.Input, seed!.Value, scene); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                render?.Dispose();
                 throw new UsageError($"Cannot write the recording \"{record}\": {e.Message}");
             }
         }
         runtime.Begin(scene);
-        return new GameSession(options, runtime, replay, recorder, stop);
+        return new GameSession(options, runtime, replay, recorder, stop, render);
     }
 
     private static ReplayScript LoadReplay(string path, TextWriter messages)
@@ -142,21 +156,25 @@ internal sealed class GameSession : IDisposable
         return given ?? recorded;
     }
 
-    /// <summary>One frame. A replay uses its recorded time step and feeds its inputs; otherwise <paramref name="dt"/>.</summary>
+    /// <summary>
+    /// One drawn frame of <paramref name="dt"/> real seconds (a replay uses its recorded frame
+    /// time and feeds its inputs): the game takes the fixed steps that time calls for.
+    /// </summary>
     public void Step(float dt)
     {
-        long frame = Runtime.Frame + 1;
+        long frame = ++Frame;
         if (_replay is not null) dt = _replay.Prepare(frame, Runtime.Input);
         _recorder?.BeginFrame(frame, dt);
-        Runtime.Step(dt);
+        Runtime.Advance(dt);
     }
 
     /// <summary>Ends the run: the recording's end line, the store written, the report printed.</summary>
     public void Finish(TextWriter output)
     {
         _recorder?.End();
+        _render?.Dispose();
         Runtime.Shutdown();
-        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch));
+        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, Frame, _options.Watch));
     }
 
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>
@@ -164,6 +182,7 @@ internal sealed class GameSession : IDisposable
     {
         _stop.Dispose();
         _recorder?.Dispose();
+        _render?.Dispose();
         Runtime.Shutdown();
     }
 }
