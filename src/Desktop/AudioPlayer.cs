@@ -43,7 +43,7 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&LogToMessages);
+        RaylibLog.Use();
         if (!Raylib.IsAudioDeviceReady())
         {
             messages.WriteLine("No audio device could be opened; the game runs silent.");
@@ -71,11 +71,6 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
         if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
     }
-
-    /// <summary>raylib's warnings to the message stream, as the window host has them.</summary>
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
-    private static void LogToMessages(int level, sbyte* text, sbyte* args) =>
-        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
 
     private bool OpenStream()
     {

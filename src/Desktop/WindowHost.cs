@@ -80,12 +80,15 @@ internal sealed unsafe class WindowHost
             return 1;
         }
 
-        RaylibMessages = _messages;
-        Raylib.SetTraceLogCallback(&LogToMessages);
+        RaylibLog.Messages = _messages;
+        RaylibLog.Use();
         RaylibFiles.KeepToTheGame();
-        // The fonts' glyphs need no graphics card: they are made while the window opens.
-        FontBook.StartLoading();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // What needs no graphics card is started before the window, and made while it opens:
+        // the fonts' glyphs, the sound device and the first scene's sounds.
+        FontBook.StartLoading();
+        using var audio = new AudioPlayer(sounds, _messages);
+        audio.Prepare(session.Runtime.Scene!);
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
         var settings = session.Runtime.Settings;
@@ -100,7 +103,7 @@ internal sealed unsafe class WindowHost
         DisplaySettings.Restore(settings);
         try
         {
-            return Loop(session, sounds);
+            return Loop(session, audio);
         }
         finally
         {
@@ -109,7 +112,7 @@ internal sealed unsafe class WindowHost
         }
     }
 
-    private int Loop(GameSession session, ISoundBank sounds)
+    private int Loop(GameSession session, AudioPlayer audio)
     {
         var runtime = session.Runtime;
         runtime.UrlOpener = new SystemUrlOpener();
@@ -120,7 +123,6 @@ internal sealed unsafe class WindowHost
         var target = new ScreenshotPicture();
         using var fonts = FontBook.Load(_messages);
         WindowIcon.Set();
-        using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
         runtime.SceneLoaded += scene =>
@@ -262,16 +264,5 @@ internal sealed unsafe class WindowHost
             string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));
             _messages.WriteLine(Save(target, drawer, scene, path) ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
         }
-    }
-
-    /// <summary>Where raylib's own warnings go (raylib calls back into a static method).</summary>
-    private static TextWriter RaylibMessages = Console.Error;
-
-    /// <summary>raylib's own warnings go to the message stream, keeping the standard output for reports.</summary>
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void LogToMessages(int level, sbyte* text, sbyte* args)
-    {
-        if (RaylibFiles.IsRefusalNote(new string(text))) return;
-        RaylibMessages.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
     }
 }
