@@ -63,11 +63,17 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     /// <summary>The rate of the live mix.</summary>
     public int Rate { get; } = SampleRate;
 
-    /// <summary>raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says then is dropped.</summary>
+    /// <summary>
+    /// raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says
+    /// about sound then is dropped. The window opens at the same time on the main thread, and its
+    /// warnings still go to the messages.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     private static void HearDeviceRate(int level, sbyte* text, sbyte* args)
     {
         string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        if (level >= (int)TraceLogLevel.Warning && line.StartsWith("GLFW", StringComparison.Ordinal))
+            RaylibLog.Messages.WriteLine("raylib: " + line);
         int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
         if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
     }

@@ -84,16 +84,22 @@ internal sealed unsafe class WindowHost
         RaylibLog.Use();
         RaylibFiles.KeepToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // What needs no graphics card is started before the window, and made while it opens:
-        // the fonts' glyphs, the sound device and the first scene's sounds.
+        // What needs no graphics card is made on other threads while the window opens: the
+        // fonts' glyphs, the sound device and the first scene's sounds.
         FontBook.StartLoading();
-        using var audio = new AudioPlayer(sounds, _messages);
-        audio.Prepare(session.Runtime.Scene!);
+        var scene = session.Runtime.Scene!;
+        var opening = Task.Run(() =>
+        {
+            var player = new AudioPlayer(sounds, _messages);
+            player.Prepare(scene);
+            return player;
+        });
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
         var settings = session.Runtime.Settings;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | DisplaySettings.StartFlags(settings));
         Raylib.InitWindow(settings.Window.Width, settings.Window.Height, Title);
+        using var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
             _messages.WriteLine($"The game window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\". " +
