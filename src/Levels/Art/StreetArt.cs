@@ -30,7 +30,9 @@ public static class StreetArt
     };
 
     /// <summary>A hanging street sign naming a station: a title and up to two lines of note.</summary>
-    public static ArtRecipe Sign(string title, string note1, string note2 = "") => (c, r) =>
+    public static ArtRecipe Sign(string title, string note1, string note2 = "") => StoryLines.Told("sign", SignArt(title, note1, note2), title, note1, note2);
+
+    private static ArtRecipe SignArt(string title, string note1, string note2 = "") => (c, r) =>
     {
         var s = r.Size;
         float top = s.Y / 2;

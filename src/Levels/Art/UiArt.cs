@@ -102,7 +102,9 @@ public static class UiArt
     };
 
     /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => (c, r) =>
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), text);
+
+    private static ArtRecipe FadingCaptionArt(string text, float size = 34, float hold = 4f) => (c, r) =>
     {
         float t = Draw.Shown(c, r);
         float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
@@ -128,7 +130,9 @@ public static class UiArt
     };
 
     /// <summary>Plain text is a TextElement; this draws a title with a rule under it.</summary>
-    public static ArtRecipe Title(string text, float size = 44) => (c, r) =>
+    public static ArtRecipe Title(string text, float size = 44) => StoryLines.Told("title", TitleArt(text, size), text);
+
+    private static ArtRecipe TitleArt(string text, float size = 44) => (c, r) =>
     {
         c.Text(text, 0, -size / 2, size, Palette.Text, TextAlign.Center);
         float w = c.MeasureText(text, size);
