@@ -141,18 +141,25 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     public void StepEnded(Audio audio)
     {
         if (_pending.Count == 0 && !Changed(audio)) return;
+        // A start whose clip is still being made waits for a later step, with everything after it
+        // (so starts and stops keep their order): the frame goes on, and the sound starts a moment late.
+        int ready = 0;
+        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsMaking(waiting.Clip))) ready++;
         // The clips first, outside the lock: making one may take a moment.
-        for (int i = 0; i < _pending.Count; i++)
+        for (int i = 0; i < ready; i++)
             if (_pending[i] is { Source: { } s, Play: true }) _shelf.Get(s.Clip);
         lock (_lock)
         {
-            foreach (var (source, play) in _pending)
+            for (int i = 0; i < ready; i++)
+            {
+                var (source, play) = _pending[i];
                 if (source is null) _mixer.StopAll();
                 else if (play) _mixer.Play(source);
                 else _mixer.Stop(source);
+            }
             _mixer.Follow(audio);
         }
-        _pending.Clear();
+        _pending.RemoveRange(0, ready);
         _lastMaster = audio.MasterVolume;
         _lastDucking = audio.Ducking;
     }

@@ -57,6 +57,9 @@ internal sealed class ClipShelf
         return made;
     }
 
+    /// <summary>True while the clip is being made on another thread.</summary>
+    public bool IsMaking(string name) => _making.TryGetValue(name, out var making) && !making.IsCompleted;
+
     private static (SoundClip?, Exception?) Make(ISoundBank bank, string name, int rate)
     {
         try { return (bank.Make(name, rate), null); }
