@@ -95,9 +95,11 @@ internal sealed class DisplaySettings
     {
         bool mouse = Raylib.GetMouseDelta() != Vector2.Zero || Raylib.IsMouseButtonPressed(MouseButton.Left) ||
                      Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.GetMouseWheelMove() != 0;
-        bool keys = false;
-        while (Raylib.GetKeyPressed() != 0) keys = true; // raylib's queue of pressed keys, read by nothing else
-        keys |= Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
+        // Key states only: raylib's queue of pressed keys is the input mapper's to read.
+        bool keys = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace) ||
+                    Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
+        var names = InputMapper.KeyNames;
+        for (int i = 0; i < names.Length && !keys; i++) keys = Raylib.IsKeyPressed(names[i].Key);
         if (mouse && _pointerHidden)
         {
             Raylib.ShowCursor();
