@@ -30,7 +30,7 @@ public static class Run
         Place.Sound(s, "Wind", "ambient_yard", active: true, loop: true, volume: 0.4f);
         var runner = Runner(s);
         // The camera leads toward the runner, so he is on screen from the start.
-        kit.LeadCameraToward(runner, maxLead: 32f);
+        kit.LeadCameraToward(runner);
         Distance(s, kit, runner);
         Waypoints(s, kit);
         Prompts(s, kit);
