@@ -19,6 +19,7 @@ public class SettingsMenuTests
                 Panel = panel,
                 Music_Txt = Caption("Music"), Effects_Txt = Caption("Effects"), Screen_Txt = Caption("Screen"),
                 TextSize_Txt = Caption("TextSize"), Motion_Txt = Caption("Motion"), Prompt_Txt = Caption("Prompt"),
+                VSync_Txt = Caption("VSync"), FrameCap_Txt = Caption("FrameCap"), Notice_Txt = Caption("Notice"),
                 Key_Txt = GameSettings.DefaultKeys.Select(k => Caption("key " + k.Action)).ToArray(),
                 Key_Names = GameSettings.DefaultKeys.Select(k => k.Action.ToUpperInvariant()).ToArray(),
             });
@@ -37,6 +38,7 @@ public class SettingsMenuTests
         Assert.True(sim.IsActive("Panel"));
         Assert.Equal(("80 %", "100 %", "Window", "100 %", "Full"),
             (Text(sim, "Music"), Text(sim, "Effects"), Text(sim, "Screen"), Text(sim, "TextSize"), Text(sim, "Motion")));
+        Assert.Equal(("On", "None", ""), (Text(sim, "VSync"), Text(sim, "FrameCap"), Text(sim, "Notice")));
         Assert.Equal("EXAMINE:  E", Text(sim, "key examine"));
         Assert.Equal("Play keys: choose one, then press its new key", Text(sim, "Prompt"));
 
@@ -45,7 +47,10 @@ public class SettingsMenuTests
         menu.Screen_Toggle();
         menu.Motion_Toggle();
         menu.TextSize_Up();
+        menu.VSync_Toggle();
+        menu.FrameCap_Down();
         sim.Step();
+        Assert.Equal(("Off", "120 fps"), (Text(sim, "VSync"), Text(sim, "FrameCap")));
         Assert.Equal(("70 %", "90 %", "Full screen", "125 %", "Reduced"),
             (Text(sim, "Music"), Text(sim, "Effects"), Text(sim, "Screen"), Text(sim, "TextSize"), Text(sim, "Motion")));
         var settings = sim.Runtime.Settings;
@@ -59,7 +64,7 @@ public class SettingsMenuTests
         Assert.False(sim.IsActive("Panel"));
     }
 
-    // Volumes go by tens and stop at 0 and 100; the text size steps through its three sizes and stops at either end.
+    // Volumes go by tens and stop at 0 and 100; the text size and the frame cap step through theirs and stop at either end.
     [Fact]
     public void Volumes_and_text_size_stop_at_their_ends()
     {
@@ -73,6 +78,10 @@ public class SettingsMenuTests
         Assert.Equal((10, 90, 125), (settings.MusicVolume, settings.EffectsVolume, settings.TextSize));
         for (int i = 0; i < 3; i++) menu.TextSize_Down();
         Assert.Equal(100, settings.TextSize);
+        for (int i = 0; i < 5; i++) menu.FrameCap_Down();
+        Assert.Equal(30, settings.FrameRateCap);
+        for (int i = 0; i < 5; i++) menu.FrameCap_Up();
+        Assert.Equal(0, settings.FrameRateCap); // up is always faster, to no cap at all
         menu.Open();
         Assert.Equal(("10 %", "90 %", "100 %"), (Text(sim, "Music"), Text(sim, "Effects"), Text(sim, "TextSize")));
     }
