@@ -43,7 +43,6 @@ public sealed class Npc_Cod : Script
             Owner.Position += new Vector3(StairsAlong * dt, 0, 0);
             Owner.Position += new Vector3(0, StairsRise * dt, 0);
         }
-        if (!Up && !Tel) Self.SetBool("tell", false);
         if (Tel)
         {
             Self.SetBool("tell", true);
