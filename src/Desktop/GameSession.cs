@@ -74,6 +74,15 @@ internal sealed class GameSession : IDisposable
 
     public bool IsReplay => _replay is not null;
 
+    /// <summary>The layout check, when the run was asked for one (see <see cref="CheckLayouts"/>).</summary>
+    public LayoutCheck? Layout { get; private set; }
+
+    /// <summary>With --check-layout, starts looking over every frame, with the fonts' widths the host has.</summary>
+    public void CheckLayouts(TextMetrics metrics, TextWriter messages)
+    {
+        if (_options.CheckLayout) Layout = new LayoutCheck(metrics, messages);
+    }
+
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
@@ -149,6 +158,7 @@ internal sealed class GameSession : IDisposable
         if (_replay is not null) dt = _replay.Prepare(frame, Runtime.Input);
         _recorder?.BeginFrame(frame, dt);
         Runtime.Step(dt);
+        if (Layout is not null && Runtime.Scene is { } scene) Layout.Check(scene, Runtime.Frame, Runtime.Settings.TextSize / 100f);
     }
 
     /// <summary>Ends the run: the recording's end line, the store written, the report printed.</summary>
@@ -156,7 +166,7 @@ internal sealed class GameSession : IDisposable
     {
         _recorder?.End();
         Runtime.Shutdown();
-        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch));
+        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch, Layout?.Findings.Count));
     }
 
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>

@@ -291,18 +291,10 @@ internal sealed class RaylibCanvas : ICanvas
         if (px < 1f || text.Length == 0 || color.A == 0) return;
         var font = _fonts.Bold;
         var at = At(x, y);
-        float width = _fonts.Measure(font, text, px).X;
-        float left = align switch
-        {
-            TextAlign.Center => at.X - width / 2,
-            TextAlign.Right => at.X - width,
-            _ => at.X,
-        };
-        // Screen text hangs from its top; world text (y up) stands on its anchor.
-        float top = _ky < 0 ? at.Y - px : at.Y;
+        float width = _fonts.Width(font, text, px);
         _shading.Textured();
-        _fonts.Draw(font, text, new Vector2(left, top), px, C(color));
+        _fonts.Draw(font, text, ScreenPlace.CanvasTextTopLeft(at, px, width, align, yUp: _ky < 0), px, C(color));
     }
 
-    public float MeasureText(string text, float size) => _fonts.Measure(_fonts.Bold, text, size).X;
+    public float MeasureText(string text, float size) => _fonts.Width(_fonts.Bold, text, size);
 }

@@ -1,0 +1,278 @@
+using System.Numerics;
+using SilentTail.Engine;
+using Box = SilentTail.Desktop.LayoutProbe.Box;
+
+namespace SilentTail.Desktop;
+
+/// <summary>
+/// The layout check (--check-layout): every frame, what the drawer would draw is laid out again
+/// without drawing (the same order, frames, fonts and text size) and looked over for text a
+/// player cannot read or buttons in the way:
+/// text over text (two elements' glyph boxes meet), text cut (a text leaving the view, or the
+/// panel or box its own object draws), text covered (a text under a later panel, button or sign
+/// that is not its own) and a button over an enemy or over another button.
+/// What lies behind a veil (a screenful drawn over it, a fade or a menu's backdrop) is not
+/// looked at: it is not meant to be read. Each kind is one method below; a new kind is one more.
+/// </summary>
+internal sealed class LayoutCheck
+{
+    /// <summary>Boxes that meet by less than this (pixels) do not count: anti-aliased edges touching.</summary>
+    private const float Slack = 1.5f;
+
+    /// <summary>Below this alpha a shape is a tint or a shadow, not a panel that hides what is under it.</summary>
+    private const byte Covering = 64;
+
+
+    /// <summary>A button this faint lets what moves under it show through.</summary>
+    private const byte Translucent = 160;
+
+    /// <summary>What travels across the screen on purpose (the closing film's rolling credits).</summary>
+    private static readonly HashSet<string> Travelling = new(StringComparer.Ordinal) { "Credits" };
+
+    private static readonly Box View = new(0, 0, SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+
+    /// <summary>One thing drawn: a renderer's art or a text element, in draw order.</summary>
+    private readonly record struct Drawn(SceneObject Owner, bool Ui);
+
+    private readonly LayoutProbe _probe;
+    private readonly TextMetrics _metrics;
+    private readonly TextLayout _layout = new();
+    private readonly DrawOrder _order = new();
+    private readonly List<Drawn> _drawn = new();
+    private readonly Dictionary<SceneObject, Box> _art = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, byte> _strongest = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<SceneObject> _writes = new(ReferenceEqualityComparer.Instance);
+    private ScreenPlace _place;
+    private Scene? _scene;
+    private Vector3 _lastCamera;
+    private bool _cameraStill;
+    private int _veiledBefore;
+
+    public LayoutCheck(TextMetrics metrics, TextWriter output)
+    {
+        _metrics = metrics;
+        _probe = new LayoutProbe(metrics);
+        Findings = new LayoutFindings(output);
+    }
+
+    public LayoutFindings Findings { get; }
+
+    /// <summary>Looks over one frame of the scene as drawn at this text size (1 = 100 %).</summary>
+    public void Check(Scene scene, long frame, float textScale)
+    {
+        Lay(scene, textScale);
+        string name = scene.Name;
+        TextOverText(name, frame);
+        TextCut(name, frame);
+        TextCovered(name, frame);
+        Buttons(scene, name, frame);
+    }
+
+    private void Lay(Scene scene, float textScale)
+    {
+        var camera = scene.ActiveCamera?.Owner.Position ?? Vector3.Zero;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _layout.Clear();
+            _scene = scene;
+            _cameraStill = false;
+        }
+        else _cameraStill = camera == _lastCamera;
+        _lastCamera = camera;
+
+        _place = ScreenPlace.Of(scene);
+        _probe.Clear();
+        _drawn.Clear();
+        _art.Clear();
+        _strongest.Clear();
+        _writes.Clear();
+        _probe.Time = scene.Time;
+        _order.Collect(scene);
+        foreach (var item in _order.World) Visit(item, scene, textScale);
+        foreach (var item in _order.Ui) Visit(item, scene, textScale);
+        BareButtonTags(scene);
+        Sum();
+    }
+
+    private void Visit(DrawOrder.Item item, Scene scene, float textScale)
+    {
+        var owner = item.Part.Owner;
+        _probe.Element = _drawn.Count;
+        _drawn.Add(new Drawn(owner, owner.IsUi));
+        if (item.Part is Renderer r) LayRenderer(r, scene);
+        else LayText((TextElement)item.Part, textScale);
+    }
+
+    private void LayRenderer(Renderer r, Scene scene)
+    {
+        var (ox, oy, kx, ky) = _place.FrameOf(r);
+        _probe.SetFrame(ox, oy, kx, ky);
+        var button = r.Owner.IsUi ? r.Owner.Get<Button>() : null;
+        string? hint = button is not null && scene.Runtime.Input.HintOf(button) is { Length: > 0 } h ? h : null;
+        _probe.Watch(hint);
+        try { r.Draw(_probe, r); }
+        catch (Exception) { return; } // the drawer reports faulty art; it draws nothing either
+        if (hint is not null && !_probe.WatchedTextDrawn && !InputState.IsCovered(scene, button!)) Tag(button!, hint);
+    }
+
+    private void LayText(TextElement t, float textScale)
+    {
+        var (x, y, unit, scale) = _place.AnchorOf(t, textScale);
+        if (t.FontSize * scale * unit < 1f || t.Color.A == 0) return;
+        var lines = _layout.LinesOf(t, _metrics.Regular, out float widest, scale);
+        var (left, top, blockWidth, size, lineHeight) = ScreenPlace.Block(t, x, y, unit, scale, widest, lines.Count);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float w = lines[i].Width * unit;
+            _probe.AddText(new Box(ScreenPlace.LineLeft(t.Align, x, left, blockWidth, w), top + i * lineHeight, w, size), t.Color);
+        }
+    }
+
+    private void Tag(Button button, string hint)
+    {
+        var (x, y, w, h) = ScreenPlace.TagOf(button, _metrics.Bold.Width(hint, ScreenPlace.TagSize));
+        _probe.SetFrame(0, 0, 1, 1);
+        _probe.Rect(x, y, w, h, new Rgba(12, 12, 20, 235));
+        _probe.AddText(new Box(x + ScreenPlace.TagPad, y + 2, _metrics.Bold.Width(hint, ScreenPlace.TagSize), ScreenPlace.TagSize), Rgba.White);
+    }
+
+    /// <summary>Buttons with no art still show their key tag.</summary>
+    private void BareButtonTags(Scene scene)
+    {
+        foreach (var b in scene.Buttons)
+        {
+            if (scene.Runtime.Input.HintOf(b) is not { Length: > 0 } hint || !b.Owner.IsUi || !b.Owner.ActiveInHierarchy || b.Owner.Get<Renderer>() is not null) continue;
+            _probe.Element = _drawn.Count;
+            _drawn.Add(new Drawn(b.Owner, true));
+            Tag(b, hint);
+        }
+    }
+
+    /// <summary>Each object's art as one box, its strongest alpha, which objects write, and where the last veil fell.</summary>
+    private void Sum()
+    {
+        _veiledBefore = 0;
+        foreach (var s in _probe.Shapes)
+        {
+            var owner = _drawn[s.Element].Owner;
+            _art[owner] = _art.TryGetValue(owner, out var b) ? b.Union(s.Box) : s.Box;
+            _strongest[owner] = Math.Max(s.Alpha, _strongest.GetValueOrDefault(owner));
+            if (IsVeil(s)) _veiledBefore = s.Element;
+        }
+        foreach (var t in _probe.Texts) _writes.Add(_drawn[t.Element].Owner);
+    }
+
+    /// <summary>A screenful drawn over everything: a fade, a menu's backdrop, the dim behind an open panel.</summary>
+    private static bool IsVeil(LayoutProbe.Shape s) => s.Alpha >= Covering && !s.IsLine && View.Inside(s.Box, 0);
+
+    /// <summary>Texts a veil was drawn over are put away; the rest are read.</summary>
+    private bool Read(LayoutProbe.Written t) => t.Element >= _veiledBefore && t.Box.Meets(View, 0);
+
+    private static string NameOf(SceneObject o) => o.Parent is { } p ? p.Name + "/" + o.Name : o.Name;
+
+    private static bool IsOwnOrAbove(SceneObject maybeAncestor, SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (ReferenceEquals(p, maybeAncestor)) return true;
+        return false;
+    }
+
+    private void TextOverText(string scene, long frame)
+    {
+        var texts = _probe.Texts;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            if (!Read(texts[i])) continue;
+            var a = _drawn[texts[i].Element].Owner;
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                var b = _drawn[texts[j].Element].Owner;
+                if (ReferenceEquals(a, b) || !Read(texts[j]) || !texts[i].Box.Meets(texts[j].Box, Slack)) continue;
+                Findings.Add(scene, frame, LayoutFindings.Kind.TextOverText, NameOf(a), NameOf(b));
+            }
+        }
+    }
+
+    private void TextCut(string scene, long frame)
+    {
+        foreach (var t in _probe.Texts)
+        {
+            if (!Read(t)) continue;
+            var drawn = _drawn[t.Element];
+            var owner = drawn.Owner;
+            // The world slides past the view as the camera goes; a world text cut while it stands still stays cut.
+            if (!t.Box.Inside(View, Slack) && (drawn.Ui || _cameraStill) && !Travelling.Contains(owner.Name))
+                Findings.Add(scene, frame, LayoutFindings.Kind.TextCut, NameOf(owner), "view");
+            else if (PanelOf(owner, t.Box) is { } panel && !t.Box.Inside(_art[panel], Slack))
+                Findings.Add(scene, frame, LayoutFindings.Kind.TextCut, NameOf(owner), NameOf(panel));
+        }
+    }
+
+    /// <summary>
+    /// The text's own panel or box: the nearest object, this one or one above it, whose art is
+    /// drawn this frame and is large enough to hold the text (a title's underline or an icon beside
+    /// a label is not its box).
+    /// </summary>
+    private SceneObject? PanelOf(SceneObject o, Box text)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (_art.TryGetValue(p, out var art) && art.W * art.H >= text.W * text.H) return p;
+        return null;
+    }
+
+    /// <summary>The nearest object, this one or one above it, whose art is drawn this frame.</summary>
+    private SceneObject? ArtOf(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (_art.ContainsKey(p)) return p;
+        return null;
+    }
+
+    private void TextCovered(string scene, long frame)
+    {
+        var shapes = _probe.Shapes;
+        foreach (var t in _probe.Texts)
+        {
+            if (!Read(t)) continue;
+            var owner = _drawn[t.Element].Owner;
+            var inner = new Box(t.Box.X + Slack, t.Box.Y + Slack, t.Box.W - 2 * Slack, t.Box.H - 2 * Slack);
+            foreach (var s in shapes)
+            {
+                if (s.Element <= t.Element || s.Alpha < Covering || IsVeil(s)) continue;
+                var by = _drawn[s.Element];
+                // Panels, buttons and signs cover; the world's own props and people pass in front.
+                if (!by.Ui && !_writes.Contains(by.Owner)) continue;
+                if (IsOwnOrAbove(by.Owner, owner) || !s.Box.Meets(t.Box, Slack) || (s.IsLine && !LayoutProbe.Crosses(s, inner))) continue;
+                Findings.Add(scene, frame, LayoutFindings.Kind.TextCovered, NameOf(owner), NameOf(by.Owner));
+            }
+        }
+    }
+
+    private void Buttons(Scene scene, string name, long frame)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var a = buttons[i];
+            if (!Shown(scene, a)) continue;
+            var box = RectOf(a);
+            for (int j = i + 1; j < buttons.Count; j++)
+                if (Shown(scene, buttons[j]) && box.Meets(RectOf(buttons[j]), Slack))
+                    Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverButton, NameOf(a.Owner), NameOf(buttons[j].Owner));
+            if (_strongest.GetValueOrDefault(a.Owner, byte.MaxValue) < Translucent) continue;
+            foreach (var o in scene.Objects)
+            {
+                if (o.Tag != "Enemy" || !o.ActiveInHierarchy || ArtOf(o) is not { } body || _drawn.Count == 0) continue;
+                if (box.Meets(_art[body], Slack)) Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverEnemy, NameOf(a.Owner), NameOf(body));
+            }
+        }
+    }
+
+    private static bool Shown(Scene scene, Button b) => b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b);
+
+    private static Box RectOf(Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        return new Box(x, y, w, h);
+    }
+}
