@@ -210,13 +210,13 @@ internal sealed class LayoutCheck
 
     /// <summary>
     /// The text's own panel or box: the nearest object, this one or one above it, whose art is
-    /// drawn this frame and is large enough to hold the text (a title's underline or an icon beside
-    /// a label is not its box).
+    /// drawn this frame under the text's middle (a title's underline or an icon beside a label is
+    /// not its box).
     /// </summary>
     private SceneObject? PanelOf(SceneObject o, Box text)
     {
         for (var p = o; p is not null; p = p.Parent)
-            if (_art.TryGetValue(p, out var art) && art.W * art.H >= text.W * text.H) return p;
+            if (_art.TryGetValue(p, out var art) && new Box(text.X + text.W / 2, text.Y + text.H / 2, 0, 0).Inside(art, 0)) return p;
         return null;
     }
 
