@@ -42,6 +42,7 @@ internal sealed class LayoutCheck
     private readonly Dictionary<SceneObject, Box> _art = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, byte> _strongest = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SceneObject> _writes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Button Button, string Hint)> _tags = new();
     private ScreenPlace _place;
     private Scene? _scene;
     private Vector3 _lastCamera;
@@ -88,8 +89,15 @@ internal sealed class LayoutCheck
         _writes.Clear();
         _probe.Time = scene.Time;
         _order.Collect(scene);
+        _tags.Clear();
         foreach (var item in _order.World) Visit(item, scene, textScale);
         foreach (var item in _order.Ui) Visit(item, scene, textScale);
+        foreach (var (button, hint) in _tags)
+        {
+            _probe.Element = _drawn.Count;
+            _drawn.Add(new Drawn(button.Owner, true));
+            Tag(button, hint);
+        }
         BareButtonTags(scene);
         Sum();
     }
@@ -112,7 +120,7 @@ internal sealed class LayoutCheck
         _probe.Watch(hint);
         try { r.Draw(_probe, r); }
         catch (Exception) { return; } // the drawer reports faulty art; it draws nothing either
-        if (hint is not null && !_probe.WatchedTextDrawn && !InputState.IsCovered(scene, button!)) Tag(button!, hint);
+        if (hint is not null && !_probe.WatchedTextDrawn && !InputState.IsCovered(scene, button!)) _tags.Add((button!, hint));
     }
 
     private void LayText(TextElement t, float textScale)

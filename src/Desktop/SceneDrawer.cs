@@ -30,6 +30,7 @@ internal sealed class SceneDrawer
     private readonly TextLayout _layout;
     private readonly HashSet<Component> _failed = new(ReferenceEqualityComparer.Instance);
     private readonly DrawOrder _order = new();
+    private readonly List<(Button Button, string Hint)> _tags = new();
     private ScreenPlace _place;
     private InputState? _input;
 
@@ -70,8 +71,11 @@ internal sealed class SceneDrawer
         _input = scene.Runtime.Input;
 
         _order.Collect(scene);
+        _tags.Clear();
         foreach (var item in _order.World) DrawItem(item);
         foreach (var item in _order.Ui) DrawItem(item);
+        // Key tags go on top of the interface: the frame round a slot or a flash over it hides none.
+        foreach (var (button, hint) in _tags) HintTag(button, hint);
         HintsOfBareButtons(scene);
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
@@ -122,7 +126,7 @@ internal sealed class SceneDrawer
         _canvas.Watch(hint);
         r.Draw(_canvas, r);
         // A button under a cover (a locked row) shows no key: it cannot be pressed there.
-        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) HintTag(button!, hint);
+        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) _tags.Add((button!, hint));
     }
 
     private void DrawText(TextElement t)

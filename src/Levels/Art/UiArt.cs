@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>On-screen interface art, in virtual pixels around each object (y down).</summary>
@@ -102,12 +104,53 @@ public static class UiArt
     };
 
     /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => (c, r) =>
+    /// <remarks>
+    /// Captions that follow one another replace each other: while a caption shown later stands
+    /// where this one does and has not faded yet, this one gives way, so two never stack.
+    /// </remarks>
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f)
     {
-        float t = Draw.Shown(c, r);
-        float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
-        if (a > 0) c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
-    };
+        ArtRecipe art = (c, r) =>
+        {
+            float t = Draw.Shown(c, r);
+            float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
+            if (a <= 0 || Replaced(c, r)) return;
+            // A dark band behind the words keeps them readable over lit windows and street lamps.
+            float w = c.MeasureText(text, size) + size;
+            c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+            c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
+        };
+        CaptionLengths.Add(art, new StrongBox<float>(0.8f + hold + 1.2f));
+        return art;
+    }
+
+    /// <summary>Every fading caption's art, with how long it shows (fade in, hold, fade out).</summary>
+    private static readonly ConditionalWeakTable<ArtRecipe, StrongBox<float>> CaptionLengths = new();
+
+    /// <summary>True while a caption shown after this one, over the same place, is still showing.</summary>
+    private static bool Replaced(ICanvas c, Renderer mine)
+    {
+        var renderers = mine.Scene.Renderers;
+        var at = mine.Owner.Position;
+        bool pastMine = false;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var other = renderers[i];
+            if (ReferenceEquals(other, mine))
+            {
+                pastMine = true;
+                continue;
+            }
+            if (!other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy ||
+                other.Owner.ActiveSince < mine.Owner.ActiveSince || !CaptionLengths.TryGetValue(other.Draw, out var length)) continue;
+            // Shown in the same frame, the one made later counts as later.
+            if (other.Owner.ActiveSince == mine.Owner.ActiveSince && !pastMine) continue;
+            var p = other.Owner.Position;
+            bool over = MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y;
+            if (over && c.Time - other.Owner.ActiveSince < length.Value) return true;
+        }
+        return false;
+    }
 
     /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>
     public static ArtRecipe ParameterHint(string text, string parameter) => (c, r) =>

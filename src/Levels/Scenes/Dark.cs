@@ -369,7 +369,7 @@ public static class Dark
     private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
         var door = Place.Wall(s, "StairDoor", StairDoorX, 8, 3, 16, DarkArt.StairDoor);
-        Place.Prop(s, "StencilStairs", StairDoorX - 8, 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), 14, 2, order: 3);
+        Place.Prop(s, "StencilStairs", StairDoorX - 13, 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), 14, 2, order: 3);
         var sign = Place.Prop(s, "ExitSign", StairDoorX, 19, DarkArt.ExitSign, 5, 1.6f, order: 59);
         lights.Add(sign, 3.5f, 0.45f);
         RelayLever(s, kit, lights, "DoorLever", DoorLeverX, door, parent: power.Stairs);

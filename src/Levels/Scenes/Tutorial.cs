@@ -10,8 +10,9 @@ public static class Tutorial
 
     public static Parts Build(Scene s, LevelKit kit)
     {
-        var panel = Place.Ui(s, "Amoz", 640, 330, art: UiArt.Veil, w: 1280, h: 720, order: 350, blocks: true).Hidden();
-        var self = Place.Ui(s, "AmozBox", 0, 0, panel, UiArt.Panel, 700, 420, 351);
+        // The veil covers the whole screen; the box stands a little above its middle.
+        var panel = Place.Ui(s, "Amoz", 640, 360, art: UiArt.Veil, w: 1280, h: 720, order: 350, blocks: true).Hidden();
+        var self = Place.Ui(s, "AmozBox", 0, -30, panel, UiArt.Panel, 700, 420, 351);
         Place.Ui(s, "AmozTitle", 0, -160, self, UiArt.Title("How to play", 38), 400, 50, 352);
         Place.Text(s, "AmozText", 0, -10,
             "Hold  <  or  >  (A / D, arrow keys) to walk.\nPress the same way twice quickly to run.\nWalk up to things: the eye button (E / Space) examines them.\nThe pause button (Esc) stops the game.",
