@@ -45,9 +45,10 @@ internal sealed class InputRecorder : IDisposable
         _writer.Write('\n');
     }
 
-    private void OnApplied(long frame, string kind, string name)
+    /// <summary>An input is written down at the drawn frame it took effect in, which is what a replay counts.</summary>
+    private void OnApplied(long step, string kind, string name)
     {
-        WriteNumber(frame, ' ');
+        WriteNumber(_lastFrame, ' ');
         _writer.Write(kind);
         _writer.Write(' ');
         _writer.Write(name);

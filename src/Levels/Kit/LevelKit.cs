@@ -55,10 +55,25 @@ public sealed partial class LevelKit
         manager.Btn_Menu = pause.MenuButton;
         manager.Control_Menu = controls.Root;
         manager.seda = musicObj;
-        return new LevelKit
+        var kit = new LevelKit
         {
             Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls, Hud = hud,
             Music = musicObj, PausePanel = pause.Panel, Fade = fade, Panels = panels,
         };
+        if (LevelTable.LevelOf(s.Name) is var level and > 0) kit.Arrival(level);
+        return kit;
+    }
+
+    /// <summary>
+    /// Arriving in a level counts as reaching it: a quiet checkpoint that the hero carries, so
+    /// it meets him on his first step wherever the level puts him, and Continue after a quit
+    /// anywhere in the level comes back to it, not to the level before.
+    /// </summary>
+    private void Arrival(int level)
+    {
+        var note = Scene.Create("ArrivalNote").Hidden();
+        var mark = Scene.Create("ArrivalCheckpoint", Hero.Body);
+        mark.Add(Area.Box(1, 1));
+        mark.Script<Save_It>(c => { c.SaveHadaf = level; c.Ui = note; });
     }
 }
