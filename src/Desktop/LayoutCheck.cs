@@ -43,6 +43,9 @@ internal sealed class LayoutCheck
     private readonly Dictionary<SceneObject, byte> _strongest = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SceneObject> _writes = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Button Button, string Hint)> _tags = new();
+    private readonly List<LayoutProbe.Shape> _covers = new();
+    private readonly List<SceneObject> _enemies = new();
+    private readonly List<(Button Button, Box Box)> _shown = new();
     private ScreenPlace _place;
     private Scene? _scene;
     private Vector3 _lastCamera;
@@ -168,6 +171,10 @@ internal sealed class LayoutCheck
             if (IsVeil(s)) _veiledBefore = s.Element;
         }
         foreach (var t in _probe.Texts) _writes.Add(_drawn[t.Element].Owner);
+        // What can cover a text: panels, buttons and signs; the world's own props and people pass in front.
+        _covers.Clear();
+        foreach (var s in _probe.Shapes)
+            if (s.Alpha >= Covering && !IsVeil(s) && (_drawn[s.Element].Ui || _writes.Contains(_drawn[s.Element].Owner))) _covers.Add(s);
     }
 
     /// <summary>A screenful drawn over everything: a fade, a menu's backdrop, the dim behind an open panel.</summary>
@@ -238,18 +245,15 @@ internal sealed class LayoutCheck
 
     private void TextCovered(string scene, long frame)
     {
-        var shapes = _probe.Shapes;
         foreach (var t in _probe.Texts)
         {
             if (!Read(t)) continue;
             var owner = _drawn[t.Element].Owner;
             var inner = new Box(t.Box.X + Slack, t.Box.Y + Slack, t.Box.W - 2 * Slack, t.Box.H - 2 * Slack);
-            foreach (var s in shapes)
+            foreach (var s in _covers)
             {
-                if (s.Element <= t.Element || s.Alpha < Covering || IsVeil(s)) continue;
+                if (s.Element <= t.Element) continue;
                 var by = _drawn[s.Element];
-                // Panels, buttons and signs cover; the world's own props and people pass in front.
-                if (!by.Ui && !_writes.Contains(by.Owner)) continue;
                 if (IsOwnOrAbove(by.Owner, owner) || !s.Box.Meets(t.Box, Slack) || (s.IsLine && !LayoutProbe.Crosses(s, inner))) continue;
                 Findings.Add(scene, frame, LayoutFindings.Kind.TextCovered, NameOf(owner), NameOf(by.Owner));
             }
@@ -258,21 +262,21 @@ internal sealed class LayoutCheck
 
     private void Buttons(Scene scene, string name, long frame)
     {
-        var buttons = scene.Buttons;
-        for (int i = 0; i < buttons.Count; i++)
+        _enemies.Clear();
+        foreach (var o in scene.Objects)
+            if (o.Tag == "Enemy" && o.ActiveInHierarchy && ArtOf(o) is { } body) _enemies.Add(body);
+        _shown.Clear();
+        foreach (var b in scene.Buttons)
+            if (Shown(scene, b)) _shown.Add((b, RectOf(b)));
+        for (int i = 0; i < _shown.Count; i++)
         {
-            var a = buttons[i];
-            if (!Shown(scene, a)) continue;
-            var box = RectOf(a);
-            for (int j = i + 1; j < buttons.Count; j++)
-                if (Shown(scene, buttons[j]) && box.Meets(RectOf(buttons[j]), Slack))
-                    Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverButton, NameOf(a.Owner), NameOf(buttons[j].Owner));
+            var (a, box) = _shown[i];
+            for (int j = i + 1; j < _shown.Count; j++)
+                if (box.Meets(_shown[j].Box, Slack))
+                    Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverButton, NameOf(a.Owner), NameOf(_shown[j].Button.Owner));
             if (_strongest.GetValueOrDefault(a.Owner, byte.MaxValue) < Translucent) continue;
-            foreach (var o in scene.Objects)
-            {
-                if (o.Tag != "Enemy" || !o.ActiveInHierarchy || ArtOf(o) is not { } body || _drawn.Count == 0) continue;
+            foreach (var body in _enemies)
                 if (box.Meets(_art[body], Slack)) Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverEnemy, NameOf(a.Owner), NameOf(body));
-            }
         }
     }
 
