@@ -55,7 +55,7 @@ internal sealed class LayoutCheck
     public LayoutCheck(TextMetrics metrics, TextWriter output)
     {
         _metrics = metrics;
-        _probe = new LayoutProbe(metrics);
+        _probe = new LayoutProbe(metrics, _layout);
         Findings = new LayoutFindings(output);
     }
 
@@ -91,6 +91,7 @@ internal sealed class LayoutCheck
         _strongest.Clear();
         _writes.Clear();
         _probe.Time = scene.Time;
+        _probe.TextScale = textScale;
         _order.Collect(scene);
         _tags.Clear();
         foreach (var item in _order.World) Visit(item, scene, textScale);

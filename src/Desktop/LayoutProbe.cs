@@ -52,7 +52,18 @@ internal sealed class LayoutProbe : ICanvas
         WatchedTextDrawn = false;
     }
 
-    public LayoutProbe(TextMetrics metrics) => _metrics = metrics;
+    private readonly TextLayout _layout;
+
+    public LayoutProbe(TextMetrics metrics, TextLayout layout)
+    {
+        _metrics = metrics;
+        _layout = layout;
+    }
+
+    /// <summary>The player's text size, for <see cref="TextBlock"/>.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    public Vector2 TextBlock(TextElement text) => ScreenPlace.BlockSize(text, _layout, _metrics.Regular, TextScale);
 
     public List<Shape> Shapes { get; } = new();
     public List<Written> Texts { get; } = new();
@@ -156,9 +167,12 @@ internal sealed class LayoutProbe : ICanvas
         AddText(new Box(topLeft.X, topLeft.Y, width, px), color);
     }
 
+    /// <summary>Print smaller than this (pixels) is part of the art, like a number plate: not text to read.</summary>
+    public const float SmallestText = 10f;
+
     public void AddText(Box box, Rgba color)
     {
-        if (box.W > 0) Texts.Add(new Written(Element, box, color));
+        if (box.W > 0 && box.H >= SmallestText) Texts.Add(new Written(Element, box, color));
     }
 
     public float MeasureText(string text, float size) => _metrics.Bold.Width(text, size);

@@ -22,11 +22,19 @@ internal sealed class RaylibCanvas : ICanvas
     private float _ox, _oy, _kx, _ky;
     private string? _watchedText;
 
-    public RaylibCanvas(FontBook fonts, ShapeShading shading)
+    private readonly TextLayout _layout;
+
+    public RaylibCanvas(FontBook fonts, ShapeShading shading, TextLayout? layout = null)
     {
         _fonts = fonts;
         _shading = shading;
+        _layout = layout ?? new TextLayout();
     }
+
+    /// <summary>The player's text size, for <see cref="TextBlock"/>.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    public Vector2 TextBlock(TextElement text) => ScreenPlace.BlockSize(text, _layout, _fonts.Metrics.Regular, TextScale);
 
     public double Time { get; set; }
 

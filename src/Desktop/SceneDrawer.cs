@@ -51,8 +51,8 @@ internal sealed class SceneDrawer
     {
         _fonts = fonts;
         _shading = new ShapeShading();
-        _canvas = new RaylibCanvas(fonts, _shading);
         _layout = new TextLayout();
+        _canvas = new RaylibCanvas(fonts, _shading, _layout);
     }
 
     /// <summary>Forget what belonged to the previous scene.</summary>
@@ -68,6 +68,7 @@ internal sealed class SceneDrawer
         Raylib.ClearBackground(Colour(scene.ActiveCamera?.Background ?? Rgba.Black));
         _canvas.Sent = 0;
         _canvas.Time = scene.Time;
+        _canvas.TextScale = TextScale;
         _input = scene.Runtime.Input;
 
         _order.Collect(scene);

@@ -74,6 +74,15 @@ internal readonly struct ScreenPlace
         return (x - width / 2f, top, width, size, lineHeight);
     }
 
+    /// <summary>The size of a text element's block in its own units, laid out as the drawer lays it out.</summary>
+    public static Vector2 BlockSize(TextElement t, TextLayout layout, GlyphMetrics font, float textScale)
+    {
+        float scale = !t.Owner.IsUi || t.Reading ? textScale : 1f;
+        var lines = layout.LinesOf(t, font, out float widest, scale);
+        float size = t.FontSize * scale;
+        return new Vector2(t.WrapWidth > 0 ? MathF.Min(t.WrapWidth, widest) : widest, size * (lines.Count * LineSpacing - (LineSpacing - 1)));
+    }
+
     /// <summary>The left edge of one line of a block, by the element's alignment.</summary>
     public static float LineLeft(TextAlign align, float x, float blockLeft, float blockWidth, float lineWidth) => align switch
     {
