@@ -105,16 +105,16 @@ public static class UiArt
 
     /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
     /// <remarks>
-    /// Captions that follow one another replace each other: while a caption shown later stands
-    /// where this one does and has not faded yet, this one gives way, so two never stack.
+    /// Captions that follow one another queue: a caption shown while another still shows over
+    /// the same place waits for it to fade, then takes its turn, so two never stack.
     /// </remarks>
     public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f)
     {
         ArtRecipe art = (c, r) =>
         {
-            float t = Draw.Shown(c, r);
-            float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
-            if (a <= 0 || Replaced(c, r)) return;
+            float t = (float)(c.Time - TurnOf(r));
+            float a = t < 0 ? 0 : t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
+            if (a <= 0 || UnderPanel(r)) return;
             // A dark band behind the words keeps them readable over lit windows and street lamps.
             float w = c.MeasureText(text, size) + size;
             c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
@@ -127,11 +127,30 @@ public static class UiArt
     /// <summary>Every fading caption's art, with how long it shows (fade in, hold, fade out).</summary>
     private static readonly ConditionalWeakTable<ArtRecipe, StrongBox<float>> CaptionLengths = new();
 
-    /// <summary>True while a caption shown after this one, over the same place, is still showing.</summary>
-    private static bool Replaced(ICanvas c, Renderer mine)
+    /// <summary>While a panel is open over the caption's place (a panel that takes the pointer: the case file, the wardrobe, a question), the caption keeps out of its way.</summary>
+    private static bool UnderPanel(Renderer mine)
     {
         var renderers = mine.Scene.Renderers;
         var at = mine.Owner.Position;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var other = renderers[i];
+            if (!other.BlocksPointer || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy || other.Order <= mine.Order) continue;
+            var p = other.Owner.Position;
+            if (MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// When a caption's turn comes: when it was shown, or, if a caption shown before it over the
+    /// same place was still showing then, when that one is over.
+    /// </summary>
+    private static double TurnOf(Renderer mine)
+    {
+        var renderers = mine.Scene.Renderers;
+        var at = mine.Owner.Position;
+        double since = mine.Owner.ActiveSince, turn = since;
         bool pastMine = false;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -141,15 +160,15 @@ public static class UiArt
                 pastMine = true;
                 continue;
             }
-            if (!other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy ||
-                other.Owner.ActiveSince < mine.Owner.ActiveSince || !CaptionLengths.TryGetValue(other.Draw, out var length)) continue;
-            // Shown in the same frame, the one made later counts as later.
-            if (other.Owner.ActiveSince == mine.Owner.ActiveSince && !pastMine) continue;
+            if (!other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy || !CaptionLengths.TryGetValue(other.Draw, out var length)) continue;
+            double start = other.Owner.ActiveSince;
+            // Shown in the same frame, the one made first goes first.
+            if (start > since || (start == since && pastMine)) continue;
             var p = other.Owner.Position;
             bool over = MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y;
-            if (over && c.Time - other.Owner.ActiveSince < length.Value) return true;
+            if (over && start + length.Value > since) turn = Math.Max(turn, start + length.Value);
         }
-        return false;
+        return turn;
     }
 
     /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>

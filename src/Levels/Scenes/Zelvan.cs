@@ -78,7 +78,7 @@ public static class Zelvan
         Place.Prop(s, "MenuDoorPlaque", 0, 11, ZelvanArt.Plaque("Back to the menu"), 12, 2.4f, order: 7, parent: menuDoor);
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
-        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", 4f, y: 240);
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", 4f);
         kit.Reach("ArrivalZone", 5, 3).Script<Object_faall>(o => o.Hadaf = caption);
     }
 
