@@ -234,8 +234,9 @@ public static class StationArt
         c.Line(x1, y1, x1 - k, y1, 0.2f, col.WithAlpha(blink)); c.Line(x1, y1, x1, y1 - k, 0.2f, col.WithAlpha(blink));
         c.Line(x0, y0, x0 + k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x0, y0, x0, y0 + k, 0.2f, col.WithAlpha(blink));
         c.Line(x1, y0, x1 - k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x1, y0, x1, y0 + k, 0.2f, col.WithAlpha(blink));
-        c.RoundedRect(-s.X / 2 - 0.5f, -s.Y / 2 - 0.2f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
-        c.Text(match ? "MATCH" : "NO MATCH", 0, -s.Y / 2 + 0.2f, 0.9f, col, TextAlign.Center);
+        // The verdict hangs over the head, clear of the buttons along the foot of the screen.
+        c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
+        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f, 0.9f, col, TextAlign.Center);
     };
 
     /// <summary>The scanner's beam: a teal fan ahead of the hero's hand, sweeping a little.</summary>

@@ -97,9 +97,9 @@ public static class Station
         var handset = Place.Prop(s, "Handset", 2.4f, 0.6f, StationArt.Handset, 1.2f, 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", 1000, 160, kit.Hud, StationArt.ScreenPanel, 340, 120, 150).Hidden();
+        var screen = Place.Ui(s, "G_Screen", 1000, 138, kit.Hud, StationArt.ScreenPanel, 340, 120, 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
-        var card = Place.Ui(s, "prof", 1000, 150, kit.Hud, StationArt.ProfileCard, 340, 70, 150);
+        var card = Place.Ui(s, "prof", 1000, 128, kit.Hud, StationArt.ProfileCard, 340, 70, 150);
         var lamp = Place.Ui(s, "Icon_on", 935, 580, kit.Hud, StationArt.OnLamp, 22, 22, 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {
