@@ -67,13 +67,14 @@ public static class Tail
     /// <summary>What to do, said as the passages open; the signs repeat it where it matters.</summary>
     private static void Opening(Scene s, LevelKit kit)
     {
-        Place.Ui(s, "TailBrief", 560, 160, art: StationArt.Note("Tail him",
+        // Under the inventory's row and left of the clone's panel; the signs hang lower, clear of both.
+        Place.Ui(s, "TailBrief", 560, 177, art: StationArt.Note("Tail him",
             "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back. Be in cover.", 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
-        kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
-        kit.Sign("SignFireDoor", FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.", y: 18f);
+        kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.", y: 18f);
         kit.Examinable("Notice", 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), 10, 6, 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 23:40 does not carry passengers.");
