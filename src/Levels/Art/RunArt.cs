@@ -80,7 +80,7 @@ public static class RunArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Stone);
         for (float y = -s.Y / 2; y < s.Y / 2; y += 1.2f) c.Line(-s.X / 2, y, s.X / 2, y, 0.08f, Palette.NearWall);
         c.Rect(-s.X / 2, s.Y / 2 - 4, s.X, 4, Palette.Ink);
-        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 1.3f, 2, Palette.Amber, TextAlign.Center);
+        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 3f, 2, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>The runner in his depot jacket: running, or catching his breath before he bolts.</summary>

@@ -42,7 +42,7 @@ public static class StationArt
         c.Rect(-s.X / 2 - 0.3f, -s.Y / 2 - 0.3f, s.X + 0.6f, s.Y + 0.6f, Palette.Ink);
         c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, colour, colour.WithAlpha(0.6f));
         c.Circle(0, 0.5f, s.X * 0.22f, Palette.Ink.WithAlpha(0.35f));
-        c.Text(headline, 0, s.Y / 2 - 1.2f, 0.9f, Palette.Text, TextAlign.Center);
+        c.Text(headline, 0, s.Y / 2 - 1.2f, Draw.Fit(c, headline, 0.9f, s.X - 0.6f), Palette.Text, TextAlign.Center);
     };
 
     /// <summary>The platform: grey slabs with the yellow safety line near the edge.</summary>
@@ -143,7 +143,7 @@ public static class StationArt
             c.Circle(x + 0.6f, -s.Y / 2 + s.Y * 0.45f, 0.3f, Palette.Red);
         }
         c.Rect(-s.X / 2, s.Y / 2 - 3, s.X, 3, Palette.Panel);
-        c.Text("WAY OUT", 0, s.Y / 2 - 1.0f, 1.3f, Palette.Amber, TextAlign.Center);
+        c.Text("WAY OUT", 0, s.Y / 2 - 2.2f, 1.3f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>The departures board: teal lines of destinations and minutes.</summary>
@@ -152,9 +152,9 @@ public static class StationArt
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Steel);
-        c.Text("NORTH  LINE", 0, s.Y / 2 - 0.6f, 0.9f, Palette.Amber, TextAlign.Center);
-        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.0f, 0.8f, Palette.Teal, TextAlign.Center);
-        c.Text("Depot     --", 0, s.Y / 2 - 3.2f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
+        c.Text("NORTH  LINE", 0, s.Y / 2 - 1.1f, 0.9f, Palette.Amber, TextAlign.Center);
+        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
+        c.Text("Depot     --", 0, s.Y / 2 - 3.6f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
     };
 
     public static readonly ArtRecipe Vending = (c, r) =>
