@@ -50,6 +50,7 @@ public sealed partial class LevelKit
         var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
         var pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);
+        s.Create("ActionColumn").Script<ActionColumn>();
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;
