@@ -46,10 +46,11 @@ internal sealed class LayoutCheck
     private readonly List<LayoutProbe.Shape> _covers = new();
     private readonly List<SceneObject> _enemies = new();
     private readonly List<(Button Button, Box Box)> _shown = new();
+    private readonly HashSet<SceneObject> _coveredButtons = new(ReferenceEqualityComparer.Instance);
     private ScreenPlace _place;
     private Scene? _scene;
     private Vector3 _lastCamera;
-    private bool _cameraStill;
+    private bool _cameraStill, _cameraRising;
     private int _veiledBefore;
 
     public LayoutCheck(TextMetrics metrics, TextWriter output)
@@ -80,8 +81,13 @@ internal sealed class LayoutCheck
             _layout.Clear();
             _scene = scene;
             _cameraStill = false;
+            _cameraRising = false;
         }
-        else _cameraStill = camera == _lastCamera;
+        else
+        {
+            _cameraStill = camera == _lastCamera;
+            _cameraRising = camera.Y != _lastCamera.Y;
+        }
         _lastCamera = camera;
 
         _place = ScreenPlace.Of(scene);
@@ -103,6 +109,9 @@ internal sealed class LayoutCheck
             Tag(button, hint);
         }
         BareButtonTags(scene);
+        _coveredButtons.Clear();
+        foreach (var b in scene.Buttons)
+            if (b.Owner.IsUi && b.Owner.ActiveInHierarchy && InputState.IsCovered(scene, b)) _coveredButtons.Add(b.Owner);
         Sum();
     }
 
@@ -181,8 +190,12 @@ internal sealed class LayoutCheck
     /// <summary>A screenful drawn over everything: a fade, a menu's backdrop, the dim behind an open panel.</summary>
     private static bool IsVeil(LayoutProbe.Shape s) => s.Alpha >= Covering && !s.IsLine && View.Inside(s.Box, 0);
 
-    /// <summary>Texts a veil was drawn over are put away; the rest are read.</summary>
-    private bool Read(LayoutProbe.Written t) => t.Element >= _veiledBefore && t.Box.Meets(View, 0);
+    /// <summary>
+    /// Texts a veil was drawn over are put away, and so are the labels of buttons an open panel
+    /// covers (the game takes them out of reach there); the rest are read.
+    /// </summary>
+    private bool Read(LayoutProbe.Written t) =>
+        t.Element >= _veiledBefore && t.Box.Meets(View, 0) && !_coveredButtons.Contains(_drawn[t.Element].Owner);
 
     private static string NameOf(SceneObject o) => o.Parent is { } p ? p.Name + "/" + o.Name : o.Name;
 
@@ -251,10 +264,13 @@ internal sealed class LayoutCheck
             if (!Read(t)) continue;
             var owner = _drawn[t.Element].Owner;
             var inner = new Box(t.Box.X + Slack, t.Box.Y + Slack, t.Box.W - 2 * Slack, t.Box.H - 2 * Slack);
+            // Riding a lift, the world's signs slide up or down past the interface for a moment.
+            bool passing = _cameraRising && !_drawn[t.Element].Ui;
             foreach (var s in _covers)
             {
                 if (s.Element <= t.Element) continue;
                 var by = _drawn[s.Element];
+                if (passing && by.Ui) continue;
                 if (IsOwnOrAbove(by.Owner, owner) || !s.Box.Meets(t.Box, Slack) || (s.IsLine && !LayoutProbe.Crosses(s, inner))) continue;
                 Findings.Add(scene, frame, LayoutFindings.Kind.TextCovered, NameOf(owner), NameOf(by.Owner));
             }

@@ -135,7 +135,7 @@ public static class UiArt
         for (int i = 0; i < renderers.Count; i++)
         {
             var other = renderers[i];
-            if (!other.BlocksPointer || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy || other.Order <= mine.Order) continue;
+            if (ReferenceEquals(other, mine) || !other.BlocksPointer || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy) continue;
             var p = other.Owner.Position;
             if (MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y) return true;
         }
