@@ -47,6 +47,7 @@ internal sealed class LayoutCheck
     private readonly List<SceneObject> _enemies = new();
     private readonly List<(Button Button, Box Box)> _shown = new();
     private readonly HashSet<SceneObject> _coveredButtons = new(ReferenceEqualityComparer.Instance);
+    private HashSet<(SceneObject, SceneObject)> _overEnemies = new(), _overEnemiesBefore = new();
     private ScreenPlace _place;
     private Scene? _scene;
     private Vector3 _lastCamera;
@@ -131,8 +132,10 @@ internal sealed class LayoutCheck
         var button = r.Owner.IsUi ? r.Owner.Get<Button>() : null;
         string? hint = button is not null && scene.Runtime.Input.HintOf(button) is { Length: > 0 } h ? h : null;
         _probe.Watch(hint);
+        _probe.Opacity = r.Opacity;
         try { r.Draw(_probe, r); }
         catch (Exception) { return; } // the drawer reports faulty art; it draws nothing either
+        finally { _probe.Opacity = 1f; }
         if (hint is not null && !_probe.WatchedTextDrawn && !InputState.IsCovered(scene, button!)) _tags.Add((button!, hint));
     }
 
@@ -153,7 +156,9 @@ internal sealed class LayoutCheck
     {
         var (x, y, w, h) = ScreenPlace.TagOf(button, _metrics.Bold.Width(hint, ScreenPlace.TagSize));
         _probe.SetFrame(0, 0, 1, 1);
+        _probe.Opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
         _probe.Rect(x, y, w, h, new Rgba(12, 12, 20, 235));
+        _probe.Opacity = 1f;
         _probe.AddText(new Box(x + ScreenPlace.TagPad, y + 2, _metrics.Bold.Width(hint, ScreenPlace.TagSize), ScreenPlace.TagSize), Rgba.White);
     }
 
@@ -293,8 +298,15 @@ internal sealed class LayoutCheck
                     Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverButton, NameOf(a.Owner), NameOf(_shown[j].Button.Owner));
             if (_strongest.GetValueOrDefault(a.Owner, byte.MaxValue) < Translucent) continue;
             foreach (var body in _enemies)
-                if (box.Meets(_art[body], Slack)) Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverEnemy, NameOf(a.Owner), NameOf(body));
+            {
+                if (!box.Meets(_art[body], Slack)) continue;
+                // Scripts answer what moved in a frame on the next one (a button goes see-through), so it takes two frames in a row.
+                _overEnemies.Add((a.Owner, body));
+                if (_overEnemiesBefore.Contains((a.Owner, body))) Findings.Add(name, frame, LayoutFindings.Kind.ButtonOverEnemy, NameOf(a.Owner), NameOf(body));
+            }
         }
+        (_overEnemies, _overEnemiesBefore) = (_overEnemiesBefore, _overEnemies);
+        _overEnemies.Clear();
     }
 
     private static bool Shown(Scene scene, Button b) => b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b);

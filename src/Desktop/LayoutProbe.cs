@@ -73,6 +73,9 @@ internal sealed class LayoutProbe : ICanvas
 
     public double Time { get; set; }
 
+    /// <summary>How opaque the object in hand is drawn, as on the real canvas.</summary>
+    public float Opacity { get; set; } = 1f;
+
     public void Clear()
     {
         Shapes.Clear();
@@ -93,6 +96,7 @@ internal sealed class LayoutProbe : ICanvas
 
     private void Add(Box box, byte alpha)
     {
+        alpha = (byte)(alpha * MathF.Min(1f, Opacity));
         if (alpha > 0 && box.W > 0 && box.H > 0) Shapes.Add(new Shape(Element, box, alpha, default, default, 0, false));
     }
 
@@ -144,6 +148,7 @@ internal sealed class LayoutProbe : ICanvas
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color)
     {
+        color = new Rgba(color.R, color.G, color.B, (byte)(color.A * MathF.Min(1f, Opacity)));
         if (color.A == 0) return;
         Vector2 a = At(x1, y1), b = At(x2, y2);
         float half = MathF.Max(1f, thickness * Scale) / 2;
@@ -161,6 +166,7 @@ internal sealed class LayoutProbe : ICanvas
     {
         if (_watchedText is not null && string.Equals(text, _watchedText, StringComparison.Ordinal)) WatchedTextDrawn = true;
         float px = size * MathF.Abs(_ky);
+        color = new Rgba(color.R, color.G, color.B, (byte)(color.A * MathF.Min(1f, Opacity)));
         if (px < 1f || text.Length == 0 || color.A == 0) return;
         float width = _metrics.Bold.Width(text, px);
         var topLeft = ScreenPlace.CanvasTextTopLeft(At(x, y), px, width, align, yUp: _ky < 0);

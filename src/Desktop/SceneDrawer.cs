@@ -125,7 +125,9 @@ internal sealed class SceneDrawer
         var button = o.IsUi ? o.Get<Button>() : null;
         string? hint = button is not null && _input!.HintOf(button) is { Length: > 0 } h ? h : null;
         _canvas.Watch(hint);
-        r.Draw(_canvas, r);
+        _canvas.Opacity = r.Opacity;
+        try { r.Draw(_canvas, r); }
+        finally { _canvas.Opacity = 1f; }
         // A button under a cover (a locked row) shows no key: it cannot be pressed there.
         if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) _tags.Add((button!, hint));
     }
@@ -164,10 +166,12 @@ internal sealed class SceneDrawer
     {
         var font = _fonts.Bold;
         var (x, y, w, h) = ScreenPlace.TagOf(button, _fonts.Width(font, hint, ScreenPlace.TagSize));
+        // A see-through button's tag goes see-through with it.
+        float opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
         _shading.Shapes();
-        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Color(12, 12, 20, 235));
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Color(12, 12, 20, (int)(235 * opacity)));
         _shading.Textured();
-        _fonts.Draw(font, hint, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Color(255, 255, 255, 230));
+        _fonts.Draw(font, hint, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Color(255, 255, 255, (int)(230 * opacity)));
     }
 
     private static Color Colour(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -17,6 +17,9 @@ public sealed class Renderer : Component
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>How opaque its art is drawn: 1 as the recipe says, less to let what is behind show through.</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>How far the object moves with the camera: 1 = with the world, 0 = fixed to the camera.</summary>
     public float Parallax { get; set; } = 1f;
 

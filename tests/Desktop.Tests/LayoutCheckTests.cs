@@ -134,7 +134,9 @@ public class LayoutCheckTests
         else
         {
             var f = Assert.Single(found);
-            Assert.Equal((Enum.Parse<Kind>(kind), first, second, 1L), (f.Kind, f.First, f.Second, f.Frame));
+            // A button over an enemy counts from its second frame there (a script answers on the next frame).
+            long firstFrame = kind == nameof(Kind.ButtonOverEnemy) ? 2 : 1;
+            Assert.Equal((Enum.Parse<Kind>(kind), first, second, firstFrame), (f.Kind, f.First, f.Second, f.Frame));
         }
     }
 

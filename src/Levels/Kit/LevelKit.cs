@@ -51,6 +51,7 @@ public sealed partial class LevelKit
         var pause = Kit.PausePanel.Build(s, manager, fade);
         var panels = PlayPanels.Build(s, hero, hud);
         s.Create("ActionColumn").Script<ActionColumn>();
+        s.Create("ClearOfEnemies").Script<ClearOfEnemies>();
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;
