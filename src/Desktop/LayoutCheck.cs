@@ -19,12 +19,16 @@ internal sealed class LayoutCheck
     /// <summary>Boxes that meet by less than this (pixels) do not count: anti-aliased edges touching.</summary>
     private const float Slack = 1.5f;
 
-    /// <summary>Below this alpha a shape is a tint or a shadow, not a panel that hides what is under it.</summary>
-    private const byte Covering = 64;
+    /// <summary>
+    /// Below this alpha a shape is a tint, a shadow or a passing effect (the dim behind a line, a
+    /// splash of a hit): what is under it stays readable. Text showing through a fainter panel's
+    /// own text is still text over text.
+    /// </summary>
+    private const byte Covering = 160;
 
 
     /// <summary>A button this faint lets what moves under it show through.</summary>
-    private const byte Translucent = 160;
+    private const byte Translucent = Covering;
 
     /// <summary>What travels across the screen on purpose (the closing film's rolling credits).</summary>
     private static readonly HashSet<string> Travelling = new(StringComparer.Ordinal) { "Credits" };
@@ -47,6 +51,7 @@ internal sealed class LayoutCheck
     private readonly List<SceneObject> _enemies = new();
     private readonly List<(Button Button, Box Box)> _shown = new();
     private readonly HashSet<SceneObject> _coveredButtons = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<SceneObject, Vector3> _at = new(ReferenceEqualityComparer.Instance), _atBefore = new(ReferenceEqualityComparer.Instance);
     private HashSet<(SceneObject, SceneObject)> _overEnemies = new(), _overEnemiesBefore = new();
     private ScreenPlace _place;
     private Scene? _scene;
@@ -186,6 +191,9 @@ internal sealed class LayoutCheck
             if (IsVeil(s)) _veiledBefore = s.Element;
         }
         foreach (var t in _probe.Texts) _writes.Add(_drawn[t.Element].Owner);
+        (_at, _atBefore) = (_atBefore, _at);
+        _at.Clear();
+        foreach (var o in _writes) _at[o] = o.Position;
         // What can cover a text: panels, buttons and signs; the world's own props and people pass in front.
         _covers.Clear();
         foreach (var s in _probe.Shapes)
@@ -234,13 +242,18 @@ internal sealed class LayoutCheck
             if (!Read(t)) continue;
             var drawn = _drawn[t.Element];
             var owner = drawn.Owner;
-            // The world slides past the view as the camera goes; a world text cut while it stands still stays cut.
-            if (!t.Box.Inside(View, Slack) && (drawn.Ui || _cameraStill) && !Travelling.Contains(owner.Name))
+            // The world slides past the view as the camera goes, and a panel slides in from the
+            // side; a text cut while it (or the camera) stands still stays cut.
+            bool still = drawn.Ui ? !Moved(owner) : _cameraStill;
+            if (!t.Box.Inside(View, Slack) && still && !Travelling.Contains(owner.Name))
                 Findings.Add(scene, frame, LayoutFindings.Kind.TextCut, NameOf(owner), "view");
             else if (PanelOf(owner, t.Box) is { } panel && !t.Box.Inside(_art[panel], Slack))
                 Findings.Add(scene, frame, LayoutFindings.Kind.TextCut, NameOf(owner), NameOf(panel));
         }
     }
+
+    /// <summary>True when the object stood elsewhere on the frame before (or was not shown then).</summary>
+    private bool Moved(SceneObject o) => !_atBefore.TryGetValue(o, out var before) || before != o.Position;
 
     /// <summary>
     /// The text's own panel or box: the nearest object, this one or one above it, whose art is

@@ -134,8 +134,9 @@ public class LayoutCheckTests
         else
         {
             var f = Assert.Single(found);
-            // A button over an enemy counts from its second frame there (a script answers on the next frame).
-            long firstFrame = kind == nameof(Kind.ButtonOverEnemy) ? 2 : 1;
+            // A button over an enemy counts from its second frame there (a script answers on the
+            // next frame), and a text at the screen's edge once it stands still there.
+            long firstFrame = kind == nameof(Kind.ButtonOverEnemy) || second == "view" ? 2 : 1;
             Assert.Equal((Enum.Parse<Kind>(kind), first, second, firstFrame), (f.Kind, f.First, f.Second, f.Frame));
         }
     }

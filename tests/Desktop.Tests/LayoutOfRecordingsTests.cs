@@ -52,7 +52,7 @@ public abstract class LayoutOfRecordingsTests
         return $"{size.ToString(CultureInfo.InvariantCulture)} | {rest[..frame]} | {rest[(after + 2)..]}";
     }
 
-    private static HashSet<string> Known() => File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "layout-known.txt"))
+    internal static HashSet<string> Known() => File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "layout-known.txt"))
         .Where(l => l.Length > 0 && !l.StartsWith('#'))
         .ToHashSet(StringComparer.Ordinal);
 

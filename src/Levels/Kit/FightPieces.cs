@@ -95,6 +95,11 @@ public sealed partial class LevelKit
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", 880, 528, 92, 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
             keys: new[] { "B" }, hint: "B", parent: root, order: 122);
+        // In a fight the dialogue box stands left of the fight buttons, a little narrower.
+        var box = Panels.Dialogue.Txt_Box;
+        box.LocalPosition = new Vector3(588, box.LocalPosition.Y, 0);
+        box.Get<Renderer>()!.Size = new Vector2(480, 100);
+        Line.WrapWidth = 444;
 
         // Made once: a round spawns with nothing made for it but itself.
         var blood = Blood;
@@ -138,10 +143,11 @@ public sealed partial class LevelKit
             taz.Text_tir = count;
         }
 
-        // The hits: a splash at one of three places, red at the edges as health runs low.
+        // The hits: a splash at one of three places, red at the edges as health runs low; over
+        // the whole interface of play, under the pause menu (400) and what it opens.
         SceneObject Splash(int k, float x, float y)
         {
-            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(k), 360, 280, 880).Hidden();
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(k), 360, 280, 380).Hidden();
             Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
             return o;
         }
@@ -153,9 +159,9 @@ public sealed partial class LevelKit
             l.Ui_khon1 = Splash(1, 190, 200);
             l.Ui_khon2 = Splash(2, 1090, 240);
             l.Ui_khon3 = Splash(3, 640, 560);
-            l.Red_Prof = Place.Ui(s, "Red_Prof", full.X, full.Y, Hud, FightArt.Vignette(0.25f), 1280, 720, 870).Hidden();
-            l.red_3 = Place.Ui(s, "red_3", full.X, full.Y, Hud, FightArt.Vignette(0.55f), 1280, 720, 871).Hidden();
-            l.red_4 = Place.Ui(s, "red_4", full.X, full.Y, Hud, FightArt.Vignette(0.9f, pulse: true), 1280, 720, 872).Hidden();
+            l.Red_Prof = Place.Ui(s, "Red_Prof", full.X, full.Y, Hud, FightArt.Vignette(0.25f), 1280, 720, 370).Hidden();
+            l.red_3 = Place.Ui(s, "red_3", full.X, full.Y, Hud, FightArt.Vignette(0.55f), 1280, 720, 371).Hidden();
+            l.red_4 = Place.Ui(s, "red_4", full.X, full.Y, Hud, FightArt.Vignette(0.9f, pulse: true), 1280, 720, 372).Hidden();
             l.Death_ui = death;
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3]; l.L5 = pips[4];
             l.Add_Life = life;
@@ -292,7 +298,8 @@ public sealed partial class LevelKit
             g.loc = loc;
             g.shotanim = arm;
         });
-        Place.Button(s, "btn_shotgun", 760, 640, 92, 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+        // Over the flash button, so the dialogue box beside the fight buttons stays clear of it.
+        Place.Button(s, "btn_shotgun", 880, 416, 92, 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }
