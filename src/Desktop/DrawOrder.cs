@@ -16,6 +16,10 @@ internal sealed class DrawOrder
         public int CompareTo(Item other) => Order != other.Order ? Order.CompareTo(other.Order) : Rank.CompareTo(other.Rank);
     }
 
+    /// <summary>True for interface art as large as the screen: a dim, a veil, a fade.</summary>
+    public static bool IsScreenful(Item item) =>
+        item.Part is Renderer r && r.Size.X >= SceneDrawer.VirtualWidth && r.Size.Y >= SceneDrawer.VirtualHeight;
+
     private Item[] _world = new Item[64];
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;

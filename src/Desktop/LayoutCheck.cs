@@ -107,13 +107,12 @@ internal sealed class LayoutCheck
         _order.Collect(scene);
         _tags.Clear();
         foreach (var item in _order.World) Visit(item, scene, textScale);
-        foreach (var item in _order.Ui) Visit(item, scene, textScale);
-        foreach (var (button, hint) in _tags)
+        foreach (var item in _order.Ui)
         {
-            _probe.Element = _drawn.Count;
-            _drawn.Add(new Drawn(button.Owner, true));
-            Tag(button, hint);
+            if (DrawOrder.IsScreenful(item)) Tags();
+            Visit(item, scene, textScale);
         }
+        Tags();
         BareButtonTags(scene);
         _coveredButtons.Clear();
         foreach (var b in scene.Buttons)
@@ -155,6 +154,18 @@ internal sealed class LayoutCheck
             float w = lines[i].Width * unit;
             _probe.AddText(new Box(ScreenPlace.LineLeft(t.Align, x, left, blockWidth, w), top + i * lineHeight, w, size), t.Color);
         }
+    }
+
+    /// <summary>The key tags waiting to be drawn, as the drawer draws them: over the interface, under a screenful.</summary>
+    private void Tags()
+    {
+        foreach (var (button, hint) in _tags)
+        {
+            _probe.Element = _drawn.Count;
+            _drawn.Add(new Drawn(button.Owner, true));
+            Tag(button, hint);
+        }
+        _tags.Clear();
     }
 
     private void Tag(Button button, string hint)

@@ -74,13 +74,24 @@ internal sealed class SceneDrawer
         _order.Collect(scene);
         _tags.Clear();
         foreach (var item in _order.World) DrawItem(item);
-        foreach (var item in _order.Ui) DrawItem(item);
-        // Key tags go on top of the interface: the frame round a slot or a flash over it hides none.
-        foreach (var (button, hint) in _tags) HintTag(button, hint);
+        // Key tags go on top of the interface (the frame round a slot or a flash over it hides
+        // none), but under a screenful drawn over it: a dim, a veil or a fade covers them too.
+        foreach (var item in _order.Ui)
+        {
+            if (DrawOrder.IsScreenful(item)) Tags();
+            DrawItem(item);
+        }
+        Tags();
         HintsOfBareButtons(scene);
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
         _shading.Textured();
+    }
+
+    private void Tags()
+    {
+        foreach (var (button, hint) in _tags) HintTag(button, hint);
+        _tags.Clear();
     }
 
     /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>

@@ -89,6 +89,9 @@ public static class UiArt
     /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
     public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
+    /// <summary>The dim behind a message read in play: the scene stays in sight, its signs too faint to read across the panel.</summary>
+    public static readonly ArtRecipe Dim = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.65f));
+
     /// <summary>A covering fade to black over a second from when it is shown.</summary>
     public static readonly ArtRecipe FadeOut = (c, r) =>
     {

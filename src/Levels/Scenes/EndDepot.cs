@@ -31,7 +31,7 @@ public static class EndDepot
             "Kaveh landed. The package is with us, and it is everything: names, payments, the couriers " +
             "they retired. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
-        kit.Sign("SignNet", -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Sign("SignNet", -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", -30);
         kit.RoundStop("StopRight", 110);
 

@@ -67,7 +67,7 @@ public static class YardRun
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", 0, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        kit.Sign("SignFight", 0, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
         kit.RoundStop("StopLeft", -52);
         kit.RoundStop("StopRight", 326);
