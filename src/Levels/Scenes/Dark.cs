@@ -53,7 +53,7 @@ public static class Dark
         kit.Examinable("Footprints", PrintsX, "obj_down", DarkArt.Footprints, 0.2f, 5, 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
-        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", 3f, y: 280);
+        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", 3f);
         kit.Reach("DraughtZone", 26, 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", LampBX, 14f, poolDx: 7f);
