@@ -57,7 +57,7 @@ public static class Dark
         kit.Reach("DraughtZone", 26, 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", LampBX, 14f, poolDx: 7f);
-        Place.Prop(s, "StencilShaft", ShaftX - 2, 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), 16, 2, order: 3);
+        Place.Prop(s, "StencilShaft", ShaftX - 2, 16, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), 16, 2, order: 3);
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, "LampC", LampCX, 14f, poolDx: 4f);
