@@ -163,7 +163,8 @@ public static class RunArt
     public static readonly ArtRecipe PromptFrame = (c, r) =>
     {
         var s = r.Size;
-        c.Rect(-s.X / 2, -s.Y / 2, s.X, 250, Palette.Ink.WithAlpha(0.8f));
+        // A dim over the top (not a panel): the distance and the hint under it stay readable.
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, 250, Palette.Ink.WithAlpha(0.6f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 26, Palette.Teal.WithAlpha(0.25f));
         c.Rect(-s.X / 2, s.Y / 2 - 190, s.X, 190, Palette.Ink.WithAlpha(0.55f));
     };
