@@ -43,6 +43,8 @@ internal sealed class InputRecorder : IDisposable
         dt.TryFormat(_number, out int n, default, CultureInfo.InvariantCulture);
         _writer.Write(_number, 0, n);
         _writer.Write('\n');
+        // Rare (the first frame, then only when the frame time changes): the file shows the run under way.
+        _writer.Flush();
     }
 
     /// <summary>An input is written down at the drawn frame it took effect in, which is what a replay counts.</summary>

@@ -24,6 +24,7 @@ public static class Program
             output.WriteLine(GameOptions.Usage);
             return 0;
         }
+        if (options.WriteScript is { } scriptFile) return WriteScript(scriptFile, output, messages);
         try
         {
             var scenes = GameContent.Registry();
@@ -35,6 +36,22 @@ public static class Program
         {
             messages.WriteLine(e.Message);
             return UsageStatus;
+        }
+    }
+
+    /// <summary>Writes the game's whole script (docs/script.md); no window, no game.</summary>
+    private static int WriteScript(string path, TextWriter output, TextWriter messages)
+    {
+        try
+        {
+            System.IO.File.WriteAllText(path, Levels.StoryLines.Script());
+            output.WriteLine($"The script is written to {path}.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            messages.WriteLine($"Could not write the script to {path}: {e.Message}");
+            return 1;
         }
     }
 

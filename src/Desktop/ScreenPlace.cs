@@ -15,30 +15,39 @@ internal readonly struct ScreenPlace
     /// <summary>Key tags: their text size and padding, and from what width a button counts as a labelled row.</summary>
     public const float TagSize = 18f, TagPad = 5f, TagRowWidth = 160f;
 
-    private readonly float _camX, _camY;
+    private readonly float _camX, _camY, _between;
 
     /// <summary>Pixels per world unit.</summary>
     public float Ppu { get; }
 
-    private ScreenPlace(float camX, float camY, float ppu)
+    private ScreenPlace(float camX, float camY, float ppu, float between)
     {
         _camX = camX;
         _camY = camY;
         Ppu = ppu;
+        _between = between;
     }
 
+    /// <summary>
+    /// The scene's placing now. A display faster than the game's step draws the world a little on
+    /// from the last step (<see cref="Runtime.StepFraction"/>).
+    /// </summary>
     public static ScreenPlace Of(Scene scene)
     {
         var camera = scene.ActiveCamera;
-        var at = camera?.Owner.Position ?? Vector3.Zero;
-        return new ScreenPlace(at.X, at.Y, SceneDrawer.VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f));
+        float between = scene.Runtime.StepFraction;
+        var at = camera?.Owner.PositionBetweenSteps(between) ?? Vector3.Zero;
+        return new ScreenPlace(at.X, at.Y, SceneDrawer.VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f), between);
     }
+
+    /// <summary>Where an object is drawn: the interface where it is, the world between its steps.</summary>
+    private Vector3 At(SceneObject o) => o.IsUi ? o.Position : o.PositionBetweenSteps(_between);
 
     /// <summary>The renderer's frame: where its canvas origin lands and the pixels per canvas unit along x and y.</summary>
     public (float X, float Y, float Kx, float Ky) FrameOf(Renderer r)
     {
         var o = r.Owner;
-        var p = o.Position;
+        var p = At(o);
         var s = o.WorldScale;
         if (o.IsUi) return (p.X, p.Y, s.X, MathF.Abs(s.Y));
         float k = r.Parallax;
@@ -51,7 +60,7 @@ internal readonly struct ScreenPlace
     public (float X, float Y, float Unit, float Scale) AnchorOf(TextElement t, float textScale)
     {
         var o = t.Owner;
-        var p = o.Position;
+        var p = At(o);
         var s = o.WorldScale;
         // Dialogue and world captions follow the player's text size; panel text keeps its layout.
         float scale = !o.IsUi || t.Reading ? textScale : 1f;

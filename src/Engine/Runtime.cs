@@ -5,7 +5,7 @@ namespace SilentTail.Engine;
 /// store, random numbers, input, the scene registry and the current scene. Tests make a fresh one;
 /// nothing of it is static.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     /// <summary>Longest real frame time taken in one step, so a stall does not teleport the hero.</summary>
     public const float MaxRealFrameTime = 0.1f;
@@ -29,6 +29,7 @@ public sealed class Runtime
     private readonly HashSet<string> _reportedFaults = new();
     private string? _pendingScene;
     private Random? _shuffle;
+    private bool _inStep;
 
     public Runtime(SceneRegistry scenes, ProgressStore? store = null, int? seed = null)
     {
@@ -56,10 +57,10 @@ public sealed class Runtime
     public long Frame { get; private set; }
 
     /// <summary>
-    /// How far the display is into the next step, 0 to 1: what the drawing may use to place
-    /// moving things between the last two steps.
+    /// How far the display is into the next step, 0 to just under 1: the drawing carries moving
+    /// things on by this much of their last step (<see cref="SceneObject.PositionBetweenSteps"/>).
     /// </summary>
-    public float StepFraction => (float)(_owed / FixedStep);
+    public float StepFraction => (float)Math.Min(_owed / FixedStep, 0.999);
 
     /// <summary>Global time scale; survives scene loads.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -190,8 +191,12 @@ public sealed class Runtime
     private void RunStep(float realDelta)
     {
         var scene = Scene!;
+        bool wasInStep = _inStep;
+        _inStep = true;
+        if (!Replaying) _play.FrameTimes.Add(realDelta);
         Frame++;
         Profile.BeginFrame();
+        scene.NoteStepStart(Frame);
         // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
         RealDeltaTime = realDelta;
         RealTime += RealDeltaTime;
@@ -209,19 +214,28 @@ public sealed class Runtime
         Profile.End(FramePhase.Animation);
         scene.EndOfFrame();                 // 7. end of frame: destruction,
         Input.EndFrame();
-        Store.Tick(RealTime);               //    the progress store,
-        if (_pendingScene is { } next)      //    a scene change
+        if (!Replaying)
+        {
+            Store.Tick(RealTime);           //    the progress store,
+            TakeRetryPoint();               //    a retry point passed,
+        }
+        _inStep = wasInStep;
+        if (!Replaying && _pendingScene is { } next) //    a scene change
         {
             _pendingScene = null;
             SwitchTo(next);
         }
         Input.UpdateFocus(Scene!);          //    and the menus' focus, for drawing
+        Audio.StepOver();                   //    the step's sound, for what makes it
         Profile.End(FramePhase.EndOfFrame);
     }
 
     private void SwitchTo(string name)
     {
         Store.Flush();
+        // The same scene loaded again after a retry point was passed is a retry: it starts as its first load did.
+        var progress = IsRetry(name) ? ReturnToLoad() : null;
+        if (progress is null) RememberLoad(name);
         Scene?.Unload();
         Audio.StopAll();
         Input.Reset();
@@ -235,17 +249,32 @@ public sealed class Runtime
         {
             Report($"Scene \"{name}\" could not be built: {e.GetType().Name}: {e.Message}");
         }
-        var order = new List<Script>(scene.Scripts);
-        if (_shuffle is not null)
-            for (int i = order.Count - 1; i > 0; i--)
-            {
-                int j = _shuffle.Next(i + 1);
-                (order[i], order[j]) = (order[j], order[i]);
-            }
         scene.Physics.Prepare();
-        scene.RunStartSteps(order);
+        scene.RunStartSteps(StartOrder(scene));
+        if (progress is not null) ReplayToRetryPoint(progress);
         Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>The order of the start steps: as made, or shuffled; a retry takes the order its first load had.</summary>
+    private List<Script> StartOrder(Scene scene)
+    {
+        var scripts = scene.Scripts;
+        if (_play.StartOrder is not { } positions || positions.Length != scripts.Count)
+        {
+            positions = new int[scripts.Count];
+            for (int i = 0; i < positions.Length; i++) positions[i] = i;
+            if (_shuffle is not null)
+                for (int i = positions.Length - 1; i > 0; i--)
+                {
+                    int j = _shuffle.Next(i + 1);
+                    (positions[i], positions[j]) = (positions[j], positions[i]);
+                }
+            _play.StartOrder = positions;
+        }
+        var order = new List<Script>(positions.Length);
+        foreach (int i in positions) order.Add(scripts[i]);
+        return order;
     }
 
     /// <summary>Writes the progress store; call on exit.</summary>

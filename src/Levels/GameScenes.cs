@@ -35,8 +35,8 @@ public static class GameScenes
         for (int n = 1; n <= LevelTable.Count; n++)
         {
             if (!Levels.TryGetValue(n, out var build))
-                throw new InvalidOperationException($"Level {n} (\"{LevelTable.SceneFor(n)}\") of the level table has no scene builder in GameScenes.Levels.");
-            r.Add(LevelTable.SceneFor(n)!, build);
+                throw new InvalidOperationException($"Level {n} (\"{LevelTable.SceneFor(value: n)}\") of the level table has no scene builder in GameScenes.Levels.");
+            r.Add(LevelTable.SceneFor(value: n)!, build);
         }
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);

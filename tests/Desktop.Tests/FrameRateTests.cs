@@ -86,10 +86,26 @@ public class FrameRateTests
             var (status, _, messages) = OptionsTests.Run("--headless", "--replay", replay, "--data-dir", dir,
                 "--frames", (end + 60).ToString(CultureInfo.InvariantCulture));
             Assert.True(status == 0, messages);
+            Assert.Equal((true, false), LevelSelect(dir, n + 1));
             loaded.Add(Continue(dir));
         }
         var expected = Enumerable.Range(2, LevelTable.Count - 1).Select(n => LevelTable.SceneFor(n)!).ToList();
         Assert.Equal(expected, loaded);
+    }
+
+    /// <summary>Whether the main menu's level select, opened, shows level n and the one after it.</summary>
+    private static (bool Open, bool NextOpen) LevelSelect(string dir, int n)
+    {
+        string next = "l" + (n + 1).ToString(CultureInfo.InvariantCulture);
+        string play = Path.Combine(dir, "levels.txt");
+        File.WriteAllText(play, "seed 1\nscene 0-Menu\ndt 0.016666668\n10 press btn_start\n11 release btn_start\n40 press btn_levels\n41 release btn_levels\n80 end\n");
+        var (status, output, messages) = OptionsTests.Run("--headless", "--replay", play, "--data-dir", dir,
+            "--report", "--watch", "l" + n.ToString(CultureInfo.InvariantCulture), "--watch", next);
+        Assert.True(status == 0, messages);
+        using var report = JsonDocument.Parse(output);
+        var watch = report.RootElement.GetProperty("watch");
+        bool Active(string name) => watch.GetProperty(name) is { ValueKind: JsonValueKind.Object } o && o.GetProperty("active").GetBoolean();
+        return (Active("l" + n.ToString(CultureInfo.InvariantCulture)), Active(next));
     }
 
     /// <summary>The main menu in the data folder: Start, then Continue; the scene it loads.</summary>

@@ -10,7 +10,7 @@ public sealed class Stop_menu : Script
     public SceneObject Layer_Mini_Exit;
     public SceneObject Layer_Exit;
     public SceneObject Layer_Asli;
-    public string Namelevel;
+    [SceneName] public string Namelevel;
     public SceneObject goer;
 
     public void Reload_btn() => Ask(Layer_Reload);
@@ -34,8 +34,10 @@ public sealed class Stop_menu : Script
     }
 
     // The game is paused (time scale 0): unfreeze first, or the wait before the load never ends.
+    // A restart is from the level's beginning, not from the last retry point.
     public void Yes_Reload()
     {
+        Runtime.ForgetRetryPoint();
         Runtime.MasterVolume = 1f;
         Runtime.TimeScale = 1f;
         StartRoutine(nameof(Go));

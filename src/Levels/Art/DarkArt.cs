@@ -101,7 +101,9 @@ public static class DarkArt
     };
 
     /// <summary>A stencil painted on the wall, seen only where the light falls.</summary>
-    public static ArtRecipe Stencil(string line, float size = 1.6f) => (c, r) =>
+    public static ArtRecipe Stencil(string line, float size = 1.6f) => StoryLines.Told("stencil", StencilArt(line, size), line);
+
+    private static ArtRecipe StencilArt(string line, float size = 1.6f) => (c, r) =>
         c.Text(line, 0, -size / 2, size, Hazard.WithAlpha(0.8f), TextAlign.Center);
 
     /// <summary>A caged bulbhead lamp, dead.</summary>
@@ -395,7 +397,9 @@ public static class DarkArt
     };
 
     /// <summary>A full-screen cover that comes up fast and carries one line: the fall, the alarm.</summary>
-    public static ArtRecipe Cover(string line, Rgba tint) => (c, r) =>
+    public static ArtRecipe Cover(string line, Rgba tint) => StoryLines.Told("screen", CoverArt(line, tint), line);
+
+    private static ArtRecipe CoverArt(string line, Rgba tint) => (c, r) =>
     {
         var s = r.Size;
         float t = Draw.Shown(c, r), a = Math.Min(1f, t / 0.25f);

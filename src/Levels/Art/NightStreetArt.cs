@@ -358,7 +358,7 @@ public static class NightStreetArt
         c.Rect(-s.X / 2 + 14, -s.Y / 2 + 14, s.X - 28, s.Y - 28, Palette.Teal.Mix(Palette.Ink, 0.75f));
         c.Text("LAST TRIP", -s.X / 2 + 34, -s.Y / 2 + 30, 22, Palette.Teal, TextAlign.Left);
         c.Text("Sepah Street  >  Metro, Night Gate", -s.X / 2 + 34, -s.Y / 2 + 62, 24, Palette.Text, TextAlign.Left);
-        c.Text("Staff pass:  R. ULVAN", -s.X / 2 + 34, -s.Y / 2 + 100, 24, Palette.Text, TextAlign.Left);
+        c.Text("Staff pass:  K. ULVAN", -s.X / 2 + 34, -s.Y / 2 + 100, 24, Palette.Text, TextAlign.Left);
         c.Text("Show this code at the gate", -s.X / 2 + 34, -s.Y / 2 + 136, 20, Palette.TextDim, TextAlign.Left);
         Qr(c, s.X / 2 - 90, 10, 110);
     };

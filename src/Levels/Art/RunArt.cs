@@ -151,7 +151,9 @@ public static class RunArt
     };
 
     /// <summary>A hint on the interface for the chase's next stretch.</summary>
-    public static ArtRecipe Hint(string text) => (c, r) =>
+    public static ArtRecipe Hint(string text) => StoryLines.Told("hint", HintArt(text), text);
+
+    private static ArtRecipe HintArt(string text) => (c, r) =>
     {
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
@@ -197,7 +199,9 @@ public static class RunArt
     };
 
     /// <summary>The failure screen, shown in very slow motion before the chase starts again.</summary>
-    public static ArtRecipe FailScreen(string line) => (c, r) =>
+    public static ArtRecipe FailScreen(string line) => StoryLines.Told("screen", FailScreenArt(line), line);
+
+    private static ArtRecipe FailScreenArt(string line) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink.WithAlpha(0.7f));

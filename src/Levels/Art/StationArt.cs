@@ -36,7 +36,9 @@ public static class StationArt
     };
 
     /// <summary>A poster on the tiles: a coloured field and a headline.</summary>
-    public static ArtRecipe Poster(string headline, Rgba colour) => (c, r) =>
+    public static ArtRecipe Poster(string headline, Rgba colour) => StoryLines.Told("poster", PosterArt(headline, colour), headline);
+
+    private static ArtRecipe PosterArt(string headline, Rgba colour) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2 - 0.3f, -s.Y / 2 - 0.3f, s.X + 0.6f, s.Y + 0.6f, Palette.Ink);
@@ -215,12 +217,19 @@ public static class StationArt
         new(Rgba.Hex(0x40506E), Rgba.Hex(0x2C384D), Rgba.Hex(0x1A1E2A), true, Palette.Red),
     };
 
-    /// <summary>The contact's two looks: a grey overcoat with a hat, or a brown leather jacket.</summary>
+    /// <summary>
+    /// The contact, as the note and the files describe him: a grey coat and a red scarf (he carries
+    /// a brown case). He is one man; the two entries are the two places the scanner may find him.
+    /// </summary>
     public static readonly HeroArt.Outfit[] Contact =
     {
-        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), true, Palette.Red),
-        new(Rgba.Hex(0x6B4A30), Rgba.Hex(0x4A3220), Rgba.Hex(0x1B1A20), false, Palette.Amber),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
     };
+
+    /// <summary>His brown case, in the hand at his side.</summary>
+    public static void Case(ICanvas c, float facing = 1) =>
+        c.RoundedRect(1.9f * facing - 1f, -2.6f, 2f, 1.7f, 0.2f, Rgba.Hex(0x6B4A2A));
 
     /// <summary>The box the scanner draws round a face: teal MATCH, or red NO MATCH.</summary>
     public static ArtRecipe ScanBox(bool match) => (c, r) =>
@@ -291,7 +300,9 @@ public static class StationArt
     };
 
     /// <summary>A note at the top of the screen that fades in, holds and goes (the station's rule).</summary>
-    public static ArtRecipe Note(string title, string line1, string line2, float hold) => (c, r) =>
+    public static ArtRecipe Note(string title, string line1, string line2, float hold) => StoryLines.Told("note", NoteArt(title, line1, line2, hold), title, line1, line2);
+
+    private static ArtRecipe NoteArt(string title, string line1, string line2, float hold) => (c, r) =>
     {
         float t = Draw.Shown(c, r);
         float a = t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);

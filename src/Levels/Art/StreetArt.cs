@@ -31,7 +31,9 @@ public static class StreetArt
 
     /// <summary>A hanging street sign naming a station: a title and up to two lines of note.</summary>
     /// <remarks>The board widens round a line longer than it is wide, so no word hangs off its edge.</remarks>
-    public static ArtRecipe Sign(string title, string note1, string note2 = "") => (c, r) =>
+    public static ArtRecipe Sign(string title, string note1, string note2 = "") => StoryLines.Told("sign", SignArt(title, note1, note2), title, note1, note2);
+
+    private static ArtRecipe SignArt(string title, string note1, string note2 = "") => (c, r) =>
     {
         var s = r.Size;
         float widest = MathF.Max(c.MeasureText(title, 1.6f), MathF.Max(c.MeasureText(note1, 1.2f), c.MeasureText(note2, 1.2f)));

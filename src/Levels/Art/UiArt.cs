@@ -111,7 +111,9 @@ public static class UiArt
     /// Captions that follow one another queue: a caption shown while another still shows over
     /// the same place waits for it to fade, then takes its turn, so two never stack.
     /// </remarks>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f)
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), text);
+
+    private static ArtRecipe FadingCaptionArt(string text, float size, float hold)
     {
         ArtRecipe art = (c, r) =>
         {
@@ -193,7 +195,9 @@ public static class UiArt
     };
 
     /// <summary>Plain text is a TextElement; this draws a title with a rule under it.</summary>
-    public static ArtRecipe Title(string text, float size = 44) => (c, r) =>
+    public static ArtRecipe Title(string text, float size = 44) => StoryLines.Told("title", TitleArt(text, size), text);
+
+    private static ArtRecipe TitleArt(string text, float size = 44) => (c, r) =>
     {
         c.Text(text, 0, -size / 2, size, Palette.Text, TextAlign.Center);
         float w = c.MeasureText(text, size);

@@ -15,19 +15,19 @@ public static class Controls
 
     public static Parts Build(Scene s, Player hero, GameManager manager, SceneObject hud)
     {
-        var root = Place.Ui(s, "Controls", 0, 0, hud);
-        var left = Place.Button(s, "btn_left", 110, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
+        var root = Place.Ui(s, "Controls", x: 0, y: 0, hud);
+        var left = Place.Button(s, "btn_left", x: 110, y: 620, w: 116, h: 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
             nameof(Player.Ist), keys: new[] { "Left" }, hint: "A", parent: root);
         left.Action = WalkLeft;
-        var right = Place.Button(s, "btn_right", 250, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
+        var right = Place.Button(s, "btn_right", x: 250, y: 620, w: 116, h: 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
             nameof(Player.Ist), keys: new[] { "Right" }, hint: "D", parent: root);
         right.Action = WalkRight;
-        var examine = Place.Button(s, "btn_examine", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
+        var examine = Place.Button(s, "btn_examine", x: 1160, y: 610, w: 130, h: 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
             keys: new[] { "Space" }, hint: "E", parent: root);
         examine.Action = Examine;
         examine.Owner.SetActive(false);
-        var idle = Place.Ui(s, "btn_examine_idle", 1160, 610, root, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), 130, 130, 110);
-        var pause = Place.Button(s, "btn_pause", 1215, 62, 84, 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
+        var idle = Place.Ui(s, "btn_examine_idle", x: 1160, y: 610, root, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), w: 130, h: 130, order: 110);
+        var pause = Place.Button(s, "btn_pause", x: 1215, y: 62, w: 84, h: 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
             hint: "Esc", parent: root);
         // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.
         pause.Action = Pause;

@@ -33,30 +33,30 @@ public sealed partial class LevelKit
         var inv = Panels.InventoryObject;
         if (_shelf is null)
         {
-            Place.Ui(Scene, "ShelfBack", ShelfX + 180, ShelfY + 6, inv, PanelArt.InventoryBack, 470, 110, 140);
+            Place.Ui(Scene, "ShelfBack", x: ShelfX + 180, y: ShelfY + 6, inv, PanelArt.InventoryBack, w: 470, h: 110, order: 140);
             _shelf = Scene.Create("ItemShelf").Script<ItemShelf>();
         }
         string key = (slot + 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
         float x = ShelfX + (slot - 1) * 90;
-        var slotObj = Place.Ui(Scene, $"item{slot}", x, ShelfY, under ?? inv, PanelArt.Slot, 80, 80, 141);
-        var picture = Place.Ui(Scene, "btn_item_" + name, 0, 0, slotObj, icon, 64, 64, 143);
+        var slotObj = Place.Ui(Scene, $"item{slot}", x, y: ShelfY, under ?? inv, PanelArt.Slot, w: 80, h: 80, order: 141);
+        var picture = Place.Ui(Scene, "btn_item_" + name, x: 0, y: 0, slotObj, icon, w: 64, h: 64, order: 143);
         var pick = picture.Add(new Button { Size = new Vector2(80, 80), Keys = new[] { key }, KeyHint = key });
         pick.OnPress(_shelf, "Pick" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture));
         picture.SetActive(held);
-        var frame = Place.Ui(Scene, "select_" + name, 0, 0, picture, PanelArt.SelectFrame, 86, 86, 144).Hidden();
-        Place.Text(Scene, "title_" + name, 0, 56, title, 20, frame, Palette.Amber, order: 146);
+        var frame = Place.Ui(Scene, "select_" + name, x: 0, y: 0, picture, PanelArt.SelectFrame, w: 86, h: 86, order: 144).Hidden();
+        Place.Text(Scene, "title_" + name, x: 0, y: 56, title, size: 20, frame, Palette.Amber, order: 146);
         _frames.Add(frame);
         _shelf.Frames = _frames.ToArray();
 
         // The use buttons sit on screen above the action buttons, undoing the slot's offset.
-        var uses = Place.Ui(Scene, "use_" + name, ActionX - x, ItemUseY - ShelfY, frame);
+        var uses = Place.Ui(Scene, "use_" + name, x: ActionX - x, y: ItemUseY - ShelfY, frame);
         // The gadget of the right place binds this one and shows it while the hero is there.
-        var hereObj = Place.Ui(Scene, "btn_use_" + name, 0, 0, uses, UiArt.LabelButton(use, accent: true), 240, 64, 126).Hidden();
+        var hereObj = Place.Ui(Scene, "btn_use_" + name, x: 0, y: 0, uses, UiArt.LabelButton(use, accent: true), w: 240, h: 64, order: 126).Hidden();
         var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U" });
         // Pressed, it goes at once: a second press while the gadget works would run it twice
         // (two wires counted for one). The gadget shows it again when the hero comes back.
         here.OnPress(Scene.Create("once_" + name).Script<File>(f => f.Poshe = hereObj), nameof(File.Back));
-        var red = Place.Ui(Scene, "red_" + name, 0, 0, picture, ActionArt.RedFlash, 80, 80, 147).Hidden();
+        var red = Place.Ui(Scene, "red_" + name, x: 0, y: 0, picture, ActionArt.RedFlash, w: 80, h: 80, order: 147).Hidden();
         var flash = Scene.Create("flash_" + name).Script<File>(f => f.Poshe = red);
         var say = Scene.Create("wrong_" + name).Script<Text_Useles2>(t =>
         {
@@ -64,7 +64,7 @@ public sealed partial class LevelKit
             t.Txt_Box = Panels.Dialogue.Txt_Box;
             t.MyTxt = wrongLines;
         });
-        var wrong = Place.Button(Scene, "btn_try_" + name, 0, 0, 240, 64, UiArt.LabelButton(use), flash, nameof(File.Click),
+        var wrong = Place.Button(Scene, "btn_try_" + name, x: 0, y: 0, w: 240, h: 64, UiArt.LabelButton(use), flash, nameof(File.Click),
             keys: new[] { "U" }, hint: "U", parent: uses, order: 125);
         wrong.OnPress(say, nameof(Text_Useles2.Use_it));
         return new Item(picture, frame, uses, here, wrong, red);
@@ -78,7 +78,7 @@ public sealed partial class LevelKit
     /// </summary>
     public SceneObject UsedHere(Item item, float x, float w, SceneObject? parent = null)
     {
-        var zone = Reach("at_" + item.Picture.Name, x, w + 20, parent: parent);
+        var zone = Reach("at_" + item.Picture.Name, x, w: w + 20, parent: parent);
         if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
         zone.Script<Lenzing>(l => l.lense = item.Wrong.Owner);
         return zone;
@@ -87,7 +87,7 @@ public sealed partial class LevelKit
     /// <summary>A line the dialogue box says when this zone (under something that comes and goes) meets the hero's view.</summary>
     public Text_Show Remark(string name, float x, SceneObject? parent, params string[] lines)
     {
-        var zone = Reach(name, x, 6, parent: parent);
+        var zone = Reach(name, x, w: 6, parent: parent);
         if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
         return zone.Script<Text_Show>(t =>
         {
