@@ -149,7 +149,7 @@ public static class UiArt
 
     /// <summary>
     /// When a caption's turn comes: when it was shown, or, if a caption shown before it over the
-    /// same place was still showing then, when that one is over.
+    /// same place was still showing (or waiting) then, when that one is over.
     /// </summary>
     private static double TurnOf(Renderer mine)
     {
@@ -171,7 +171,10 @@ public static class UiArt
             if (start > since || (start == since && pastMine)) continue;
             var p = other.Owner.Position;
             bool over = MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y;
-            if (over && start + length.Value > since) turn = Math.Max(turn, start + length.Value);
+            // That one may be waiting for its own turn: it is over when its turn and its length are.
+            if (!over) continue;
+            double end = TurnOf(other) + length.Value;
+            if (end > since) turn = Math.Max(turn, end);
         }
         return turn;
     }
