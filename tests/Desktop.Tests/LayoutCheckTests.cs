@@ -177,10 +177,10 @@ public class LayoutCheckTests
 }
 
 /// <summary>The text widths the layout check uses, measured without a window, against the window's own fonts.</summary>
-[Collection(WindowInThisProcess.Name)]
+[Collection(InProcessWindow.Name)]
 public class TextWidthTests
 {
-    /// <summary>Read from the font files without a window, the widths are raylib's own for the fonts it loads.</summary>
+    /// <summary>Read from the fonts' data without a window, the widths are raylib's own for the fonts it loads.</summary>
     [DisplayFact]
     public void Widths_without_a_window_are_the_window_fonts_widths()
     {
