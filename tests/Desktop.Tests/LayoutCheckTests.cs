@@ -56,6 +56,8 @@ public class LayoutCheckTests
         { "button over an enemy", nameof(Kind.ButtonOverEnemy), "btn_fire", "Gunman" },
         { "translucent button over an enemy", "", "", "" },
         { "texts behind a veil", "", "", "" },
+        { "bubble at the side of the view", nameof(Kind.TextCut), "Bubble", "view" },
+        { "bubble that keeps inside the view", "", "", "" },
     };
 
     private static void Build(Scene s, string fixture)
@@ -101,6 +103,14 @@ public class LayoutCheckTests
                 // The camera looks at (0, 0): a world point (x, y) lands at (640 + 16x, 360 - 16y).
                 Enemy(s, 5, 0);
                 ButtonAt(s, "btn_fire", 720, 360, fixture.StartsWith("translucent", StringComparison.Ordinal) ? Faint : Box);
+                break;
+            case "bubble at the side of the view":
+            case "bubble that keeps inside the view":
+                // A world bubble reaching past the right side (x = 38 lands at 1248 px; it is 24 units, 384 px, wide).
+                var bubble = s.Create("Bubble");
+                bubble.LocalPosition = new Vector3(38, 10, 0);
+                bubble.Add(new Renderer(Box) { Size = new Vector2(24, 4), Order = 60, KeepInView = fixture.Contains("keeps", StringComparison.Ordinal) });
+                bubble.Add(new TextElement { Text = "You want out? Come and get the key.", FontSize = 1.4f, WrapWidth = 22, Order = 61 });
                 break;
             case "texts behind a veil":
                 Text(s, "A", 640, 300, "Two lines in one place", order: 130);
