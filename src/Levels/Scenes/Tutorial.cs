@@ -18,7 +18,7 @@ public static class Tutorial
             "Hold  <  or  >  (A / D, arrow keys) to walk.\nPress the same way twice quickly to run.\nWalk up to things: the eye button (E / Space) examines them.\nThe pause button (Esc) stops the game.",
             size: 26, self, wrap: 620, order: 353);
         var anatomi = Place.Ui(s, "Anatomi", x: 0, y: 0, panel);
-        var amoz = panel.Script<Amoz>(a => { a.self = self; a.Anatomi = anatomi; a.Time = 8f; });
+        var amoz = panel.Script<Amoz>(a => { a.self = self; a.Anatomi = anatomi; a.Time = 0f; }); // up until "Got it"
         Place.Button(s, "btn_tutorial_ok", x: 0, y: 150, w: 220, h: 64, UiArt.LabelButton("Got it", accent: true), amoz, nameof(Amoz.end_it),
             keys: new[] { "Enter" }, hint: "Enter", parent: self, order: 354);
         var figure = Place.Ui(s, "Adamak", x: 0, y: 0, panel).Hidden();
