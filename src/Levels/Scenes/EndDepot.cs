@@ -31,7 +31,7 @@ public static class EndDepot
             "Kaveh landed. The package is with us: names, payments, every courier " +
             "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
-        kit.Sign("SignNet", x: -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Sign("SignNet", x: -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", x: -30);
         kit.RoundStop("StopRight", x: 110);
 

@@ -82,7 +82,7 @@ public static class NightStreet
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
         var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", x: 640, y: 230, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
         var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
@@ -314,7 +314,7 @@ public static class NightStreet
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });
         s.Create("CodeShown", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = things.Code; });
-        Place.Ui(s, "CodeNote", x: 640, y: 230, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CodeNote", x: 640, y: 180, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "CodeSound", "pickup", active: true, parent: afterwards);
     }
 

@@ -75,7 +75,7 @@ public static class PierRun
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", x: 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.Sign("SignRifle", x: -4, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 246);
     }
@@ -154,6 +154,7 @@ public static class PierRun
         var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
         var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
         bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        bubble.Get<Renderer>()!.KeepInView = true;
         var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
         var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();

@@ -68,13 +68,14 @@ public static class Tail
     /// <summary>What to do, said as the passages open; the signs repeat it where it matters.</summary>
     private static void Opening(Scene s, LevelKit kit)
     {
-        Place.Ui(s, "TailBrief", x: 560, y: 160, art: StationArt.Note("Tail him",
+        // Under the inventory's row and left of the clone's panel; the signs hang lower, clear of both.
+        Place.Ui(s, "TailBrief", x: 560, y: 177, art: StationArt.Note("Tail him",
             "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.");
-        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
-        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 00:50's last car carries no passengers.");

@@ -10,8 +10,9 @@ public static class Tutorial
 
     public static Parts Build(Scene s, LevelKit kit)
     {
-        var panel = Place.Ui(s, "Amoz", x: 640, y: 330, art: UiArt.Veil, w: 1280, h: 720, order: 350, blocks: true).Hidden();
-        var self = Place.Ui(s, "AmozBox", x: 0, y: 0, panel, UiArt.Panel, w: 700, h: 420, order: 351);
+        // The veil covers the whole screen; the box stands a little above its middle.
+        var panel = Place.Ui(s, "Amoz", x: 640, y: 360, art: UiArt.Veil, w: 1280, h: 720, order: 350, blocks: true).Hidden();
+        var self = Place.Ui(s, "AmozBox", x: 0, y: -30, panel, UiArt.Panel, w: 700, h: 420, order: 351);
         Place.Ui(s, "AmozTitle", x: 0, y: -160, self, UiArt.Title("How to play", size: 38), w: 400, h: 50, order: 352);
         Place.Text(s, "AmozText", x: 0, y: -10,
             "Hold  <  or  >  (A / D, arrow keys) to walk.\nPress the same way twice quickly to run.\nWalk up to things: the eye button (E / Space) examines them.\nThe pause button (Esc) stops the game.",

@@ -67,7 +67,7 @@ public static class YardRun
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", x: 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        kit.Sign("SignFight", x: 0, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 326);
@@ -183,6 +183,7 @@ public static class YardRun
     {
         var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
         bubble.Script<Dood>(d => d.Time = 3f);
         return bubble;
