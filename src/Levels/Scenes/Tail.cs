@@ -37,6 +37,9 @@ public static class Tail
     /// <summary>How far back he sees when he turns, and where the cover for each stop stands behind him.</summary>
     public const float SightLength = 40f, CoverBehind = 28f;
 
+    /// <summary>How wide each hiding place is, its shade on the floor the same.</summary>
+    public const float CoverWidth = 7f;
+
     public static float FireDoorX => StopX(n: 1) + 38;
     public static float FinalX => StopX(n: 4);
     public static float BayLightX => FinalX - 20;
@@ -232,8 +235,9 @@ public static class Tail
             float x = StopX(n: i) - CoverBehind;
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
             Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
-            cover.Add(Area.Box(width: 7, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
-            Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: 9, h: 1.6f, order: 6);
+            cover.Add(Area.Box(width: CoverWidth, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
+            // The shade is the cover itself, to the unit: any part of him on it, and he is hidden.
+            Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: CoverWidth, h: 1.6f, order: 6);
             var outline = Place.Prop(s, "CoverOutline" + (i + 1), x, y: heights[i] / 2 + 0.6f, TailArt.CoverOutline, w: 9, h: heights[i] + 1.2f, order: 56).Hidden();
             kit.Nearby("CoverNear" + (i + 1), x, width: 30, outline);
             // Each hiding place reached is where a failure further on starts again.
