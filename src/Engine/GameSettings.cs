@@ -22,6 +22,11 @@ public sealed class GameSettings
         ("walk left", "A"), ("walk right", "D"), ("examine", "E"), ("first key", "1"), ("second key", "2"),
     };
 
+    /// <summary>Keys that keep their own meaning and are never a play action's: the arrows, Space, Enter, Esc, Backspace.</summary>
+    public static readonly string[] ReservedKeys = { "Left", "Right", "Up", "Down", "Space", "Enter", "Esc", "Backspace" };
+
+    public static bool IsReserved(string key) => ReservedKeys.Contains(key, StringComparer.OrdinalIgnoreCase);
+
     private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
     private int _music = 80, _effects = 100, _textSize = 100;
     private bool _fullScreen, _reduceMotion;
@@ -63,6 +68,7 @@ public sealed class GameSettings
     /// <summary>Binds a key to an action; an action that had that key takes this one's old key, so no two share one.</summary>
     public void SetKey(string action, string key)
     {
+        if (IsReserved(key)) return;
         if (!_keys.TryGetValue(action, out var old) || string.Equals(old, key, StringComparison.OrdinalIgnoreCase)) return;
         foreach (var (other, k) in _keys)
             if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase))
@@ -138,7 +144,7 @@ public sealed class GameSettings
                     break;
                 default:
                     string action = name.StartsWith("key ", StringComparison.Ordinal) ? name[4..].Trim() : "";
-                    if (!s._keys.ContainsKey(action) || value.Length == 0 || value.Contains(' ')) throw Bad(number, line);
+                    if (!s._keys.ContainsKey(action) || value.Length == 0 || value.Contains(' ') || IsReserved(value)) throw Bad(number, line);
                     s._keys[action] = value;
                     break;
             }

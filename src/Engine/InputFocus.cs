@@ -42,6 +42,19 @@ public sealed partial class InputState
         b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
 
     /// <summary>
+    /// The button a press of this key would press now, or null; nothing changes (the prompt check
+    /// asks this of every key shown). "Esc" is Back: the topmost shown Back answer.
+    /// </summary>
+    public Button? Probe(Scene scene, string key)
+    {
+        if (string.Equals(key, "Esc", StringComparison.OrdinalIgnoreCase)) return TopBackButton(scene);
+        return (IsConfirmKey(key) ? Focused : null) ?? FindByKey(scene, key);
+    }
+
+    /// <summary>Whether the button answers the key (its own keys or its action's bound key).</summary>
+    public bool AnswersKey(Button b, string key) => Answers(b, key);
+
+    /// <summary>
     /// Presses and lets go of the shown button that stands for a play action, as a player would
     /// (the host pauses this way when the window loses focus); nothing when none is shown.
     /// </summary>
@@ -61,14 +74,50 @@ public sealed partial class InputState
     }
 
     /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
-    public void BeginCapture(string action) => _capturing = action;
+    public void BeginCapture(string action)
+    {
+        _capturing = action;
+        Refusal = null;
+    }
+
+    /// <summary>
+    /// Keys the levels' own buttons use, each with what it does there ("fire", "jump"): a play
+    /// action cannot take one, or the button would stop answering it. The game fills this in.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> KeptKeys { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>Why the last key pressed during a capture was not taken (null when none was refused).</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>Why this key cannot be the action's, or null when it can (an action may always take back its own first key).</summary>
+    public string? WhyNot(string action, string key)
+    {
+        if (GameSettings.IsReserved(key)) return $"{key} stays as it is: the arrows, Space, Enter, Esc and Backspace keep their own work";
+        foreach (var (a, k0) in GameSettings.DefaultKeys)
+            if (a == action && string.Equals(k0, key, StringComparison.OrdinalIgnoreCase)) return null;
+        foreach (var (k, what) in KeptKeys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return $"{k.ToUpperInvariant()} is kept for {what}; choose another key";
+        return null;
+    }
 
     private bool Capture(string key)
     {
         if (_capturing is not { } action) return false;
-        // Enter stays the menus' own key; the capture waits for another.
-        if (IsConfirmKey(key)) return true;
+        // A reserved or kept key is refused, with the reason; the capture waits for another.
+        if (WhyNot(action, key) is { } why)
+        {
+            Refusal = why;
+            return true;
+        }
+        // A key another action has goes to that one in exchange for this one's: only if it may take it.
+        foreach (var (other, k) in Bindings)
+            if (other != action && string.Equals(k, key, StringComparison.OrdinalIgnoreCase) && WhyNot(other, KeyOf(action)) is not null)
+            {
+                Refusal = $"{key.ToUpperInvariant()} is the {other} key, and {other} cannot take {KeyOf(action)} in exchange";
+                return true;
+            }
         _capturing = null;
+        Refusal = null;
         _runtime.Settings.SetKey(action, key);
         Rebound?.Invoke(action, key);
         return true;
@@ -78,6 +127,7 @@ public sealed partial class InputState
     {
         if (_capturing is null) return false;
         _capturing = null;
+        Refusal = null;
         return true;
     }
 

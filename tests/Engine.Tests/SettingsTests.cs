@@ -26,6 +26,7 @@ public class SettingsTests
     [InlineData("key jump = J")]
     [InlineData("key examine = ")]
     [InlineData("key examine = D")] // walk right's key
+    [InlineData("key walk right = Left")] // the arrows stay the arrows
     [InlineData("volume 50")]
     public void A_line_that_cannot_be_used_makes_the_file_unreadable(string line)
     {

@@ -13,6 +13,22 @@ public static class Controls
     /// <summary>The play actions the controls stand for; the player binds their keys in the settings (the arrows and Space stay).</summary>
     public const string WalkLeft = "walk left", WalkRight = "walk right", Examine = "examine", Pause = "pause";
 
+    /// <summary>
+    /// The keys the levels' and menus' own buttons answer, with what they do: a play action may
+    /// not take one (the settings refuse it and say why), so a shown key always presses its button.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> LevelKeys = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["B"] = "bombs and the menus' Back", ["C"] = "close and take", ["F"] = "fire, folders and follow",
+        ["G"] = "shooting the drum", ["H"] = "hacking", ["J"] = "jumping", ["K"] = "taking", ["L"] = "lamps, lifts and switches",
+        ["M"] = "messages and the menu", ["N"] = "No", ["O"] = "opening and the settings", ["P"] = "pressing and pulling",
+        ["Q"] = "quitting", ["R"] = "restarting", ["S"] = "stairs down and the scanner", ["T"] = "taking and the terminal",
+        ["U"] = "using", ["V"] = "the scan", ["W"] = "going up and the wardrobe", ["X"] = "staying and stepping out",
+        ["Y"] = "Yes", ["Z"] = "the fuses",
+        ["1"] = "choices and the first key", ["2"] = "choices and the second key", ["3"] = "choices", ["4"] = "choices and items",
+        ["5"] = "choices and items", ["6"] = "choices and items", ["7"] = "choices and items", ["8"] = "choices and items", ["9"] = "choices",
+    };
+
     public static Parts Build(Scene s, Player hero, GameManager manager, SceneObject hud)
     {
         var root = Place.Ui(s, "Controls", 0, 0, hud);

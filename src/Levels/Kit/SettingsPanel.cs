@@ -20,6 +20,8 @@ public static class SettingsPanel
         Place.Ui(s, "SettingsFrame", 0, 0, panel, UiArt.SolidPanel, 880, 690, Order + 1);
         Place.Ui(s, "SettingsTitle", 0, -300, panel, UiArt.Title("Settings", 40), 400, 56, Order + 2);
         var menu = s.Create("Settings_Menu").Script<Settings_Menu>(m => m.Panel = panel);
+        // The play keys may not take a key that a level's own button answers.
+        s.Runtime.Input.KeptKeys = Controls.LevelKeys;
 
         menu.Music_Txt = Stepper(s, panel, -220, "Music volume", "music", menu, nameof(Settings_Menu.Music_Down), nameof(Settings_Menu.Music_Up));
         menu.Effects_Txt = Stepper(s, panel, -150, "Effects volume", "effects", menu, nameof(Settings_Menu.Effects_Down), nameof(Settings_Menu.Effects_Up));
