@@ -85,6 +85,9 @@ public static class UiArt
     };
 
     /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
+    /// <summary>A light shade under an open panel.</summary>
+    public static readonly ArtRecipe Shade = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.35f));
+
     public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
     /// <summary>A covering fade to black over a second from when it is shown.</summary>

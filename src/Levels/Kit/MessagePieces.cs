@@ -23,6 +23,7 @@ public sealed partial class LevelKit
     {
         var s = Scene;
         var panel = Place.Ui(s, name + "_Panel", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
+        Place.Shade(s, panel, 300);
         Place.Ui(s, name + "_Title", 0, -150, panel, UiArt.Title(title, 34), 420, 50, 302);
         Place.Text(s, name + "_Text", 0, -20, text, 24, panel, wrap: 620);
         var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);

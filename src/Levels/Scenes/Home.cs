@@ -312,6 +312,7 @@ public static class Home
 
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, 300);
         Place.Ui(s, "PosheTitle", 0, -185, folder, UiArt.Title("Folder 7-B: couriers", 34), 500, 50, 302);
         Place.Text(s, "PosheText", 0, -60,
             "Copied from the third floor tonight. Eleven names, eleven couriers, each one 'retired' " +

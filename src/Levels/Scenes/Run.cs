@@ -129,7 +129,7 @@ public static class Run
     private static void Prompts(Scene s, LevelKit kit)
     {
         var screen = Place.Ui(s, "btn_Screen", 0, 0).Hidden();
-        Place.Ui(s, "PromptFrame", 640, 360, screen, RunArt.PromptFrame, 1280, 720, 300);
+        Place.Ui(s, "PromptFrame", 640, 360, screen, RunArt.PromptFrame, 1280, 720, 300, blocks: true);
         var chance = Place.Text(s, "Text_Forsat", 640, 170, "Time slows. Press the key shown!", 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)

@@ -34,6 +34,7 @@ public static class Ulvan
     private static void CaseFile(Scene s, LevelKit kit)
     {
         var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 660, h: 420, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, 300);
         Place.Ui(s, "PosheTitle", 0, -160, folder, UiArt.Title("Case file", 36), 400, 50, 302);
         Place.Text(s, "PosheText", 0, -20,
             "A courier for the organisation vanished outside the old Ulvan building three nights ago. " +
