@@ -143,7 +143,7 @@ public static class Sazman3
         kit.Examinable("Memo", 88, "obj_up", OfficeArt.NoticeBoard, 12, 6, 4,
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
             "Signed 'R.' The same R the Ulvan letters were addressed to?");
-        kit.Sign("RecordsSign", 111, "Records", "The cabinets open as you step up", "and close again after five seconds.", y: SignY);
+        kit.Sign("RecordsSign", 111, "Records", "The cabinets open as you step up", "and close once you step away.", y: SignY);
         Place.Prop(s, "Cherag", 104, Storey - 2, OfficeArt.HangingLamp, 3, 4, order: 6);
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
@@ -180,8 +180,10 @@ public static class Sazman3
             .Active(Place.Sound(s, name + "_Roll", "cabinet", parent: art), (0f, true)));
         drawer.AddTransition("shut", "open", ("1", true));
         drawer.AddTransition("open", "shut", ("1", false));
-        kit.Reach(name + "_Gab", x, 3).Script<Gab_Open>(g => g.Gab = drawer);
+        var reach = kit.Reach(name + "_Gab", x, 3);
+        reach.Script<Gab_Open>(g => g.Gab = drawer);
         kit.Nearby(name + "_Zone", x - 4, 14, near);
+        near.Script<KeepOpen>(k => k.Reach = reach);
         // Once the card is in the hand, the cabinet has nothing more to give.
         picture.Add(new AnimationController("held")).AddState("held", new AnimationClip().Active(inside, (0f, false)));
     }
