@@ -115,6 +115,26 @@ public class UlvanTests
     }
 
     [Fact]
+    public void After_taking_the_key_the_hero_answers_the_walk_key_as_the_pickup_pose_ends()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        sim.Object("Hero").Position = new System.Numerics.Vector3(160, sim.Object("Hero").Position.Y, 0);
+        sim.Step(2);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the flowerpot");
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("E");
+        // He holds the walk key through the pickup, as a player eager to go on does.
+        sim.Runtime.Input.KeyDown("D");
+        float x = HeroX(sim);
+        Assert.True(sim.RunUntil(() => HeroX(sim) > x + 0.5f, 1.8f), "the hero stood still after the pickup pose");
+        Assert.True(sim.Find<Tasvir>().key1);
+        sim.Runtime.Input.KeyUp("D");
+    }
+
+    [Fact]
     public void Walking_past_the_cat_stops_the_hero_to_look()
     {
         var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
