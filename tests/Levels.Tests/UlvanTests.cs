@@ -135,6 +135,42 @@ public class UlvanTests
     }
 
     [Fact]
+    public void Examine_on_the_mailbox_facing_away_turns_him_to_it_and_the_look_hint_then_goes()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        // He walked past the mailbox and turned back a step: it is just behind him.
+        WalkRightUntil(sim, () => HeroX(sim) > 36f, "passed the mailbox");
+        sim.Step(30);
+        Assert.True(sim.Object("LookHint").Get<AnimationController>()!.GetBool("1"), "the hint to press the eye shows here");
+        Assert.False(sim.IsActive("btn_examine"), "facing away, the live eye is not up");
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step(2);
+        Assert.Contains("mailbox", Line(sim));
+        Assert.True(sim.Object("Hero").Scale.X < 0, "he turned to the mailbox");
+        Assert.False(sim.IsActive("LookHint"), "the hint stays after he has looked");
+    }
+
+    [Fact]
+    public void Examine_with_nothing_in_reach_says_so_quietly()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.True(sim.IsActive("NothingHere"));
+        Assert.Equal(GameState.InGame, State(sim));
+        sim.Seconds(1.6f);
+        Assert.False(sim.IsActive("NothingHere"));
+    }
+
+    [Fact]
     public void Walking_past_the_cat_stops_the_hero_to_look()
     {
         var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,

@@ -42,7 +42,13 @@ public static class Controls
             keys: new[] { "Space" }, hint: "E", parent: root);
         examine.Action = Examine;
         examine.Owner.SetActive(false);
-        var idle = Place.Ui(s, "btn_examine_idle", 1160, 610, root, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), 130, 130, 110);
+        // The dim eye still answers examine: it turns him to a thing just behind him, or says there is nothing.
+        var look = s.Create("LookAround").Script<LookAround>(l => { l.Hero = hero; l.Manager = manager; });
+        var idleButton = Place.Button(s, "btn_examine_idle", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), look,
+            nameof(LookAround.Look), keys: new[] { "Space" }, hint: "E", parent: root, order: 110);
+        idleButton.Action = Examine;
+        var idle = idleButton.Owner;
+        look.Quiet = Place.Text(s, "NothingHere", 0, -92, "Nothing to look at here.", 20, idle, Palette.TextDim, order: 111).Owner.Hidden();
         var pause = Place.Button(s, "btn_pause", 1215, 62, 84, 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
             hint: "Esc", parent: root);
         // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.

@@ -146,6 +146,8 @@ public static class Ulvan
         var bubbleAnim = bubble.Add(new AnimationController("idle"));
         bubbleAnim.AddState("idle");
         Place.Zone(s, "LookHintZone", 40, 5, 30, 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
+        // Once he has looked at something, he knows how.
+        bubble.Script<HintUntilUsed>(h => h.Probe = kit.Hero.See);
 
         // The yard gate swings open while the hero is at it.
         var gate = Place.Prop(s, "Gate", 130, 5, UlvanArt.Gate, 9, 10, order: 3);
