@@ -128,6 +128,9 @@ public sealed partial class LevelKit
             Place.Ui(Scene, "Key1", SlotX(1), 166, inv, ActionArt.KeyNoFit(1), 64, 32, 146).Hidden(),
             Place.Ui(Scene, "Key2", SlotX(2), 166, inv, ActionArt.KeyNoFit(2), 64, 32, 146).Hidden(),
             Place.Ui(Scene, "Khali", 360, 60, inv, ActionArt.EmptyHand, 44, 44, 146).Hidden());
+        // The empty hand says in words that the key was no use here, and goes with the refusal's line.
+        Place.Text(Scene, "Khali_Words", 0, 40, "No use here", 18, _noFit.Khali, Palette.TextDim, order: 147);
+        _noFit.Khali.Script<ShowFor>(f => f.Seconds = 4f);
         return _noFit;
     }
 
