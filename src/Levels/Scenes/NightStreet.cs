@@ -134,9 +134,13 @@ public static class NightStreet
         Place.Prop(s, "Roadworks", 44, 2, NightStreetArt.Roadworks, 12, 4, order: 6);
         var coil = Place.Prop(s, "Sim", 38, 0.6f, NightStreetArt.Cable, 6, 1.6f, order: 9);
         kit.Remark("RoadworksLine", 30, null, "Roadworks. A coil of cable by the trench, red and blue cores. Nobody will miss a length.");
-        var spot = kit.Reach("CableSpot", 38, 4);
+        // The spot goes with the coil, and the button with its press: a length of cable is taken once.
+        var spot = kit.Reach("CableSpot", 38, 4, parent: coil);
+        spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
-        take.btn = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T").Owner;
+        var button = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T");
+        button.OnPress(s.Create("once_cable").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
+        take.btn = button.Owner;
         Place.Sound(s, "CableSound", "pickup", active: true, parent: things.Cable);
     }
 
@@ -192,7 +196,10 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, doorX, 3);
         kit.Remark("DoorLine", doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's battery, pulled out and left. I take it.");
+            "The old lock gives to a strip of paper. On the back seat: the car's battery, pulled out and left. I take it. " +
+            "The bonnet is at the front end, past the door.");
+        // A glint over the bonnet while the door stands open, so the way on is plain.
+        Place.Prop(s, "BonnetGlint", 8.2f, 7f, WorldArt.Hint, 1.5f, 1.5f, order: 13, parent: inside);
 
         // Inside, the bonnet lever: the bonnet opens on an empty battery tray.
         float bonnetX = CarX + 8f;
