@@ -104,7 +104,7 @@ public static class YardRun
         kit.Examinable("GateLog", 94, "obj_front", WorldArt.Hint, 8.5f, 1.4f, 1.4f,
             "The gate log. 23:50, 'courier package to the river pier, 01:00'. Under it: 'V. says no witnesses.'",
             "The last line is in a hurry: 'Intruder. Hold him in the yard.'");
-        kit.Sign("SignPlate", 116, "Steel plates", "Rounds only ring off them.", "The FLASH (B) is thrown over: once.");
+        kit.Sign("SignPlate", 116, "Steel plates", "Rounds wear them down: see the bar.", "The FLASH (B) is thrown over: once.");
     }
 
     /// <summary>Past the hut, two of them rise from behind a plate: the one-shot trigger springs it.</summary>
@@ -146,6 +146,7 @@ public static class YardRun
         var drumZone = kit.Reach("DrumZone", 228, 4);
         var booshke = drumZone.Script<Gp_Booshke>(b => { b.Boshke = drumAnim; b.Kiven = kit.Hero.Animator; });
         booshke.btn = kit.Action("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
+        s.Create("DrumAgain").Script<DrumAgain>(d => { d.Drum = booshke; d.Zone = drumZone; d.Manager = kit.Manager; });
         var blast = Place.Prop(s, "DrumBlast", 236, 6, FightArt.Blast, 26, 22, order: 56).Hidden();
         blast.Tag = "tv";
         blast.Add(Area.Box(22, 12));
