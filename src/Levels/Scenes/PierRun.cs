@@ -154,7 +154,8 @@ public static class PierRun
         var bag = Place.Prop(s, "kif", 210, 0.8f, PierArt.Bag, 2.4f, 1.8f, order: 9);
         var away = Place.Ui(s, "AwayLine", 640, 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", 28, 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
-        var zone = kit.Reach("PlaneZone", 214, 4);
+        // Along the plane to the end of the pier (past the checkpoint): wherever he stands by it, its way out is offered.
+        var zone = kit.Reach("PlaneZone", 228.5f, 23);
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;
