@@ -23,6 +23,9 @@ public class EndDepotTests
         Assert.True(sim.Find<Life_Player>().Add_Life > 0);
 
         Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        // Standing still, he is told and shown where to go after "It is over."
+        Assert.True(sim.RunUntil(() => sim.IsActive("WayOutLine"), 4f), "no word of the way out");
+        Assert.True(sim.IsActive("ExitGlint"));
         WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
     }
 

@@ -59,11 +59,14 @@ public static class EndDepot
         checkpoint.Owner.SetActive(false);
         var exit = kit.Exit(96, Next);
         exit.Owner.SetActive(false);
-        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip().Event(0f, () =>
+        // Once the lights are back, the way on is said and shown: a glint over the open door.
+        Place.Prop(s, "ExitGlint", 0, 10, WorldArt.Hint, 1.5f, 1.5f, order: 13, parent: exit.Owner);
+        var wayOut = kit.Caption("WayOutLine", "The door at the far end stands open. Walk out  >", 4f);
+        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 3.5f).Event(0f, () =>
         {
             checkpoint.Owner.SetActive(true);
             exit.Owner.SetActive(true);
-        }));
+        }).Event(3.2f, () => wayOut.SetActive(true)));
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);
