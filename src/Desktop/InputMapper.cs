@@ -56,7 +56,7 @@ internal sealed class InputMapper
     private static void Mouse(InputState input, Letterbox box)
     {
         // The focus ring is for keys and pads; a click puts it away until the next arrow.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.ShowFocus = false;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { input.ShowFocus = false; input.PadInUse = false; }
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(0, box.ToVirtual(Raylib.GetMousePosition()));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, box.ToVirtual(Raylib.GetMousePosition()));
     }
@@ -90,7 +90,7 @@ internal sealed class InputMapper
         var names = KeyNames;
         for (int i = 0; i < names.Length; i++)
         {
-            if (Raylib.IsKeyPressed(names[i].Key)) input.KeyDown(names[i].Name);
+            if (Raylib.IsKeyPressed(names[i].Key)) { input.KeyDown(names[i].Name); input.PadInUse = false; }
             if (Raylib.IsKeyReleased(names[i].Key)) input.KeyUp(names[i].Name);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.Back();
@@ -118,6 +118,8 @@ internal sealed class InputMapper
             back |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
         if (left || right || up || down || a) input.ShowFocus = true;
+        // The hints follow what was used last: the pad's buttons until a key or the mouse is used again.
+        if (left || right || up || down || a || back) input.PadInUse = true;
         Edge(input, ref _padLeft, left, InputState.Left);
         Edge(input, ref _padRight, right, InputState.Right);
         Edge(input, ref _padUp, up, InputState.Up);

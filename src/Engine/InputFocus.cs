@@ -37,9 +37,37 @@ public sealed partial class InputState
     /// <summary>The key the player bound to a play action ("" for none).</summary>
     public string KeyOf(string action) => _runtime.Settings.KeyOf(action);
 
-    /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
-    public string? HintOf(Button b) =>
+    /// <summary>
+    /// A gamepad was the last thing used (the host says so): hints show the pad's buttons where the
+    /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, B for Back).
+    /// </summary>
+    public bool PadInUse { get; set; }
+
+    /// <summary>The keyboard key that presses a button: the one bound to its action, else its own hint.</summary>
+    public string? KeyHintOf(Button b) =>
         b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+
+    /// <summary>The key shown on a button: the pad's button while a pad is in use and it presses this one, else the keyboard's.</summary>
+    public string? HintOf(Button b) => (PadInUse ? PadHintOf(b) : null) ?? KeyHintOf(b);
+
+    /// <summary>How a play action's key reads in help text: the pad's button while a pad is in use, else the bound key.</summary>
+    public string ShownKeyOf(string action) => (PadInUse ? PadName(action) : null) ?? KeyOf(action);
+
+    private string? PadHintOf(Button b)
+    {
+        if (b.Action is { } a && PadName(a) is { } name) return name;
+        if (b.AnswersBack) return "B";
+        return ReferenceEquals(b, Focused) ? "A" : null;
+    }
+
+    private static string? PadName(string action) => action switch
+    {
+        "walk left" => "\u2190",
+        "walk right" => "\u2192",
+        "examine" => "A",
+        "pause" => "Start",
+        _ => null,
+    };
 
     /// <summary>
     /// The button a press of this key would press now, or null; nothing changes (the prompt check

@@ -27,7 +27,7 @@ public static class PromptCheck
         var shown = scene.Buttons.Where(b => Shown(scene, b)).ToList();
         foreach (var b in shown)
         {
-            if (input.HintOf(b) is not { Length: > 0 } hint) continue;
+            if (input.KeyHintOf(b) is not { Length: > 0 } hint) continue;
             var pressed = input.Probe(scene, hint);
             // With no Back answer shown, Esc goes to the game itself: it pauses, as the pause button does.
             if (pressed is null && b.Action == "pause" && string.Equals(hint, "Esc", StringComparison.OrdinalIgnoreCase)) continue;

@@ -100,6 +100,29 @@ public class UlvanTests
     }
 
     [Fact]
+    public void How_to_play_names_the_keys_as_bound_the_pad_s_buttons_and_every_level_key()
+    {
+        var sim = NewGame();
+        sim.Runtime.Settings.SetKey("walk right", "I");
+        sim.Step(3).Seconds(1f).Tap("btn_skip_intro").Step(3);
+        Assert.True(sim.IsActive("Amoz"));
+        string text = sim.Object("AmozText").Get<TextElement>()!.Text;
+        Assert.Contains("(A / I,", text);
+        Assert.Contains("(E / Space)", text);
+        foreach (var key in new[] { "J jumps", "H hacks", "F fires", "R reloads", "B throws the flash", "1 and 2" })
+            Assert.Contains(key, text);
+        Assert.Equal("I", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+
+        // Played with a pad, the help and the play buttons name the pad's buttons.
+        sim.Runtime.Input.PadInUse = true;
+        sim.Step();
+        Assert.Contains("(\u2190 / \u2192,", sim.Object("AmozText").Get<TextElement>()!.Text);
+        Assert.Contains("(A / Space)", sim.Object("AmozText").Get<TextElement>()!.Text);
+        Assert.Equal("\u2192", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+        Assert.Equal("A", sim.Runtime.Input.HintOf(sim.Object("btn_examine_idle").Get<Button>()!));
+    }
+
+    [Fact]
     public void A_second_new_game_skips_the_film_and_shows_no_tutorial()
     {
         var store = ProgressStore.InMemory();
