@@ -112,6 +112,9 @@ public class UlvanTests
         foreach (var key in new[] { "J jumps", "H hacks", "F fires", "R reloads", "B throws the flash", "1 and 2" })
             Assert.Contains(key, text);
         Assert.Equal("I", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+        // Hints and signs in the world name the key the same way.
+        var words = new Kit.KeyWords("Turn round ({walk left}), walk on ({walk right})");
+        Assert.Equal("Turn round (A), walk on (I)", words.Of(sim.Runtime));
 
         // Played with a pad, the help and the play buttons name the pad's buttons.
         sim.Runtime.Input.PadInUse = true;
@@ -120,6 +123,7 @@ public class UlvanTests
         Assert.Contains("(A / Space)", sim.Object("AmozText").Get<TextElement>()!.Text);
         Assert.Equal("\u2192", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
         Assert.Equal("A", sim.Runtime.Input.HintOf(sim.Object("btn_examine_idle").Get<Button>()!));
+        Assert.Equal("Turn round (\u2190), walk on (\u2192)", words.Of(sim.Runtime));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using SilentTail.Levels.Kit;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>
@@ -30,7 +32,7 @@ public static class StreetArt
     };
 
     /// <summary>A hanging street sign naming a station: a title and up to two lines of note.</summary>
-    public static ArtRecipe Sign(string title, string note1, string note2 = "") => (c, r) =>
+    public static ArtRecipe Sign(string title, KeyWords note1, string note2 = "") => (c, r) =>
     {
         var s = r.Size;
         float top = s.Y / 2;
@@ -39,7 +41,7 @@ public static class StreetArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel);
         c.Rect(-s.X / 2 + 0.8f, top - 0.35f, s.X - 1.6f, 0.18f, Palette.Amber.WithAlpha(0.85f));
         c.Text(title, 0, top - 2.3f, 1.6f, Palette.Amber, TextAlign.Center);
-        c.Text(note1, 0, top - 3.9f, 1.2f, Palette.Text, TextAlign.Center);
+        c.Text(note1.Of(r.Runtime), 0, top - 3.9f, 1.2f, Palette.Text, TextAlign.Center);
         if (note2.Length > 0) c.Text(note2, 0, top - 5.4f, 1.2f, Palette.Text, TextAlign.Center);
     };
 

@@ -1,3 +1,5 @@
+using SilentTail.Levels.Kit;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>On-screen interface art, in virtual pixels around each object (y down).</summary>
@@ -105,21 +107,21 @@ public static class UiArt
     };
 
     /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => (c, r) =>
+    public static ArtRecipe FadingCaption(KeyWords text, float size = 34, float hold = 4f) => (c, r) =>
     {
         float t = Draw.Shown(c, r);
         float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
-        if (a > 0) c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
+        if (a > 0) c.Text(text.Of(r.Runtime), 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
     };
 
     /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>
-    public static ArtRecipe ParameterHint(string text, string parameter) => (c, r) =>
+    public static ArtRecipe ParameterHint(KeyWords text, string parameter) => (c, r) =>
     {
         if (!(r.Owner.Get<AnimationController>()?.GetBool(parameter) ?? false)) return;
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.4f, Palette.Amber);
-        c.Text(text, 0, -12, 24, Palette.Text, TextAlign.Center);
+        c.Text(text.Of(r.Runtime), 0, -12, 24, Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A red flash over an inventory slot: strong at first, fading over a second.</summary>

@@ -22,7 +22,7 @@ public static class Controls
         ["B"] = "bombs and the menus' Back", ["C"] = "close and take", ["F"] = "fire, folders and follow",
         ["G"] = "shooting the drum", ["H"] = "hacking", ["J"] = "jumping", ["K"] = "taking", ["L"] = "lamps, lifts and switches",
         ["M"] = "messages and the menu", ["N"] = "No", ["O"] = "opening and the settings", ["P"] = "pressing and pulling",
-        ["Q"] = "quitting", ["R"] = "restarting", ["S"] = "stairs down and the scanner", ["T"] = "taking and the terminal",
+        ["Q"] = "the shotgun and quitting", ["R"] = "restarting", ["S"] = "stairs down and the scanner", ["T"] = "taking and the terminal",
         ["U"] = "using", ["V"] = "the scan", ["W"] = "going up and the wardrobe", ["X"] = "staying and stepping out",
         ["Y"] = "Yes", ["Z"] = "the fuses",
         ["1"] = "choices and the first key", ["2"] = "choices and the second key", ["3"] = "choices", ["4"] = "choices and items",

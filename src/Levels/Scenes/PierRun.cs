@@ -101,7 +101,7 @@ public static class PierRun
     private static void FromBehind(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
         var behind = s.Create("Behind").Hidden();
-        Place.Ui(s, "BehindLine", 640, 180, behind, UiArt.FadingCaption("Behind you! Turn round (A) and give him the shotgun (Q).", 28, 3.5f), 900, 40, 150);
+        Place.Ui(s, "BehindLine", 640, 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", 28, 3.5f), 900, 40, 150);
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);

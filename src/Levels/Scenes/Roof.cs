@@ -242,7 +242,7 @@ public static class Roof
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", 290, "Service door", "Select key 2 (2) and use it (U).", "");
+        kit.Sign("SignDoor", 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
         kit.Key2Wall("ServiceDoor", 312, 4, 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, 6);
         kit.Checkpoint(320, 2, "Checkpoint: the roof is behind you");
         var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });

@@ -30,7 +30,12 @@ public static partial class Showcase
             Place.Prop(s, $"Lamp{x}", x, 7, WorldArt.StreetLamp, 14, 18, order: 3);
 
         var kit = LevelKit.Build(s, heroX: 0);
-        Place.Text(s, "Header", 640, 30, "A / D walk     E examine     1  2 select a key", 20, kit.Panels.InventoryObject, Palette.TextDim);
+        var header = Place.Text(s, "Header", 640, 30, "", 20, kit.Panels.InventoryObject, Palette.TextDim);
+        header.Owner.Script<KeysText>(k =>
+        {
+            k.Text = header;
+            k.Template = "{walk left} / {walk right} walk     {examine} examine     {first key}  {second key} select a key";
+        });
         var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, kit.ChangingFade());
 
         Looking(street);

@@ -21,7 +21,7 @@ public static class Tutorial
             k.Template = "Hold  <  or  >  ({walk left} / {walk right}, or the arrows) to walk; twice quickly runs.\n" +
                 "Walk up to things: the eye button ({examine} / Space) examines them.\n" +
                 "{first key} and {second key} pick the keys you carry. Esc pauses.\n" +
-                "Where they are offered: J jumps, H hacks, F fires, R reloads, B throws the flash; " +
+                "Where they are offered: J jumps, H hacks, F fires, R reloads, B throws the flash, Q the shotgun; " +
                 "every button shows its own key.";
         });
         var anatomi = Place.Ui(s, "Anatomi", 0, 0, panel);

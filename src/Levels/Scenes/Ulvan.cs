@@ -142,7 +142,7 @@ public static class Ulvan
         glass.Script<Zare_Bin>();
 
         // The first time something can be examined, a bubble tells how.
-        var bubble = Place.Ui(s, "LookHint", 640, 150, art: UiArt.ParameterHint("Press the eye button (E) to look closer", "1"), w: 560, h: 56, order: 150);
+        var bubble = Place.Ui(s, "LookHint", 640, 150, art: UiArt.ParameterHint("Press the eye button ({examine}) to look closer", "1"), w: 560, h: 56, order: 150);
         var bubbleAnim = bubble.Add(new AnimationController("idle"));
         bubbleAnim.AddState("idle");
         Place.Zone(s, "LookHintZone", 40, 5, 30, 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
