@@ -225,12 +225,21 @@ public sealed partial class InputState
         return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);
     }
 
-    /// <summary>Moves the focus to the nearest button in reach that way (a sideways step counts double).</summary>
+    /// <summary>
+    /// Moves the focus to the nearest button in reach that way: along its own row (or column) first,
+    /// so Right from a row's minus is that row's plus; only past the row's end does it change rows,
+    /// to the nearest button there (a sideways step counts double).
+    /// </summary>
     private void MoveFocus(Scene scene, int dx, int dy)
     {
         UpdateFocus(scene);
         if (Focused is not { } from) return;
         ShowFocus = true;
+        if ((Nearest(scene, from, dx, dy, inLineOnly: true) ?? Nearest(scene, from, dx, dy, inLineOnly: false)) is { } best) Focused = best;
+    }
+
+    private static Button? Nearest(Scene scene, Button from, int dx, int dy, bool inLineOnly)
+    {
         var (fx, fy) = Centre(from);
         var f = from.ScreenRect;
         Button? best = null;
@@ -246,11 +255,12 @@ public sealed partial class InputState
             // Sideways, a button counts as in line as long as the two overlap (a wide switch under a small minus).
             var r = b.ScreenRect;
             float aside = dx == 0 ? Gap(f.X, f.X + f.W, r.X, r.X + r.W) : Gap(f.Y, f.Y + f.H, r.Y, r.Y + r.H);
+            if (inLineOnly && aside > 0f) continue;
             float offset = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
             float score = along + 2f * aside + 0.1f * offset; // of two in line, the one more nearly straight on
             if (score < bestScore) { best = b; bestScore = score; }
         }
-        if (best is not null) Focused = best;
+        return best;
     }
 
     private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));
