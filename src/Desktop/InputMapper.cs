@@ -100,11 +100,11 @@ internal sealed class InputMapper
 
     /// <summary>
     /// D-pad or left stick = the arrows (walk in play, move the focus in menus); face button A =
-    /// Enter where a menu has the focus, else examine; B or Start = Back.
+    /// Enter where a menu has the focus, else examine; X = the action on offer; B or Start = Back.
     /// </summary>
     private void Gamepads(InputState input)
     {
-        bool left = false, right = false, up = false, down = false, a = false, back = false;
+        bool left = false, right = false, up = false, down = false, a = false, back = false, x = false;
         for (int g = 0; g < MaxGamepads; g++)
         {
             if (!Raylib.IsGamepadAvailable(g)) continue;
@@ -115,11 +115,14 @@ internal sealed class InputMapper
             up |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
             down |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
             a |= Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
+            x |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceLeft);
             back |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
         if (left || right || up || down || a) input.ShowFocus = true;
         // The hints follow what was used last: the pad's buttons until a key or the mouse is used again.
-        if (left || right || up || down || a || back) input.PadInUse = true;
+        if (left || right || up || down || a || back || x) input.PadInUse = true;
+        // X presses the action on offer where the hero stands (take, use, open...).
+        if (x) input.PressAction(Levels.Kit.Controls.Use);
         Edge(input, ref _padLeft, left, InputState.Left);
         Edge(input, ref _padRight, right, InputState.Right);
         Edge(input, ref _padUp, up, InputState.Up);

@@ -39,7 +39,8 @@ public sealed partial class InputState
 
     /// <summary>
     /// A gamepad was the last thing used (the host says so): hints show the pad's buttons where the
-    /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, B for Back).
+    /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, X for the
+    /// action on offer, B for Back).
     /// </summary>
     public bool PadInUse { get; set; }
 
@@ -55,7 +56,9 @@ public sealed partial class InputState
 
     private string? PadHintOf(Button b)
     {
-        if (b.Action is { } a && PadName(a) is { } name) return name;
+        // Of two actions on offer at once, the pad's button shows on the one it presses.
+        if (b.Action is { } a && PadName(a) is { } name)
+            return a != "use" || ReferenceEquals(ActionButton(b.Scene, a, uncovered: true) ?? ActionButton(b.Scene, a, uncovered: false), b) ? name : null;
         if (b.AnswersBack) return "B";
         return ReferenceEquals(b, Focused) ? "A" : null;
     }
@@ -66,6 +69,7 @@ public sealed partial class InputState
         "walk right" => "\u2192",
         "examine" => "A",
         "pause" => "Start",
+        "use" => "X",
         _ => null,
     };
 
@@ -90,15 +94,21 @@ public sealed partial class InputState
 
     private void ApplyAction(Scene scene, string action)
     {
+        // One nothing lies over first (what a click could press), else any shown one.
+        if ((ActionButton(scene, action, uncovered: true) ?? ActionButton(scene, action, uncovered: false)) is not { } b) return;
+        Press(b);
+        Release(b);
+    }
+
+    private static Button? ActionButton(Scene scene, string action, bool uncovered)
+    {
         var buttons = scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.Action != action || !b.CanTake) continue;
-            Press(b);
-            Release(b);
-            return;
+            if (b.Action == action && b.CanTake && (!uncovered || !IsCovered(scene, b))) return b;
         }
+        return null;
     }
 
     /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>

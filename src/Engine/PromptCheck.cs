@@ -36,12 +36,12 @@ public static class PromptCheck
         }
         for (int i = 0; i < shown.Count; i++)
             for (int j = i + 1; j < shown.Count; j++)
+            {
+                var (a, b) = string.CompareOrdinal(shown[i].Owner.Name, shown[j].Owner.Name) <= 0 ? (shown[i], shown[j]) : (shown[j], shown[i]);
                 foreach (var k in KeysOf(input, shown[i]).Distinct(StringComparer.OrdinalIgnoreCase))
                     if (input.AnswersKey(shown[j], k))
-                    {
-                        var (a, b) = string.CompareOrdinal(shown[i].Owner.Name, shown[j].Owner.Name) <= 0 ? (shown[i], shown[j]) : (shown[j], shown[i]);
                         found.Add(new Finding(SharedKey, $"{a.Owner.Name}, {b.Owner.Name} (key {k.ToUpperInvariant()})"));
-                    }
+            }
         return found;
     }
 

@@ -119,6 +119,20 @@ public class NightStreetTests
         Assert.False(sim.IsActive("btn_take_cable"), "Take cable comes back with no cable left");
     }
 
+    [Fact]
+    public void With_a_pad_the_action_on_offer_reads_X_and_X_presses_it()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        var input = sim.Runtime.Input;
+        input.PadInUse = true;
+        Assert.Equal("X", input.HintOf(sim.Object("btn_take_cable").Get<Button>()!));
+        input.PressAction(Kit.Controls.Use);
+        sim.Step().Seconds(1.7f);
+        Assert.True(sim.IsActive("CableWires"));
+    }
+
     /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes.</summary>
     [Theory]
     [InlineData("paper", 10f, "Somewhere on this street")]

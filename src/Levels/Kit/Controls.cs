@@ -13,6 +13,9 @@ public static class Controls
     /// <summary>The play actions the controls stand for; the player binds their keys in the settings (the arrows and Space stay).</summary>
     public const string WalkLeft = "walk left", WalkRight = "walk right", Examine = "examine", Pause = "pause";
 
+    /// <summary>The action button on offer where the hero stands (take, use, open...): a pad's X presses it.</summary>
+    public const string Use = "use";
+
     /// <summary>
     /// The keys the levels' and menus' own buttons answer, with what they do: a play action may
     /// not take one (the settings refuse it and say why), so a shown key always presses its button.

@@ -52,7 +52,7 @@ public sealed partial class LevelKit
         var uses = Place.Ui(Scene, "use_" + name, ActionX - x, ItemUseY - ShelfY, frame);
         // The gadget of the right place binds this one and shows it while the hero is there.
         var hereObj = Place.Ui(Scene, "btn_use_" + name, 0, 0, uses, UiArt.LabelButton(use, accent: true), 240, 64, 126).Hidden();
-        var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U" });
+        var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U", Action = Kit.Controls.Use });
         // Pressed, it goes at once: a second press while the gadget works would run it twice
         // (two wires counted for one). The gadget shows it again when the hero comes back.
         here.OnPress(Scene.Create("once_" + name).Script<File>(f => f.Poshe = hereObj), nameof(File.Back));

@@ -69,6 +69,7 @@ public sealed partial class LevelKit
     {
         var b = Place.Button(Scene, name, ActionX, ActionY, 240, 64, UiArt.LabelButton(label, accent: true), target, operation,
             release: release, keys: new[] { key }, hint: key, parent: parent ?? Hud, order: 125);
+        b.Action = Kit.Controls.Use;
         b.Owner.SetActive(false);
         return b;
     }
@@ -106,6 +107,7 @@ public sealed partial class LevelKit
         var slot = keyIcon.Position;
         var button = Place.Button(Scene, name, ActionX - slot.X, ActionY - slot.Y, 240, 64, UiArt.LabelButton("Use key", accent: true), use,
             nameof(Text_Useles.Use_it), keys: new[] { "U" }, hint: "U", parent: keyIcon, order: 125);
+        button.Action = Kit.Controls.Use;
         button.Owner.SetActive(false);
         Nearby(name + "_zone", x, 12, button.Owner);
         return button;
