@@ -146,7 +146,7 @@ public static class Program
             case 120: runtime.Input.KeyDown("Left"); break;
             case 180: runtime.Input.KeyUp("Left"); break;
         }
-        runtime.Step(FrameTime);
+        runtime.Advance(FrameTime);
     }
 
     private static int CountContacts(Runtime runtime) => runtime.Scene!.Physics.ContactCount;

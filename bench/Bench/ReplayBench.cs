@@ -52,7 +52,7 @@ internal static class ReplayBench
                 gen0 = GC.CollectionCount(0);
             }
             long b = GC.GetAllocatedBytesForCurrentThread(), t = Stopwatch.GetTimestamp();
-            runtime.Step(dt);
+            runtime.Advance(dt);
             long took = Stopwatch.GetTimestamp() - t, made = GC.GetAllocatedBytesForCurrentThread() - b;
             // The frame that loads the next scene is the level's end, not its play.
             if (frame < warmup || runtime.Scene!.Name != scene) continue;

@@ -185,7 +185,7 @@ internal static class WindowBench
                 else runtime.Input.KeyUp("Right");
                 held = hold;
             }
-            runtime.Step(Raylib.GetFrameTime());
+            runtime.Advance(Raylib.GetFrameTime());
             long b = Stopwatch.GetTimestamp();
             WindowHost.Present(drawer, runtime.Scene!, box);
             drawTicks += Stopwatch.GetTimestamp() - b;

@@ -77,7 +77,13 @@ internal sealed class GameSession : IDisposable
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
-    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Runtime.Frame >= last);
+    /// <summary>
+    /// Frames drawn (or, headless, frames stepped as if drawn): what --frames and a recording's
+    /// frame numbers count. The game's own steps are <see cref="Engine.Runtime.Frame"/>.
+    /// </summary>
+    public long Frame { get; private set; }
+
+    public bool Over => _stop.Requested || Runtime.QuitRequested || (LastFrame is { } last && Frame >= last);
 
     /// <summary>Builds the run; throws <see cref="UsageError"/> for a bad scene, replay, record file or seed.</summary>
     public static GameSession Open(GameOptions options, SceneRegistry scenes, string startScene, TextWriter messages)
@@ -142,13 +148,16 @@ internal sealed class GameSession : IDisposable
         return given ?? recorded;
     }
 
-    /// <summary>One frame. A replay uses its recorded time step and feeds its inputs; otherwise <paramref name="dt"/>.</summary>
+    /// <summary>
+    /// One drawn frame of <paramref name="dt"/> real seconds (a replay uses its recorded frame
+    /// time and feeds its inputs): the game takes the fixed steps that time calls for.
+    /// </summary>
     public void Step(float dt)
     {
-        long frame = Runtime.Frame + 1;
+        long frame = ++Frame;
         if (_replay is not null) dt = _replay.Prepare(frame, Runtime.Input);
         _recorder?.BeginFrame(frame, dt);
-        Runtime.Step(dt);
+        Runtime.Advance(dt);
     }
 
     /// <summary>Ends the run: the recording's end line, the store written, the report printed.</summary>
@@ -156,7 +165,7 @@ internal sealed class GameSession : IDisposable
     {
         _recorder?.End();
         Runtime.Shutdown();
-        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, _options.Watch));
+        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, Frame, _options.Watch));
     }
 
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>

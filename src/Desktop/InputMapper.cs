@@ -21,6 +21,7 @@ internal sealed class InputMapper
     /// <summary>Keys by the names buttons list in their Keys (compared without case).</summary>
     public static readonly (KeyboardKey Key, string Name)[] KeyNames = MakeKeyNames();
 
+    private readonly IInputDevice _device;
     private readonly int[] _touchIds = new int[MaxTouches];
     private readonly Vector2[] _touchAt = new Vector2[MaxTouches];
     private readonly int[] _nowIds = new int[MaxTouches];
@@ -45,6 +46,8 @@ internal sealed class InputMapper
         return list.ToArray();
     }
 
+    public InputMapper(IInputDevice? device = null) => _device = device ?? new RaylibInputDevice();
+
     public void Poll(InputState input, Letterbox box)
     {
         Mouse(input, box);
@@ -53,19 +56,23 @@ internal sealed class InputMapper
         Gamepads(input);
     }
 
-    private static void Mouse(InputState input, Letterbox box)
+    private void Mouse(InputState input, Letterbox box)
     {
         // The focus ring is for keys and pads; a click puts it away until the next arrow.
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { input.ShowFocus = false; input.PadInUse = false; }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(0, box.ToVirtual(Raylib.GetMousePosition()));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, box.ToVirtual(Raylib.GetMousePosition()));
+        if (_device.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.ShowFocus = false;
+            input.PadInUse = false;
+            input.PointerDown(0, box.ToVirtual(_device.MousePosition));
+        }
+        if (_device.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, box.ToVirtual(_device.MousePosition));
     }
 
     /// <summary>New touch ids press where they land; ids that are gone release where they were last seen.</summary>
     private void Touches(InputState input, Letterbox box)
     {
-        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
-        for (int i = 0; i < count; i++) _nowIds[i] = Raylib.GetTouchPointId(i);
+        int count = Math.Min(_device.TouchPointCount, MaxTouches);
+        for (int i = 0; i < count; i++) _nowIds[i] = _device.TouchPointId(i);
         for (int j = _touchCount - 1; j >= 0; j--)
         {
             if (Array.IndexOf(_nowIds, _touchIds[j], 0, count) >= 0) continue;
@@ -76,7 +83,7 @@ internal sealed class InputMapper
         }
         for (int i = 0; i < count; i++)
         {
-            var at = box.ToVirtual(Raylib.GetTouchPosition(i));
+            var at = box.ToVirtual(_device.TouchPosition(i));
             int known = Array.IndexOf(_touchIds, _nowIds[i], 0, _touchCount);
             if (known >= 0) { _touchAt[known] = at; continue; }
             _touchIds[_touchCount] = _nowIds[i];
@@ -85,17 +92,42 @@ internal sealed class InputMapper
         }
     }
 
-    private static void Keys(InputState input)
+    private void Keys(InputState input)
     {
         var names = KeyNames;
         for (int i = 0; i < names.Length; i++)
         {
-            if (Raylib.IsKeyPressed(names[i].Key)) { input.KeyDown(names[i].Name); input.PadInUse = false; }
-            if (Raylib.IsKeyReleased(names[i].Key)) input.KeyUp(names[i].Name);
+            if (_device.IsKeyPressed(names[i].Key)) { input.KeyDown(names[i].Name); input.PadInUse = false; }
+            if (_device.IsKeyReleased(names[i].Key)) input.KeyUp(names[i].Name);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.Back();
-        if (Raylib.IsKeyPressed(KeyboardKey.Up) || Raylib.IsKeyPressed(KeyboardKey.Down) ||
-            Raylib.IsKeyPressed(KeyboardKey.Left) || Raylib.IsKeyPressed(KeyboardKey.Right)) input.ShowFocus = true;
+        if (_device.IsKeyPressed(KeyboardKey.Escape) || _device.IsKeyPressed(KeyboardKey.Backspace)) input.Back();
+        if (_device.IsKeyPressed(KeyboardKey.Up) || _device.IsKeyPressed(KeyboardKey.Down) ||
+            _device.IsKeyPressed(KeyboardKey.Left) || _device.IsKeyPressed(KeyboardKey.Right)) input.ShowFocus = true;
+        Taps(input);
+    }
+
+    /// <summary>
+    /// A key pressed and let go again between two polls of the window (a quick tap on a slow
+    /// frame) is neither pressed nor released in raylib's key states; it shows only in the queue
+    /// of pressed keys. It goes to the runtime as a press and a release, which keeps the press
+    /// for a step.
+    /// </summary>
+    private void Taps(InputState input)
+    {
+        for (var key = _device.NextKeyPressed(); key != KeyboardKey.Null; key = _device.NextKeyPressed())
+        {
+            if (_device.IsKeyPressed(key) || _device.IsKeyDown(key)) continue;
+            if (key is KeyboardKey.Escape or KeyboardKey.Backspace) { input.Back(); continue; }
+            var names = KeyNames;
+            for (int i = 0; i < names.Length; i++)
+            {
+                if (names[i].Key != key) continue;
+                input.KeyDown(names[i].Name);
+                input.KeyUp(names[i].Name);
+                if (key is KeyboardKey.Up or KeyboardKey.Down or KeyboardKey.Left or KeyboardKey.Right) input.ShowFocus = true;
+                break;
+            }
+        }
     }
 
     /// <summary>
@@ -107,16 +139,16 @@ internal sealed class InputMapper
         bool left = false, right = false, up = false, down = false, a = false, back = false, x = false;
         for (int g = 0; g < MaxGamepads; g++)
         {
-            if (!Raylib.IsGamepadAvailable(g)) continue;
-            float stickX = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftX);
-            float stickY = Raylib.GetGamepadAxisMovement(g, GamepadAxis.LeftY);
-            left |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceLeft) || stickX < -StickDeadZone;
-            right |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceRight) || stickX > StickDeadZone;
-            up |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
-            down |= Raylib.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
-            a |= Raylib.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
-            x |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceLeft);
-            back |= Raylib.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || Raylib.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
+            if (!_device.IsGamepadAvailable(g)) continue;
+            float stickX = _device.GamepadAxis(g, GamepadAxis.LeftX);
+            float stickY = _device.GamepadAxis(g, GamepadAxis.LeftY);
+            left |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceLeft) || stickX < -StickDeadZone;
+            right |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceRight) || stickX > StickDeadZone;
+            up |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
+            down |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
+            a |= _device.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
+            x |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceLeft);
+            back |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || _device.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
         if (left || right || up || down || a) input.ShowFocus = true;
         // The hints follow what was used last: the pad's buttons until a key or the mouse is used again.
@@ -141,6 +173,26 @@ internal sealed class InputMapper
         }
         if (back) input.Back();
     }
+
+    /// <summary>
+    /// A scene has just loaded (a failure's restart, the next level): it forgot what was held,
+    /// so a walk key or pad direction still held goes down again and walks the hero once play is
+    /// back, without the player letting go and pressing again. Only walking: a held Enter or
+    /// examine must not press something the new scene has just put up.
+    /// </summary>
+    public void PressHeldWalk(InputState input)
+    {
+        var names = KeyNames;
+        for (int i = 0; i < names.Length; i++)
+            if (IsWalkKey(input, names[i].Name) && _device.IsKeyDown(names[i].Key)) input.KeyDown(names[i].Name);
+        if (_padLeft) input.KeyDown(InputState.Left);
+        if (_padRight) input.KeyDown(InputState.Right);
+    }
+
+    private static bool IsWalkKey(InputState input, string name) =>
+        name == InputState.Left || name == InputState.Right ||
+        string.Equals(name, input.KeyOf(Levels.Kit.Controls.WalkLeft), StringComparison.OrdinalIgnoreCase) ||
+        string.Equals(name, input.KeyOf(Levels.Kit.Controls.WalkRight), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The window lost focus: what was held is let go, and the pad starts afresh.</summary>
     public void LetGo(InputState input)

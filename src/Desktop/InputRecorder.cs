@@ -43,11 +43,14 @@ internal sealed class InputRecorder : IDisposable
         dt.TryFormat(_number, out int n, default, CultureInfo.InvariantCulture);
         _writer.Write(_number, 0, n);
         _writer.Write('\n');
+        // Rare (the first frame, then only when the frame time changes): the file shows the run under way.
+        _writer.Flush();
     }
 
-    private void OnApplied(long frame, string kind, string name)
+    /// <summary>An input is written down at the drawn frame it took effect in, which is what a replay counts.</summary>
+    private void OnApplied(long step, string kind, string name)
     {
-        WriteNumber(frame, ' ');
+        WriteNumber(_lastFrame, ' ');
         _writer.Write(kind);
         _writer.Write(' ');
         _writer.Write(name);

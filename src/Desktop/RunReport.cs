@@ -11,14 +11,14 @@ namespace SilentTail.Desktop;
 /// </summary>
 internal static class RunReport
 {
-    public static string Write(Runtime runtime, IReadOnlyList<string> watch)
+    public static string Write(Runtime runtime, long frames, IReadOnlyList<string> watch)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
             json.WriteString("scene", runtime.Scene?.Name);
-            json.WriteNumber("frames", runtime.Frame);
+            json.WriteNumber("frames", frames);
             foreach (var key in GameOptions.ProgressKeys) json.WriteNumber(key, runtime.Store.Get(key));
             json.WriteStartObject("watch");
             foreach (var name in watch)

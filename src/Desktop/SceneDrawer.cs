@@ -34,7 +34,7 @@ internal sealed class SceneDrawer
     private Item[] _world = new Item[64];
     private Item[] _ui = new Item[64];
     private int _worldCount, _uiCount;
-    private float _camX, _camY, _ppu;
+    private float _camX, _camY, _ppu, _between;
     private InputState? _input;
 
     /// <summary>For the bench: the scene fills its pixels with a count instead of its colours (see <see cref="ShapeShading.Counting"/>).</summary>
@@ -75,7 +75,9 @@ internal sealed class SceneDrawer
     public void Draw(Scene scene)
     {
         var camera = scene.ActiveCamera;
-        var at = camera?.Owner.Position ?? Vector3.Zero;
+        // A display faster than the game's step draws the world a little on from the last step.
+        _between = scene.Runtime.StepFraction;
+        var at = camera?.Owner.PositionBetweenSteps(_between) ?? Vector3.Zero;
         _camX = at.X;
         _camY = at.Y;
         _ppu = VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f);
@@ -161,7 +163,7 @@ internal sealed class SceneDrawer
     private void DrawRenderer(Renderer r)
     {
         var o = r.Owner;
-        var p = o.Position;
+        var p = o.IsUi ? o.Position : o.PositionBetweenSteps(_between);
         var s = o.WorldScale;
         if (o.IsUi) _canvas.SetFrame(p.X, p.Y, s.X, MathF.Abs(s.Y));
         else
@@ -182,7 +184,7 @@ internal sealed class SceneDrawer
     private void DrawText(TextElement t)
     {
         var o = t.Owner;
-        var p = o.Position;
+        var p = o.IsUi ? o.Position : o.PositionBetweenSteps(_between);
         var s = o.WorldScale;
         float unit, x, y;
         if (o.IsUi)

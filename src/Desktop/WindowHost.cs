@@ -122,6 +122,7 @@ internal sealed unsafe class WindowHost
         {
             drawer.SceneChanged();
             audio.Prepare(scene);
+            if (!session.IsReplay) input.PressHeldWalk(runtime.Input);
         };
         audio.Prepare(runtime.Scene!);
         audio.Drain(runtime.Audio);

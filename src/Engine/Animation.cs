@@ -15,6 +15,8 @@ public sealed class AnimationController : Component
     private readonly Dictionary<string, bool> _parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AnimState> _states = new(StringComparer.Ordinal);
     private readonly List<Transition> _transitions = new();
+    // Parameters something has read (a script, the art): with those the transitions read, what the scene check counts as read.
+    private readonly HashSet<string> _read = new(StringComparer.Ordinal);
     private AnimState? _current;
     private string _default = "";
 
@@ -62,7 +64,13 @@ public sealed class AnimationController : Component
 
     public void SetBool(string parameter, bool value) => _parameters[parameter] = value;
 
-    public bool GetBool(string parameter) => _parameters.TryGetValue(parameter, out var v) && v;
+    public bool GetBool(string parameter)
+    {
+        _read.Add(parameter);
+        return Value(parameter);
+    }
+
+    private bool Value(string parameter) => _parameters.TryGetValue(parameter, out var v) && v;
 
     public IReadOnlyDictionary<string, bool> Parameters => _parameters;
 
@@ -115,9 +123,24 @@ public sealed class AnimationController : Component
     private bool Holds((string Parameter, bool Value)[] when)
     {
         for (int i = 0; i < when.Length; i++)
-            if (GetBool(when[i].Parameter) != when[i].Value) return false;
+            if (Value(when[i].Parameter) != when[i].Value) return false;
         return true;
     }
+
+    /// <summary>
+    /// Parameters set on this controller that neither a transition nor anything else (a script,
+    /// the art) has read: a misspelt name, most likely.
+    /// </summary>
+    internal IEnumerable<string> UnreadParameters()
+    {
+        foreach (var parameter in _parameters.Keys)
+            if (!_read.Contains(parameter) && !_transitions.Exists(t => Array.Exists(t.When, w => w.Parameter == parameter)))
+                yield return parameter;
+    }
+
+    /// <summary>The routine starts keyed by the clips of this controller's states.</summary>
+    internal IEnumerable<(Script Target, string Routine)> RoutineEvents =>
+        _states.Values.Where(s => s.Clip is not null).SelectMany(s => s.Clip!.RoutineEvents);
 
     private sealed record Transition(string? From, string To, (string Parameter, bool Value)[] When, bool AfterClip);
 }
@@ -158,6 +181,7 @@ public sealed class AnimationClip
 {
     private readonly List<Track> _tracks = new();
     private readonly List<(float At, Action Fire)> _events = new();
+    private readonly List<(Script Target, string Routine)> _routineEvents = new();
     private float _length;
 
     public AnimationClip(bool loop = false, float length = 0)
@@ -205,7 +229,13 @@ public sealed class AnimationClip
     }
 
     /// <summary>Starts a timed routine of a script when the clip's time passes the moment.</summary>
-    public AnimationClip Routine(float at, Script target, string routine) => Event(at, () => target.StartRoutine(routine));
+    public AnimationClip Routine(float at, Script target, string routine)
+    {
+        _routineEvents.Add((target, routine));
+        return Event(at, () => target.StartRoutine(routine));
+    }
+
+    internal IReadOnlyList<(Script Target, string Routine)> RoutineEvents => _routineEvents;
 
     internal void Leave(AnimationClip? next)
     {

@@ -14,6 +14,8 @@ public sealed partial class InputState
     private readonly List<Event> _queue = new();
     private readonly Dictionary<int, Button> _pointerButtons = new();
     private readonly Dictionary<string, Button> _keyButtons = new(StringComparer.OrdinalIgnoreCase);
+    /// <summary>Buttons pressed in the step being applied; their releases wait for the next one.</summary>
+    private readonly List<Button> _pressedThisStep = new();
 
     internal InputState(Runtime runtime) => _runtime = runtime;
 
@@ -42,9 +44,27 @@ public sealed partial class InputState
     {
         // Operations may queue more input (tests do); take only what is there now.
         UpdateFocus(scene);
-        int count = _queue.Count;
-        for (int i = 0; i < count; i++) Apply(scene, _queue[i]);
-        _queue.RemoveRange(0, count);
+        _pressedThisStep.Clear();
+        int count = _queue.Count, applied = 0;
+        // A tap that came and went between two steps (a quick key, a slow frame) still presses
+        // its button for one step: its release, and everything queued after it so the order
+        // holds, waits for the next step.
+        while (applied < count && !ReleasesPressedThisStep(scene, _queue[applied]))
+            Apply(scene, _queue[applied++]);
+        _queue.RemoveRange(0, applied);
+    }
+
+    private bool ReleasesPressedThisStep(Scene scene, Event e)
+    {
+        if (_pressedThisStep.Count == 0) return false;
+        Button? held = e.Kind switch
+        {
+            Kind.KeyUp => _keyButtons.GetValueOrDefault(e.Name!),
+            Kind.PointerUp => _pointerButtons.GetValueOrDefault(e.Pointer),
+            Kind.ReleaseName => FindByName(scene, e.Name!, activeOnly: false),
+            _ => null,
+        };
+        return held is not null && _pressedThisStep.Contains(held);
     }
 
     private void Apply(Scene scene, Event e)
@@ -88,6 +108,7 @@ public sealed partial class InputState
     {
         if (b.IsPressed || !b.CanTake) return;
         if (!_quiet) Applied?.Invoke(_runtime.Frame, "press", b.Owner.Name);
+        _pressedThisStep.Add(b);
         b.Press();
     }
 

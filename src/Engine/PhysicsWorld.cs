@@ -8,47 +8,6 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace SilentTail.Engine;
 
 /// <summary>
-/// The physics side of one scene object. Its solids are Aether fixtures: on its rigid body if
-/// it has one (a dynamic body), else on a static body placed where its scripts put it, so a
-/// rigid body landing on a floor cannot push the floor away. Every area, trigger or solid, is
-/// also a part in the scene's area broadphase, which finds the contacts. An object whose solids
-/// sit off its centre keeps a second set of bodies for its other facing, so turning round swaps
-/// sets instead of making new ones.
-/// </summary>
-internal sealed class PhysicsProxy
-{
-    public Body? Moving, Fixed;
-    public Body? OtherMoving, OtherFixed;
-    public RigidBody? Rigid;
-    public readonly List<AreaPart> Parts = new();
-    public Vector3 SyncedPosition;
-    public Vector3 BuiltScale;
-    public bool Mirrored;
-    public bool HasOffsets;
-    public float BuiltMass;
-    public bool Replace;
-    public bool Moved;
-    public bool InBroadphase;
-    public int Index;
-}
-
-/// <summary>
-/// One area in the area broadphase: its shape in scene units (offset and half size scaled,
-/// the offset for the right-facing side) and where the last physics step put it.
-/// </summary>
-internal sealed class AreaPart
-{
-    public required SceneObject Owner;
-    public required Area Area;
-    public required bool IsTrigger;
-    public required bool IsCircle;
-    public required int Serial;
-    public Vector2 Offset, Half;
-    public Vector2 Centre;
-    public int ProxyId = -1;
-}
-
-/// <summary>
 /// The scene's physics. Rigid bodies and the solids they collide with live in Aether, which
 /// moves the bodies and keeps them out of solids; solid-solid pairs only collide. Contacts come
 /// from the area broadphase: every area of an active object is a proxy in an Aether dynamic tree

@@ -23,6 +23,8 @@ public sealed class RoutineRunner
     private readonly Scene _scene;
     private readonly List<Routine> _running = new();
     private readonly List<Routine> _spare = new();
+    // Names asked of a script that has no routine of that name (they do nothing); the scene check lists them.
+    private readonly HashSet<(Script Owner, string Name)> _unknown = new();
 
     internal RoutineRunner(Scene scene) => _scene = scene;
 
@@ -65,6 +67,7 @@ public sealed class RoutineRunner
     internal void Start(Script owner, string name)
     {
         var start = Resolve(owner.GetType(), name);
+        if (start is null) _unknown.Add((owner, name));
         if (start is null || !owner.Owner.ActiveInHierarchy) return;
         var routine = TakeSpare(owner, name) ?? new Routine { Owner = owner, Name = name, Steps = start(owner) };
         _running.Add(routine);
@@ -117,9 +120,13 @@ public sealed class RoutineRunner
 
     internal void Stop(Script owner, string name)
     {
+        if (Resolve(owner.GetType(), name) is null) _unknown.Add((owner, name));
         foreach (var r in _running)
             if (!r.Dead && ReferenceEquals(r.Owner, owner) && r.Name == name) r.Dead = true;
     }
+
+    /// <summary>Every script and name that was started or stopped although the script has no routine of that name.</summary>
+    internal IReadOnlyCollection<(Script Owner, string Name)> UnknownNames => _unknown;
 
     internal int Count(Script owner, string name)
     {

@@ -10,6 +10,22 @@ public sealed class Runtime
     /// <summary>Longest real frame time taken in one step, so a stall does not teleport the hero.</summary>
     public const float MaxRealFrameTime = 0.1f;
 
+    /// <summary>
+    /// The game's own step: the state advances by this much real time per step, whatever rate
+    /// the display draws at, so a jump, a chase or a timed prompt plays the same at 30 or 240 fps.
+    /// </summary>
+    public const float FixedStep = 1f / 60f;
+
+    /// <summary>
+    /// A display frame within this share of a step of a whole number of half steps counts as exactly that
+    /// (a 60 Hz monitor's frames wander by a fraction of a millisecond): otherwise the steps
+    /// would come 0, 1, 2, 1 a frame on a display whose rate is the game's own, a visible stutter.
+    /// </summary>
+    private const double SnapShare = 0.05;
+
+    /// <summary>Real seconds the display has shown that the game has not stepped yet.</summary>
+    private double _owed;
+
     private readonly HashSet<string> _reportedFaults = new();
     private string? _pendingScene;
     private Random? _shuffle;
@@ -36,8 +52,14 @@ public sealed class Runtime
 
     public Scene? Scene { get; private set; }
 
-    /// <summary>Frames run since the runtime was made.</summary>
+    /// <summary>Game steps run since the runtime was made (each a frame of the game's own).</summary>
     public long Frame { get; private set; }
+
+    /// <summary>
+    /// How far the display is into the next step, 0 to just under 1: the drawing carries moving
+    /// things on by this much of their last step (<see cref="SceneObject.PositionBetweenSteps"/>).
+    /// </summary>
+    public float StepFraction => (float)Math.Min(_owed / FixedStep, 0.999);
 
     /// <summary>Global time scale; survives scene loads.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -124,18 +146,58 @@ public sealed class Runtime
         _pendingScene ??= name;
     }
 
-    /// <summary>One frame. The order is written down in the engine's README.</summary>
+    /// <summary>
+    /// One drawn frame of the display: the game takes as many fixed steps as the frame's real
+    /// time (capped at <see cref="MaxRealFrameTime"/>) and what was left over from before call
+    /// for, possibly none; input queued since the last step waits for the next one. Returns the
+    /// number of steps taken. The sounds of all of them reach the host together.
+    /// </summary>
+    public int Advance(float realFrameTime)
+    {
+        _ = Scene ?? throw new InvalidOperationException("no scene is loaded");
+        _owed += Snap(CapRealTime(realFrameTime));
+        int steps = (int)Math.Floor(_owed / FixedStep + 1e-6);
+        _owed = Math.Max(0, _owed - steps * (double)FixedStep);
+        Audio.BeginFrame();
+        for (int i = 0; i < steps && !QuitRequested; i++) RunStep(FixedStep);
+        Audio.EndFrame();
+        return steps;
+    }
+
+    /// <summary>A negative or missing frame time counts as 0, a stall as a tenth of a second.</summary>
+    private static float CapRealTime(float real) => real > 0 ? Math.Min(real, MaxRealFrameTime) : 0f;
+
+    private static double Snap(float real)
+    {
+        const double half = FixedStep / 2.0;
+        double whole = Math.Round(real / half);
+        return whole >= 1 && Math.Abs(real - whole * half) < SnapShare * FixedStep ? whole * half : real;
+    }
+
+    /// <summary>
+    /// One step of <paramref name="realDelta"/> real seconds, its sounds handed to the host at
+    /// once (tests and benches step the game one step at a time). The order is written down in
+    /// the engine's README.
+    /// </summary>
     public void Step(float realDelta)
     {
-        var scene = Scene ?? throw new InvalidOperationException("no scene is loaded");
+        _ = Scene ?? throw new InvalidOperationException("no scene is loaded");
+        Audio.BeginFrame();
+        RunStep(CapRealTime(realDelta));
+        Audio.EndFrame();
+    }
+
+    private void RunStep(float realDelta)
+    {
+        var scene = Scene!;
         Frame++;
         Profile.BeginFrame();
+        scene.NoteStepStart(Frame);
         // 1. time (a stall, or a host that sends nonsense, moves the game at most a tenth of a second)
-        RealDeltaTime = realDelta > 0 ? Math.Min(realDelta, MaxRealFrameTime) : 0f;
+        RealDeltaTime = realDelta;
         RealTime += RealDeltaTime;
         DeltaTime = RealDeltaTime * Math.Max(0f, TimeScale);
         scene.Time += DeltaTime;
-        Audio.BeginFrame();
 
         Input.Apply(scene);                 // 2. input: button operations, Back key
         Profile.End(FramePhase.Input);
@@ -154,8 +216,7 @@ public sealed class Runtime
             _pendingScene = null;
             SwitchTo(next);
         }
-        Input.UpdateFocus(Scene!);          //    the menus' focus, for drawing
-        Audio.EndFrame();                   //    and the frame's sounds for the host
+        Input.UpdateFocus(Scene!);          //    and the menus' focus, for drawing
         Profile.End(FramePhase.EndOfFrame);
     }
 

@@ -149,6 +149,12 @@ public sealed class Scene
         return s.Owner.ActiveInHierarchy;
     }
 
+    /// <summary>Every object notes where it stands as a step begins (drawing carries motion on from it).</summary>
+    internal void NoteStepStart(long step)
+    {
+        for (int i = 0; i < _objects.Count; i++) _objects[i].NoteStepStart(step);
+    }
+
     internal void RunFrameSteps()
     {
         // Scripts added during the pass (spawned objects) run in the same pass.

@@ -98,6 +98,33 @@ public sealed class SceneObject
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
+    /// <summary>Farther than this in one step is a jump (a restart, a teleport), not a motion to carry on.</summary>
+    public const float MaxCarriedStep = 8f;
+
+    private Vector3 _stepStart;
+    private long _stepStartAt = -1;
+
+    /// <summary>The step that is running starts here: what it moves the object by is its motion.</summary>
+    internal void NoteStepStart(long step)
+    {
+        _stepStart = Position;
+        _stepStartAt = step;
+    }
+
+    /// <summary>
+    /// Where to draw the object a <paramref name="fraction"/> of a step after the last one: its
+    /// last step's motion carried on that far, so a display faster than the game's step still
+    /// shows smooth motion. Anything that did not move by motion in the last step (it jumped, was
+    /// made during it, or the display is exactly on a step) is drawn where it is.
+    /// </summary>
+    public Vector3 PositionBetweenSteps(float fraction)
+    {
+        var now = Position;
+        if (fraction <= 0 || _stepStartAt != Scene.Runtime.Frame) return now;
+        var moved = now - _stepStart;
+        return moved.LengthSquared() > MaxCarriedStep * MaxCarriedStep ? now : now + moved * fraction;
+    }
+
     public void SetActive(bool active)
     {
         if (IsDestroyed || _activeSelf == active) return;

@@ -29,6 +29,17 @@ public sealed class Simulation
     public float FrameTime { get; set; }
     public List<string> Messages { get; } = new();
 
+    /// <summary>
+    /// A player's moment between a button showing and pressing it, in real seconds: a press of
+    /// a button shown more recently first waits that long. 0 (the default) presses at once.
+    /// Recorded plays use it, so a recording holds up when the player is a frame slower or faster.
+    /// </summary>
+    public float ReactionTime { get; set; }
+
+    /// <summary>When each takeable button was last seen to become takeable (kept only with a reaction time).</summary>
+    private readonly Dictionary<Button, double> _shownSince = new();
+    private Scene? _watched;
+
     public Scene Scene => Runtime.Scene!;
     public ProgressStore Store => Runtime.Store;
 
@@ -41,8 +52,36 @@ public sealed class Simulation
         {
             Runtime.Step(FrameTime);
             AfterStep?.Invoke(Runtime);
+            if (ReactionTime > 0) WatchButtons();
         }
         return this;
+    }
+
+    private void WatchButtons()
+    {
+        if (_watched != Scene)
+        {
+            _shownSince.Clear();
+            _watched = Scene;
+        }
+        foreach (var b in Scene.Buttons)
+        {
+            if (b.CanTake) _shownSince.TryAdd(b, Runtime.RealTime);
+            else _shownSince.Remove(b);
+        }
+    }
+
+    /// <summary>Steps until the named button has been shown for the reaction time (or is not there to wait for).</summary>
+    private void React(string button)
+    {
+        if (ReactionTime <= 0) return;
+        WatchButtons();
+        for (int guard = 0; guard < 600; guard++)
+        {
+            var shown = Scene.Buttons.FirstOrDefault(b => b.Owner.Name == button && b.CanTake);
+            if (shown is null || Runtime.RealTime - _shownSince[shown] >= ReactionTime - 1e-4) return;
+            Step();
+        }
     }
 
     /// <summary>Steps whole frames until at least this many seconds of real frame time have passed.</summary>
@@ -51,6 +90,7 @@ public sealed class Simulation
     /// <summary>Press a button by its object name; applied at the start of the next frame, which is stepped.</summary>
     public Simulation Press(string button)
     {
+        React(button);
         Runtime.Input.PressButton(button);
         return Step();
     }

@@ -8,10 +8,7 @@ public static class GameScenes
     /// <summary>The scene a run of the game opens with.</summary>
     public const string StartScene = MenuScene.Name;
 
-    /// <summary>
-    /// The levels built so far, by their number in the level table. A number missing here is a
-    /// placeholder street that leads on to the next level.
-    /// </summary>
+    /// <summary>The levels by their number in the level table; every number has its level.</summary>
     public static readonly IReadOnlyDictionary<int, Action<Scene>> Levels = new Dictionary<int, Action<Scene>>
     {
         [1] = Ulvan.Build,
@@ -37,8 +34,9 @@ public static class GameScenes
         r.Add(MenuScene.Name, MenuScene.Build);
         for (int n = 1; n <= LevelTable.Count; n++)
         {
-            string next = n < LevelTable.Count ? LevelTable.SceneFor(n + 1)! : FilmEnd.Name;
-            r.Add(LevelTable.SceneFor(n)!, Levels.TryGetValue(n, out var build) ? build : PlaceholderLevel.For(n, next));
+            if (!Levels.TryGetValue(n, out var build))
+                throw new InvalidOperationException($"Level {n} (\"{LevelTable.SceneFor(value: n)}\") of the level table has no scene builder in GameScenes.Levels.");
+            r.Add(LevelTable.SceneFor(value: n)!, build);
         }
         r.Add(FilmEnd.Name, FilmEnd.Build);
         r.Add(Sandbox.Name, Sandbox.Build);

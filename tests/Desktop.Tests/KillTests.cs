@@ -17,8 +17,9 @@ public class KillTests
         using var running = GameProcess.Start("--headless", "--frames", "100000000", "--scene", "sandbox", "--record", record,
             "--data-dir", dir, "--set-progress", "Save=5", "--report");
         var game = running.Process;
-        WaitFor(() => File.Exists(record) && File.ReadAllText(record).Contains("scene sandbox"), game);
-        Thread.Sleep(200);
+        // The first frame's time line: the run is past its start-up and stepping (on a busy machine that can take a while).
+        WaitFor(() => File.Exists(record) && File.ReadAllText(record).Contains("\ndt "), game);
+        Thread.Sleep(100);
 
         Signal(game, signal);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");

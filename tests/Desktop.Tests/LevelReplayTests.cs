@@ -68,7 +68,7 @@ public class LevelReplayTests
     [Fact]
     public void The_third_floor_has_its_recording() => Assert.True(File.Exists(PathOf(3)), PathOf(3));
 
-    private static string PathOf(int level) =>
+    internal static string PathOf(int level) =>
         Path.Combine(ReplayFolder(), $"level-{level.ToString("00", CultureInfo.InvariantCulture)}.txt");
 
     private static string ReplayFolder() => Path.Combine(RepoRoot(), "docs", "replays");

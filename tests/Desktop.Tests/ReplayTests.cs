@@ -152,7 +152,7 @@ public class ReplayTests
             var hero = session.Runtime.Scene!.FindObject("Hero")!;
             heroX = hero.Position.X;
             paused = session.Runtime.Scene.FindObject("Stop_menu")!.ActiveInHierarchy;
-            frames = session.Runtime.Frame;
+            frames = session.Frame;
             session.Finish(TextWriter.Null);
         }
 

@@ -19,6 +19,29 @@ public class WindowTests
         return new() { ["ALSA_CONFIG_PATH"] = config, ["PULSE_SERVER"] = "unix:/nonexistent/pulse" };
     }
 
+    /// <summary>
+    /// A recording plays the same in a window as headless: the window's drawing and its frame
+    /// pacing change nothing of the game (the roof's first stretch, up to the handler's message).
+    /// </summary>
+    [DisplayFact]
+    public void A_replay_in_a_window_ends_where_it_ends_headless()
+    {
+        string dir = TempFolder.Make();
+        string replay = Path.Combine(dir, "roof.txt");
+        var lines = File.ReadAllLines(LevelReplayTests.PathOf(2))
+            .Where(l => !char.IsDigit(l[0]) || int.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) < 520);
+        File.WriteAllText(replay, string.Join("\n", lines) + "\n520 end\n");
+        string[] watch = { "--replay", replay, "--report", "--watch", "Hero", "--watch", "message_Panel", "--data-dir" };
+
+        var (shown, windowed, windowMessages) = GameProcess.Run(Audio(NullDevice), watch.Append(TempFolder.Make()).ToArray());
+        var (status, headless, messages) = OptionsTests.Run(watch.Prepend("--headless").Append(TempFolder.Make()).ToArray());
+
+        Assert.True(shown == 0, windowMessages);
+        Assert.True(status == 0, messages);
+        Assert.Contains("\"message_Panel\":{\"active\":true", headless);
+        Assert.Equal(headless.Trim(), windowed.Trim());
+    }
+
     [DisplayFact]
     public void The_sandbox_draws_a_screenshot_that_is_not_blank()
     {

@@ -233,3 +233,47 @@ public class ButtonTests
         Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
     }
 }
+
+/// <summary>
+/// A tap that comes and goes between two steps (a quick key, a short click on a slow frame, a
+/// pad button at 240 fps) still presses its button for a step: the release, and what came after
+/// it, waits for the next step.
+/// </summary>
+public class TapTests
+{
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pointer")]
+    [InlineData("name")]
+    public void A_press_and_release_in_one_step_press_the_button_for_that_step(string by)
+    {
+        Probe target = null!;
+        Button button = null!;
+        var sim = Simulation.Of(s =>
+        {
+            target = Build.Probe(s, "hero");
+            var o = s.CreateUi("btn_go");
+            o.Position = new Vector3(100, 100, 0);
+            button = o.Add(new Button { Size = new Vector2(50, 50), Keys = new[] { "E" } });
+            button.OnPress(target, nameof(Probe.Operation)).OnRelease(target, nameof(Probe.Release));
+        });
+        sim.Step();
+        target.ClearLog();
+        var input = sim.Runtime.Input;
+        for (int tap = 0; tap < 2; tap++)
+            switch (by)
+            {
+                case "key": input.KeyDown("E"); input.KeyUp("E"); break;
+                case "pointer": input.PointerDown(0, new Vector2(100, 100)); input.PointerUp(0, new Vector2(100, 100)); break;
+                default: input.PressButton("btn_go"); input.ReleaseButton("btn_go"); break;
+            }
+
+        sim.Step();
+        Assert.True(button.IsPressed);
+        sim.Step();   // the first release, then the second tap's press
+        sim.Step();
+        Assert.False(button.IsPressed);
+        Assert.Equal(new[] { "operation hero", "release hero", "operation hero", "release hero" },
+            target.Log.Where(l => !l.StartsWith("frame", StringComparison.Ordinal)));
+    }
+}

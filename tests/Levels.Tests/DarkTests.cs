@@ -110,7 +110,7 @@ public class DarkTests
         Assert.True(sim.IsActive("Hero"), "the film played again");
         Assert.True(HeroX(sim) < 1f);
         Assert.True(sim.IsActive("OpenShaft"));
-        Assert.Equal(13, sim.Store.Get("Save"));
+        Assert.Equal(14, sim.Store.Get("Save"));
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public class DarkTests
         sim.Seconds(1.1f).Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
         Assert.False(sim.IsActive("Alarm"));
-        Assert.Equal(13, sim.Store.Get("Save"));
+        Assert.Equal(14, sim.Store.Get("Save"));
     }
 
     /// <summary>

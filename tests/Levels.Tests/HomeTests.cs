@@ -9,12 +9,8 @@ namespace SilentTail.Levels.Tests;
 /// <summary>"2-1 Home", played with the buttons a player presses.</summary>
 public class HomeTests
 {
-    internal static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 25f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
+    internal static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 25f) =>
+        Walk(sim, "btn_right", arrived, what, seconds);
 
     /// <summary>A level started with the arrival film already behind it (skipped), hero on the landing.</summary>
     private static Simulation AfterFilm()
@@ -112,7 +108,7 @@ public class HomeTests
         Assert.False(sim.IsActive("RoomDoor"));
         Assert.True(sim.IsActive("RoomDoorOpen"));
         Assert.False(inventory.key1);
-        WalkRightUntil(sim, () => sim.Store.Get("Save") >= 4, "passed the checkpoint");
+        WalkRightUntil(sim, () => PastCheckpoint(sim), "passed the checkpoint");
         sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Home.Next, 10f), "never went into the room");
     }
@@ -166,7 +162,7 @@ public class HomeTests
         sim.Press("btn_right").Seconds(8f).Release("btn_right");
         Assert.True(HeroX(sim) < 205);
         Assert.Contains("new lock", Line(sim));
-        Assert.Equal(3, sim.Store.Get("Save"));
+        Assert.Equal(4, sim.Store.Get("Save"));
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using SilentTail.Engine;
 namespace SilentTail.Levels.Tests;
 
 /// <summary>
-/// How a player gets through each built level, by its number in the level table, starting from
-/// the level's first frame; a level missing here is a placeholder street that a walk right ends.
+/// How a player gets through each level, by its number in the level table, starting from the
+/// level's first frame.
 /// </summary>
 internal static class LevelPlays
 {

@@ -39,6 +39,8 @@ internal sealed class LevelRecording
         var values = new Dictionary<string, int>();
         if (level > 1) values["Save"] = level - 1;
         var sim = new Simulation(GameScenes.Registry(), LevelTable.SceneFor(level)!, ProgressStore.InMemory(values), seed: Seed);
+        // No player presses a button on the frame it shows: the recording holds up a frame either way.
+        sim.ReactionTime = 0.2f;
         return new LevelRecording(level, sim);
     }
 

@@ -24,7 +24,8 @@ public class MenuFlowTests
         OpenPlayPanel(sim);
         sim.Tap("btn_new").Seconds(1.1f);
         Assert.Equal("X0_Ulvan", sim.Scene.Name);
-        Assert.Equal(0, sim.Store.Get("Save"));
+        // Progress starts over: arriving in the prologue is all that counts now.
+        Assert.Equal(1, sim.Step().Store.Get("Save"));
         Assert.Equal(4, sim.Store.Get("Lebas"));
     }
 
@@ -40,7 +41,7 @@ public class MenuFlowTests
         Assert.Equal(9, sim.Store.Get("Save"));
         sim.Seconds(0.6f);
         Assert.Equal("X0_Ulvan", sim.Scene.Name);
-        Assert.Equal(0, sim.Store.Get("Save"));
+        Assert.Equal(1, sim.Step().Store.Get("Save"));
         Assert.Equal(2, sim.Store.Get("Lebas"));
     }
 

@@ -50,7 +50,7 @@ public class MetroInTests
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
         Walk(sim, "btn_right", () => sim.Find<Player>().In_Pele, "stepped onto the walkway");
         Walk(sim, "btn_right", () => sim.Object("PlatformDoors").Get<AnimationController>()!.State == "open" && Hero(sim).X > 205, "opened the doors");
-        Walk(sim, "btn_right", () => sim.Store.Get("Save") == 8, "passed the checkpoint");
+        Walk(sim, "btn_right", () => PastCheckpoint(sim), "passed the checkpoint");
         sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == MetroIn.Next, 20f), "never reached the platform");
     }
@@ -74,7 +74,7 @@ public class MetroInTests
         sim.Press("btn_right").Seconds(5f).Release("btn_right");
         Assert.True(Hero(sim).X < 40, "walked through the turnstile");
         Assert.True(sim.IsActive("Turnstile"));
-        Assert.Equal(7, sim.Store.Get("Save"));
+        Assert.Equal(8, sim.Store.Get("Save"));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public class NightStreetTests
         Assert.Equal(GameState.InGame, State(sim));
 
         // The night gate: the keeper reads the code and the barrier goes up.
-        Walk(sim, "btn_right", () => sim.Store.Get("Save") == 7, "passed the gate to the checkpoint", 40f);
+        Walk(sim, "btn_right", () => PastCheckpoint(sim), "passed the gate to the checkpoint", 40f);
         Assert.True(sim.IsActive("BarrierRaised"));
         Assert.NotEqual("off", sim.Object("Keeper").Get<AnimationController>()!.State);
         sim.Press("btn_right");
@@ -97,7 +97,7 @@ public class NightStreetTests
         Assert.Contains("pass", Line(sim));
         Assert.True(HeroX(sim) < 252, "walked through the barrier");
         Assert.True(sim.IsActive("Barrier"));
-        Assert.Equal(6, sim.Store.Get("Save"));
+        Assert.Equal(7, sim.Store.Get("Save"));
         // Walking off and back, he hears the next refusal.
         sim.Press("btn_left").Seconds(1.5f).Release("btn_left").Press("btn_right").Seconds(2f).Release("btn_right");
         Assert.Contains("Still no pass", Line(sim));

@@ -10,12 +10,8 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The river pier, "6-4 Run", played with the buttons a player presses.</summary>
 public class PierRunTests
 {
-    private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f)
-    {
-        sim.Press(button);
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release(button);
-    }
+    private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f) =>
+        Walk(sim, button, arrived, what, seconds);
 
     private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 20f)
     {
@@ -108,12 +104,12 @@ public class PierRunTests
         Assert.True(sim.RunUntil(() => sim.IsActive("Kaveh_Death"), 60f), "Kaveh never went down");
         Assert.Equal("die", sim.Object("Kaveh").Get<AnimationController>()!.State);
         Assert.False(sim.Find<Life_Player>().Dead);
-        Assert.Equal(12, sim.Store.Get("Save"));
+        Assert.Equal(13, sim.Store.Get("Save"));
 
         sim.Tap("btn_retry_Kaveh_Death");
         Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the retry did not start the pier over");
         Assert.Equal(PierRun.Name, sim.Scene.Name);
-        Assert.Equal(12, sim.Store.Get("Save"));
+        Assert.Equal(13, sim.Store.Get("Save"));
         Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
     }
 

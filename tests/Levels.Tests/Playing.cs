@@ -8,6 +8,12 @@ internal static class Playing
 {
     public static float HeroX(Simulation sim) => sim.Object("Hero").Position.X;
 
+    /// <summary>
+    /// The hero has walked past the level's checkpoint near its end (arriving already saved the
+    /// level, so that checkpoint no longer raises the progress: the walk goes by its place).
+    /// </summary>
+    public static bool PastCheckpoint(Simulation sim) => HeroX(sim) > sim.Object("Checkpoint").Position.X;
+
     public static string Line(Simulation sim) => sim.Find<Get_TXT>().Txt_Asli.Text;
 
     public static GameState State(Simulation sim) => sim.Find<GameManager>().VazBazi;
@@ -15,13 +21,20 @@ internal static class Playing
     /// <summary>A gunman of a fight is down: still there, his hit area gone.</summary>
     public static bool Down(Simulation sim, string gunman) => !sim.Object(gunman + "_Hit").ActiveInHierarchy && sim.IsActive(gunman);
 
-    /// <summary>Holds a direction button until the condition holds, then lets go; fails the test if it never does.</summary>
+    /// <summary>
+    /// Holds a direction button until the condition holds, and a step more (no player lets go
+    /// on the very frame he arrives, and a recording that does breaks a frame either way), then
+    /// lets go; fails the test if it never arrives.
+    /// </summary>
     public static void Walk(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 30f)
     {
         sim.Press(button);
         Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release(button);
+        sim.Seconds(Overshoot).Release(button);
     }
+
+    /// <summary>How long a player keeps walking after arriving, in seconds (a step or two of the hero's, about 2.4 units).</summary>
+    public const float Overshoot = 0.2f;
 
     /// <summary>Holds right until the condition holds, then lets go.</summary>
     public static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 20f) =>

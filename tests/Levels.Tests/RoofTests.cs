@@ -100,7 +100,7 @@ public class RoofTests
         Assert.True(sim.RunUntil(() => sim.Scene.FindObject(cover) is { ActiveInHierarchy: true }, 30f), "the hero never " + what);
         Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the roof did not start over");
         Assert.Equal(Roof.Name, sim.Scene.Name);
-        Assert.Equal(1, sim.Store.Get("Save"));
+        Assert.Equal(2, sim.Store.Get("Save"));
     }
 
     [Fact]

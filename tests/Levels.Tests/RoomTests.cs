@@ -61,7 +61,7 @@ public class RoomTests
         Assert.True(sim.IsActive("WayOut"));
 
         // The checkpoint, then the window: the film plays down into the street and leads on.
-        HomeTests.WalkRightUntil(sim, () => sim.Store.Get("Save") >= 5, "passed the checkpoint");
+        HomeTests.WalkRightUntil(sim, () => PastCheckpoint(sim), "passed the checkpoint");
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 10f);
         Assert.False(sim.IsActive("Hero"));
         Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
@@ -85,7 +85,7 @@ public class RoomTests
         Assert.True(HeroX(sim) > 88 && HeroX(sim) < 97, $"hero at {HeroX(sim)}");
         Assert.Contains("Not yet", Line(sim));
         Assert.False(sim.IsActive("NightFilm"));
-        Assert.Equal(4, sim.Store.Get("Save"));
+        Assert.Equal(5, sim.Store.Get("Save"));
         Assert.False(sim.Find<Tasvir>().key3);
     }
 

@@ -57,7 +57,7 @@ public class RunTests
                 Assert.True(sim.RunUntil(() => sim.Runtime.TimeScale == 1f, 5f), "time stayed slow after the leap");
             }
         }
-        Assert.True(sim.RunUntil(() => sim.Store.Get("Save") == 11, 20f), "never passed the checkpoint");
+        Assert.True(sim.RunUntil(() => PastCheckpoint(sim), 20f), "never passed the checkpoint");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Run.Next, 10f), "never followed him in");
     }
 
@@ -91,7 +91,7 @@ public class RunTests
         if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
         Assert.Equal(Run.Name, sim.Scene.Name);
-        Assert.Equal(10, sim.Store.Get("Save"));
+        Assert.Equal(11, sim.Store.Get("Save"));
         sim.Step(2);
         Assert.Equal(1f, sim.Runtime.TimeScale);
     }

@@ -19,8 +19,8 @@ public class Sazman3Tests
     {
         sim.Press(button);
         bool ok = sim.RunUntil(arrived, seconds);
-        sim.Release(button);
         Assert.True(ok, $"never {what} (hero at {Hero(sim).X:0.0}, {Hero(sim).Y:0.0})");
+        sim.Seconds(Overshoot).Release(button);
         sim.Step();
     }
 
@@ -109,7 +109,7 @@ public class Sazman3Tests
         sim.Seconds(1.1f);
 
         // The checkpoint, then the vault's scanner reads the analyst's ID and the server rises.
-        WalkRight(sim, () => sim.Store.Get("Save") == 3, "passed the checkpoint");
+        WalkRight(sim, () => PastCheckpoint(sim), "passed the checkpoint");
         WalkRight(sim, () => sim.IsActive("btn_scan"), "reached the scanner");
         sim.Tap("btn_scan");
         Assert.Equal(GameState.InCutsean, State(sim));
@@ -174,7 +174,7 @@ public class Sazman3Tests
         Assert.True(sim.Find<Player>().Seen, "seen, he stands where he is");
         Assert.True(sim.RunUntil(() => Hero(sim).Y > Sazman3.Landing, 6f), "the floor never started over");
         Assert.Equal(Sazman3.Name, sim.Scene.Name);
-        Assert.Equal(2, sim.Store.Get("Save"));
+        Assert.Equal(3, sim.Store.Get("Save"));
         Assert.Equal(0, sim.Find<Asansor_Park>().Add);
         Assert.False(sim.IsActive("Caught"));
     }
@@ -266,7 +266,7 @@ public class Sazman3Tests
             typeof(Asansor_Park), typeof(Follow_A), typeof(Assansor), typeof(Hesgar_Door), typeof(Smart_Open), typeof(Hes),
             typeof(Gab_Open), typeof(GetKey), typeof(Text_Useles2), typeof(Key_colider_usb), typeof(Sinama_Run),
             typeof(Lenzing), typeof(Lenz_com), typeof(Tv_box), typeof(Save_It), typeof(loadlevel));
-        Assert.Equal(3, sim.Scene.Scripts.OfType<Save_It>().Single().SaveHadaf);
+        Assert.Equal(3, sim.Object("Checkpoint").Get<Save_It>()!.SaveHadaf);
         Assert.Contains(sim.Scene.Scripts.OfType<loadlevel>(), l => l.Namelevel == Sazman3.Next);
         var leaves = sim.Scene.Scripts.OfType<Smart_Open>().Select(o => (o.A, o.B)).ToHashSet();
         Assert.Equal(new HashSet<(bool, bool)> { (true, false), (true, true) }, leaves);

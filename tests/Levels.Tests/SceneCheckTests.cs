@@ -17,6 +17,15 @@ public class SceneCheckTests
         return data;
     }
 
+    /// <summary>The level table and the scene builders agree: every level has its scene, and nothing else is a level.</summary>
+    [Fact]
+    public void Every_level_of_the_table_has_its_scene()
+    {
+        Assert.Equal(Enumerable.Range(1, LevelTable.Count), GameScenes.Levels.Keys.Order());
+        var names = GameScenes.Registry().Names.ToHashSet();
+        Assert.All(Enumerable.Range(1, LevelTable.Count), n => Assert.Contains(LevelTable.SceneFor(n)!, names));
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Scene_has_no_authoring_faults(string scene)

@@ -9,12 +9,8 @@ namespace SilentTail.Levels.Tests;
 /// <summary>The station, played with the buttons a player presses.</summary>
 public class StationTests
 {
-    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 30f)
-    {
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(arrived, seconds), "never " + what);
-        sim.Release("btn_right");
-    }
+    private static void WalkRightUntil(Simulation sim, Func<bool> arrived, string what, float seconds = 30f) =>
+        Walk(sim, "btn_right", arrived, what, seconds);
 
     private static bool AnyActive(Simulation sim, string name) =>
         sim.Scene.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);

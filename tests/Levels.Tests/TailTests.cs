@@ -130,7 +130,7 @@ public class TailTests
             Assert.False(sim.IsActive(other), other + " came too");
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 5f), "the passages never started again");
         Assert.Equal(Tail.Name, sim.Scene.Name);
-        Assert.Equal(9, sim.Store.Get("Save"));
+        Assert.Equal(10, sim.Store.Get("Save"));
     }
 
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>

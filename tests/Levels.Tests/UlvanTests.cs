@@ -76,7 +76,7 @@ public class UlvanTests
         Assert.False(inventory.key1);
 
         // Through the courtyard: the checkpoint, then the stairwell up to the roof.
-        WalkRightUntil(sim, () => sim.Store.Get("Save") == 1, "passed the checkpoint");
+        WalkRightUntil(sim, () => PastCheckpoint(sim), "passed the checkpoint");
         sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Next, 20f), "never left the prologue");
     }

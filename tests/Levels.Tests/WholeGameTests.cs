@@ -18,22 +18,12 @@ public class WholeGameTests
         {
             Assert.Equal(LevelTable.SceneFor(n), sim.Scene.Name);
             visited.Add(sim.Scene.Name);
-            if (LevelPlays.Plays.TryGetValue(n, out var play)) play(sim);
-            else Walk(sim);
-            Assert.Equal(n, sim.Store.Get("Save"));
+            // Arriving counts as reaching the level: Continue would bring the player back here.
+            Assert.Equal(n, sim.Step().Store.Get("Save"));
+            LevelPlays.Plays[n](sim);
         }
         Assert.Equal(FilmEnd.Name, sim.Scene.Name);
         Assert.True(sim.RunUntil(() => sim.Scene.Name == LevelTable.Menu, 20f));
         Assert.Equal(15, visited.Distinct().Count());
-    }
-
-    /// <summary>Holds right (closing a tutorial if one comes up) until the scene changes.</summary>
-    private static void Walk(Simulation sim)
-    {
-        string scene = sim.Scene.Name;
-        sim.Step(2);
-        if (sim.Scene.FindObject("btn_tutorial_ok") is { ActiveInHierarchy: true }) sim.Tap("btn_tutorial_ok");
-        sim.Press("btn_right");
-        Assert.True(sim.RunUntil(() => sim.Scene.Name != scene, 30f), $"stuck in {scene}");
     }
 }

@@ -89,12 +89,12 @@ public class YardRunTests
         float x = HeroX(sim);
         sim.Press("btn_right").Seconds(1f).Release("btn_right");
         Assert.Equal(x, HeroX(sim));
-        Assert.Equal(11, sim.Store.Get("Save"));
+        Assert.Equal(12, sim.Store.Get("Save"));
 
         sim.Tap("btn_retry");
         Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the retry did not start the yard over");
         Assert.Equal(YardRun.Name, sim.Scene.Name);
-        Assert.Equal(11, sim.Store.Get("Save"));
+        Assert.Equal(12, sim.Store.Get("Save"));
         Assert.False(sim.IsActive("Death_ui"));
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
     }

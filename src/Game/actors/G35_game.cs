@@ -7,7 +7,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class G35_game : LevelScript
 {
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
     public SceneObject kiven;
     public SceneObject Camera;
     public SceneObject Tasvirasli;

@@ -11,7 +11,7 @@ namespace SilentTail.Game;
 public sealed class Mother_pele : LevelScript
 {
     public AnimationController Black;
-    public Go_Pele _Go_Pele;
+    [Found] public Go_Pele _Go_Pele;
     public int Add;
     public SceneObject Up_Ax;
     public SceneObject Down_Ax;

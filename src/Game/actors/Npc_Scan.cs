@@ -10,8 +10,8 @@ public sealed class Npc_Scan : LevelScript
 {
     public bool ok;
     public SceneObject Scan_Box;
-    public G35 _G35;
-    public GameManager _GameManager;
+    [Found] public G35 _G35;
+    [Found] public GameManager _GameManager;
 
     private bool _leaving;
 

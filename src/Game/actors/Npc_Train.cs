@@ -10,7 +10,7 @@ namespace SilentTail.Game;
 public sealed class Npc_Train : CrowdSpawner
 {
     public bool Ok;
-    public Train_AI _Train_AI;
+    [Found] public Train_AI _Train_AI;
     public AnimationController Self;
     public int Add;
 

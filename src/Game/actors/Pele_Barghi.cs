@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Pele_Barghi : LevelScript
 {
-    public Player _Player;
+    [Found] public Player _Player;
 
     protected override void OnStart() => _Player = Single<Player>();
 

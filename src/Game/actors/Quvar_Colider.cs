@@ -8,8 +8,8 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Quvar_Colider : LevelScript
 {
-    public Quvar_Player _Quvar_Player;
-    public Shild _Shild;
+    [Found] public Quvar_Player _Quvar_Player;
+    [Found] public Shild _Shild;
 
     protected override void OnStart()
     {

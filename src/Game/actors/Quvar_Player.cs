@@ -28,7 +28,7 @@ public sealed class Quvar_Player : LevelScript
     public float Ist4;
     public float Walk5;
     public float Ist5;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart()
     {

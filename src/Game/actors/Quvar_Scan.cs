@@ -8,7 +8,7 @@ namespace SilentTail.Game;
 public sealed class Quvar_Scan : LevelScript
 {
     public SceneObject Scan_Box;
-    public G35 _G35;
+    [Found] public G35 _G35;
 
     protected override void OnStart() => _G35 = Single<G35>();
 

@@ -9,7 +9,7 @@ namespace SilentTail.Game;
 public sealed class Runer_Lose : LevelScript
 {
     public SceneObject Seda;
-    public Mision_UI _Mision_ui;
+    [Found] public Mision_UI _Mision_ui;
     public AnimationController Cam;
 
     protected override void OnStart() => _Mision_ui = Single<Mision_UI>();

@@ -5,7 +5,7 @@ public sealed class Shodow : LevelScript
 {
     public AnimationController self;
     public bool ok;
-    public Shild _Shild;
+    [Found] public Shild _Shild;
 
     protected override void OnStart() => _Shild = Single<Shild>();
 

@@ -15,9 +15,9 @@ namespace SilentTail.Game;
 public sealed class Bulet : Script
 {
     /// <summary>The scene's 7-round gun; set for a bullet without Pelorin.</summary>
-    [Optional] public Tir_zan _Tir_zan;
+    [Found, Optional] public Tir_zan _Tir_zan;
     /// <summary>The scene's 15-round gun; set for a bullet with Pelorin.</summary>
-    [Optional] public Tir_Taz2 _Tir_taz2;
+    [Found, Optional] public Tir_Taz2 _Tir_taz2;
     public SceneObject loc;
     public Template khon;
     public Template Effect;

@@ -16,9 +16,9 @@ public sealed class Bulet_Enemi : Script
     public Template Effect;
     public Template effect_glass;
     /// <summary>The hero's health; a level with only the second body has none.</summary>
-    [Optional] public Life_Player _Life_Player;
+    [Found, Optional] public Life_Player _Life_Player;
     /// <summary>The second body's health; most levels have none.</summary>
-    [Optional] public Life_Player2 _Life_Player2;
+    [Found, Optional] public Life_Player2 _Life_Player2;
     public float Speed;
     private RigidBody rb;
 

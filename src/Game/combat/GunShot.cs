@@ -13,7 +13,7 @@ public sealed class GunShot : Script
     public Template Chap_Shot;
     public SceneObject loc;
     public AnimationController shotanim;
-    public Player _Player;
+    [Found] public Player _Player;
 
     protected override void OnStart() => _Player = Find<Player>()!;
 

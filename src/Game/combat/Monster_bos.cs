@@ -30,7 +30,7 @@ public sealed class Monster_bos : Script
     public int Random_Raftar;
     public int Random_hit;
     public int Random_atash;
-    private RigidBody _body;
+    [Found] private RigidBody _body;
     public bool Hit;
     public bool Rast;
     public bool Chap;

@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Reloader : Script
 {
-    public Tir_Taz2 _tir_taz;
+    [Found] public Tir_Taz2 _tir_taz;
 
     protected override void OnStart() => _tir_taz.Add_tir2 += 2;
 }

@@ -3,7 +3,7 @@ namespace SilentTail.Game;
 /// <summary>One count of the wave fight, made the first time its object is active.</summary>
 public sealed class Warplus : Script
 {
-    public War _war;
+    [Found] public War _war;
 
     protected override void OnStart()
     {

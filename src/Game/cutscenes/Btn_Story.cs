@@ -11,7 +11,7 @@ public sealed class Btn_Story : LevelScript
     public SceneObject canvans_asli;
     public SceneObject Story_box;
     public SceneObject Kiven_Asli;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Find<GameManager>()!;
 

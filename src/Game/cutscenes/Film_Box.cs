@@ -17,8 +17,8 @@ public sealed class Film_Box : Script
     public SceneObject Kiven;
     public SceneObject Kiven_fake;
     public SceneObject All_Box;
-    public GameManager _GameManager;
-    public Player _Player;
+    [Found] public GameManager _GameManager;
+    [Found] public Player _Player;
 
     protected override void OnStart()
     {

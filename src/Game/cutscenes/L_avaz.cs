@@ -3,7 +3,7 @@ namespace SilentTail.Game;
 /// <summary>Forces outfit 3 when the level starts, overwriting the stored outfit as well.</summary>
 public sealed class L_avaz : Script
 {
-    public Mother_Box _Mother_Box;
+    [Found] public Mother_Box _Mother_Box;
 
     protected override void OnStart()
     {

@@ -17,7 +17,7 @@ public sealed class LebasZelvan : LevelScript
     public SceneObject Kiven;
     public SceneObject Kiven_fake;
     public AnimationController Black;
-    public Mother_Box _Mother_Box;
+    [Found] public Mother_Box _Mother_Box;
 
     protected override void OnStart() => _Mother_Box = Find<Mother_Box>()!;
 

@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 public sealed class Lebas_Khali : Script
 {
     public SceneObject Lebas_khali_ui;
-    public Mother_Box _Mother_Box;
+    [Found] public Mother_Box _Mother_Box;
 
     protected override void OnStart()
     {

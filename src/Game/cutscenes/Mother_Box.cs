@@ -7,10 +7,10 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Mother_Box : Script
 {
-    public Lebas _Lebas;
-    public Tasvir _Tasvir;
-    public Player _Player;
-    public GameManager _GameManager;
+    [Found] public Lebas _Lebas;
+    [Found] public Tasvir _Tasvir;
+    [Found] public Player _Player;
+    [Found] public GameManager _GameManager;
     public int Save_ma;
     public int Lebas_show;
     public int Lebas_Change;

@@ -11,7 +11,7 @@ public abstract class OutfitRack : LevelScript
     /// <summary>The lowest stored value the rack treats as an outfit.</summary>
     protected abstract int LowestOutfit { get; }
 
-    public Mother_Box _Mother_Box;
+    [Found] public Mother_Box _Mother_Box;
     public SceneObject Lax1;
     public SceneObject Lax2;
     public SceneObject Lax3;

@@ -3,7 +3,7 @@ namespace SilentTail.Game;
 /// <summary>Holds the hero for two seconds when its object becomes active, then gives play back.</summary>
 public sealed class SiNama_park : Script
 {
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart()
     {

@@ -14,7 +14,7 @@ public sealed class Sinama_Box : Script
     public SceneObject Camera_Fake;
     public SceneObject Tasvir;
     public SceneObject Tasvir_Fake;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Find<GameManager>()!;
 

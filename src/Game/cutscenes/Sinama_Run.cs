@@ -17,7 +17,7 @@ public sealed class Sinama_Run : Script
     public SceneObject Quvar;
     public SceneObject Quvar_fake;
     public SceneObject All_Box;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart()
     {

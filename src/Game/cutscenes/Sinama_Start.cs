@@ -17,8 +17,8 @@ public sealed class Sinama_Start : Script
     public SceneObject Dorbin_Asli;
     public SceneObject Dorbin_Fake;
     public SceneObject My_Anim;
-    public GameManager _GameManager;
-    public Player _player;
+    [Found] public GameManager _GameManager;
+    [Found] public Player _player;
 
     protected override void OnStart()
     {

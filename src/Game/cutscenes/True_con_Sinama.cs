@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class True_con_Sinama : Script
 {
-    public Player _Player;
+    [Found] public Player _Player;
     public SceneObject Hadaf;
 
     protected override void OnStart() => _Player = Find<Player>()!;

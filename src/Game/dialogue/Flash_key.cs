@@ -7,10 +7,10 @@ public sealed class Flash_key : LevelScript
     public string[] MyTxt = Array.Empty<string>();
     public int Namber;
     public AnimationController Player_Anim;
-    public Get_TXT _Get_txt;
-    public Player _Player;
-    public Tasvir _Tasvir;
-    public GameManager _GameManager;
+    [Found] public Get_TXT _Get_txt;
+    [Found] public Player _Player;
+    [Found] public Tasvir _Tasvir;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart()
     {

@@ -6,9 +6,9 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Key_User_Text1 : Script
 {
-    public Tasvir _Tasvir;
-    public Player _Player;
-    public Get_TXT _Get_txt;
+    [Found] public Tasvir _Tasvir;
+    [Found] public Player _Player;
+    [Found] public Get_TXT _Get_txt;
     public SceneObject Text_box;
     public SceneObject self;
     public SceneObject Done;

@@ -17,8 +17,8 @@ public sealed class Send_TXT : Script
     public float just_txt_num;
     public int Namber;
     public string[] MyTxt = Array.Empty<string>();
-    public Player _Player;
-    public Tasvir _Tasvir;
+    [Found] public Player _Player;
+    [Found] public Tasvir _Tasvir;
 
     protected override void OnStart()
     {

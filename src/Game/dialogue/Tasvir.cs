@@ -25,7 +25,7 @@ public sealed class Tasvir : Script
     [Optional] public SceneObject Zare_Bin;
     public SceneObject Txt_Rast;
     public SceneObject Txt_Chap;
-    public Player _Player;
+    [Found] public Player _Player;
 
     protected override void OnStart() => _Player = Find<Player>()!;
 

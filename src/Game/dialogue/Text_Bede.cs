@@ -8,7 +8,7 @@ public sealed class Text_Bede : Script
     public float just_txt_num;
     public int Namber;
     public string[] MyTxt = Array.Empty<string>();
-    public Get_TXT _Get_txt;
+    [Found] public Get_TXT _Get_txt;
 
     protected override void OnStart()
     {

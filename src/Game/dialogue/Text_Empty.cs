@@ -3,10 +3,10 @@ namespace SilentTail.Game;
 /// <summary>A line shown for two seconds in the reader's own box when the scene starts its routine.</summary>
 public sealed class Text_Empty : Script
 {
-    public Player _Player;
+    [Found] public Player _Player;
     [Optional] public TextElement Txt_Asli;
     public SceneObject Txt_Box;
-    public Get_TXT _Get_txt;
+    [Found] public Get_TXT _Get_txt;
     public int Namber;
     public string[] MyTxt = Array.Empty<string>();
 

@@ -15,10 +15,10 @@ public sealed class Text_Show : LevelScript
     public bool Delete;
     public string[] MyTxt = Array.Empty<string>();
     public int Namber;
-    public Get_TXT _Get_txt;
-    public Player _Player;
-    [Optional] public Tasvir _Tasvir;
-    public GameManager _GameManager;
+    [Found] public Get_TXT _Get_txt;
+    [Found] public Player _Player;
+    [Found, Optional] public Tasvir _Tasvir;
+    [Found] public GameManager _GameManager;
     public AnimationController Player_Anim;
 
     protected override void OnStart()

@@ -8,10 +8,10 @@ namespace SilentTail.Game;
 public sealed class Text_Useles : Script
 {
     public bool In_side_view;
-    public Tasvir _Tasvir;
-    public Player _Player;
-    public Get_TXT _Get_txt;
-    public Key_User_Text1 _key_user_text1;
+    [Found] public Tasvir _Tasvir;
+    [Found] public Player _Player;
+    [Found] public Get_TXT _Get_txt;
+    [Found] public Key_User_Text1 _key_user_text1;
     public SceneObject Key1;
     public SceneObject Key2;
     public SceneObject Khali;

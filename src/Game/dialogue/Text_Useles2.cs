@@ -4,10 +4,10 @@ namespace SilentTail.Game;
 public sealed class Text_Useles2 : Script
 {
     public bool In_side_view;
-    [Optional] public Tasvir _Tasvir;
-    [Optional] public Player _Player;
-    public Get_TXT _Get_txt;
-    [Optional] public Key_User_Text1 _key_user_text1;
+    [Found, Optional] public Tasvir _Tasvir;
+    [Found, Optional] public Player _Player;
+    [Found] public Get_TXT _Get_txt;
+    [Found, Optional] public Key_User_Text1 _key_user_text1;
     public SceneObject Key;
     public SceneObject Key_select;
     public SceneObject Red;

@@ -14,9 +14,9 @@ public sealed class key2_colider : Script
     public SceneObject ZareBin;
     public AnimationController Kiven;
     public AnimationController Siyah;
-    public Player _Player;
-    public GameManager _GameManager;
-    public Tasvir _Tasvir;
+    [Found] public Player _Player;
+    [Found] public GameManager _GameManager;
+    [Found] public Tasvir _Tasvir;
 
     protected override void OnStart()
     {

@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Amoz : Script
 {
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
     public SceneObject self;
     public SceneObject Anatomi;
     public float Time;

@@ -35,4 +35,12 @@ public static class LevelTable
         15 => "8-End",
         _ => null,
     };
+
+    /// <summary>The level number of a scene, or 0 for a scene that is not a level (the menu, a film).</summary>
+    public static int LevelOf(string scene)
+    {
+        for (int n = 1; n <= Count; n++)
+            if (SceneFor(n) == scene) return n;
+        return 0;
+    }
 }

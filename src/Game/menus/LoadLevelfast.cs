@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class LoadLevelfast : Script
 {
-    public string Namelevel;
+    [SceneName] public string Namelevel;
 
     protected override void OnStart() => Runtime.LoadScene(Namelevel, this);
 }

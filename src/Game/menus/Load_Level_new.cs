@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 public sealed class Load_Level_new : Script
 {
     public SceneObject Black;
-    public string Namelevel;
+    [SceneName] public string Namelevel;
 
     public void btn_skiper() => StartRoutine(nameof(Lood));
 

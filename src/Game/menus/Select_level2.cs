@@ -22,7 +22,7 @@ public sealed class Select_level2 : Script
     public SceneObject i12;
     public SceneObject i13;
     public SceneObject i14;
-    public Select_level _Select_Level;
+    [Found] public Select_level _Select_Level;
 
     protected override void OnStart() => _Select_Level = Find<Select_level>()!;
 

@@ -10,7 +10,7 @@ public sealed class Stop_menu : Script
     public SceneObject Layer_Mini_Exit;
     public SceneObject Layer_Exit;
     public SceneObject Layer_Asli;
-    public string Namelevel;
+    [SceneName] public string Namelevel;
     public SceneObject goer;
 
     public void Reload_btn() => Ask(Layer_Reload);

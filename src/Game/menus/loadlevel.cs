@@ -10,7 +10,7 @@ public sealed class loadlevel : Script
 #pragma warning restore CS8981
 {
     public bool Majazi;
-    public string Namelevel;
+    [SceneName] public string Namelevel;
     public SceneObject goer;
 
     protected override void OnStart()

@@ -19,10 +19,10 @@ public sealed class Asansor_Park : LevelScript
     public SceneObject Ro1;
     public SceneObject Ro2;
     public AnimationController Self;
-    public Follow_A _follow_a;
+    [Found] public Follow_A _follow_a;
     public bool strt_flow;
     public bool Roooo;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     private static readonly string[] Moves = { "1", "2", "3", "4" };
 

@@ -14,7 +14,7 @@ public sealed class Assansor : LevelScript
     public SceneObject wall;
     public AnimationController Kiven;
     public AnimationController As_Anim;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     // From the ride button until the ride or its cancel gives play back.
     private bool _riding;

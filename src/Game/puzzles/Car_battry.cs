@@ -11,7 +11,7 @@ public sealed class Car_battry : LevelScript
 {
     public SceneObject btn_bazkon;
     public bool Baz_Shod;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
     public AnimationController Car;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();

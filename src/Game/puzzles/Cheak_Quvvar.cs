@@ -8,8 +8,8 @@ namespace SilentTail.Game;
 public sealed class Cheak_Quvvar : LevelScript
 {
     public SceneObject text;
-    public GameManager _GameManager;
-    public Quvar_GP _Quvar_GP;
+    [Found] public GameManager _GameManager;
+    [Found] public Quvar_GP _Quvar_GP;
 
     protected override void OnStart()
     {

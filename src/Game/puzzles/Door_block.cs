@@ -10,7 +10,7 @@ public sealed class Door_block : LevelScript
 {
     public AnimationController Dorbin;
     public AnimationController Kiven;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     // While the scene holds the game.
     private bool _holding;

@@ -10,10 +10,10 @@ public sealed class End_HackLine : LevelScript
 {
     public SceneObject Ui_btn;
     public SceneObject Hack_Icon;
-    public Camera_Btn _camera_btn;
+    [Found] public Camera_Btn _camera_btn;
     public AnimationController Camerazz;
-    public GameManager _GameManager;
-    public Player _Player;
+    [Found] public GameManager _GameManager;
+    [Found] public Player _Player;
 
     protected override void OnStart()
     {

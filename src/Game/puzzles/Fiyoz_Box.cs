@@ -22,7 +22,7 @@ public sealed class Fiyoz_Box : LevelScript
     public SceneObject lamp3;
     public SceneObject Dark1;
     [Optional] public SceneObject Dark2;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

@@ -17,7 +17,7 @@ public sealed class GP_A4 : LevelScript
     public SceneObject btn_Asli;
     public SceneObject btn_Bat;
     public SceneObject select_ui;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

@@ -13,7 +13,7 @@ public sealed class GP_sim : LevelScript
     public SceneObject Sim;
     public SceneObject Sim_Ui;
     public SceneObject btn;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

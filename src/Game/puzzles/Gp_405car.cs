@@ -15,7 +15,7 @@ public sealed class Gp_405car : LevelScript
     public SceneObject Btry_Ax;
     public SceneObject btn_Use_Asli;
     public SceneObject select;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

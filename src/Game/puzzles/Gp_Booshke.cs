@@ -15,8 +15,8 @@ public sealed class Gp_Booshke : LevelScript
     public AnimationController Boshke;
     public AnimationController Kiven;
     public SceneObject btn;
-    public GameManager _GameManager;
-    public Player _Player;
+    [Found] public GameManager _GameManager;
+    [Found] public Player _Player;
 
     protected override void OnStart()
     {

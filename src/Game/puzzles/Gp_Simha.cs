@@ -29,7 +29,7 @@ public sealed class Gp_Simha : LevelScript
     public SceneObject Sim_Blue;
     public SceneObject User_Red;
     public SceneObject User_Blue;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

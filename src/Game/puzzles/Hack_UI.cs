@@ -9,10 +9,10 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Hack_UI : LevelScript
 {
-    public Player _Player;
+    [Found] public Player _Player;
     public SceneObject Ui_line;
     public AnimationController Icon_btn;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     // Between a press and its release.
     private bool _holding;

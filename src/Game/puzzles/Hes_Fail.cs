@@ -9,7 +9,7 @@ public sealed class Hes_Fail : LevelScript
 {
     public SceneObject Hadaf;
     public AnimationController Cam;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

@@ -10,8 +10,8 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Kagaz : LevelScript
 {
-    public Player _Player;
-    public GameManager _GameManager;
+    [Found] public Player _Player;
+    [Found] public GameManager _GameManager;
     public AnimationController Kiven;
     public SceneObject btn_Kagaz;
     public SceneObject Paper;

@@ -11,8 +11,8 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Lamp : LevelScript
 {
-    public Player _Player;
-    public GameManager _GameManager;
+    [Found] public Player _Player;
+    [Found] public GameManager _GameManager;
     public AnimationController Kiven;
     public SceneObject btn_lamp;
     public SceneObject Tarik;

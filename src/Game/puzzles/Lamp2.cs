@@ -3,8 +3,8 @@ namespace SilentTail.Game;
 /// <summary>A lamp without the extra picture shown during the press; otherwise as <see cref="Lamp"/>.</summary>
 public sealed class Lamp2 : LevelScript
 {
-    public Player _Player;
-    public GameManager _GameManager;
+    [Found] public Player _Player;
+    [Found] public GameManager _GameManager;
     public AnimationController Kiven;
     public SceneObject btn_lamp;
     public SceneObject Tarik;

@@ -10,7 +10,7 @@ public sealed class Mashin_low : LevelScript
 {
     public AnimationController Kiven;
     public AnimationController mashin;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
     public bool ad;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();

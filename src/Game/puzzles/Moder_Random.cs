@@ -12,7 +12,7 @@ namespace SilentTail.Game;
 public sealed class Moder_Random : Script
 {
     public SceneObject loc;
-    public string Namelevel = "";
+    [SceneName] public string Namelevel = "";
     public SceneObject Fail_Screen;
     public SceneObject Text_Forsat;
     public SceneObject Text_Eshtebah;

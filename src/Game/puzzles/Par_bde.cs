@@ -18,7 +18,7 @@ public sealed class Par_bde : LevelScript
     public SceneObject loader;
     public SceneObject voice;
     public SceneObject self;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Single<GameManager>();
 

@@ -33,7 +33,7 @@ public sealed class Quvar_GP : LevelScript
     public SceneObject Hack_Icon;
     public SceneObject NoNet_Icon;
     public float distanceBetweenObjects;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     // The numbers last written, so a text is only rebuilt when its number changes.
     private readonly NumberText _darsadText = new();

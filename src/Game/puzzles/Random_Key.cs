@@ -20,11 +20,11 @@ public sealed class Random_Key : LevelScript
     public SceneObject three;
     public SceneObject four;
     public SceneObject Sabz;
-    public Moder_Random _Moder_Random;
+    [Found] public Moder_Random _Moder_Random;
 
     // Open from the start until answered; the manager, where the scene has one, tells a pause.
     private bool _open;
-    private GameManager? _manager;
+    [Found] private GameManager? _manager;
 
     protected override void OnStart()
     {

@@ -10,7 +10,7 @@ public sealed class Smart_Open : LevelScript
     public bool A;
     public bool B;
     public AnimationController Self;
-    public Hesgar_Door _Hesgar_Door;
+    [Found] public Hesgar_Door _Hesgar_Door;
 
     protected override void OnStart() => _Hesgar_Door = Single<Hesgar_Door>();
 

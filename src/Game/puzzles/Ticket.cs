@@ -10,9 +10,9 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Ticket : LevelScript
 {
-    public Player _Player;
+    [Found] public Player _Player;
     public SceneObject Box;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
     public AnimationController Kiven;
     public AnimationController blit_Anim;
     public SceneObject btn_Blit;

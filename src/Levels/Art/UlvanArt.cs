@@ -133,7 +133,9 @@ public static class UlvanArt
         c.Line(0, 1.8f, -0.6f, 3.4f, 0.18f, Rgba.Hex(0x3E6B3C));
         c.Line(0, 1.8f, 0.7f, 3.1f, 0.18f, Rgba.Hex(0x3E6B3C));
         c.Circle(-0.6f, 3.5f, 0.45f, Rgba.Hex(0xB04A5A));
-        if (r.Owner.Get<AnimationController>()?.GetBool("Out") ?? false)
+        // The picture hangs under the pot, whose controller says whether the key is out.
+        var pot = r.Owner.Get<AnimationController>() ?? r.Owner.Parent?.Get<AnimationController>();
+        if (pot?.GetBool("Out") ?? false)
         {
             float g = Draw.Pulse(c.Time, 1.4f);
             c.Rect(1.2f, -1.0f, 0.9f, 0.22f, Palette.Amber);

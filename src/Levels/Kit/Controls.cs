@@ -34,28 +34,36 @@ public static class Controls
 
     public static Parts Build(Scene s, Player hero, GameManager manager, SceneObject hud)
     {
-        var root = Place.Ui(s, "Controls", 0, 0, hud);
-        var left = Place.Button(s, "btn_left", 110, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
+        var root = Place.Ui(s, "Controls", x: 0, y: 0, hud);
+        var left = Place.Button(s, "btn_left", x: 110, y: 620, w: 116, h: 116, UiArt.RoundButton(UiArt.Icon.Left), hero, nameof(Player.Chap),
             nameof(Player.Ist), keys: new[] { "Left" }, hint: "A", parent: root);
         left.Action = WalkLeft;
-        var right = Place.Button(s, "btn_right", 250, 620, 116, 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
+        var right = Place.Button(s, "btn_right", x: 250, y: 620, w: 116, h: 116, UiArt.RoundButton(UiArt.Icon.Right), hero, nameof(Player.Rast),
             nameof(Player.Ist), keys: new[] { "Right" }, hint: "D", parent: root);
         right.Action = WalkRight;
-        var examine = Place.Button(s, "btn_examine", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
+        var examine = Place.Button(s, "btn_examine", x: 1160, y: 610, w: 130, h: 130, UiArt.RoundButton(UiArt.Icon.Eye), hero, nameof(Player.Cheak),
             keys: new[] { "Space" }, hint: "E", parent: root);
         examine.Action = Examine;
         examine.Owner.SetActive(false);
         // The dim eye still answers examine: it turns him to a thing just behind him, or says there is nothing.
         var look = s.Create("LookAround").Script<LookAround>(l => { l.Hero = hero; l.Manager = manager; });
-        var idleButton = Place.Button(s, "btn_examine_idle", 1160, 610, 130, 130, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), look,
+        var idleButton = Place.Button(s, "btn_examine_idle", x: 1160, y: 610, w: 130, h: 130, UiArt.RoundButton(UiArt.Icon.Eye, dim: true), look,
             nameof(LookAround.Look), keys: new[] { "Space" }, hint: "E", parent: root, order: 110);
         idleButton.Action = Examine;
         var idle = idleButton.Owner;
-        look.Quiet = Place.Text(s, "NothingHere", 0, -92, "Nothing to look at here.", 20, idle, Palette.TextDim, order: 111).Owner.Hidden();
-        var pause = Place.Button(s, "btn_pause", 1215, 62, 84, 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
+        look.Quiet = Place.Text(s, "NothingHere", x: 0, y: -92, "Nothing to look at here.", size: 20, idle, Palette.TextDim, order: 111).Owner.Hidden();
+        var pause = Place.Button(s, "btn_pause", x: 1215, y: 62, w: 84, h: 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
             hint: "Esc", parent: root);
         // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.
         pause.Action = Pause;
+        // On the manager's object, which no state hides.
+        manager.Owner.Script<HeldWalk>(h =>
+        {
+            h.Hero = hero;
+            h.Manager = manager;
+            h.Right = right;
+            h.Left = left;
+        });
         return new Parts(root, right.Owner, left.Owner, examine.Owner, idle, pause.Owner);
     }
 }

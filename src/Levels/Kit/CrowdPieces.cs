@@ -22,7 +22,7 @@ public sealed partial class LevelKit
         var t = new Template[16];
         for (int i = 0; i < 16; i++) t[i] = Passerby(PeopleArt.Sixteen[i], size, shade, order);
         var crowd = Scene.Create(name).Script<Npc_Down>(n => n.Cast(loc, t));
-        Place.Zone(Scene, name + "_End", toX, (endFeetY ?? feetY) + PersonAreaY, 3, 4, "End");
+        Place.Zone(Scene, name + "_End", x: toX, y: (endFeetY ?? feetY) + PersonAreaY, w: 3, h: 4, "End");
         return crowd;
     }
 
@@ -46,7 +46,7 @@ public sealed partial class LevelKit
         o.Tag = "NPC";
         o.Scale = new Vector3(size, size, 1);
         o.Add(new Renderer(art) { Size = new Vector2(6, look.Height + 1), Order = order });
-        o.Add(Area.Box(1f, 1f)).Offset = new Vector2(0, PersonAreaY / size);
+        o.Add(Area.Box(width: 1f, height: 1f)).Offset = new Vector2(0, PersonAreaY / size);
         var anim = o.Add(new AnimationController("walk"));
         anim.AddState("walk");
         anim.AddState("stairs");

@@ -23,8 +23,8 @@ public sealed partial class LevelKit
     public sealed record GunmanParts(SceneObject Body, AnimationController Anim, SceneObject Hitbox, SceneObject Gun);
 
     private Template? _blood, _spark, _glass;
-    private Template Blood => _blood ??= EffectTemplate("Blood", FightArt.Puff(Palette.Red, 0.9f), "hit_flesh");
-    private Template Spark => _spark ??= EffectTemplate("Spark", FightArt.Puff(Palette.Window, 0.5f), "ricochet");
+    private Template Blood => _blood ??= EffectTemplate("Blood", FightArt.Puff(Palette.Red, size: 0.9f), "hit_flesh");
+    private Template Spark => _spark ??= EffectTemplate("Spark", FightArt.Puff(Palette.Window, size: 0.5f), "ricochet");
     private Template GlassBits => _glass ??= EffectTemplate("GlassBits", FightArt.Glass, "glass");
 
     /// <summary>
@@ -42,14 +42,14 @@ public sealed partial class LevelKit
         heroAnim.AddState("die");
 
         // The arm: its own controller, so aiming and reloading never stop his walk.
-        var armObj = Place.Prop(s, "PistolArm", 0, 0, FightArt.PistolArm(heroAnim), 8, 12, order: 51, parent: Hero.Body);
+        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim), w: 8, h: 12, order: 51, parent: Hero.Body);
         var arm = armObj.Add(new AnimationController("idle"));
         arm.AddState("idle");
         arm.AddState("aim");
         arm.AddState("reload");
-        var blast = Place.Prop(s, "Flashbang", blastAhead, 0, FightArt.Blast, 24, 20, order: 55, parent: Hero.Body);
+        var blast = Place.Prop(s, "Flashbang", x: blastAhead, y: 0, FightArt.Blast, w: 24, h: 20, order: 55, parent: Hero.Body);
         blast.Tag = "tv";
-        blast.Add(Area.Box(24, 10));
+        blast.Add(Area.Box(width: 24, height: 10));
         Place.Sound(s, "FlashbangBang", "blast", active: true, parent: blast);
         blast.SetActive(false);
         var throwSound = Place.Sound(s, "ThrowSound", "whoosh", parent: armObj);
@@ -64,17 +64,17 @@ public sealed partial class LevelKit
         var muzzle = s.Create("Muzzle", Hero.Body);
         muzzle.LocalPosition = new Vector3(4.9f, GunHeight - HeroPrefab.Height / 2, 0);
 
-        var root = Place.Ui(s, "FightHud", 0, 0, Hud);
-        Place.Ui(s, "FightPlate", 680, 52, root, FightArt.HudPlate, 580, 72, 140);
+        var root = Place.Ui(s, "FightHud", x: 0, y: 0, Hud);
+        Place.Ui(s, "FightPlate", x: 680, y: 52, root, FightArt.HudPlate, w: 580, h: 72, order: 140);
         var pips = new SceneObject[5];
         for (int i = 0; i < 5; i++)
         {
             float x = 440 + i * 46;
-            Place.Ui(s, "PipSlot" + (i + 1), x, 52, root, FightArt.PipSlot, 38, 28, 142);
-            pips[i] = Place.Ui(s, "L" + (i + 1), x, 52, root, FightArt.HealthPip, 38, 28, 143);
+            Place.Ui(s, "PipSlot" + (i + 1), x, y: 52, root, FightArt.PipSlot, w: 38, h: 28, order: 142);
+            pips[i] = Place.Ui(s, "L" + (i + 1), x, y: 52, root, FightArt.HealthPip, w: 38, h: 28, order: 143);
         }
-        Place.Text(s, "HealthLabel", 440 - 19, 72, "HEALTH", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
-        Place.Text(s, "AmmoLabel", 712, 72, "ROUNDS", 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+        Place.Text(s, "HealthLabel", x: 440 - 19, y: 72, "HEALTH", size: 18, root, Palette.TextDim, TextAlign.Left, order: 144);
+        Place.Text(s, "AmmoLabel", x: 712, y: 72, "ROUNDS", size: 18, root, Palette.TextDim, TextAlign.Left, order: 144);
 
         var gunObj = s.Create("Gun");
         Tir_zan? pistol = rifle ? null : gunObj.Script<Tir_zan>();
@@ -82,18 +82,18 @@ public sealed partial class LevelKit
         Script gun = (Script?)pistol ?? taz!;
         int capacity = fifteen ? 15 : 7;
         Func<int> left = () => taz is not null ? taz.Add_tir2 : fifteen ? pistol!.Add_tir2 : pistol!.Add_tir;
-        Place.Ui(s, "Magazine", 800, 44, root, FightArt.Magazine(left, capacity), 176, 24, 143);
-        var count = Place.Text(s, "AmmoCount", 930, 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, root, Palette.Text, order: 144);
-        var reloadHint = Place.Ui(s, "nor_reload", 885, 74, root, FightArt.ReloadHint, 140, 24, 144).Hidden();
-        var spinner = Place.Ui(s, "relod_charkh", 890, 74, root, FightArt.Spinner, 200, 30, 144).Hidden();
+        Place.Ui(s, "Magazine", x: 800, y: 44, root, FightArt.Magazine(left, capacity), w: 176, h: 24, order: 143);
+        var count = Place.Text(s, "AmmoCount", x: 930, y: 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), size: 34, root, Palette.Text, order: 144);
+        var reloadHint = Place.Ui(s, "nor_reload", x: 885, y: 74, root, FightArt.ReloadHint, w: 140, h: 24, order: 144).Hidden();
+        var spinner = Place.Ui(s, "relod_charkh", x: 890, y: 74, root, FightArt.Spinner, w: 200, h: 30, order: 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
         // The same operation names on either gun.
-        var fire = Place.Button(s, "btn_fire", 1010, 612, 118, 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
+        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
             release: nameof(Tir_zan.Of_shot), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
-        Place.Button(s, "btn_reload", 880, 640, 92, 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
+        Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
-        var bomb = Place.Button(s, "btn_bomb", 880, 528, 92, 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
+        var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
             keys: new[] { "B" }, hint: "B", parent: root, order: 122);
 
         // Made once: a round spawns with nothing made for it but itself.
@@ -103,7 +103,7 @@ public sealed partial class LevelKit
         {
             var o = t.Create("Round");
             o.Tag = "tir";
-            o.Add(Trail(-180f));
+            o.Add(Trail(speed: -180f));
             o.Add(new RigidBody { GravityScale = 0 });
             o.Add(new Renderer(FightArt.Tracer) { Size = new Vector2(3, 1), Order = 45 });
             var shotSound = t.Create("ShotSound", o);
@@ -141,7 +141,7 @@ public sealed partial class LevelKit
         // The hits: a splash at one of three places, red at the edges as health runs low.
         SceneObject Splash(int k, float x, float y)
         {
-            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(k), 360, 280, 880).Hidden();
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k), w: 360, h: 280, order: 880).Hidden();
             Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
             return o;
         }
@@ -150,12 +150,12 @@ public sealed partial class LevelKit
         var health = s.Create("Health").Script<Life_Player>(l =>
         {
             l.Self = heroAnim;
-            l.Ui_khon1 = Splash(1, 190, 200);
-            l.Ui_khon2 = Splash(2, 1090, 240);
-            l.Ui_khon3 = Splash(3, 640, 560);
-            l.Red_Prof = Place.Ui(s, "Red_Prof", full.X, full.Y, Hud, FightArt.Vignette(0.25f), 1280, 720, 870).Hidden();
-            l.red_3 = Place.Ui(s, "red_3", full.X, full.Y, Hud, FightArt.Vignette(0.55f), 1280, 720, 871).Hidden();
-            l.red_4 = Place.Ui(s, "red_4", full.X, full.Y, Hud, FightArt.Vignette(0.9f, pulse: true), 1280, 720, 872).Hidden();
+            l.Ui_khon1 = Splash(k: 1, x: 190, y: 200);
+            l.Ui_khon2 = Splash(k: 2, x: 1090, y: 240);
+            l.Ui_khon3 = Splash(k: 3, x: 640, y: 560);
+            l.Red_Prof = Place.Ui(s, "Red_Prof", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.25f), w: 1280, h: 720, order: 870).Hidden();
+            l.red_3 = Place.Ui(s, "red_3", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.55f), w: 1280, h: 720, order: 871).Hidden();
+            l.red_4 = Place.Ui(s, "red_4", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.9f, pulse: true), w: 1280, h: 720, order: 872).Hidden();
             l.Death_ui = death;
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3]; l.L5 = pips[4];
             l.Add_Life = life;
@@ -171,16 +171,16 @@ public sealed partial class LevelKit
     private SceneObject DeathScreen(string line, string name = "Death_ui", string title = "SHOT DOWN")
     {
         var s = Scene;
-        var death = Place.Ui(s, name, 640, 360, art: FightArt.DeathVeil, w: 1280, h: 720, order: 890, blocks: true);
-        Place.Ui(s, name + "_Title", 0, -90, death, UiArt.Title(title, 48), 600, 70, 892);
-        Place.Text(s, name + "_Line", 0, -10, line, 28, death, Palette.Text, wrap: 760, order: 893);
+        var death = Place.Ui(s, name, x: 640, y: 360, art: FightArt.DeathVeil, w: 1280, h: 720, order: 890, blocks: true);
+        Place.Ui(s, name + "_Title", x: 0, y: -90, death, UiArt.Title(title, size: 48), w: 600, h: 70, order: 892);
+        Place.Text(s, name + "_Line", x: 0, y: -10, line, size: 28, death, Palette.Text, wrap: 760, order: 893);
         Place.Sound(s, name + "_Sound", "fail", active: true, parent: death);
         s.Create(name + "_Hold", death).Script<Sinama_Cods>();
         // The game is no longer the player's to walk through.
         var hold = death.Add(new AnimationController("down"));
         hold.AddState("down", new AnimationClip().Field(Manager, nameof(GameManager.VazBazi), (0f, GameState.InCutsean)));
         var retry = s.Create(name + "_Retry", death).Script<Load_Level_new>(l => { l.Black = Fade; l.Namelevel = Scene.Name; });
-        Place.Button(s, name == "Death_ui" ? "btn_retry" : "btn_retry_" + name, 0, 110, 260, 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
+        Place.Button(s, name == "Death_ui" ? "btn_retry" : "btn_retry_" + name, x: 0, y: 110, w: 260, h: 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
             keys: new[] { "Enter" }, hint: "Enter", parent: death, order: 894);
         death.SetActive(false);
         return death;
@@ -197,24 +197,24 @@ public sealed partial class LevelKit
         bool facingRight = false)
     {
         var s = Scene;
-        var body = Place.Prop(s, name, x, HeroPrefab.Height / 2, FightArt.Gunman(tough), 9, 12, order: 40, parent: parent);
+        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough), w: 9, h: 12, order: 40, parent: parent);
         // Mirrored, he faces right: his muzzle and his block turn with him, and his rounds fly right.
         if (facingRight) body.Scale = new Vector3(-1, 1, 1);
         var anim = body.Add(new AnimationController("idle"));
         var hitbox = s.Create(name + "_Hit", body);
         hitbox.Tag = "Enemy";
-        hitbox.Add(Area.Box(3.4f, HeroPrefab.Height));
-        var flash = Place.Prop(s, name + "_Flash", 0, 1, FightArt.EnemyFlash, 5, 5, order: 41, parent: body).Hidden();
+        hitbox.Add(Area.Box(width: 3.4f, height: HeroPrefab.Height));
+        var flash = Place.Prop(s, name + "_Flash", x: 0, y: 1, FightArt.EnemyFlash, w: 5, h: 5, order: 41, parent: body).Hidden();
         Place.Sound(s, name + "_Grunt", "hit_flesh", active: true, volume: 0.6f, parent: flash);
         int pipCount = tough ? 6 : 3;
         var lifePips = new SceneObject[pipCount];
         for (int i = 0; i < pipCount; i++)
-            lifePips[i] = Place.Prop(s, name + "_Pip" + (i + 1), (i - (pipCount - 1) / 2f) * 1.3f, 7.4f, FightArt.EnemyPip, 1.1f, 0.7f, order: 42, parent: body);
+            lifePips[i] = Place.Prop(s, name + "_Pip" + (i + 1), x: (i - (pipCount - 1) / 2f) * 1.3f, y: 7.4f, FightArt.EnemyPip, w: 1.1f, h: 0.7f, order: 42, parent: body);
 
         var gun = s.Create(name + "_Gun", body);
         var muzzle = s.Create(name + "_Muzzle", gun);
         muzzle.LocalPosition = new Vector3(-4.4f, GunHeight - HeroPrefab.Height / 2, 0);
-        var bullet = EnemyRound(name + "_Round", facingRight ? -speed : speed, heavy: false);
+        var bullet = EnemyRound(name + "_Round", speed: facingRight ? -speed : speed, heavy: false);
         gun.Script<Tir_Enem>(t => { t.loc = muzzle; t.Tir = bullet; t.shot = true; t.Timer = every; });
         if (!armed) gun.SetActive(false);
 
@@ -274,7 +274,7 @@ public sealed partial class LevelKit
                 var p = t.Create(pellet, o);
                 p.Tag = "tir";
                 p.LocalPosition = new Vector3(3f + i * 3f, (i - 1) * 0.6f, 0);
-                p.Add(Area.Box(3f, 3f + i));
+                p.Add(Area.Box(width: 3f, height: 3f + i));
             }
             var sound = t.Create(soundName, o);
             sound.Add(new SoundSource("shotgun") { Volume = 0.7f });
@@ -287,12 +287,12 @@ public sealed partial class LevelKit
         var gun = s.Create("Shotgun").Script<GunShot>(g =>
         {
             g.Ok = true;
-            g.Rast_Shot = Blast("BlastRight", 1);
-            g.Chap_Shot = Blast("BlastLeft", -1);
+            g.Rast_Shot = Blast("BlastRight", dir: 1);
+            g.Chap_Shot = Blast("BlastLeft", dir: -1);
             g.loc = loc;
             g.shotanim = arm;
         });
-        Place.Button(s, "btn_shotgun", 760, 640, 92, 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+        Place.Button(s, "btn_shotgun", x: 760, y: 640, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }
@@ -301,15 +301,15 @@ public sealed partial class LevelKit
     public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)
     {
         var s = Scene;
-        var box = Place.Prop(s, name, x, 0.9f, FightArt.AmmoBox, 3, 1.8f, order: 9);
+        var box = Place.Prop(s, name, x, y: 0.9f, FightArt.AmmoBox, w: 3, h: 1.8f, order: 9);
         var taken = s.Create(name + "_Taken").Hidden();
         taken.Script<Reloader>(r => r._tir_taz = rifle);
         Place.Sound(s, name + "_Sound", "reload", active: true, parent: taken);
-        Place.Ui(s, name + "_Line", 800, 140, taken, UiArt.FadingCaption("+2 rounds", 24, 1f), 300, 30, 150);
-        var glint = Place.Prop(s, name + "_Glint", x, 3, WorldArt.Hint, 1.5f, 1.5f, order: 12);
-        var zone = Reach(name + "_Zone", x, 3);
+        Place.Ui(s, name + "_Line", x: 800, y: 140, taken, UiArt.FadingCaption("+2 rounds", size: 24, hold: 1f), w: 300, h: 30, order: 150);
+        var glint = Place.Prop(s, name + "_Glint", x, y: 3, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 12);
+        var zone = Reach(name + "_Zone", x, w: 3);
         zone.Script<Object_faall>(o => o.Hadaf = taken);
-        Reach(name + "_Empty", x, 3).Script<Hazf_ghar>(h => h.Hadaf = glint);
+        Reach(name + "_Empty", x, w: 3).Script<Hazf_ghar>(h => h.Hadaf = glint);
         return box;
     }
 
@@ -323,25 +323,25 @@ public sealed partial class LevelKit
     public CompanionParts Companion(string name, string label, float x, ArtRecipe art, float life, string deathLine, SceneObject fightRoot)
     {
         var s = Scene;
-        var body = Place.Prop(s, name, x, HeroPrefab.Height / 2, art, 8, 12, order: 39);
+        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, art, w: 8, h: 12, order: 39);
         body.Tag = "Player2";
-        body.Add(Area.Box(3.4f, HeroPrefab.Height));
+        body.Add(Area.Box(width: 3.4f, height: HeroPrefab.Height));
         var anim = body.Add(new AnimationController("idle"));
         anim.AddState("idle");
         anim.AddState("die");
-        var row = Place.Ui(s, name + "_Row", 0, 0, fightRoot);
-        Place.Ui(s, name + "_Plate", 560, 118, row, FightArt.HudPlate, 280, 44, 140);
-        Place.Text(s, name + "_Label", 440, 104, label, 20, row, Palette.Teal, TextAlign.Left, order: 144);
+        var row = Place.Ui(s, name + "_Row", x: 0, y: 0, fightRoot);
+        Place.Ui(s, name + "_Plate", x: 560, y: 118, row, FightArt.HudPlate, w: 280, h: 44, order: 140);
+        Place.Text(s, name + "_Label", x: 440, y: 104, label, size: 20, row, Palette.Teal, TextAlign.Left, order: 144);
         var pips = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             float px = 560 + i * 36;
-            Place.Ui(s, name + "_Slot" + (i + 1), px, 118, row, FightArt.PipSlot, 30, 20, 142);
-            pips[i] = Place.Ui(s, name + "_L" + (i + 1), px, 118, row, FightArt.CompanionPip, 30, 20, 143);
+            Place.Ui(s, name + "_Slot" + (i + 1), x: px, y: 118, row, FightArt.PipSlot, w: 30, h: 20, order: 142);
+            pips[i] = Place.Ui(s, name + "_L" + (i + 1), x: px, y: 118, row, FightArt.CompanionPip, w: 30, h: 20, order: 143);
         }
         SceneObject Flash(int k)
         {
-            var o = Place.Ui(s, name + "_khon" + k, 560, 118, row, FightArt.RowFlash, 300, 56, 145).Hidden();
+            var o = Place.Ui(s, name + "_khon" + k, x: 560, y: 118, row, FightArt.RowFlash, w: 300, h: 56, order: 145).Hidden();
             if (k == 1) Place.Sound(s, name + "_Hurt", "hurt", active: true, volume: 0.5f, parent: o);
             return o;
         }
@@ -349,10 +349,10 @@ public sealed partial class LevelKit
         var health = s.Create(name + "_Health").Script<Life_Player2>(l =>
         {
             l.Self = anim;
-            l.Ui_khon1 = Flash(1); l.Ui_khon2 = Flash(2); l.Ui_khon3 = Flash(3);
-            l.Red_Prof = Place.Ui(s, name + "_Red", 560, 118, row, FightArt.RowWarning(0.4f), 300, 56, 141).Hidden();
-            l.red_3 = Place.Ui(s, name + "_red3", 560, 118, row, FightArt.RowWarning(0.7f), 300, 56, 141).Hidden();
-            l.red_4 = Place.Ui(s, name + "_red4", 560, 118, row, FightArt.RowWarning(1f), 300, 56, 141).Hidden();
+            l.Ui_khon1 = Flash(k: 1); l.Ui_khon2 = Flash(k: 2); l.Ui_khon3 = Flash(k: 3);
+            l.Red_Prof = Place.Ui(s, name + "_Red", x: 560, y: 118, row, FightArt.RowWarning(strength: 0.4f), w: 300, h: 56, order: 141).Hidden();
+            l.red_3 = Place.Ui(s, name + "_red3", x: 560, y: 118, row, FightArt.RowWarning(strength: 0.7f), w: 300, h: 56, order: 141).Hidden();
+            l.red_4 = Place.Ui(s, name + "_red4", x: 560, y: 118, row, FightArt.RowWarning(strength: 1f), w: 300, h: 56, order: 141).Hidden();
             l.Death_ui = death;
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3];
             l.Add_Life = life;
@@ -371,7 +371,7 @@ public sealed partial class LevelKit
         block.Tag = "Wall";
         block.Layer = Layers.Wall;
         block.LocalPosition = new Vector3(-1.5f, 0, 0);
-        block.Add(Area.Box(1f, 8f, trigger: false));
+        block.Add(Area.Box(width: 1f, height: 8f, trigger: false));
     }
 
     /// <summary>A steel plate at x that stops the hero's rounds until it gives after <paramref name="strength"/> hits.</summary>
@@ -383,10 +383,10 @@ public sealed partial class LevelKit
         var anim = rig.Add(new AnimationController("up"));
         var plate = s.Create(name + "_Steel", rig);
         plate.Tag = "Shild";
-        plate.Add(Area.Box(1.6f, 9f));
-        var spark = Place.Prop(s, name + "_Spark", 0, 0, FightArt.PlateSpark, 3, 9, order: 44, parent: plate).Hidden();
+        plate.Add(Area.Box(width: 1.6f, height: 9f));
+        var spark = Place.Prop(s, name + "_Spark", x: 0, y: 0, FightArt.PlateSpark, w: 3, h: 9, order: 44, parent: plate).Hidden();
         Place.Sound(s, name + "_Clang", "clang", active: true, volume: 0.5f, parent: spark);
-        var debris = Place.Prop(s, name + "_Broken", 0, 0, FightArt.PlateBroken, 4, 9, order: 38, parent: rig).Hidden();
+        var debris = Place.Prop(s, name + "_Broken", x: 0, y: 0, FightArt.PlateBroken, w: 4, h: 9, order: 38, parent: rig).Hidden();
         Place.Sound(s, name + "_Give", "plate_break", active: true, parent: debris);
         var shield = plate.Script<Shid_Enemy>(sh => { sh.Self = anim; sh.Shild_Life = strength; sh.Red = spark; });
         plate.Add(new Renderer(FightArt.Plate(() => shield.Shild_Life, strength)) { Size = new Vector2(3, 9), Order = 43 });
@@ -416,7 +416,7 @@ public sealed partial class LevelKit
     }
 
     /// <summary>An invisible stop tagged "End" at x, full height: rounds that reach it are gone.</summary>
-    public SceneObject RoundStop(string name, float x) => Place.Zone(Scene, name, x, 15, 2, 40, "End");
+    public SceneObject RoundStop(string name, float x) => Place.Zone(Scene, name, x, y: 15, w: 2, h: 40, "End");
 
     /// <summary>
     /// A round's trigger box: its tip at the object's centre, reaching back one longest frame of
@@ -425,7 +425,7 @@ public sealed partial class LevelKit
     private static Area Trail(float speed)
     {
         float length = MathF.Max(1f, MathF.Abs(speed) * Runtime.MaxRealFrameTime);
-        var a = Area.Box(length, 0.5f);
+        var a = Area.Box(width: length, height: 0.5f);
         // Speed is along the left direction: flying right (negative) the box reaches back left.
         a.Offset = new Vector2(speed < 0 ? -length / 2 : length / 2, 0);
         return a;

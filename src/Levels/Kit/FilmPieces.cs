@@ -26,7 +26,7 @@ public sealed partial class LevelKit
             f.Kiven_fake = film.HeroDouble;
             f.All_Box = film.Container;
         });
-        Place.Button(Scene, skipButton, 1120, 45, 170, 50, UiArt.LabelButton("Skip"), box, nameof(Film_Box.skip_it_first),
+        Place.Button(Scene, skipButton, x: 1120, y: 45, w: 170, h: 50, UiArt.LabelButton("Skip"), box, nameof(Film_Box.skip_it_first),
             keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
         return box;
     }

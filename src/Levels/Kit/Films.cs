@@ -33,8 +33,8 @@ public static class Films
         var cameraMoves = cameraDouble.Add(new AnimationController("pan"));
 
         // The container stays at the origin so interface pieces can hang under it and show with it.
-        Place.Ui(s, name + "_Bars", 640, 360, container, FilmArt.Letterbox, 1280, 720, 300);
-        var panelDouble = Place.Ui(s, name + "_Tasvir", 175, 66, art: FilmArt.PanelDouble, w: 300, h: 110, order: 139).Hidden();
+        Place.Ui(s, name + "_Bars", x: 640, y: 360, container, FilmArt.Letterbox, w: 1280, h: 720, order: 300);
+        var panelDouble = Place.Ui(s, name + "_Tasvir", x: 175, y: 66, art: FilmArt.PanelDouble, w: 300, h: 110, order: 139).Hidden();
         container.SetActive(false);
         return new Set(container, heroDouble, heroMoves, cameraDouble, cameraMoves, panelDouble, film);
     }
@@ -42,7 +42,7 @@ public static class Films
     /// <summary>A caption on the film's letterbox from one moment to another.</summary>
     public static void Caption(Scene s, Set film, string name, string text, float from, float to)
     {
-        var line = Place.Text(s, name, 640, 655, text, 30, film.Container, Palette.Text, order: 310).Owner;
+        var line = Place.Text(s, name, x: 640, y: 655, text, size: 30, film.Container, Palette.Text, order: 310).Owner;
         film.Clip.Active(line, (0f, false), (from, true), (to, false));
     }
 }
@@ -55,13 +55,13 @@ public static class FilmArt
     {
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.4f);
         float h = 90 * t;
-        c.Rect(-640, -360, 1280, h, Rgba.Black);
-        c.Rect(-640, 360 - h, 1280, h, Rgba.Black);
+        c.Rect(x: -640, y: -360, w: 1280, h, Rgba.Black);
+        c.Rect(x: -640, y: 360 - h, w: 1280, h, Rgba.Black);
     };
 
     /// <summary>The inventory panel's stand-in during a film: its frame, dimmed.</summary>
     public static readonly ArtRecipe PanelDouble = (c, r) =>
     {
-        c.RoundedRect(-150, -55, 300, 110, 0.2f, Palette.Panel.WithAlpha(0.35f));
+        c.RoundedRect(x: -150, y: -55, w: 300, h: 110, roundness: 0.2f, Palette.Panel.WithAlpha(0.35f));
     };
 }

@@ -33,34 +33,34 @@ public sealed partial class LevelKit
         var inv = Panels.InventoryObject;
         if (_shelf is null)
         {
-            Place.Ui(Scene, "ShelfBack", ShelfX + 180, ShelfY + 6, inv, PanelArt.InventoryBack, 470, 110, 140);
+            Place.Ui(Scene, "ShelfBack", x: ShelfX + 180, y: ShelfY + 6, inv, PanelArt.InventoryBack, w: 470, h: 110, order: 140);
             _shelf = Scene.Create("ItemShelf").Script<ItemShelf>();
         }
         string key = (slot + 3).ToString(System.Globalization.CultureInfo.InvariantCulture);
         float x = ShelfX + (slot - 1) * 90;
-        var slotObj = Place.Ui(Scene, $"item{slot}", x, ShelfY, under ?? inv, PanelArt.Slot, 80, 80, 141);
-        var picture = Place.Ui(Scene, "btn_item_" + name, 0, 0, slotObj, icon, 64, 64, 143);
+        var slotObj = Place.Ui(Scene, $"item{slot}", x, y: ShelfY, under ?? inv, PanelArt.Slot, w: 80, h: 80, order: 141);
+        var picture = Place.Ui(Scene, "btn_item_" + name, x: 0, y: 0, slotObj, icon, w: 64, h: 64, order: 143);
         var pick = picture.Add(new Button { Size = new Vector2(80, 80), Keys = new[] { key }, KeyHint = key });
         pick.OnPress(_shelf, "Pick" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture));
         picture.SetActive(held);
-        var frame = Place.Ui(Scene, "select_" + name, 0, 0, picture, PanelArt.SelectFrame, 86, 86, 144).Hidden();
-        Place.Text(Scene, "title_" + name, 0, 56, title, 20, frame, Palette.Amber, order: 146);
+        var frame = Place.Ui(Scene, "select_" + name, x: 0, y: 0, picture, PanelArt.SelectFrame, w: 86, h: 86, order: 144).Hidden();
+        Place.Text(Scene, "title_" + name, x: 0, y: 56, title, size: 20, frame, Palette.Amber, order: 146);
         _frames.Add(frame);
         _shelf.Frames = _frames.ToArray();
 
         // The use buttons sit on screen above the action buttons, undoing the slot's offset.
-        var uses = Place.Ui(Scene, "use_" + name, ActionX - x, ItemUseY - ShelfY, frame);
+        var uses = Place.Ui(Scene, "use_" + name, x: ActionX - x, y: ItemUseY - ShelfY, frame);
         // The gadget of the right place binds this one and shows it while the hero is there.
-        var hereObj = Place.Ui(Scene, "btn_use_" + name, 0, 0, uses, UiArt.LabelButton(use, accent: true), 240, 64, 126).Hidden();
+        var hereObj = Place.Ui(Scene, "btn_use_" + name, x: 0, y: 0, uses, UiArt.LabelButton(use, accent: true), w: 240, h: 64, order: 126).Hidden();
         var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U", Action = Kit.Controls.Use });
         // Pressed, it goes at once: a second press while the gadget works would run it twice
         // (two wires counted for one). The gadget shows it again when the hero comes back.
         here.OnPress(Scene.Create("once_" + name).Script<File>(f => f.Poshe = hereObj), nameof(File.Back));
-        var red = Place.Ui(Scene, "red_" + name, 0, 0, picture, ActionArt.RedFlash, 80, 80, 147).Hidden();
+        var red = Place.Ui(Scene, "red_" + name, x: 0, y: 0, picture, ActionArt.RedFlash, w: 80, h: 80, order: 147).Hidden();
         // Elsewhere no button is offered (it could do nothing); a quiet line where it would be says why.
-        var wrong = Place.Ui(Scene, "note_" + name, 0, 0, uses);
-        Place.Ui(Scene, "note_back_" + name, 0, 0, wrong, UiArt.Shade, 420, 64, 124);
-        Place.Text(Scene, "note_text_" + name, 0, 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", 20, wrong, Palette.TextDim,
+        var wrong = Place.Ui(Scene, "note_" + name, x: 0, y: 0, uses);
+        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, wrong, UiArt.Shade, w: 420, h: 64, order: 124);
+        Place.Text(Scene, "note_text_" + name, x: 0, y: 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", size: 20, wrong, Palette.TextDim,
             wrap: 400, order: 125);
         return new Item(picture, frame, uses, here, wrong, red);
     }
@@ -73,7 +73,7 @@ public sealed partial class LevelKit
     /// </summary>
     public SceneObject UsedHere(Item item, float x, float w, SceneObject? parent = null)
     {
-        var zone = Reach("at_" + item.Picture.Name, x, w + 20, parent: parent);
+        var zone = Reach("at_" + item.Picture.Name, x, w: w + 20, parent: parent);
         if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
         zone.Script<Lenzing>(l => l.lense = item.Wrong);
         return zone;
@@ -82,7 +82,7 @@ public sealed partial class LevelKit
     /// <summary>A line the dialogue box says when this zone (under something that comes and goes) meets the hero's view.</summary>
     public Text_Show Remark(string name, float x, SceneObject? parent, params string[] lines)
     {
-        var zone = Reach(name, x, 6, parent: parent);
+        var zone = Reach(name, x, w: 6, parent: parent);
         if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
         return zone.Script<Text_Show>(t =>
         {

@@ -17,18 +17,18 @@ public sealed partial class LevelKit
     /// </summary>
     public Camera_Btn HackSpot(string name, float x, float w, AnimationController camera)
     {
-        var glyph = Place.Prop(Scene, name + "_Glyph", x, 12, WorldArt.Hint, 2, 2, order: 12).Hidden();
-        var group = Place.Ui(Scene, name + "_Buttons", 0, 0, Hud);
-        var line = Place.Ui(Scene, "Ui_line", 640, 96, art: ActionArt.HackLine(HackSeconds), w: 520, h: 80, order: 320).Hidden();
+        var glyph = Place.Prop(Scene, name + "_Glyph", x, y: 12, WorldArt.Hint, w: 2, h: 2, order: 12).Hidden();
+        var group = Place.Ui(Scene, name + "_Buttons", x: 0, y: 0, Hud);
+        var line = Place.Ui(Scene, "Ui_line", x: 640, y: 96, art: ActionArt.HackLine(seconds: HackSeconds), w: 520, h: 80, order: 320).Hidden();
         Place.Sound(Scene, name + "_Hum", "hack", active: true, loop: true, volume: 0.5f, parent: line);
         var done = Scene.Create(name + "_Done").Hidden();
         Place.Sound(Scene, name + "_DoneSound", "checkpoint", active: true, parent: done);
         // At its end the line takes the camera over, says so for a moment, and goes.
         line.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: HackSeconds + 1.2f)
-            .Event(HackSeconds, () => done.SetActive(true))
+            .Event(at: HackSeconds, () => done.SetActive(true))
             .Active(line, (0f, true), (HackSeconds + 1.2f, false)));
         var ui = Scene.Create(name + "_Hack_UI").Script<Hack_UI>(h => h.Ui_line = line);
-        var button = Place.Button(Scene, "btn_hack", ActionX, ActionY, 240, 64, UiArt.LabelButton("Hold to hack", accent: true),
+        var button = Place.Button(Scene, "btn_hack", x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton("Hold to hack", accent: true),
             ui, nameof(Hack_UI.Hack_Down), release: nameof(Hack_UI.Hack_up), keys: new[] { "H" }, hint: "H", parent: group, order: 125);
         ui.Icon_btn = button.Owner.Add(new AnimationController("idle"));
         ui.Icon_btn.AddState("idle");

@@ -31,7 +31,7 @@ public static class HeroPrefab
         body.Tag = "Player";
         body.Layer = Layers.Player;
         body.LocalPosition = new Vector3(x, floorTop + Height / 2, 0);
-        body.Add(Area.Box(Width, Height));
+        body.Add(Area.Box(width: Width, height: Height));
         body.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 50 });
         var animator = body.Add(new AnimationController("idle"));
         var player = body.Script<Player>(p =>
@@ -49,19 +49,19 @@ public static class HeroPrefab
         var view = s.Create("View", body);
         view.Tag = "View";
         view.LocalPosition = new Vector3(3f, 0, 0);
-        view.Add(Area.Box(12f, 12f));
+        view.Add(Area.Box(width: 12f, height: 12f));
 
         var see = s.Create("See", body);
         see.Tag = "See";
         see.LocalPosition = new Vector3(3.5f, 0, 0);
-        see.Add(Area.Box(5f, 11f));
+        see.Add(Area.Box(width: 5f, height: 11f));
         Place.Sound(s, "LookSound", "examine", active: true, volume: 0.6f, parent: see);
         see.SetActive(false);
         player.See = see;
 
         var frontObj = s.Create("Front", body);
         frontObj.LocalPosition = new Vector3(Width / 2, 0, 0);
-        frontObj.Add(Area.Circle(0.15f));
+        frontObj.Add(Area.Circle(radius: 0.15f));
         var front = frontObj.Script<cheak_colider>(f =>
         {
             f.checkRadius = 0.1f;

@@ -10,11 +10,11 @@ public sealed class ItemShelf : Script
     /// <summary>The selection frame of each slot, in slot order.</summary>
     public SceneObject[] Frames = Array.Empty<SceneObject>();
 
-    public void Pick1() => Pick(0);
-    public void Pick2() => Pick(1);
-    public void Pick3() => Pick(2);
-    public void Pick4() => Pick(3);
-    public void Pick5() => Pick(4);
+    public void Pick1() => Pick(slot: 0);
+    public void Pick2() => Pick(slot: 1);
+    public void Pick3() => Pick(slot: 2);
+    public void Pick4() => Pick(slot: 3);
+    public void Pick5() => Pick(slot: 4);
 
     private void Pick(int slot)
     {

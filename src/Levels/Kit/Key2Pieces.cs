@@ -8,9 +8,9 @@ public sealed partial class LevelKit
     /// <summary>A key 2 to examine at x (one line, as pickups read on every touch), with the magnifier that marks it.</summary>
     public Game_key2 Key2(string name, float x, ArtRecipe art, float artY, float artW, float artH, string line)
     {
-        var zone = Reach(name, x, 4, "obj_front");
-        Place.Prop(Scene, name + "_Art", 0, artY - HeroPrefab.ReachCentre, art, artW, artH, order: 9, parent: zone);
-        var glass = Place.Prop(Scene, name + "_Zarebin", x, artY + artH / 2 + 1.5f, StreetArt.Magnifier, 2, 2, order: 12);
+        var zone = Reach(name, x, w: 4, "obj_front");
+        Place.Prop(Scene, name + "_Art", x: 0, y: artY - HeroPrefab.ReachCentre, art, w: artW, h: artH, order: 9, parent: zone);
+        var glass = Place.Prop(Scene, name + "_Zarebin", x, y: artY + artH / 2 + 1.5f, StreetArt.Magnifier, w: 2, h: 2, order: 12);
         return zone.Script<Game_key2>(k =>
         {
             k.zarebin = glass;
@@ -28,17 +28,17 @@ public sealed partial class LevelKit
     public key2_colider Key2Wall(string name, float x, float w, float h, ArtRecipe closed, ArtRecipe open,
         ArtRecipe lockPlate, float lockY)
     {
-        var wall = Place.Wall(Scene, name, x, h / 2, w, h, closed);
-        var door = Place.Prop(Scene, name + "_Open", x, h / 2, open, w, h, order: 6).Hidden();
-        var icon = Place.Prop(Scene, name + "_Lock", x - w / 2 - 0.8f, lockY, lockPlate, 1.6f, 2.2f, order: 7);
-        var glass = Place.Prop(Scene, name + "_ZareBin", x - w / 2 - 0.8f, lockY + 3f, StreetArt.Magnifier, 2, 2, order: 8);
+        var wall = Place.Wall(Scene, name, x, y: h / 2, w, h, closed);
+        var door = Place.Prop(Scene, name + "_Open", x, y: h / 2, open, w, h, order: 6).Hidden();
+        var icon = Place.Prop(Scene, name + "_Lock", x: x - w / 2 - 0.8f, y: lockY, lockPlate, w: 1.6f, h: 2.2f, order: 7);
+        var glass = Place.Prop(Scene, name + "_ZareBin", x: x - w / 2 - 0.8f, y: lockY + 3f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var siyah = Blink(name + "_Siyah");
         Place.Sound(Scene, name + "_Sound", "door", active: true, parent: door);
 
         var keyIcon = Panels.InventoryObject.FindChild("key2_icon")!;
         var slot = keyIcon.Position;
-        var buttons = Place.Ui(Scene, name + "_Buttons", -slot.X, -slot.Y, keyIcon).Hidden();
-        var lockZone = Reach(name + "_Reader", x - w / 2 - 4, 8);
+        var buttons = Place.Ui(Scene, name + "_Buttons", x: -slot.X, y: -slot.Y, keyIcon).Hidden();
+        var lockZone = Reach(name + "_Reader", x: x - w / 2 - 4, w: 8);
         var reader = lockZone.Script<key2_colider>(k =>
         {
             k.Icon_w = icon;
@@ -49,8 +49,8 @@ public sealed partial class LevelKit
             k.Siyah = siyah;
         });
         reader.btn_Asli = Action("btn_use_key2", "Use key 2", reader, nameof(key2_colider.use_key2), "U", buttons).Owner;
-        reader.btn_fake = Place.Ui(Scene, "btn_use_key2_fake", ActionX, ActionY, buttons, ActionArt.InertButton("Use key 2"), 240, 64, 124);
-        Nearby(name + "_Near", x - w / 2 - 6, 20, buttons);
+        reader.btn_fake = Place.Ui(Scene, "btn_use_key2_fake", x: ActionX, y: ActionY, buttons, ActionArt.InertButton("Use key 2"), w: 240, h: 64, order: 124);
+        Nearby(name + "_Near", x: x - w / 2 - 6, width: 20, buttons);
         return reader;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class LevelKit
     /// </summary>
     public AnimationController Blink(string name)
     {
-        var blink = Place.Ui(Scene, name, 640, 360, art: ActionArt.FadeFollowing(0.12f, 0.7f, 0.75f), w: 1280, h: 720, order: 880);
+        var blink = Place.Ui(Scene, name, x: 640, y: 360, art: ActionArt.FadeFollowing(rise: 0.12f, fall: 0.7f, depth: 0.75f), w: 1280, h: 720, order: 880);
         var siyah = blink.Add(new AnimationController("clear"));
         siyah.AddState("clear");
         siyah.AddState("dark", new AnimationClip(length: 0.12f));

@@ -32,7 +32,7 @@ public sealed partial class LevelKit
     {
         var managerObj = s.Create("GameManager");
         var manager = managerObj.Script<GameManager>();
-        var hero = HeroPrefab.Build(s, heroX, canRun: canRun);
+        var hero = HeroPrefab.Build(s, x: heroX, canRun: canRun);
         // The camera looks at a point above the hero's head, so the street fills the lower half.
         var lookAt = s.Create("CameraTarget", hero.Body);
         lookAt.LocalPosition = new Vector3(0, 9f, -10f);
@@ -41,24 +41,39 @@ public sealed partial class LevelKit
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
         if (trackXOnly) camera.Script<@move>(m => { m.player = hero.Body; m.xpose = 6f; });
         else camera.Script<Fallow>(f => { f.Target = lookAt; f.Speed = 1f; });
-        var hud = Place.Ui(s, "Hud", 0, 0);
+        var hud = Place.Ui(s, "Hud", x: 0, y: 0);
         var controls = Kit.Controls.Build(s, hero.Player, manager, hud);
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
-        Place.Ui(s, "FadeIn", 640, 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
-        var fade = Place.Ui(s, "Fade", 640, 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
-        var pause = Kit.PausePanel.Build(s, manager, fade);
+        Place.Ui(s, "FadeIn", x: 640, y: 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        var fade = Place.Ui(s, "Fade", x: 640, y: 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
+        var pause = Kit.PausePanel.Build(s, manager);
         var panels = PlayPanels.Build(s, hero, hud);
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;
         manager.Control_Menu = controls.Root;
         manager.seda = musicObj;
-        return new LevelKit
+        var kit = new LevelKit
         {
             Scene = s, Manager = manager, Hero = hero, Camera = camera, Controls = controls, Hud = hud,
             Music = musicObj, PausePanel = pause.Panel, Fade = fade, Panels = panels,
         };
+        if (LevelTable.LevelOf(s.Name) is var level and > 0) kit.Arrival(level);
+        return kit;
+    }
+
+    /// <summary>
+    /// Arriving in a level counts as reaching it: a quiet checkpoint that the hero carries, so
+    /// it meets him on his first step wherever the level puts him, and Continue after a quit
+    /// anywhere in the level comes back to it, not to the level before.
+    /// </summary>
+    private void Arrival(int level)
+    {
+        var note = Scene.Create("ArrivalNote").Hidden();
+        var mark = Scene.Create("ArrivalCheckpoint", Hero.Body);
+        mark.Add(Area.Box(width: 1, height: 1));
+        mark.Script<Save_It>(c => { c.SaveHadaf = level; c.Ui = note; });
     }
 }

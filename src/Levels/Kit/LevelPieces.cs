@@ -24,8 +24,8 @@ public sealed partial class LevelKit
     public Text_Show Examinable(string name, float x, string tag, ArtRecipe art, float artY, float artW, float artH,
         params string[] lines)
     {
-        var zone = Reach(name, x, Math.Max(artW, 3f), tag);
-        Place.Prop(Scene, name + "_Art", 0, artY - HeroPrefab.ReachCentre, art, artW, artH, order: 9, parent: zone);
+        var zone = Reach(name, x, w: Math.Max(artW, 3f), tag);
+        Place.Prop(Scene, name + "_Art", x: 0, y: artY - HeroPrefab.ReachCentre, art, w: artW, h: artH, order: 9, parent: zone);
         return zone.Script<Text_Show>(t =>
         {
             t.MyTxt = lines;
@@ -38,12 +38,12 @@ public sealed partial class LevelKit
 
     /// <summary>A trigger area at the hero's reach around x, width w, on the pavement.</summary>
     public SceneObject Reach(string name, float x, float w, string tag = "Untagged", SceneObject? parent = null) =>
-        Place.Zone(Scene, name, x, HeroPrefab.ReachCentre, w, HeroPrefab.ReachHeight, tag, parent);
+        Place.Zone(Scene, name, x, y: HeroPrefab.ReachCentre, w, h: HeroPrefab.ReachHeight, tag, parent);
 
     /// <summary>A zone that shows an object while the hero's body is in it, and hides it as he leaves.</summary>
     public SceneObject Nearby(string name, float x, float width, SceneObject shows)
     {
-        var zone = Reach(name, x, width);
+        var zone = Reach(name, x, w: width);
         zone.Script<Obj_Colider>(z => z.Hadaf = shows);
         return zone;
     }
@@ -54,20 +54,20 @@ public sealed partial class LevelKit
     /// </summary>
     public SceneObject Bubble(string name, float x, float y, SceneObject? parent = null)
     {
-        var bubble = Place.Prop(Scene, name, x, y, WorldArt.SpeechBubble, 30, 5, order: 60, parent: parent).Hidden();
+        var bubble = Place.Prop(Scene, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
         bubble.Add(new TextElement { Mirror = Line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }
 
     /// <summary>A sign hung over the street: a title and one or two lines.</summary>
     public SceneObject Sign(string name, float x, string title, string note1, string note2 = "", float y = 20.5f) =>
-        Place.Prop(Scene, name, x, y, StreetArt.Sign(title, note1, note2), 27, 6.2f, order: 6);
+        Place.Prop(Scene, name, x, y, StreetArt.Sign(title, note1, note2), w: 27, h: 6.2f, order: 6);
 
     /// <summary>An action button above the examine button, hidden until a zone or a script shows it.</summary>
     public Button Action(string name, string label, Script target, string operation, string key,
         SceneObject? parent = null, string? release = null)
     {
-        var b = Place.Button(Scene, name, ActionX, ActionY, 240, 64, UiArt.LabelButton(label, accent: true), target, operation,
+        var b = Place.Button(Scene, name, x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
             release: release, keys: new[] { key }, hint: key, parent: parent ?? Hud, order: 125);
         b.Action = Kit.Controls.Use;
         b.Owner.SetActive(false);
@@ -82,7 +82,7 @@ public sealed partial class LevelKit
         string? release = null)
     {
         var button = Action("btn_" + name, label, target, operation, key, release: release);
-        Nearby(name + "_near", x, w, button.Owner);
+        Nearby(name + "_near", x, width: w, button.Owner);
         return button;
     }
 
@@ -105,11 +105,11 @@ public sealed partial class LevelKit
         });
         // The icon sits in its slot; the button is placed on screen by undoing the slot's offset.
         var slot = keyIcon.Position;
-        var button = Place.Button(Scene, name, ActionX - slot.X, ActionY - slot.Y, 240, 64, UiArt.LabelButton("Use key", accent: true), use,
+        var button = Place.Button(Scene, name, x: ActionX - slot.X, y: ActionY - slot.Y, w: 240, h: 64, UiArt.LabelButton("Use key", accent: true), use,
             nameof(Text_Useles.Use_it), keys: new[] { "U" }, hint: "U", parent: keyIcon, order: 125);
         button.Action = Kit.Controls.Use;
         button.Owner.SetActive(false);
-        Nearby(name + "_zone", x, 12, button.Owner);
+        Nearby(name + "_zone", x, width: 12, button.Owner);
         return button;
     }
 
@@ -125,34 +125,34 @@ public sealed partial class LevelKit
         var inv = Panels.InventoryObject;
         static float SlotX(int k) => 80 + (k - 1) * 95;
         _noFit = new NoFit(
-            Place.Ui(Scene, "Red1", SlotX(1), 60, inv, ActionArt.RedFlash, 84, 84, 146).Hidden(),
-            Place.Ui(Scene, "Red2", SlotX(2), 60, inv, ActionArt.RedFlash, 84, 84, 146).Hidden(),
-            Place.Ui(Scene, "Key1", SlotX(1), 166, inv, ActionArt.KeyNoFit(1), 64, 32, 146).Hidden(),
-            Place.Ui(Scene, "Key2", SlotX(2), 166, inv, ActionArt.KeyNoFit(2), 64, 32, 146).Hidden(),
-            Place.Ui(Scene, "Khali", 360, 60, inv, ActionArt.EmptyHand, 44, 44, 146).Hidden());
+            Place.Ui(Scene, "Red1", x: SlotX(k: 1), y: 60, inv, ActionArt.RedFlash, w: 84, h: 84, order: 146).Hidden(),
+            Place.Ui(Scene, "Red2", x: SlotX(k: 2), y: 60, inv, ActionArt.RedFlash, w: 84, h: 84, order: 146).Hidden(),
+            Place.Ui(Scene, "Key1", x: SlotX(k: 1), y: 166, inv, ActionArt.KeyNoFit(k: 1), w: 64, h: 32, order: 146).Hidden(),
+            Place.Ui(Scene, "Key2", x: SlotX(k: 2), y: 166, inv, ActionArt.KeyNoFit(k: 2), w: 64, h: 32, order: 146).Hidden(),
+            Place.Ui(Scene, "Khali", x: 360, y: 60, inv, ActionArt.EmptyHand, w: 44, h: 44, order: 146).Hidden());
         // The empty hand says in words that the key was no use here, and goes with the refusal's line.
-        Place.Text(Scene, "Khali_Words", 0, 40, "No use here", 18, _noFit.Khali, Palette.TextDim, order: 147);
+        Place.Text(Scene, "Khali_Words", x: 0, y: 40, "No use here", size: 18, _noFit.Khali, Palette.TextDim, order: 147);
         _noFit.Khali.Script<ShowFor>(f => f.Seconds = 4f);
         return _noFit;
     }
 
     /// <summary>A caption that fades in and out at the top of the screen when shown (a checkpoint, a hint).</summary>
     public SceneObject Caption(string name, string text, float seconds = 2.5f, float y = 180) =>
-        Place.Ui(Scene, name, 640, y, art: UiArt.FadingCaption(text, 28, seconds), w: 900, h: 40, order: 150).Hidden();
+        Place.Ui(Scene, name, x: 640, y, art: UiArt.FadingCaption(text, size: 28, hold: seconds), w: 900, h: 40, order: 150).Hidden();
 
     /// <summary>The checkpoint at x that raises the stored progress to <paramref name="progress"/>, with its caption and chime.</summary>
     public Save_It Checkpoint(float x, int progress, string caption)
     {
-        var notice = Caption("CheckpointNotice", caption, 2f);
+        var notice = Caption("CheckpointNotice", caption, seconds: 2f);
         Place.Sound(Scene, "CheckpointSound", "checkpoint", active: true, parent: notice);
-        return Reach("Checkpoint", x, 3).Script<Save_It>(c => { c.SaveHadaf = progress; c.Ui = notice; });
+        return Reach("Checkpoint", x, w: 3).Script<Save_It>(c => { c.SaveHadaf = progress; c.Ui = notice; });
     }
 
     /// <summary>The way on at x: a door the hero walks into, which loads the next scene behind the fade.</summary>
     public loadlevel Exit(float x, string next, ArtRecipe? art = null)
     {
-        var exit = Place.Prop(Scene, "Exit", x, 8, art ?? WorldArt.Door, 8, 16, order: 6);
-        exit.Add(Area.Box(6, 16));
+        var exit = Place.Prop(Scene, "Exit", x, y: 8, art ?? WorldArt.Door, w: 8, h: 16, order: 6);
+        exit.Add(Area.Box(width: 6, height: 16));
         return exit.Script<loadlevel>(l => { l.Namelevel = next; l.goer = Fade; });
     }
 }

@@ -30,21 +30,21 @@ public sealed partial class LevelKit
     {
         if (stops.Length != 3) throw new ArgumentException("a lift has three stops", nameof(stops));
         float bottom = stops[^1].FloorTop - 6, top = stops[0].FloorTop + 24;
-        Place.Prop(Scene, name + "_Shaft", x, (bottom + top) / 2, LiftArt.Shaft, CarHalf * 2 + 1f, top - bottom, order: 3);
+        Place.Prop(Scene, name + "_Shaft", x, y: (bottom + top) / 2, LiftArt.Shaft, w: CarHalf * 2 + 1f, h: top - bottom, order: 3);
 
         var car = Scene.Create(name + "_Car");
         car.LocalPosition = new Vector3(x, stops[startStop].FloorTop, 0);
-        Place.Prop(Scene, name + "_CarArt", 0, CarHeight / 2, LiftArt.Car, CarHalf * 2, CarHeight, order: 45, parent: car);
-        var lamp = Place.Prop(Scene, name + "_Ro1", 0, CarHeight + 0.6f, LiftArt.RideLamp, 2, 2, order: 46, parent: car).Hidden();
+        Place.Prop(Scene, name + "_CarArt", x: 0, y: CarHeight / 2, LiftArt.Car, w: CarHalf * 2, h: CarHeight, order: 45, parent: car);
+        var lamp = Place.Prop(Scene, name + "_Ro1", x: 0, y: CarHeight + 0.6f, LiftArt.RideLamp, w: 2, h: 2, order: 46, parent: car).Hidden();
         var hum = Place.Sound(Scene, name + "_Ro2", "lift_hum", loop: true, volume: 0.6f, parent: car);
         var ding = Place.Sound(Scene, name + "_Ding", "lift_ding", parent: car);
         var stand = Scene.Create(name + "_Floor", car);
         stand.LocalPosition = new Vector3(0, HeroPrefab.Height / 2, 0);
-        Place.Zone(Scene, name + "_tv", 0, 5, 4, 4, "tv", car);
+        Place.Zone(Scene, name + "_tv", x: 0, y: 5, w: 4, h: 4, "tv", car);
 
         // The call zone fills the car, so the button stays while he stands anywhere in it; as the
         // ride starts the rider glides him to the middle before the doors close.
-        var call = Place.Zone(Scene, name, 0, HeroPrefab.ReachCentre, CarHalf * 2 - 2, HeroPrefab.ReachHeight, parent: car);
+        var call = Place.Zone(Scene, name, x: 0, y: HeroPrefab.ReachCentre, w: CarHalf * 2 - 2, h: HeroPrefab.ReachHeight, parent: car);
         var park = call.Script<Asansor_Park>(p => { p.Add = startStop; p.Ro1 = lamp; p.Ro2 = hum; });
         // Made after the lift, so the lift has set it down before its first frame step.
         var rider = Hero.Body.Script<Follow_A>(f => { f.Target = stand; f.Speed = 0.3f; });
@@ -55,13 +55,13 @@ public sealed partial class LevelKit
         {
             var st = stops[i];
             float side = st.OpenSide;
-            doors[i] = Place.Wall(Scene, $"{name}_Door{i}", x + side * DoorOffset, st.FloorTop + 6.5f, 1f, CarHeight, LiftArt.LandingDoor);
+            doors[i] = Place.Wall(Scene, $"{name}_Door{i}", x: x + side * DoorOffset, y: st.FloorTop + 6.5f, w: 1f, h: CarHeight, LiftArt.LandingDoor);
             doors[i].SetActive(i != startStop);
-            Place.Wall(Scene, $"{name}_Back{i}", x - side * DoorOffset, st.FloorTop + 10, 1f, 20, LiftArt.LandingDoor);
-            var display = Place.Prop(Scene, $"{name}_Display{i}", x + side * 8.2f, st.FloorTop + 11.5f, LiftArt.FloorDisplay(st.Display), 3.2f, 2.2f, order: 8);
+            Place.Wall(Scene, $"{name}_Back{i}", x: x - side * DoorOffset, y: st.FloorTop + 10, w: 1f, h: 20, LiftArt.LandingDoor);
+            var display = Place.Prop(Scene, $"{name}_Display{i}", x: x + side * 8.2f, y: st.FloorTop + 11.5f, LiftArt.FloorDisplay(st.Display), w: 3.2f, h: 2.2f, order: 8);
             displays[i] = display.Add(new AnimationController("idle"));
             displays[i].AddState("idle");
-            Place.Zone(Scene, $"{name}_Sees{i}", x, st.FloorTop + 5, 2, 2).Script<Tv_box>(t => t.self = displays[i]);
+            Place.Zone(Scene, $"{name}_Sees{i}", x, y: st.FloorTop + 5, w: 2, h: 2).Script<Tv_box>(t => t.self = displays[i]);
         }
 
         var rig = car.Add(new AnimationController("at" + startStop));
@@ -83,7 +83,7 @@ public sealed partial class LevelKit
                 .Field(park, nameof(Asansor_Park.strt_flow), (0f, true))
                 .Field(park, nameof(Asansor_Park.Roooo), (0f, false), (0.4f, true), (arrive, false))
                 // A direction held through the panel is let go: he stands for the ride.
-                .Event(0f, Player.Ist)
+                .Event(at: 0f, Player.Ist)
                 .Field(Player, nameof(Player.Seen), (0f, true))
                 .Active(ding, (0f, false), (arrive, true));
             for (int d = 0; d < 3; d++)
@@ -96,12 +96,12 @@ public sealed partial class LevelKit
 
         var callButton = Action("btn_" + name + "_call", "Call lift", park, nameof(Asansor_Park.btn_As), "L").Owner;
         // The panel covers the call button's corner while it is open.
-        var panel = Place.Ui(Scene, name + "_Keys", 1050, 340, Hud, LiftArt.FloorPanel(park, Array.ConvertAll(stops, st => st.Label)), 440, 360, 128, blocks: true).Hidden();
-        Place.Button(Scene, "btn_" + name + "_up", -130, 130, 120, 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
+        var panel = Place.Ui(Scene, name + "_Keys", x: 1050, y: 340, Hud, LiftArt.FloorPanel(park, Array.ConvertAll(stops, st => st.Label)), w: 440, h: 360, order: 128, blocks: true).Hidden();
+        Place.Button(Scene, "btn_" + name + "_up", x: -130, y: 130, w: 120, h: 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
             keys: new[] { "W", "Up" }, hint: "W", parent: panel, order: 130);
-        Place.Button(Scene, "btn_" + name + "_down", 0, 130, 120, 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
+        Place.Button(Scene, "btn_" + name + "_down", x: 0, y: 130, w: 120, h: 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
             keys: new[] { "S", "Down" }, hint: "S", parent: panel, order: 130);
-        Place.Button(Scene, "btn_" + name + "_stay", 130, 130, 120, 56, UiArt.LabelButton("Stay"), park, nameof(Asansor_Park.Exiting),
+        Place.Button(Scene, "btn_" + name + "_stay", x: 130, y: 130, w: 120, h: 56, UiArt.LabelButton("Stay"), park, nameof(Asansor_Park.Exiting),
             keys: new[] { "X" }, hint: "X", parent: panel, order: 130);
         park.Ax_ui = callButton;
         park.UI_keys = panel;
@@ -120,13 +120,13 @@ public sealed partial class LevelKit
     /// </summary>
     public PanelDoor DoorWithPanel(string name, float panelX, float doorX, string openLabel = "Open door")
     {
-        Place.Prop(Scene, name + "_Frame", doorX, 8, LiftArt.DoorFrame, 6, 16, order: 5);
-        var block = Place.Wall(Scene, name + "_Block", doorX + 1.5f, 8, 2.5f, 16, (_, _) => { });
+        Place.Prop(Scene, name + "_Frame", x: doorX, y: 8, LiftArt.DoorFrame, w: 6, h: 16, order: 5);
+        var block = Place.Wall(Scene, name + "_Block", x: doorX + 1.5f, y: 8, w: 2.5f, h: 16, (_, _) => { });
         var leaves = new Smart_Open[2];
         for (int i = 0; i < 2; i++)
         {
-            var leaf = Place.Prop(Scene, $"{name}_Leaf{i + 1}", doorX - 1.5f + 3 * i, 8, LiftArt.Leaf(i == 0 ? LiftArt.GlassFace : LiftArt.SteelFace, i == 0 ? -1 : 1),
-                3, 16, order: 6 + i);
+            var leaf = Place.Prop(Scene, $"{name}_Leaf{i + 1}", x: doorX - 1.5f + 3 * i, y: 8, LiftArt.Leaf(i == 0 ? LiftArt.GlassFace : LiftArt.SteelFace, slideSide: i == 0 ? -1 : 1),
+                w: 3, h: 16, order: 6 + i);
             var anim = leaf.Add(new AnimationController("shut"));
             var slide = Place.Sound(Scene, $"{name}_Slide{i + 1}", "door_slide", parent: leaf);
             var opening = new AnimationClip(length: 0.5f).Active(slide, (0f, true));
@@ -140,13 +140,13 @@ public sealed partial class LevelKit
             leaves[i] = leaf.Script<Smart_Open>(o => { o.A = true; o.B = outer; o.Self = anim; });
         }
 
-        var zone = Reach(name + "_Panel", panelX, 3);
-        var panelArt = Place.Prop(Scene, name + "_PanelArt", 0, 6.5f - HeroPrefab.ReachCentre, LiftArt.DoorPanel, 1.8f, 2.6f, order: 8, parent: zone);
+        var zone = Reach(name + "_Panel", x: panelX, w: 3);
+        var panelArt = Place.Prop(Scene, name + "_PanelArt", x: 0, y: 6.5f - HeroPrefab.ReachCentre, LiftArt.DoorPanel, w: 1.8f, h: 2.6f, order: 8, parent: zone);
         var ui = panelArt.Add(new AnimationController("idle"));
         ui.AddState("idle");
-        var buttons = Place.Ui(Scene, name + "_Buttons", 0, 0, Hud).Hidden();
+        var buttons = Place.Ui(Scene, name + "_Buttons", x: 0, y: 0, Hud).Hidden();
         var panel = zone.Script<Hesgar_Door>(h => { h.Ui = ui; h.Btn_Dor = buttons; });
-        Place.Button(Scene, "btn_" + name + "_open", ActionX, ActionY, 240, 64, UiArt.LabelButton(openLabel, accent: true), panel,
+        Place.Button(Scene, "btn_" + name + "_open", x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(openLabel, accent: true), panel,
             nameof(Hesgar_Door.Door_butom), keys: new[] { "O" }, hint: "O", parent: buttons, order: 125);
         return new PanelDoor(panel, leaves[0], leaves[1], block, buttons);
     }
@@ -157,9 +157,9 @@ public sealed partial class LevelKit
     /// </summary>
     public Hes Sensor(string name, float x, SceneObject button, ArtRecipe art)
     {
-        var zone = Reach(name, x, 2.5f);
-        Place.Prop(Scene, name + "_Art", 0, 6f - HeroPrefab.ReachCentre, art, 1.2f, 1.8f, order: 8, parent: zone);
-        var zare = Place.Prop(Scene, name + "_Zare", x, 11.6f, StreetArt.Magnifier, 2, 2, order: 12);
+        var zone = Reach(name, x, w: 2.5f);
+        Place.Prop(Scene, name + "_Art", x: 0, y: 6f - HeroPrefab.ReachCentre, art, w: 1.2f, h: 1.8f, order: 8, parent: zone);
+        var zare = Place.Prop(Scene, name + "_Zare", x, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12);
         return zone.Script<Hes>(h => { h.Btn_Dor = button; h.Zare = zare; });
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class LevelKit
     public Lamp LightSwitch(string name, float x, SceneObject darkLook, SceneObject litLook, string label, string key, bool lit = false)
     {
         var zone = SwitchPlate(name, x);
-        var closeUp = Place.Ui(Scene, name + "_box", 640, 300, art: HomeArt.SwitchCloseUp, w: 130, h: 130, order: 170).Hidden();
+        var closeUp = Place.Ui(Scene, name + "_box", x: 640, y: 300, art: HomeArt.SwitchCloseUp, w: 130, h: 130, order: 170).Hidden();
         var lamp = zone.Script<Lamp>(l =>
         {
             l.Kiven = Hero.Animator;
@@ -57,8 +57,8 @@ public sealed partial class LevelKit
     private SceneObject SwitchPlate(string name, float x, ArtRecipe? plate = null, SceneObject? parent = null)
     {
         LampPose();
-        var zone = Reach(name, x + SwitchReach, 3, parent: parent);
-        Place.Prop(Scene, name + "_Plate", -SwitchReach, 6.5f - HeroPrefab.ReachCentre, plate ?? HomeArt.SwitchPlate, 1.2f, 1.6f, order: 8, parent: zone);
+        var zone = Reach(name, x: x + SwitchReach, w: 3, parent: parent);
+        Place.Prop(Scene, name + "_Plate", x: -SwitchReach, y: 6.5f - HeroPrefab.ReachCentre, plate ?? HomeArt.SwitchPlate, w: 1.2f, h: 1.6f, order: 8, parent: zone);
         return zone;
     }
 

@@ -12,23 +12,23 @@ public sealed partial class LevelKit
     public Massage_icon Message(string name, float x, string title, string text)
     {
         var s = Scene;
-        Place.Prop(s, name + "_Phone", x, 4.6f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
-        Place.Prop(s, name + "_Stand", x, 1.6f, WorldArt.Crate, 3, 3.2f, order: 8);
-        Place.Prop(s, name + "_Glint", x, 7.2f, WorldArt.Hint, 1.5f, 1.5f, order: 13);
-        return Message(name, Reach(name + "_Near", x, 4), title, text);
+        Place.Prop(s, name + "_Phone", x, y: 4.6f, RoofArt.Phone, w: 1.6f, h: 2.4f, order: 12);
+        Place.Prop(s, name + "_Stand", x, y: 1.6f, WorldArt.Crate, w: 3, h: 3.2f, order: 8);
+        Place.Prop(s, name + "_Glint", x, y: 7.2f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13);
+        return Message(name, Reach(name + "_Near", x, w: 4), title, text);
     }
 
     /// <summary>A message offered while the hero is in the zone, for a phone the level places itself.</summary>
     public Massage_icon Message(string name, SceneObject zone, string title, string text)
     {
         var s = Scene;
-        var panel = Place.Ui(s, name + "_Panel", 640, 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
-        Place.Shade(s, panel, 300);
-        Place.Ui(s, name + "_Title", 0, -150, panel, UiArt.Title(title, 34), 420, 50, 302);
-        Place.Text(s, name + "_Text", 0, -20, text, 24, panel, wrap: 620);
+        var panel = Place.Ui(s, name + "_Panel", x: 640, y: 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
+        Place.Shade(s, panel, order: 300);
+        Place.Ui(s, name + "_Title", x: 0, y: -150, panel, UiArt.Title(title, size: 34), w: 420, h: 50, order: 302);
+        Place.Text(s, name + "_Text", x: 0, y: -20, text, size: 24, panel, wrap: 620);
         var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);
         icon.Btn = Action("btn_" + name, "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
-        Place.Button(s, "btn_" + name + "_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
+        Place.Button(s, "btn_" + name + "_close", x: 0, y: 150, w: 200, h: 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
             keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310);
         return icon;
     }

@@ -24,16 +24,16 @@ public static class Place
         var o = Prop(s, name, x, y, art ?? WorldArt.BrickWall, w, h, order: 5);
         o.Tag = "Wall";
         o.Layer = Layers.Wall;
-        o.Add(Area.Box(w, h, trigger: false));
+        o.Add(Area.Box(width: w, height: h, trigger: false));
         return o;
     }
 
     /// <summary>A floor slab whose top is at y = top.</summary>
     public static SceneObject Floor(Scene s, string name, float x0, float x1, float top = 0, float thickness = 6)
     {
-        var o = Prop(s, name, (x0 + x1) / 2, top - thickness / 2, WorldArt.Floor, x1 - x0, thickness, order: 4);
+        var o = Prop(s, name, x: (x0 + x1) / 2, y: top - thickness / 2, WorldArt.Floor, w: x1 - x0, h: thickness, order: 4);
         o.Layer = Layers.Ground;
-        o.Add(Area.Box(x1 - x0, thickness, trigger: false));
+        o.Add(Area.Box(width: x1 - x0, height: thickness, trigger: false));
         return o;
     }
 
@@ -43,7 +43,7 @@ public static class Place
         var o = s.Create(name, parent);
         o.LocalPosition = new Vector3(x, y, 0);
         o.Tag = tag;
-        o.Add(Area.Box(w, h));
+        o.Add(Area.Box(width: w, height: h));
         return o;
     }
 
@@ -64,7 +64,7 @@ public static class Place
     public static SceneObject Shade(Scene s, SceneObject panel, int order)
     {
         var at = panel.LocalPosition;
-        return Ui(s, panel.Name + "_Shade", 640 - at.X, 360 - at.Y, panel, UiArt.Shade, 1280, 720, order - 1, blocks: true);
+        return Ui(s, panel.Name + "_Shade", x: 640 - at.X, y: 360 - at.Y, panel, UiArt.Shade, w: 1280, h: 720, order: order - 1, blocks: true);
     }
 
     /// <summary>A UI button with art, bound on press (and optionally release) to operations.</summary>

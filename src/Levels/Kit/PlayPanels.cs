@@ -13,16 +13,16 @@ public static class PlayPanels
 
     public static Parts Build(Scene s, HeroPrefab.Parts hero, SceneObject hud)
     {
-        var inv = Place.Ui(s, "Tasvir", 0, 0, hud);
+        var inv = Place.Ui(s, "Tasvir", x: 0, y: 0, hud);
         var tasvir = inv.Script<Tasvir>();
-        Place.Ui(s, "InventoryBack", 175, 66, inv, PanelArt.InventoryBack, 300, 110, 140);
+        Place.Ui(s, "InventoryBack", x: 175, y: 66, inv, PanelArt.InventoryBack, w: 300, h: 110, order: 140);
         for (int k = 1; k <= 3; k++)
         {
             float x = 80 + (k - 1) * 95;
-            var slot = Place.Ui(s, $"slot{k}", x, 60, inv, PanelArt.Slot, 80, 80, 141);
-            var icon = Place.Ui(s, $"key{k}_icon", 0, 0, slot, PanelArt.KeyIcon(k), 64, 64, 143).Hidden();
-            var frame = Place.Ui(s, $"key{k}_select_icon", 0, 0, slot, PanelArt.SelectFrame, 86, 86, 144).Hidden();
-            var nemad = Place.Ui(s, $"key{k}_nemad", 28, 28, slot, PanelArt.UseMark, 26, 26, 145).Hidden();
+            var slot = Place.Ui(s, $"slot{k}", x, y: 60, inv, PanelArt.Slot, w: 80, h: 80, order: 141);
+            var icon = Place.Ui(s, $"key{k}_icon", x: 0, y: 0, slot, PanelArt.KeyIcon(k), w: 64, h: 64, order: 143).Hidden();
+            var frame = Place.Ui(s, $"key{k}_select_icon", x: 0, y: 0, slot, PanelArt.SelectFrame, w: 86, h: 86, order: 144).Hidden();
+            var nemad = Place.Ui(s, $"key{k}_nemad", x: 28, y: 28, slot, PanelArt.UseMark, w: 26, h: 26, order: 145).Hidden();
             SetKeyParts(tasvir, k, icon, frame, nemad);
             if (k < 3)
             {
@@ -30,16 +30,16 @@ public static class PlayPanels
                 b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
             }
         }
-        tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", 352, 60, inv, PanelArt.Magnifier, 40, 40, 142);
+        tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", x: 352, y: 60, inv, PanelArt.Magnifier, w: 40, h: 40, order: 142);
         // Which way the hero faces: a small eye with an arrow under the magnifier (what he examines is that way).
-        tasvir.Txt_Rast = Place.Ui(s, "Txt_Rast", 352, 98, inv, PanelArt.Facing(right: true), 64, 24, 142);
-        tasvir.Txt_Chap = Place.Ui(s, "Txt_Chap", 352, 98, inv, PanelArt.Facing(right: false), 64, 24, 142).Hidden();
+        tasvir.Txt_Rast = Place.Ui(s, "Txt_Rast", x: 352, y: 98, inv, PanelArt.Facing(right: true), w: 64, h: 24, order: 142);
+        tasvir.Txt_Chap = Place.Ui(s, "Txt_Chap", x: 352, y: 98, inv, PanelArt.Facing(right: false), w: 64, h: 24, order: 142).Hidden();
 
         // The box sits on the pavement between the walk buttons and the examine button: below the
         // hero's feet and below whatever he looks at, which stand on the street above it.
-        var siyah = Place.Ui(s, "Siyah", 640, 640, art: PanelArt.Backdrop, w: 1280, h: 160, order: 160).Hidden();
-        var box = Place.Ui(s, "Txt_Box", 640, 638, art: PanelArt.DialogueBox, w: 620, h: 100, order: 161).Hidden();
-        var line = Place.Text(s, "Txt_Asli", 0, 2, "", 26, box, Palette.Text, wrap: 580, order: 162);
+        var siyah = Place.Ui(s, "Siyah", x: 640, y: 640, art: PanelArt.Backdrop, w: 1280, h: 160, order: 160).Hidden();
+        var box = Place.Ui(s, "Txt_Box", x: 640, y: 638, art: PanelArt.DialogueBox, w: 620, h: 100, order: 161).Hidden();
+        var line = Place.Text(s, "Txt_Asli", x: 0, y: 2, "", size: 26, box, Palette.Text, wrap: 580, order: 162);
         line.Reading = true;
         var dialogue = s.Create("Get_TXT").Script<Get_TXT>(d => { d.Txt_Asli = line; d.Txt_Box = box; d.Siyah = siyah; });
 

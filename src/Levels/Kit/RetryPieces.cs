@@ -15,9 +15,9 @@ public sealed partial class LevelKit
     public SceneObject Retry(string name, string reason, string scene)
     {
         var group = Scene.Create(name);
-        Place.Ui(Scene, name + "_Line", 640, 300, group, UiArt.FadingCaption(reason, 30, 4f), 1000, 44, 960);
+        Place.Ui(Scene, name + "_Line", x: 640, y: 300, group, UiArt.FadingCaption(reason, size: 30, hold: 4f), w: 1000, h: 44, order: 960);
         // The veil takes presses and Back, so nothing (not even the pause menu) holds up the retry.
-        Place.Ui(Scene, name + "_Veil", 640, 360, group, UiArt.Veil, 1280, 720, 890).TakesInput();
+        Place.Ui(Scene, name + "_Veil", x: 640, y: 360, group, UiArt.Veil, w: 1280, h: 720, order: 890).TakesInput();
         Place.Sound(Scene, name + "_Sting", "fail", active: true, parent: group);
         Scene.Create(name + "_Hold", group).Script<Sinama_Cods>();
         var again = Scene.Create(name + "_Again", group).Hidden();

@@ -15,7 +15,7 @@ public sealed partial class LevelKit
     /// </summary>
     public AnimationController ChangingFade(string name = "Black", string parameter = "bia")
     {
-        var o = Place.Ui(Scene, name, 640, 360, art: ActionArt.FadeFollowing(0.45f, 0.45f, 1f), w: 1280, h: 720, order: 880);
+        var o = Place.Ui(Scene, name, x: 640, y: 360, art: ActionArt.FadeFollowing(rise: 0.45f, fall: 0.45f, depth: 1f), w: 1280, h: 720, order: 880);
         var a = o.Add(new AnimationController("clear"));
         a.AddState("clear");
         a.AddState("dark");
@@ -50,12 +50,12 @@ public sealed partial class LevelKit
     /// </summary>
     public FittingRoom FittingRoomAt(float x, ArtRecipe wall, ArtRecipe floor)
     {
-        Place.Prop(Scene, "Room_Wall", x, 9, wall, 70, 32, order: 2);
-        Place.Prop(Scene, "Room_Floor", x, -3, floor, 70, 6, order: 4);
-        Place.Prop(Scene, "Room_Rail", x - 14, 6.5f, StreetArt.Rail, 17, 12, order: 6);
+        Place.Prop(Scene, "Room_Wall", x, y: 9, wall, w: 70, h: 32, order: 2);
+        Place.Prop(Scene, "Room_Floor", x, y: -3, floor, w: 70, h: 6, order: 4);
+        Place.Prop(Scene, "Room_Rail", x: x - 14, y: 6.5f, StreetArt.Rail, w: 17, h: 12, order: 6);
         for (int i = 0; i < 5; i++)
-            Place.Prop(Scene, $"Room_Coat{i + 1}", x - 20.6f + i * 3.3f, 9.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7 + i);
-        Place.Prop(Scene, "Room_Mirror", x + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
+            Place.Prop(Scene, $"Room_Coat{i + 1}", x: x - 20.6f + i * 3.3f, y: 9.2f, StreetArt.CoatOnHanger(outfit: i + 1), w: 4, h: 8, order: 7 + i);
+        Place.Prop(Scene, "Room_Mirror", x: x + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
 
         var figure = Scene.Create("Wardrobe_Kiven");
         figure.LocalPosition = new Vector3(x - 2, 5, 0);
@@ -78,10 +78,10 @@ public sealed partial class LevelKit
     /// </summary>
     public (LebasZelvan Wardrobe, SceneObject Panel) Wardrobe(float x, FittingRoom room, AnimationController fade, string backLabel)
     {
-        var wardrobe = Reach("LebasZelvan", x, 6);
-        Place.Prop(Scene, "WardrobeArt", 0, 2.5f, StreetArt.Wardrobe, 7, 15, order: 6, parent: wardrobe);
-        var shadow = Place.Prop(Scene, "My_Shodow", 0, 0, StreetArt.LampShadow, 10, 2, order: 49, parent: Hero.Body);
-        var panel = Place.Ui(Scene, "WardrobePanel", 0, 0).Hidden();
+        var wardrobe = Reach("LebasZelvan", x, w: 6);
+        Place.Prop(Scene, "WardrobeArt", x: 0, y: 2.5f, StreetArt.Wardrobe, w: 7, h: 15, order: 6, parent: wardrobe);
+        var shadow = Place.Prop(Scene, "My_Shodow", x: 0, y: 0, StreetArt.LampShadow, w: 10, h: 2, order: 49, parent: Hero.Body);
+        var panel = Place.Ui(Scene, "WardrobePanel", x: 0, y: 0).Hidden();
         var zelvan = wardrobe.Script<LebasZelvan>(z =>
         {
             z.Seda = Place.Sound(Scene, "Seda_click", "click");
@@ -96,8 +96,8 @@ public sealed partial class LevelKit
         });
         zelvan.change_btn = Action("btn_wardrobe", "Open wardrobe", zelvan, nameof(LebasZelvan.lebas_ha), "W").Owner;
 
-        Place.Ui(Scene, "WardrobeBack", 1040, 326, panel, UiArt.Panel, 350, 430, 128);
-        Place.Ui(Scene, "WardrobeTitle", 1040, 150, panel, UiArt.Title("Wardrobe", 34), 300, 50, 130);
+        Place.Ui(Scene, "WardrobeBack", x: 1040, y: 326, panel, UiArt.Panel, w: 350, h: 430, order: 128);
+        Place.Ui(Scene, "WardrobeTitle", x: 1040, y: 150, panel, UiArt.Title("Wardrobe", size: 34), w: 300, h: 50, order: 130);
         string[] choose =
         {
             nameof(LebasZelvan.L_Yek), nameof(LebasZelvan.L_Do), nameof(LebasZelvan.L_See),
@@ -106,10 +106,10 @@ public sealed partial class LevelKit
         for (int i = 0; i < 5; i++)
         {
             string key = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(Scene, "btn_" + choose[i], 1040, 218 + i * 68, 310, 60, ActionArt.OutfitButton(i + 1, OutfitNames[i]), zelvan, choose[i],
+            Place.Button(Scene, "btn_" + choose[i], x: 1040, y: 218 + i * 68, w: 310, h: 60, ActionArt.OutfitButton(outfit: i + 1, OutfitNames[i]), zelvan, choose[i],
                 keys: new[] { key }, hint: key, parent: panel, order: 130);
         }
-        Place.Button(Scene, "btn_Backgame", 160, 62, 260, 60, UiArt.LabelButton(backLabel, accent: true), zelvan, nameof(LebasZelvan.Backgame),
+        Place.Button(Scene, "btn_Backgame", x: 160, y: 62, w: 260, h: 60, UiArt.LabelButton(backLabel, accent: true), zelvan, nameof(LebasZelvan.Backgame),
             keys: new[] { "B" }, hint: "B", parent: panel, order: 130);
         return (zelvan, panel);
     }
@@ -120,11 +120,11 @@ public sealed partial class LevelKit
     /// </summary>
     public (SceneObject Rack, SceneObject[] Coats) Rail(string name, float x)
     {
-        var rack = Reach(name, x, 6);
-        Place.Prop(Scene, "Rail", 0, 1.5f, StreetArt.Rail, 7, 12, order: 6, parent: rack);
+        var rack = Reach(name, x, w: 6);
+        Place.Prop(Scene, "Rail", x: 0, y: 1.5f, StreetArt.Rail, w: 7, h: 12, order: 6, parent: rack);
         var coats = new SceneObject[5];
         for (int i = 0; i < 5; i++)
-            coats[i] = Place.Prop(Scene, $"Lax{i + 1}", 0, 4.2f, StreetArt.CoatOnHanger(i + 1), 4, 8, order: 7, parent: rack).Hidden();
+            coats[i] = Place.Prop(Scene, $"Lax{i + 1}", x: 0, y: 4.2f, StreetArt.CoatOnHanger(outfit: i + 1), w: 4, h: 8, order: 7, parent: rack).Hidden();
         return (rack, coats);
     }
 

@@ -44,49 +44,49 @@ public static class Dark
         }
 
         var lights = new Lights();
-        lights.Add(kit.Hero.Body, 8f, 0.97f, dx: 1f, dy: 2f, flicker: true);
-        WallLamp(s, kit, lights, "LampA", LampAX, 13f);
-        Place.Prop(s, "StencilPlant", LampAX + 7, 12, DarkArt.Stencil("B2   PLANT ROOM   >"), 14, 2, order: 3);
-        kit.Examinable("ShiftNote", NoteX, "obj_front", DarkArt.Note, 8, 2.4f, 2.6f,
+        lights.Add(kit.Hero.Body, radius: 8f, strength: 0.97f, dx: 1f, dy: 2f, flicker: true);
+        WallLamp(s, kit, lights, "LampA", x: LampAX, radius: 13f);
+        Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3);
+        kit.Examinable("ShiftNote", x: NoteX, "obj_front", DarkArt.Note, artY: 8, artW: 2.4f, artH: 2.6f,
             "A shift note: 'Hatch motor is slow. Throw the lever, count two, then walk.'",
             "Under it, in a hand you know from the files: 'Cut the mains if he follows. — D.'");
-        kit.Examinable("Footprints", PrintsX, "obj_down", DarkArt.Footprints, 0.2f, 5, 1,
+        kit.Examinable("Footprints", x: PrintsX, "obj_down", DarkArt.Footprints, artY: 0.2f, artW: 5, artH: 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
-        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", 3f, y: 280);
-        kit.Reach("DraughtZone", 26, 3).Script<Object_faall>(o => o.Hadaf = draught);
+        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f, y: 280);
+        kit.Reach("DraughtZone", x: 26, w: 3).Script<Object_faall>(o => o.Hadaf = draught);
 
-        WallLamp(s, kit, lights, "LampB", LampBX, 14f, poolDx: 7f);
-        Place.Prop(s, "StencilShaft", ShaftX - 2, 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), 16, 2, order: 3);
+        WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
+        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
         Shaft(s, kit, lights);
 
-        WallLamp(s, kit, lights, "LampC", LampCX, 14f, poolDx: 4f);
-        kit.Examinable("WiringCard", CardX, "obj_up", DarkArt.Note, 13, 2.4f, 2.6f,
+        WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
+        kit.Examinable("WiringCard", x: CardX, "obj_up", DarkArt.Note, artY: 13, artW: 2.4f, artH: 2.6f,
             "A wiring card, half burnt: '1 - ALARM. Leave it down, whatever happens.'",
             "'2 - lights inside. 3 - stair door motor.' The rest is soot.");
-        kit.Examinable("Glove", GloveX, "obj_down", DarkArt.Glove, 0.3f, 2.4f, 1,
+        kit.Examinable("Glove", x: GloveX, "obj_down", DarkArt.Glove, artY: 0.3f, artW: 2.4f, artH: 1,
             "A leather glove, dropped in a hurry. Still warm inside.",
             "The Director's initials are stamped in the cuff. He is not far ahead.");
         var power = FuseBox(s, kit, lights);
-        kit.Examinable("Workbench", BenchX, "obj_front", DarkArt.Workbench, 4f, 7, 11,
+        kit.Examinable("Workbench", x: BenchX, "obj_front", DarkArt.Workbench, artY: 4f, artW: 7, artH: 11,
             "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights);
         var stairDoor = StairDoor(s, kit, lights, power);
         Opening(s, kit, lights, stairDoor);
-        power.Dark.Add(new Renderer(DarkArt.Darkness(0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
+        power.Dark.Add(new Renderer(DarkArt.Darkness(depth: 0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
 
     private static void PlantRoom(Scene s)
     {
-        Place.Prop(s, "PlantWall", 48, 16, DarkArt.Wall, 140, 44, order: 1);
-        Place.Floor(s, "PlantFloor", -24, 120);
-        Place.Wall(s, "EndWallLeft", -16, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Wall(s, "EndWallRight", 112, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Prop(s, "OutsideLeft", -26.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
-        Place.Prop(s, "OutsideRight", 122.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
+        Place.Prop(s, "PlantWall", x: 48, y: 16, DarkArt.Wall, w: 140, h: 44, order: 1);
+        Place.Floor(s, "PlantFloor", x0: -24, x1: 120);
+        Place.Wall(s, "EndWallLeft", x: -16, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Wall(s, "EndWallRight", x: 112, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Prop(s, "OutsideLeft", x: -26.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
+        Place.Prop(s, "OutsideRight", x: 122.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
         for (float x = 0; x <= 100; x += 20)
-            Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 25, DarkArt.TubeDead, 6, 1, order: 3);
+            Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.TubeDead, w: 6, h: 1, order: 3);
     }
 
     /// <summary>
@@ -100,15 +100,15 @@ public static class Dark
         kit.DressedAsHero(film.HeroDouble);
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
-        var lighter = Place.Prop(s, "DarkFilm_Lighter", 1.9f, 0.2f, DarkArt.Flame, 1, 1.4f, order: 51, parent: film.HeroDouble);
-        lights.Add(lighter, 8f, 0.97f, dy: 1f, flicker: true);
+        var lighter = Place.Prop(s, "DarkFilm_Lighter", x: 1.9f, y: 0.2f, DarkArt.Flame, w: 1, h: 1.4f, order: 51, parent: film.HeroDouble);
+        lights.Add(lighter, radius: 8f, strength: 0.97f, dy: 1f, flicker: true);
 
         var director = s.Create("DarkFilm_Director", film.Container);
         director.LocalPosition = new Vector3(70, 5, 0);
         director.Add(new Renderer(DarkArt.Director) { Size = new Vector2(8, 12), Order = 50 });
         director.Add(new AnimationController("walk")).AddState("walk");
-        var torch = Place.Prop(s, "DarkFilm_Torch", 5f, 0.5f, DarkArt.TorchBeam, 10, 6, order: 54, parent: director);
-        lights.Add(torch, 7f, 0.95f, dx: 1.5f);
+        var torch = Place.Prop(s, "DarkFilm_Torch", x: 5f, y: 0.5f, DarkArt.TorchBeam, w: 10, h: 6, order: 54, parent: director);
+        lights.Add(torch, radius: 7f, strength: 0.95f, dx: 1.5f);
 
         var doorSound = Place.Sound(s, "DarkFilm_Door", "door", parent: film.Container);
         var boltSound = Place.Sound(s, "DarkFilm_Bolt", "key", parent: film.Container);
@@ -122,18 +122,18 @@ public static class Dark
                 (4.1f, new Vector3(84, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
             .Active(lighter, (0f, false), (5f, true))
             .Active(kit.Controls.Root, (0f, false))
-            .Event(0f, () => film.HeroMoves.Play("idle"));
-        Films.Caption(s, film, "DarkLine1", "Down in the plant room, the Director's torch bobs towards the stairs.", 0.3f, 3.9f);
-        Films.Caption(s, film, "DarkLine2", "A bolt slides home behind him. The mains are dead, and you are alone down here.", 4.4f, length);
+            .Event(at: 0f, () => film.HeroMoves.Play("idle"));
+        Films.Caption(s, film, "DarkLine1", "Down in the plant room, the Director's torch bobs towards the stairs.", from: 0.3f, to: 3.9f);
+        Films.Caption(s, film, "DarkLine2", "A bolt slides home behind him. The mains are dead, and you are alone down here.", from: 4.4f, to: length);
 
         // Once a visit: starting the room again after a fall or the alarm goes straight to play.
         kit.Manager.Delet_Anim_Skip = true;
         var allAnim = s.Create("All_Anim").Hidden();
         s.Create("FilmSwitch").Script<Anim_Skip>(a => a.All_Anim = allAnim);
-        kit.FilmBox(s.Create("DarkFilm_Box", allAnim), film, length, "btn_skip_dark", atStart: true);
+        kit.FilmBox(s.Create("DarkFilm_Box", allAnim), film, seconds: length, "btn_skip_dark", atStart: true);
 
-        var second = kit.Caption("LighterCaption", "Your lighter shows you a step or two. Find the power.", 3.5f, y: 240);
-        kit.Reach("LighterZone", 5, 3).Script<Object_faall>(o => o.Hadaf = second);
+        var second = kit.Caption("LighterCaption", "Your lighter shows you a step or two. Find the power.", seconds: 3.5f, y: 240);
+        kit.Reach("LighterZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = second);
     }
 
     /// <summary>
@@ -143,16 +143,16 @@ public static class Dark
     private static Lamp WallLamp(Scene s, LevelKit kit, Lights lights, string name, float x, float radius, float poolDx = 0)
     {
         var dead = s.Create(name + "_Tarik");
-        Place.Prop(s, name + "_Dead", x, 15, DarkArt.CagedLamp, 3, 2, order: 6, parent: dead);
-        Place.Prop(s, name + "_SwitchOff", x, 6, DarkArt.Switch(on: false), 2, 3, order: 6, parent: dead);
+        Place.Prop(s, name + "_Dead", x, y: 15, DarkArt.CagedLamp, w: 3, h: 2, order: 6, parent: dead);
+        Place.Prop(s, name + "_SwitchOff", x, y: 6, DarkArt.Switch(on: false), w: 2, h: 3, order: 6, parent: dead);
         var lit = s.Create(name + "_Roshan").Hidden();
-        var bulb = Place.Prop(s, name + "_Lit", x, 15, DarkArt.CagedLampLit, 20, 18, order: 30, parent: lit);
-        Place.Prop(s, name + "_SwitchOn", x, 6, DarkArt.Switch(on: true), 2, 3, order: 6, parent: lit);
-        lights.Add(bulb, radius, 0.97f, dx: poolDx, dy: -8f);
+        var bulb = Place.Prop(s, name + "_Lit", x, y: 15, DarkArt.CagedLampLit, w: 20, h: 18, order: 30, parent: lit);
+        Place.Prop(s, name + "_SwitchOn", x, y: 6, DarkArt.Switch(on: true), w: 2, h: 3, order: 6, parent: lit);
+        lights.Add(bulb, radius, strength: 0.97f, dx: poolDx, dy: -8f);
         // The switch's tab glows faintly, so it can be found in the dark.
-        lights.Add(dead, 2.2f, 0.5f, dx: x, dy: 7.3f);
+        lights.Add(dead, radius: 2.2f, strength: 0.5f, dx: x, dy: 7.3f);
 
-        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, 6, "click"), "Switch on lamp", "L", LevelKit.ActionY);
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), "Switch on lamp", "L", buttonY: LevelKit.ActionY);
     }
 
     /// <summary>
@@ -161,17 +161,17 @@ public static class Dark
     /// </summary>
     private static void BrokenLamp(Scene s, LevelKit kit, Lights lights)
     {
-        var lamp = WallLamp(s, kit, lights, "LampBroken", BrokenLampX, 10f);
+        var lamp = WallLamp(s, kit, lights, "LampBroken", x: BrokenLampX, radius: 10f);
         lamp.Namber = 2;
         lamp.Tarik.FindChild("LampBroken_Dead")!.Get<Renderer>()!.Draw = DarkArt.CagedLampBroken;
-        kit.Examinable("BrokenGlass", BrokenLampX + 3, "obj_down", WorldArt.Block(Rgba.Black.WithAlpha(0f)), 0.2f, 2, 1,
+        kit.Examinable("BrokenGlass", x: BrokenLampX + 3, "obj_down", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 0.2f, artW: 2, artH: 1,
             "Glass under the lamp, ground in by a heel. Someone made sure this one stays dark.");
     }
 
     /// <summary>The spark and sound of a switch being worked, shown for the switch's moment.</summary>
     private static SceneObject SwitchMoment(Scene s, string name, float x, float y, string clip)
     {
-        var box = Place.Prop(s, name + "_Box", x, y, DarkArt.Spark, 4, 4, order: 58).Hidden();
+        var box = Place.Prop(s, name + "_Box", x, y, DarkArt.Spark, w: 4, h: 4, order: 58).Hidden();
         Place.Sound(s, name + "_Sound", clip, active: true, parent: box);
         return box;
     }
@@ -183,7 +183,7 @@ public static class Dark
     private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
         string label, string key, float buttonY, SceneObject? parent = null)
     {
-        var lamp = kit.Reach(name, x, 3, parent: parent).Script<Lamp>(l =>
+        var lamp = kit.Reach(name, x, w: 3, parent: parent).Script<Lamp>(l =>
         {
             l.Kiven = kit.Hero.Animator;
             l.Tarik = off;
@@ -191,13 +191,13 @@ public static class Dark
             l.box = moment;
             l.Namber = 0;
         });
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, buttonY);
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
         return lamp;
     }
 
     private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y)
     {
-        var b = Place.Button(s, name, LevelKit.ActionX, y, 240, 64, UiArt.LabelButton(label, accent: true), target, operation,
+        var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
             keys: new[] { key }, hint: key, parent: kit.Hud, order: 125);
         b.Owner.SetActive(false);
         return b.Owner;
@@ -210,25 +210,25 @@ public static class Dark
     private static Lamp RelayLever(Scene s, LevelKit kit, Lights lights, string name, float x, SceneObject flips, SceneObject? parent = null)
     {
         var down = s.Create(name + "_Down", parent);
-        Place.Prop(s, name + "_DownArt", x, 6.5f, DarkArt.Lever(up: false), 2.6f, 4.4f, order: 6, parent: down);
+        Place.Prop(s, name + "_DownArt", x, y: 6.5f, DarkArt.Lever(up: false), w: 2.6f, h: 4.4f, order: 6, parent: down);
         var up = s.Create(name + "_Up", parent).Hidden();
-        Place.Prop(s, name + "_UpArt", x, 6.5f, DarkArt.Lever(up: true), 2.6f, 4.4f, order: 6, parent: up);
-        lights.Add(down, 2.4f, 0.5f, dx: x, dy: 6.5f);
-        lights.Add(up, 2.4f, 0.5f, dx: x, dy: 6.5f);
+        Place.Prop(s, name + "_UpArt", x, y: 6.5f, DarkArt.Lever(up: true), w: 2.6f, h: 4.4f, order: 6, parent: up);
+        lights.Add(down, radius: 2.4f, strength: 0.5f, dx: x, dy: 6.5f);
+        lights.Add(up, radius: 2.4f, strength: 0.5f, dx: x, dy: 6.5f);
 
         var relay = s.Create(name + "_Relay", parent).Script<On_Off_GP>(r => { r.On_Off = flips; r.A2 = true; });
         // The motor's whirr and bolt outlast the throw, so they sound from the relay, not the moment.
         var motor = Place.Sound(s, name + "_Motor", "relay", parent: relay.Owner);
-        var box = SwitchMoment(s, name, x, 7, "click");
+        var box = SwitchMoment(s, name, x, y: 7, "click");
         var ask = box.Add(new AnimationController("throw"));
-        ask.AddState("throw", new AnimationClip(length: 0.1f).Event(0f, () =>
+        ask.AddState("throw", new AnimationClip(length: 0.1f).Event(at: 0f, () =>
         {
             relay.Again = true;
             motor.SetActive(false);
             motor.SetActive(true);
         }));
 
-        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", SecondRowY, parent);
+        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", buttonY: SecondRowY, parent);
     }
 
     /// <summary>
@@ -237,14 +237,14 @@ public static class Dark
     /// </summary>
     private static void Shaft(Scene s, LevelKit kit, Lights lights)
     {
-        Place.Prop(s, "Hatch", ShaftX, -0.45f, DarkArt.Hatch, 5, 0.9f, order: 5);
-        var open = Place.Prop(s, "OpenShaft", ShaftX, -0.45f, DarkArt.Shaft, 5, 0.9f, order: 6);
-        var fall = Place.Ui(s, "FallCover", 640, 360, art: DarkArt.Cover("You step into nothing. The shaft was open.", Rgba.Black), w: 1280, h: 720, order: 905, blocks: true).Hidden();
+        Place.Prop(s, "Hatch", x: ShaftX, y: -0.45f, DarkArt.Hatch, w: 5, h: 0.9f, order: 5);
+        var open = Place.Prop(s, "OpenShaft", x: ShaftX, y: -0.45f, DarkArt.Shaft, w: 5, h: 0.9f, order: 6);
+        var fall = Place.Ui(s, "FallCover", x: 640, y: 360, art: DarkArt.Cover("You step into nothing. The shaft was open.", Rgba.Black), w: 1280, h: 720, order: 905, blocks: true).Hidden();
         Place.Sound(s, "FallSound", "fall", active: true, parent: fall);
-        var edge = kit.Reach("ShaftEdge", ShaftX, 2, parent: open);
+        var edge = kit.Reach("ShaftEdge", x: ShaftX, w: 2, parent: open);
         edge.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre + 0.45f, 0);
         edge.Script<loadlevel>(l => { l.Namelevel = Name; l.goer = fall; });
-        RelayLever(s, kit, lights, "HatchLever", HatchLeverX, open);
+        RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open);
     }
 
     private sealed record Power(SceneObject Dark, SceneObject Stairs);
@@ -256,60 +256,60 @@ public static class Dark
     /// </summary>
     private static Power FuseBox(Scene s, LevelKit kit, Lights lights)
     {
-        Place.Prop(s, "FuseBoxWall", FuseBoxX, 9, DarkArt.FuseBox, 4, 6, order: 6);
-        var red = Place.Prop(s, "FuseBoxRed", FuseBoxX + 1.2f, 10.8f, DarkArt.Led(green: false), 0.6f, 0.6f, order: 7);
-        var green = Place.Prop(s, "FuseBoxGreen", FuseBoxX + 1.2f, 10.8f, DarkArt.Led(green: true), 0.6f, 0.6f, order: 7).Hidden();
-        lights.Add(red, 3f, 0.6f);
+        Place.Prop(s, "FuseBoxWall", x: FuseBoxX, y: 9, DarkArt.FuseBox, w: 4, h: 6, order: 6);
+        var red = Place.Prop(s, "FuseBoxRed", x: FuseBoxX + 1.2f, y: 10.8f, DarkArt.Led(green: false), w: 0.6f, h: 0.6f, order: 7);
+        var green = Place.Prop(s, "FuseBoxGreen", x: FuseBoxX + 1.2f, y: 10.8f, DarkArt.Led(green: true), w: 0.6f, h: 0.6f, order: 7).Hidden();
+        lights.Add(red, radius: 3f, strength: 0.6f);
 
         // The three circuits.
         var alarm = s.Create("Alarm").Hidden();
-        Place.Prop(s, "AlarmBeacon1", FuseBoxX, 23, DarkArt.Beacon, 3, 3, order: 57, parent: alarm);
-        Place.Prop(s, "AlarmBeacon2", StairDoorX, 23, DarkArt.Beacon, 3, 3, order: 57, parent: alarm);
+        Place.Prop(s, "AlarmBeacon1", x: FuseBoxX, y: 23, DarkArt.Beacon, w: 3, h: 3, order: 57, parent: alarm);
+        Place.Prop(s, "AlarmBeacon2", x: StairDoorX, y: 23, DarkArt.Beacon, w: 3, h: 3, order: 57, parent: alarm);
         Place.Sound(s, "AlarmSiren", "alarm", active: true, loop: true, volume: 0.6f, parent: alarm);
-        var caught = Place.Ui(s, "AlarmCover", 640, 360, art: DarkArt.Cover("The alarm. Boots on the stairs: they know where you are.", Rgba.Hex(0x2A0A10)), w: 1280, h: 720, order: 905, blocks: true).Hidden();
+        var caught = Place.Ui(s, "AlarmCover", x: 640, y: 360, art: DarkArt.Cover("The alarm. Boots on the stairs: they know where you are.", Rgba.Hex(0x2A0A10)), w: 1280, h: 720, order: 905, blocks: true).Hidden();
         s.Create("AlarmCaught", alarm).Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = caught; });
 
         var inside = s.Create("InsideLights").Hidden();
         for (float x = 0; x <= 100; x += 20)
-            Place.Prop(s, "Tube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 25, DarkArt.Tube, 6, 1, order: 4, parent: inside);
+            Place.Prop(s, "Tube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.Tube, w: 6, h: 1, order: 4, parent: inside);
         Place.Sound(s, "MainsHum", "hum", active: true, loop: true, volume: 0.5f, parent: inside);
-        var back = kit.Caption("PowerCaption", "The tubes stutter and catch. The room is empty. The stair door is not open.", 4f, y: 200);
+        var back = kit.Caption("PowerCaption", "The tubes stutter and catch. The room is empty. The stair door is not open.", seconds: 4f, y: 200);
         s.Create("PowerBack", inside).Script<Object_faall>(o => { o.Hadaf = back; o.Majazi = true; });
         // One tube never quite caught: its relay keeps asking, and it flips a second and a half later each time.
-        var flicker = Place.Prop(s, "FlickerTube", 70, 25, DarkArt.Tube, 6, 1, order: 5, parent: inside);
+        var flicker = Place.Prop(s, "FlickerTube", x: 70, y: 25, DarkArt.Tube, w: 6, h: 1, order: 5, parent: inside);
         var flickerRelay = s.Create("FlickerRelay", inside).Script<On_Off_GP>(r => { r.On_Off = flicker; r.A2 = true; });
         var stutter = s.Create("FlickerStutter", inside).Add(new AnimationController("stutter"));
-        stutter.AddState("stutter", new AnimationClip(loop: true, length: 2.3f).Event(0.2f, () => flickerRelay.Again = true));
+        stutter.AddState("stutter", new AnimationClip(loop: true, length: 2.3f).Event(at: 0.2f, () => flickerRelay.Again = true));
 
         var stairs = s.Create("StairPower").Hidden();
-        var stairLamp = Place.Prop(s, "StairLamp", StairDoorX - 4, 15, DarkArt.CagedLampLit, 20, 18, order: 30, parent: stairs);
-        lights.Add(stairLamp, 11f, 0.95f, dx: 0, dy: -8f);
+        var stairLamp = Place.Prop(s, "StairLamp", x: StairDoorX - 4, y: 15, DarkArt.CagedLampLit, w: 20, h: 18, order: 30, parent: stairs);
+        lights.Add(stairLamp, radius: 11f, strength: 0.95f, dx: 0, dy: -8f);
 
         var dark = s.Create("Dark1");
         s.Create("FuseBoxLamp").Script<Fiyoz_lamp>(f => { f.Noor = inside; f.Red = red; f.Green = green; });
 
         var panel = ClosePanel(s, kit, alarm, inside, stairs, dark);
-        var device = ActionButton(s, kit, "btn_fusebox", "Open fuse box", panel, nameof(Fiyoz_Box.Inter), "F", LevelKit.ActionY);
-        kit.Nearby("FuseBoxNear", FuseBoxX, 5, device);
+        var device = ActionButton(s, kit, "btn_fusebox", "Open fuse box", panel, nameof(Fiyoz_Box.Inter), "F", y: LevelKit.ActionY);
+        kit.Nearby("FuseBoxNear", x: FuseBoxX, width: 5, device);
         return new Power(dark, stairs);
     }
 
     /// <summary>The close-up of the box: its door, the three fuse levers, their indicators, the way back.</summary>
     private static Fiyoz_Box ClosePanel(Scene s, LevelKit kit, SceneObject lamp1, SceneObject lamp2, SceneObject lamp3, SceneObject dark)
     {
-        var self = Place.Ui(s, "Fiyoz_Close", 0, 0).Hidden();
-        var content = Place.Ui(s, "FuseContent", 0, 0, self);
+        var self = Place.Ui(s, "Fiyoz_Close", x: 0, y: 0).Hidden();
+        var content = Place.Ui(s, "FuseContent", x: 0, y: 0, self);
         var show = self.Add(new AnimationController("gone"));
         show.AddState("gone", new AnimationClip(length: 0.1f).Active(content, (0f, false)).Active(kit.Controls.Root, (0f, true)));
         show.AddState("here", new AnimationClip(length: 0.1f).Active(content, (0f, true)).Active(kit.Controls.Root, (0f, false)));
         show.AddTransition("gone", "here", ("Bia", true));
         show.AddTransition("here", "gone", ("Bia", false));
 
-        Place.Ui(s, "FuseVeil", 640, 360, content, UiArt.Veil, 1280, 720, 300, blocks: true);
-        Place.Ui(s, "FuseTray", 640, 330, content, DarkArt.PanelTray, 520, 420, 302);
-        Place.Text(s, "FuseTitle", 640, 84, "The fuse box. The labels have worn away.", 28, content, order: 310);
+        Place.Ui(s, "FuseVeil", x: 640, y: 360, content, UiArt.Veil, w: 1280, h: 720, order: 300, blocks: true);
+        Place.Ui(s, "FuseTray", x: 640, y: 330, content, DarkArt.PanelTray, w: 520, h: 420, order: 302);
+        Place.Text(s, "FuseTitle", x: 640, y: 84, "The fuse box. The labels have worn away.", size: 28, content, order: 310);
 
-        var row = Place.Ui(s, "FuseRow", 0, 0, content).Hidden();
+        var row = Place.Ui(s, "FuseRow", x: 0, y: 0, content).Hidden();
         var fuses = new AnimationController[3];
         string[] ops = { nameof(Fiyoz_Box.Quit_btn), nameof(Fiyoz_Box.Inside_btn), nameof(Fiyoz_Box.ZirZamin) };
         string[] keys = { "Z", "X", "C" };
@@ -326,7 +326,7 @@ public static class Dark
         for (int i = 0; i < 3; i++)
         {
             float x = 640 - 150 + i * 150;
-            var lever = Place.Button(s, $"btn_fuse{i + 1}", x, 300, 60, 140, DarkArt.FuseLever, box, ops[i],
+            var lever = Place.Button(s, $"btn_fuse{i + 1}", x, y: 300, w: 60, h: 140, DarkArt.FuseLever, box, ops[i],
                 keys: new[] { keys[i] }, hint: keys[i], parent: row, order: 306);
             // Every fuse starts cut; each throw after that clacks.
             var clack = Place.Sound(s, $"FuseClack{i + 1}", "fuse_clack", parent: lever.Owner);
@@ -337,9 +337,9 @@ public static class Dark
             fuses[i].AddTransition(null, "live", ("on", false));
             fuses[i].AddTransition("live", "cut", ("on", true));
             fuses[i].SetBool("on", true);
-            var lamp = Place.Ui(s, $"FuseLamp{i + 1}", x, 165, content);
-            var off = Place.Ui(s, $"FuseRed{i + 1}", 0, 0, lamp, DarkArt.PanelLed(green: false), 30, 30, 312);
-            var on = Place.Ui(s, $"FuseGreen{i + 1}", 0, 0, lamp, DarkArt.PanelLed(green: true), 30, 30, 312).Hidden();
+            var lamp = Place.Ui(s, $"FuseLamp{i + 1}", x, y: 165, content);
+            var off = Place.Ui(s, $"FuseRed{i + 1}", x: 0, y: 0, lamp, DarkArt.PanelLed(green: false), w: 30, h: 30, order: 312);
+            var on = Place.Ui(s, $"FuseGreen{i + 1}", x: 0, y: 0, lamp, DarkArt.PanelLed(green: true), w: 30, h: 30, order: 312).Hidden();
             var circuit = circuits[i];
             lamp.Script<Fiyoz_lamp>(f => { f.Noor = circuit; f.Red = off; f.Green = on; });
         }
@@ -347,7 +347,7 @@ public static class Dark
         box.F2 = fuses[1];
         box.F3 = fuses[2];
 
-        var door = Place.Ui(s, "FuseDoor", 640, 300, content, DarkArt.PanelDoor, 470, 300, 308);
+        var door = Place.Ui(s, "FuseDoor", x: 640, y: 300, content, DarkArt.PanelDoor, w: 470, h: 300, order: 308);
         var doorAnim = door.Add(new AnimationController("shut"));
         doorAnim.AddState("shut", new AnimationClip(length: 0.1f).Active(row, (0f, false)));
         doorAnim.AddState("open", new AnimationClip(length: 0.1f).Active(row, (0f, true)));
@@ -356,11 +356,11 @@ public static class Dark
         Place.Sound(s, "FuseDoorSound", "door", active: true, parent: row);
         box.Darba_Baz = doorAnim;
 
-        Place.Button(s, "btn_fuse_door", 470, 600, 280, 64, UiArt.LabelButton("Door", accent: true), box, nameof(Fiyoz_Box.Openit),
+        Place.Button(s, "btn_fuse_door", x: 470, y: 600, w: 280, h: 64, UiArt.LabelButton("Door", accent: true), box, nameof(Fiyoz_Box.Openit),
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
-        Place.Button(s, "btn_fuse_back", 810, 600, 280, 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
+        Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
-        Place.Text(s, "FuseHelp", 640, 660, "Throw a fuse with its lever (Z, X, C). Its lamp turns green when that circuit is live.", 22, content,
+        Place.Text(s, "FuseHelp", x: 640, y: 660, "Throw a fuse with its lever (Z, X, C). Its lamp turns green when that circuit is live.", size: 22, content,
             Palette.TextDim, order: 310);
         return box;
     }
@@ -368,14 +368,14 @@ public static class Dark
     /// <summary>The stair door on its own slow motor, its lever powered by fuse 3; past it the checkpoint and the stairs.</summary>
     private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
-        var door = Place.Wall(s, "StairDoor", StairDoorX, 8, 3, 16, DarkArt.StairDoor);
-        Place.Prop(s, "StencilStairs", StairDoorX - 8, 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), 14, 2, order: 3);
-        var sign = Place.Prop(s, "ExitSign", StairDoorX, 19, DarkArt.ExitSign, 5, 1.6f, order: 59);
-        lights.Add(sign, 3.5f, 0.45f);
-        RelayLever(s, kit, lights, "DoorLever", DoorLeverX, door, parent: power.Stairs);
+        var door = Place.Wall(s, "StairDoor", x: StairDoorX, y: 8, w: 3, h: 16, DarkArt.StairDoor);
+        Place.Prop(s, "StencilStairs", x: StairDoorX - 8, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
+        var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
+        lights.Add(sign, radius: 3.5f, strength: 0.45f);
+        RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, parent: power.Stairs);
 
-        kit.Checkpoint(StairDoorX + 6, 14, "Checkpoint: out of the dark");
-        kit.Exit(StairsX, Next, DarkArt.Stairs);
+        kit.Checkpoint(x: StairDoorX + 6, progress: 14, "Checkpoint: out of the dark");
+        kit.Exit(x: StairsX, Next, DarkArt.Stairs);
         return door;
     }
 }

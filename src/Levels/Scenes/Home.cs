@@ -31,7 +31,7 @@ public static class Home
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 110, 420);
+        Backdrop.Night(s, centreX: 110, width: 420);
         Shell(s);
         var kit = LevelKit.Build(s, heroX: -20, music: "ambient_home");
         Arrival(s, kit);
@@ -46,59 +46,59 @@ public static class Home
     /// <summary>The stairwell, the flat's floor, ceiling and back wall, the city through its windows, and the outer wall.</summary>
     private static void Shell(Scene s)
     {
-        Place.Floor(s, "Floor", -50, 250, thickness: 12);
-        Place.Wall(s, "StairWall", -42, 13, 4, 26);
-        Place.Wall(s, "FlatEnd", FlatRight + 2, 13, 4, 26);
-        Place.Prop(s, "Stairwell", -19, Ceiling / 2, HomeArt.Stairwell, 46, Ceiling, order: 1);
-        Place.Prop(s, "Slab", 100, Ceiling + 6, WorldArt.Block(Palette.Ink), 300, 12, order: 20);
+        Place.Floor(s, "Floor", x0: -50, x1: 250, thickness: 12);
+        Place.Wall(s, "StairWall", x: -42, y: 13, w: 4, h: 26);
+        Place.Wall(s, "FlatEnd", x: FlatRight + 2, y: 13, w: 4, h: 26);
+        Place.Prop(s, "Stairwell", x: -19, y: Ceiling / 2, HomeArt.Stairwell, w: 46, h: Ceiling, order: 1);
+        Place.Prop(s, "Slab", x: 100, y: Ceiling + 6, WorldArt.Block(Palette.Ink), w: 300, h: 12, order: 20);
         float centre = (FlatLeft + FlatRight) / 2;
-        Place.Prop(s, "FlatWall", centre, Ceiling / 2, HomeArt.BackWall(66 - centre, 84 - centre, 160 - centre), FlatRight - FlatLeft, Ceiling, order: 1);
+        Place.Prop(s, "FlatWall", x: centre, y: Ceiling / 2, HomeArt.BackWall(66 - centre, 84 - centre, 160 - centre), w: FlatRight - FlatLeft, h: Ceiling, order: 1);
         foreach (float x in new[] { 66f, 84f, 160f })
-            Place.Prop(s, $"Window{x}", x, 13.5f, HomeArt.WindowFrame, 10, 12.5f, order: 3);
+            Place.Prop(s, $"Window{x}", x, y: 13.5f, HomeArt.WindowFrame, w: 10, h: 12.5f, order: 3);
         foreach (float x in new[] { 44f, 134f, 190f })
-            Place.Prop(s, $"Doorframe{x}", x, 8.5f, WorldArt.Block(Palette.NearWall), 1.2f, 17, order: 2);
-        Place.Prop(s, "Viaduct", 80, 9, HomeArt.Viaduct, 160, 6, order: -5);
+            Place.Prop(s, $"Doorframe{x}", x, y: 8.5f, WorldArt.Block(Palette.NearWall), w: 1.2f, h: 17, order: 2);
+        Place.Prop(s, "Viaduct", x: 80, y: 9, HomeArt.Viaduct, w: 160, h: 6, order: -5);
 
         // The night train passes behind the living room windows once, a minute into the level.
-        var train = Place.Prop(s, "NightTrain", -120, 11.2f, HomeArt.Train, 42, 2.6f, order: -4);
+        var train = Place.Prop(s, "NightTrain", x: -120, y: 11.2f, HomeArt.Train, w: 42, h: 2.6f, order: -4);
         train.Script<RIGHT>(r => r.Speed = 5f);
         train.Script<Dood>(d => d.Time = 70f);
         // Its rumble starts as it nears the windows.
         var rumble = Place.Sound(s, "TrainSound", "train_pass", active: false, volume: 0.4f, parent: train);
         s.Create("TrainNear").Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: 36f)
-            .Event(34f, () => rumble.SetActive(true)));
+            .Event(at: 34f, () => rumble.SetActive(true)));
 
-        Place.Prop(s, "Rug", 78, 0.1f, HomeArt.Rug, 20, 0.8f, order: 6);
+        Place.Prop(s, "Rug", x: 78, y: 0.1f, HomeArt.Rug, w: 20, h: 0.8f, order: 6);
     }
 
     /// <summary>The film on arrival: the climb up the stairwell, then play on the landing.</summary>
     private static void Arrival(Scene s, LevelKit kit)
     {
-        var film = Films.Build(s, "ArrivalFilm", 9f, new Vector3(-40, 1, 0), new Vector3(-30, 12, -10));
+        var film = Films.Build(s, "ArrivalFilm", length: 9f, new Vector3(-40, 1, 0), new Vector3(-30, 12, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         film.Clip.Position(film.HeroDouble, (0f, new Vector3(-40, -2, 0)), (3.5f, new Vector3(-30, 5, 0)), (6.5f, new Vector3(-20, 5, 0)))
             .Position(film.CameraDouble, (0f, new Vector3(-32, 10, -10)), (7f, new Vector3(-16, 14, -10)))
-            .Event(6.5f, () => film.HeroMoves.Play("idle"));
+            .Event(at: 6.5f, () => film.HeroMoves.Play("idle"));
         film.Clip.Active(kit.Controls.Root, (0f, false));
-        Films.Caption(s, film, "ArrivalLine1", "Two in the morning. What I copied on the third floor is in my pocket.", 0.5f, 4.4f);
-        Films.Caption(s, film, "ArrivalLine2", "Home. The light in my window is off. I left it on.", 4.8f, 8.8f);
+        Films.Caption(s, film, "ArrivalLine1", "Two in the morning. What I copied on the third floor is in my pocket.", from: 0.5f, to: 4.4f);
+        Films.Caption(s, film, "ArrivalLine2", "Home. The light in my window is off. I left it on.", from: 4.8f, to: 8.8f);
         Place.Sound(s, "ArrivalSteps", "steps_walk", active: true, loop: true, volume: 0.5f, parent: film.HeroDouble);
 
         // The box plays as it starts; it is shown on the first frame, once every other script of
         // the flat has found the hero and the panel it needs (the film hides both).
         var boxObject = s.Create("Film_Box").Hidden();
         s.Create("ArrivalCue").Add(new AnimationController("cue"))
-            .AddState("cue", new AnimationClip(length: 0.05f).Event(0.01f, () => boxObject.SetActive(true)));
-        kit.FilmBox(boxObject, film, 9f, "btn_skip_arrival", atStart: true);
+            .AddState("cue", new AnimationClip(length: 0.05f).Event(at: 0.01f, () => boxObject.SetActive(true)));
+        kit.FilmBox(boxObject, film, seconds: 9f, "btn_skip_arrival", atStart: true);
 
         // The outer wall stands over the flat while the hero is on the landing, and fades as he goes in.
         float centre = (FlatLeft + FlatRight) / 2;
-        var outer = Place.Prop(s, "OuterWall", centre + 1, Ceiling / 2, HomeArt.Cutaway(), FlatRight - FlatLeft + 2, Ceiling, order: 70);
+        var outer = Place.Prop(s, "OuterWall", x: centre + 1, y: Ceiling / 2, HomeArt.Cutaway(), w: FlatRight - FlatLeft + 2, h: Ceiling, order: 70);
         var fade = outer.Add(new AnimationController("idle"));
         fade.AddState("idle");
-        kit.Reach("Inside", (6 + FlatRight) / 2, FlatRight - 6).Script<Mahv_Show>(m => m.self = fade);
-        Place.Prop(s, "FrontDoor", 4, 8, HomeArt.FrontDoorOpen, 7, 16, order: 71);
+        kit.Reach("Inside", x: (6 + FlatRight) / 2, w: FlatRight - 6).Script<Mahv_Show>(m => m.self = fade);
+        Place.Prop(s, "FrontDoor", x: 4, y: 8, HomeArt.FrontDoorOpen, w: 7, h: 16, order: 71);
     }
 
     /// <summary>The hall: he stops on the threshold in the dark, then finds the switch.</summary>
@@ -107,38 +107,38 @@ public static class Home
         // One step in, the dark holds him for two seconds while he takes it in.
         var pause = s.Create("Threshold").Hidden();
         pause.Script<SiNama_park>();
-        Place.Ui(s, "ThresholdLine", 640, 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", 28, 3f), 900, 40, 150);
-        kit.Reach("ThresholdZone", 15, 2).Script<Object_faall>(o => o.Hadaf = pause);
+        Place.Ui(s, "ThresholdLine", x: 640, y: 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", size: 28, hold: 3f), w: 900, h: 40, order: 150);
+        kit.Reach("ThresholdZone", x: 15, w: 2).Script<Object_faall>(o => o.Hadaf = pause);
 
-        Place.Prop(s, "CoatHooks", 30, 14, HomeArt.CoatHooks, 6, 7, order: 6);
+        Place.Prop(s, "CoatHooks", x: 30, y: 14, HomeArt.CoatHooks, w: 6, h: 7, order: 6);
         var dark = s.Create("HallDark");
-        Place.Prop(s, "HallDarkFront", 26, Ceiling / 2, HomeArt.Darkness, 36, Ceiling, order: 45, parent: dark);
-        Place.Prop(s, "HallDarkBack", 213, Ceiling / 2, HomeArt.Darkness, 46, Ceiling, order: 45, parent: dark);
+        Place.Prop(s, "HallDarkFront", x: 26, y: Ceiling / 2, HomeArt.Darkness, w: 36, h: Ceiling, order: 45, parent: dark);
+        Place.Prop(s, "HallDarkBack", x: 213, y: Ceiling / 2, HomeArt.Darkness, w: 46, h: Ceiling, order: 45, parent: dark);
         var lit = s.Create("HallLit").Hidden();
-        Place.Prop(s, "HallLamp", 26, PoolY, HomeArt.LightPool, 24, PoolH, order: 30, parent: lit);
-        Place.Prop(s, "HallLampBack", 210, PoolY, HomeArt.LightPool, 24, PoolH, order: 30, parent: lit);
-        Place.Prop(s, "HallShade", 26, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
-        Place.Prop(s, "HallShadeBack", 210, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
-        kit.LightSwitch2("HallSwitch", 20, dark, lit, "Hall light", "L");
+        Place.Prop(s, "HallLamp", x: 26, y: PoolY, HomeArt.LightPool, w: 24, h: PoolH, order: 30, parent: lit);
+        Place.Prop(s, "HallLampBack", x: 210, y: PoolY, HomeArt.LightPool, w: 24, h: PoolH, order: 30, parent: lit);
+        Place.Prop(s, "HallShade", x: 26, y: Ceiling - 1.5f, HomeArt.CeilingLamp, w: 4, h: 3, order: 31);
+        Place.Prop(s, "HallShadeBack", x: 210, y: Ceiling - 1.5f, HomeArt.CeilingLamp, w: 4, h: 3, order: 31);
+        kit.LightSwitch2("HallSwitch", x: 20, dark, lit, "Hall light", "L");
 
-        var hint = Place.Ui(s, "SwitchHint", 640, 250, art: UiArt.ParameterHint("Walk up to a switch and press L", "1"), w: 520, h: 56, order: 150);
+        var hint = Place.Ui(s, "SwitchHint", x: 640, y: 250, art: UiArt.ParameterHint("Walk up to a switch and press L", "1"), w: 520, h: 56, order: 150);
         var hintAnim = hint.Add(new AnimationController("idle"));
         hintAnim.AddState("idle");
-        kit.Reach("SwitchHintZone", 19, 6).Script<Ui_Toch>(u => u.self = hintAnim);
+        kit.Reach("SwitchHintZone", x: 19, w: 6).Script<Ui_Toch>(u => u.self = hintAnim);
     }
 
     /// <summary>The living room: its light, the tea someone left, the train outside, the cat, the clock.</summary>
     private static SceneObject LivingRoom(Scene s, LevelKit kit)
     {
-        var dark = Place.Prop(s, "LivingDark", 89, Ceiling / 2, HomeArt.Darkness, 90, Ceiling, order: 45);
+        var dark = Place.Prop(s, "LivingDark", x: 89, y: Ceiling / 2, HomeArt.Darkness, w: 90, h: Ceiling, order: 45);
         var lit = s.Create("LivingLit").Hidden();
-        Place.Prop(s, "LivingLamp", 80, PoolY, HomeArt.LightPool, 44, PoolH, order: 30, parent: lit);
-        Place.Prop(s, "LivingLamp2", 112, PoolY, HomeArt.LightPool, 30, PoolH, order: 30, parent: lit);
-        Place.Prop(s, "LivingShade", 80, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
-        Place.Prop(s, "LivingShade2", 112, Ceiling - 1.5f, HomeArt.CeilingLamp, 4, 3, order: 31);
-        kit.LightSwitch("LivingSwitch", 48, dark, lit, "Ceiling light", "L");
+        Place.Prop(s, "LivingLamp", x: 80, y: PoolY, HomeArt.LightPool, w: 44, h: PoolH, order: 30, parent: lit);
+        Place.Prop(s, "LivingLamp2", x: 112, y: PoolY, HomeArt.LightPool, w: 30, h: PoolH, order: 30, parent: lit);
+        Place.Prop(s, "LivingShade", x: 80, y: Ceiling - 1.5f, HomeArt.CeilingLamp, w: 4, h: 3, order: 31);
+        Place.Prop(s, "LivingShade2", x: 112, y: Ceiling - 1.5f, HomeArt.CeilingLamp, w: 4, h: 3, order: 31);
+        kit.LightSwitch("LivingSwitch", x: 48, dark, lit, "Ceiling light", "L");
         // Deep in the dark room, a reminder of where the switch was (it goes when the light comes on).
-        var lost = Place.Zone(s, "LivingDarkLine", 116 - 89, HeroPrefab.ReachCentre - Ceiling / 2, 2, HeroPrefab.ReachHeight, parent: dark);
+        var lost = Place.Zone(s, "LivingDarkLine", x: 116 - 89, y: HeroPrefab.ReachCentre - Ceiling / 2, w: 2, h: HeroPrefab.ReachHeight, parent: dark);
         lost.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -146,23 +146,23 @@ public static class Home
             t.MyTxt = new[] { "I can hardly see my own hands. The switch for this room is by its door." };
         });
 
-        Place.Prop(s, "Sofa", 70, 2.6f, HomeArt.Sofa, 14, 5.2f, order: 7);
-        Place.Prop(s, "CoffeeTable", 80, 1.5f, HomeArt.Table, 6, 3, order: 8);
-        kit.Examinable("TeaCup", 80, "obj_down", HomeArt.TeaCup, 3.5f, 1.4f, 1.2f,
+        Place.Prop(s, "Sofa", x: 70, y: 2.6f, HomeArt.Sofa, w: 14, h: 5.2f, order: 7);
+        Place.Prop(s, "CoffeeTable", x: 80, y: 1.5f, HomeArt.Table, w: 6, h: 3, order: 8);
+        kit.Examinable("TeaCup", x: 80, "obj_down", HomeArt.TeaCup, artY: 3.5f, artW: 1.4f, artH: 1.2f,
             "Mint tea, still warm. Someone made it in my kitchen an hour ago.",
             "I don't drink mint tea. Whoever it was wanted me to know they'd been here.");
         // The steam rises and thins, and is gone before long: the tea goes cold.
-        var steam = Place.Prop(s, "Steam", 80, 5.2f, HomeArt.Steam, 2, 3.4f, order: 9);
+        var steam = Place.Prop(s, "Steam", x: 80, y: 5.2f, HomeArt.Steam, w: 2, h: 3.4f, order: 9);
         steam.Script<@up>(u => u.Speed = -0.04f);
         steam.Script<Dood>(d => d.Time = 45f);
 
-        kit.Examinable("TrainWindow", 84, "obj_up", WorldArt.Hint, 17.5f, 1.4f, 1.4f,
+        kit.Examinable("TrainWindow", x: 84, "obj_up", WorldArt.Hint, artY: 17.5f, artW: 1.4f, artH: 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
             "Every window on the street is dark but mine.");
 
         // The cat wakes and complains while the hero is by her basket.
-        var basket = kit.Reach("CatBasket", 104, 6);
-        var cat = Place.Prop(s, "Cat", 0, 0.9f - HeroPrefab.ReachCentre, HomeArt.CatBasket, 5, 3, order: 9, parent: basket);
+        var basket = kit.Reach("CatBasket", x: 104, w: 6);
+        var cat = Place.Prop(s, "Cat", x: 0, y: 0.9f - HeroPrefab.ReachCentre, HomeArt.CatBasket, w: 5, h: 3, order: 9, parent: basket);
         var catAnim = cat.Add(new AnimationController("asleep"));
         var meow = Place.Sound(s, "Meow", "meow", parent: cat);
         catAnim.AddState("asleep");
@@ -170,48 +170,48 @@ public static class Home
         catAnim.AddTransition("asleep", "awake", ("1", true));
         catAnim.AddTransition("awake", "asleep", ("1", false));
         basket.Script<sebod_sound>(b => b.Self = catAnim);
-        kit.Examinable("CatLook", 108, "obj_down", Nothing, 1, 0.1f, 0.1f,
+        kit.Examinable("CatLook", x: 108, "obj_down", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
             "Shirin glares at me. She lets nobody in but me. She let someone in tonight.",
             "She is not hungry. Someone fed her.");
 
         // The clock ticks on; its tick is a flag the clock clears as soon as it is raised.
-        var clock = Place.Prop(s, "Clock", 98, 19, HomeArt.Clock, 3.2f, 3.2f, order: 6);
+        var clock = Place.Prop(s, "Clock", x: 98, y: 19, HomeArt.Clock, w: 3.2f, h: 3.2f, order: 6);
         var tick = clock.Script<False_Again>();
-        clock.Add(new AnimationController("tick")).AddState("tick", new AnimationClip(loop: true, length: 1f).Event(0f, () => tick.Again = true));
+        clock.Add(new AnimationController("tick")).AddState("tick", new AnimationClip(loop: true, length: 1f).Event(at: 0f, () => tick.Again = true));
 
-        Place.Prop(s, "Plant", 130, 2f, HomeArt.Plant, 4, 5, order: 7);
+        Place.Prop(s, "Plant", x: 130, y: 2f, HomeArt.Plant, w: 4, h: 5, order: 7);
         return lit;
     }
 
     /// <summary>The photograph on the shelf: a story told when the player asks for it.</summary>
     private static void Photograph(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Shelf", 92, 12.5f, HomeArt.Shelf, 12, 4, order: 6);
+        Place.Prop(s, "Shelf", x: 92, y: 12.5f, HomeArt.Shelf, w: 12, h: 4, order: 6);
 
         var story = s.Create("Memory").Hidden();
         var camera = s.Create("Memory_Dorbin", story);
         camera.Position = new Vector3(MemoryX, 12, -10);
         camera.Add(new CameraView { ViewHeight = 30f, Priority = 5, Background = Palette.SkyTop });
-        Place.Prop(s, "Memory_Roof", MemoryX, 1, WorldArt.Block(Palette.NearWall), 80, 4, order: 4, parent: story);
-        Place.Prop(s, "Memory_Viaduct", MemoryX, 7, HomeArt.Viaduct, 80, 6, order: 2, parent: story);
-        var train = Place.Prop(s, "Memory_Train", MemoryX - 60, 9.2f, HomeArt.Train, 42, 2.6f, order: 3, parent: story);
-        var me = Place.Prop(s, "Memory_Me", MemoryX - 4, 8, HeroArt.Double(0), 8, 12, order: 50, parent: story);
-        var brother = Place.Prop(s, "Memory_Arash", MemoryX + 3, 8.3f, HeroArt.Double(1), 8.4f, 12.6f, order: 50, parent: story);
+        Place.Prop(s, "Memory_Roof", x: MemoryX, y: 1, WorldArt.Block(Palette.NearWall), w: 80, h: 4, order: 4, parent: story);
+        Place.Prop(s, "Memory_Viaduct", x: MemoryX, y: 7, HomeArt.Viaduct, w: 80, h: 6, order: 2, parent: story);
+        var train = Place.Prop(s, "Memory_Train", x: MemoryX - 60, y: 9.2f, HomeArt.Train, w: 42, h: 2.6f, order: 3, parent: story);
+        var me = Place.Prop(s, "Memory_Me", x: MemoryX - 4, y: 8, HeroArt.Double(outfit: 0), w: 8, h: 12, order: 50, parent: story);
+        var brother = Place.Prop(s, "Memory_Arash", x: MemoryX + 3, y: 8.3f, HeroArt.Double(outfit: 1), w: 8.4f, h: 12.6f, order: 50, parent: story);
         brother.Scale = new Vector3(-1, 1, 1);
-        Place.Ui(s, "Memory_Bars", 640, 360, story, FilmArt.Letterbox, 1280, 720, 300);
-        Place.Ui(s, "Memory_Veil", 640, 360, story, HomeArt.Vignette, 1280, 720, 290);
-        Place.Prop(s, "Memory_Parapet", MemoryX, 3.6f, WorldArt.Block(Palette.Stone), 80, 1.2f, order: 5, parent: story);
+        Place.Ui(s, "Memory_Bars", x: 640, y: 360, story, FilmArt.Letterbox, w: 1280, h: 720, order: 300);
+        Place.Ui(s, "Memory_Veil", x: 640, y: 360, story, HomeArt.Vignette, w: 1280, h: 720, order: 290);
+        Place.Prop(s, "Memory_Parapet", x: MemoryX, y: 3.6f, WorldArt.Block(Palette.Stone), w: 80, h: 1.2f, order: 5, parent: story);
         Place.Sound(s, "Memory_Train_Sound", "train_pass", active: true, volume: 0.5f, parent: story);
 
         var clip = new AnimationClip(length: 13f)
             .Position(train, (0f, new Vector3(MemoryX - 70, 9.2f, 0)), (13f, new Vector3(MemoryX + 70, 9.2f, 0)))
             .Position(camera, (0f, new Vector3(MemoryX - 3, 12, -10)), (13f, new Vector3(MemoryX + 3, 11, -10)));
         story.Add(new AnimationController("play")).AddState("play", clip);
-        MemoryLine(s, story, clip, "MemoryLine1", "Arash took me up on the roof the summer before he joined them.", 0.4f, 4.2f);
-        MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", 4.5f, 8.4f);
-        MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", 8.7f, 12.8f);
+        MemoryLine(s, story, clip, "MemoryLine1", "Arash took me up on the roof the summer before he joined them.", from: 0.4f, to: 4.2f);
+        MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", from: 4.5f, to: 8.4f);
+        MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", from: 8.7f, to: 12.8f);
         // The memory ends on its own and gives the flat back.
-        clip.Event(13f, () =>
+        clip.Event(at: 13f, () =>
         {
             kit.Camera.SetActive(true);
             kit.Hud.SetActive(true);
@@ -220,7 +220,7 @@ public static class Home
             story.SetActive(false);
         });
 
-        var spot = kit.Reach("PhotoSpot", 92, 5);
+        var spot = kit.Reach("PhotoSpot", x: 92, w: 5);
         var teller = spot.Script<Btn_Story>(b =>
         {
             b.camera_asli = kit.Camera;
@@ -233,7 +233,7 @@ public static class Home
 
     private static void MemoryLine(Scene s, SceneObject story, AnimationClip clip, string name, string text, float from, float to)
     {
-        var line = Place.Text(s, name, 640, 655, text, 28, story, Palette.Text, order: 310).Owner;
+        var line = Place.Text(s, name, x: 640, y: 655, text, size: 28, story, Palette.Text, order: 310).Owner;
         clip.Active(line, (0f, false), (from, true), (to, false));
     }
 
@@ -244,18 +244,18 @@ public static class Home
     /// </summary>
     private static void Phone(Scene s, LevelKit kit, SceneObject livingLit)
     {
-        var phone = Place.Prop(s, "PhoneTable", 122, 2f, HomeArt.PhoneTable, 7, 4, order: 8);
+        var phone = Place.Prop(s, "PhoneTable", x: 122, y: 2f, HomeArt.PhoneTable, w: 7, h: 4, order: 8);
         var reading = phone.Script<Distance>(d => { d.Self = phone; d.hadaf = kit.Hero.Body; });
 
         // The ring: a bell sound and waves that burst out of the phone every three seconds and die away.
         var ringing = s.Create("Ringing", livingLit);
         Place.Sound(s, "RingSound", "phone_ring", active: true, loop: true, volume: 0.6f, parent: ringing);
-        var burst = Place.Prop(s, "RingBurst", 122, 7.5f, HomeArt.Ring(() => reading.distanceBetweenObjects), 8, 6, order: 35, parent: ringing);
+        var burst = Place.Prop(s, "RingBurst", x: 122, y: 7.5f, HomeArt.Ring(() => reading.distanceBetweenObjects), w: 8, h: 6, order: 35, parent: ringing);
         burst.Script<False_Ghar>(f => f.Time = 1.1f);
         ringing.Add(new AnimationController("ring")).AddState("ring", new AnimationClip(loop: true, length: 3f)
-            .Event(0f, () => burst.SetActive(true)));
+            .Event(at: 0f, () => burst.SetActive(true)));
 
-        var bubble = kit.Bubble("CallBubble", 122, 13.5f);
+        var bubble = kit.Bubble("CallBubble", x: 122, y: 13.5f);
         var voice = Place.Sound(s, "CallVoice", "phone_voice", volume: 0.7f, parent: phone);
         var empty = phone.Script<Text_Empty>(t =>
         {
@@ -270,82 +270,82 @@ public static class Home
             };
         });
         var send = phone.Script<Send_TXT>(t => t.Im_key1 = true);
-        var led = Place.Prop(s, "LineLight", 122, 4.2f, HomeArt.LineLight, 1, 1, order: 9).Hidden();
-        var pocket = kit.Caption("PocketLine", "A key in my pocket. I never felt her hand.", 3f);
+        var led = Place.Prop(s, "LineLight", x: 122, y: 4.2f, HomeArt.LineLight, w: 1, h: 1, order: 9).Hidden();
+        var pocket = kit.Caption("PocketLine", "A key in my pocket. I never felt her hand.", seconds: 3f);
 
         var call = s.Create("Call").Hidden();
         // The receiver shows the call when picked up; the phone stops ringing and cannot be answered twice.
         var receiver = s.Create("Receiver").Script<SilentTail.Game.File>(f => f.Poshe = call);
         var answer = kit.Action("btn_answer", "Answer", receiver, nameof(SilentTail.Game.File.Click), "P");
         call.Script<True_ghar>(t => t.Red = led);
-        var talk = new AnimationClip(length: 15f).Event(0f, () => { ringing.SetActive(false); answer.Owner.SetActive(false); });
+        var talk = new AnimationClip(length: 15f).Event(at: 0f, () => { ringing.SetActive(false); answer.Owner.SetActive(false); });
         for (int i = 0; i < 5; i++)
         {
             float at = 0.3f + i * 2.5f;
             talk.Routine(at, empty, nameof(Text_Empty.Begoo))
                 .Event(at, () => { voice.SetActive(false); voice.SetActive(true); });
         }
-        talk.Routine(10.4f, send, nameof(Send_TXT.Activison))
-            .Event(12.5f, () => pocket.SetActive(true))
-            .Event(15f, () => { led.SetActive(false); call.SetActive(false); });
+        talk.Routine(at: 10.4f, send, nameof(Send_TXT.Activison))
+            .Event(at: 12.5f, () => pocket.SetActive(true))
+            .Event(at: 15f, () => { led.SetActive(false); call.SetActive(false); });
         call.Add(new AnimationController("talk")).AddState("talk", talk);
 
-        Place.Zone(s, "PhoneNear", 121, HeroPrefab.ReachCentre, 12, HeroPrefab.ReachHeight, parent: ringing)
+        Place.Zone(s, "PhoneNear", x: 121, y: HeroPrefab.ReachCentre, w: 12, h: HeroPrefab.ReachHeight, parent: ringing)
             .Script<Obj_Colider>(o => o.Hadaf = answer.Owner);
     }
 
     /// <summary>The study: the desk lamp, and under it the folder copied tonight.</summary>
     private static void Study(Scene s, LevelKit kit)
     {
-        var dark = Place.Prop(s, "StudyDark", 162, Ceiling / 2, HomeArt.Darkness, 56, Ceiling, order: 45);
+        var dark = Place.Prop(s, "StudyDark", x: 162, y: Ceiling / 2, HomeArt.Darkness, w: 56, h: Ceiling, order: 45);
         var lit = s.Create("StudyLit").Hidden();
-        Place.Prop(s, "DeskLight", 151.4f, 6.4f, HomeArt.DeskLight, 8, 4, order: 30, parent: lit);
-        Place.Prop(s, "StudyGlow", 151, 3.3f, HomeArt.LightPool, 14, 6.6f, order: 29, parent: lit);
-        Place.Prop(s, "Desk", 154, 2.25f, HomeArt.Desk, 11, 4.5f, order: 7);
-        Place.Prop(s, "DeskLamp", 151, 6.3f, HomeArt.DeskLamp, 3.4f, 3.4f, order: 8);
-        Place.Prop(s, "FolderArt", 155, 4.75f, HomeArt.Folder, 3.4f, 0.6f, order: 9);
-        kit.LightSwitch2("DeskSwitch", 146, dark, lit, "Desk lamp", "L");
-        var tooDark = kit.Examinable("StudyDarkLine", 150, "Untagged", Nothing, 1, 0.1f, 0.1f,
+        Place.Prop(s, "DeskLight", x: 151.4f, y: 6.4f, HomeArt.DeskLight, w: 8, h: 4, order: 30, parent: lit);
+        Place.Prop(s, "StudyGlow", x: 151, y: 3.3f, HomeArt.LightPool, w: 14, h: 6.6f, order: 29, parent: lit);
+        Place.Prop(s, "Desk", x: 154, y: 2.25f, HomeArt.Desk, w: 11, h: 4.5f, order: 7);
+        Place.Prop(s, "DeskLamp", x: 151, y: 6.3f, HomeArt.DeskLamp, w: 3.4f, h: 3.4f, order: 8);
+        Place.Prop(s, "FolderArt", x: 155, y: 4.75f, HomeArt.Folder, w: 3.4f, h: 0.6f, order: 9);
+        kit.LightSwitch2("DeskSwitch", x: 146, dark, lit, "Desk lamp", "L");
+        var tooDark = kit.Examinable("StudyDarkLine", x: 150, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
             "The study. Too dark to read a thing.");
         tooDark.Just_Text = true;
         tooDark.Delete = true;
 
         // The folder: readable only in the lamp's light.
-        var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
-        Place.Shade(s, folder, 300);
-        Place.Ui(s, "PosheTitle", 0, -185, folder, UiArt.Title("Folder 7-B: couriers", 34), 500, 50, 302);
-        Place.Text(s, "PosheText", 0, -60,
+        var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, order: 300);
+        Place.Ui(s, "PosheTitle", x: 0, y: -185, folder, UiArt.Title("Folder 7-B: couriers", size: 34), w: 500, h: 50, order: 302);
+        Place.Text(s, "PosheText", x: 0, y: -60,
             "Copied from the third floor tonight. Eleven names, eleven couriers, each one 'retired' " +
             "the week after a delivery. The ninth name is Arash Tahmasbi. The date beside it is three years old, " +
             "and the word beside the date is CLOSED.",
-            26, folder, wrap: 660);
-        Place.Text(s, "PosheNote", 0, 85, "Arash is my brother. Someone knew I would bring this home.", 26, folder, Palette.Amber, wrap: 660);
+            size: 26, folder, wrap: 660);
+        Place.Text(s, "PosheNote", x: 0, y: 85, "Arash is my brother. Someone knew I would bring this home.", size: 26, folder, Palette.Amber, wrap: 660);
         Place.Sound(s, "PosheSound", "pages", active: true, parent: folder);
         var file = s.Create("Folder").Script<SilentTail.Game.File>(f => f.Poshe = folder);
-        Place.Button(s, "btn_folder_close", 0, 180, 200, 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
+        Place.Button(s, "btn_folder_close", x: 0, y: 180, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
             keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310);
         var read = kit.Action("btn_folder", "Read folder", file, nameof(SilentTail.Game.File.Click), "F");
-        Place.Zone(s, "FolderNear", 155, HeroPrefab.ReachCentre, 10, HeroPrefab.ReachHeight, parent: lit)
+        Place.Zone(s, "FolderNear", x: 155, y: HeroPrefab.ReachCentre, w: 10, h: HeroPrefab.ReachHeight, parent: lit)
             .Script<Obj_Colider>(o => o.Hadaf = read.Owner);
     }
 
     /// <summary>The bathroom door, where a key is no use; the hero's room with its new lock; the checkpoint and the room.</summary>
     private static void RoomDoor(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "BathroomDoor", 178, 7.5f, HomeArt.InnerDoor, 6, 15, order: 5);
-        var bathBubble = kit.Bubble("BathBubble", 178, 18);
-        kit.UseKey1("btn_use_bath", 178, bathBubble, rightPlace: false,
+        Place.Prop(s, "BathroomDoor", x: 178, y: 7.5f, HomeArt.InnerDoor, w: 6, h: 15, order: 5);
+        var bathBubble = kit.Bubble("BathBubble", x: 178, y: 18);
+        kit.UseKey1("btn_use_bath", x: 178, bathBubble, rightPlace: false,
             new[] { "The bathroom. It has never had a lock.", "Still no lock on the bathroom. Still the wrong door." });
 
-        var noticed = kit.Examinable("NewLock", 199, "Untagged", Nothing, 1, 0.1f, 0.1f,
+        var noticed = kit.Examinable("NewLock", x: 199, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
             "My room. There is a new lock on it, and it isn't mine.",
             "Locked. I need the key to the new lock.");
         noticed.Just_Text = true;
 
-        var locked = Place.Wall(s, "RoomDoor", 205, 8, 4, 16, HomeArt.RoomDoorLocked);
-        var open = Place.Prop(s, "RoomDoorOpen", 205, 8, HomeArt.RoomDoorOpen, 4, 16, order: 5).Hidden();
+        var locked = Place.Wall(s, "RoomDoor", x: 205, y: 8, w: 4, h: 16, HomeArt.RoomDoorLocked);
+        var open = Place.Prop(s, "RoomDoorOpen", x: 205, y: 8, HomeArt.RoomDoorOpen, w: 4, h: 16, order: 5).Hidden();
         Place.Sound(s, "RoomDoorSound", "door", active: true, parent: open);
-        var doorBubble = kit.Bubble("DoorBubble", 203, 19);
+        var doorBubble = kit.Bubble("DoorBubble", x: 203, y: 19);
         s.Create("KeyUser").Script<Key_User_Text1>(u =>
         {
             u.Text_box = doorBubble;
@@ -353,10 +353,10 @@ public static class Home
             u.Done = open;
             u.MyTxt = new[] { "Her key turns the new lock. My room is as I left it. Almost." };
         });
-        kit.UseKey1("btn_use_room", 200, doorBubble, rightPlace: true);
+        kit.UseKey1("btn_use_room", x: 200, doorBubble, rightPlace: true);
 
-        Place.Prop(s, "RoomBeyond", 222, Ceiling / 2, WorldArt.Block(Palette.Ink.WithAlpha(0.85f)), 30, Ceiling, order: 44);
-        kit.Checkpoint(211, 4, "Checkpoint: home is saved");
-        kit.Exit(222, Next, art: Nothing);
+        Place.Prop(s, "RoomBeyond", x: 222, y: Ceiling / 2, WorldArt.Block(Palette.Ink.WithAlpha(0.85f)), w: 30, h: Ceiling, order: 44);
+        kit.Checkpoint(x: 211, progress: 4, "Checkpoint: home is saved");
+        kit.Exit(x: 222, Next, art: Nothing);
     }
 }

@@ -29,8 +29,8 @@ public static class MetroIn
         // The night shift wears black: the outfit is the dark suit here, whatever was chosen.
         s.Create("MetroOutfit").Script<L_avaz>();
         // People on their way to the trains, down the stairs and through the doors to the platform.
-        kit.Crowd("StairsCrowd", -70, 262, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
-        Place.Zone(s, "StairsDown", StairsTop + 0.65f + (StairsRun - 1.1f) / 2, -11.7f, StairsRun - 1.1f, 30, "peleha");
+        kit.Crowd("StairsCrowd", fromX: -70, toX: 262, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
+        Place.Zone(s, "StairsDown", x: StairsTop + 0.65f + (StairsRun - 1.1f) / 2, y: -11.7f, w: StairsRun - 1.1f, h: 30, "peleha");
 
         Arrival(kit);
         TicketAndNote(s, kit);
@@ -40,16 +40,16 @@ public static class MetroIn
 
     private static void Halls(Scene s)
     {
-        Place.Prop(s, "TicketHall", 25, 16, MetroArt.Hall("LINE 1  -  SEPAH"), 180, 36, order: 1);
-        Place.Prop(s, "ConcourseWall", 175, Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS"), 230, 36, order: 0);
-        Place.Floor(s, "HallFloor", -70, StairsTop + 1, thickness: 6);
-        Place.Floor(s, "ConcourseFloor", 60, 290, top: Low, thickness: 10);
-        Place.Prop(s, "Stairs", StairsTop + StairsRun / 2, Low / 2, MetroArt.Stairs, StairsRun, -Low, order: 3);
-        Place.Wall(s, "HallStart", -40, 10, 4, 20);
-        Place.Wall(s, "TopRail", StairsTop + 6, 5, 1, 10, WorldArt.Block(Rgba.Clear));
-        Place.Wall(s, "ConcourseStart", 104, Low + 6, 2, 12, WorldArt.Block(Rgba.Clear));
-        Place.Wall(s, "ConcourseEnd", 254, Low + 10, 4, 20);
-        Place.Prop(s, "WayOut", -30, 17, MetroArt.WaySign("Street", down: false), 12, 3, order: 6);
+        Place.Prop(s, "TicketHall", x: 25, y: 16, MetroArt.Hall("LINE 1  -  SEPAH"), w: 180, h: 36, order: 1);
+        Place.Prop(s, "ConcourseWall", x: 175, y: Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS"), w: 230, h: 36, order: 0);
+        Place.Floor(s, "HallFloor", x0: -70, x1: StairsTop + 1, thickness: 6);
+        Place.Floor(s, "ConcourseFloor", x0: 60, x1: 290, top: Low, thickness: 10);
+        Place.Prop(s, "Stairs", x: StairsTop + StairsRun / 2, y: Low / 2, MetroArt.Stairs, w: StairsRun, h: -Low, order: 3);
+        Place.Wall(s, "HallStart", x: -40, y: 10, w: 4, h: 20);
+        Place.Wall(s, "TopRail", x: StairsTop + 6, y: 5, w: 1, h: 10, WorldArt.Block(Rgba.Clear));
+        Place.Wall(s, "ConcourseStart", x: 104, y: Low + 6, w: 2, h: 12, WorldArt.Block(Rgba.Clear));
+        Place.Wall(s, "ConcourseEnd", x: 254, y: Low + 10, w: 4, h: 20);
+        Place.Prop(s, "WayOut", x: -30, y: 17, MetroArt.WaySign("Street", down: false), w: 12, h: 3, order: 6);
     }
 
     /// <summary>Moves a piece placed at the ticket hall's height down to the concourse.</summary>
@@ -61,10 +61,10 @@ public static class MetroIn
 
     private static void Arrival(LevelKit kit)
     {
-        kit.Caption("Arrival", "The metro, under Sepah Street", 3.5f, 150).SetActive(true);
-        kit.Remark("SuitLine", -16, null,
+        kit.Caption("Arrival", "The metro, under Sepah Street", seconds: 3.5f, y: 150).SetActive(true);
+        kit.Remark("SuitLine", x: -16, null,
             "I changed into the dark suit in the car. Down here, at this hour, the night shift all wear black.");
-        kit.Examinable("Map", -4, "obj_front", MetroArt.Map, 7, 8, 5,
+        kit.Examinable("Map", x: -4, "obj_front", MetroArt.Map, artY: 7, artW: 8, artH: 5,
             "Line 1 runs under Sepah Street to the Station. The contact takes the 1:20, the files said.",
             "Someone has circled the Station in pencil, hard enough to tear the paper.");
     }
@@ -75,24 +75,24 @@ public static class MetroIn
     /// </summary>
     private static void TicketAndNote(Scene s, LevelKit kit)
     {
-        var machine = Place.Prop(s, "TicketMachine", 16, 5, MetroArt.TicketMachine, 4.4f, 10, order: 6);
+        var machine = Place.Prop(s, "TicketMachine", x: 16, y: 5, MetroArt.TicketMachine, w: 4.4f, h: 10, order: 6);
         var machineAnim = machine.Add(new AnimationController("idle"));
         var print = Place.Sound(s, "PrintSound", "click", parent: machine);
         machineAnim.AddState("idle");
         machineAnim.AddState("Blit", new AnimationClip(length: 2f).Active(print, (0f, true)));
         machineAnim.AddTransition("Blit", "idle", afterClip: true);
 
-        var hint = Place.Ui(s, "search_UI", 700, 62, kit.Hud, MetroArt.SearchHint, 380, 44, 150);
-        var ticketBox = Place.Ui(s, "TicketBox", 640, 300, kit.Hud, MetroArt.TicketScreen, 560, 170, 170).Hidden();
+        var hint = Place.Ui(s, "search_UI", x: 700, y: 62, kit.Hud, MetroArt.SearchHint, w: 380, h: 44, order: 150);
+        var ticketBox = Place.Ui(s, "TicketBox", x: 640, y: 300, kit.Hud, MetroArt.TicketScreen, w: 560, h: 170, order: 170).Hidden();
         Place.Sound(s, "TicketSound", "ticket_print", active: true, parent: ticketBox);
-        var noteBox = Place.Ui(s, "NoteBox", 640, 300, kit.Hud, MetroArt.NoteOpen, 640, 230, 170).Hidden();
+        var noteBox = Place.Ui(s, "NoteBox", x: 640, y: 300, kit.Hud, MetroArt.NoteOpen, w: 640, h: 230, order: 170).Hidden();
         Place.Sound(s, "NoteSound", "examine", active: true, parent: noteBox);
 
-        var note = Place.Prop(s, "Note", 15.8f, 2.6f, MetroArt.NoteInTray, 2, 1.2f, order: 7).Hidden();
-        var noteSpot = kit.Reach("NoteSpot", 15, 3).Hidden();
-        kit.Remark("NoteLine", 15, note, "The machine gives a ticket, and something else: a folded note, left in the tray.");
+        var note = Place.Prop(s, "Note", x: 15.8f, y: 2.6f, MetroArt.NoteInTray, w: 2, h: 1.2f, order: 7).Hidden();
+        var noteSpot = kit.Reach("NoteSpot", x: 15, w: 3).Hidden();
+        kit.Remark("NoteLine", x: 15, note, "The machine gives a ticket, and something else: a folded note, left in the tray.");
 
-        var ticketSpot = kit.Reach("TicketSpot", 15, 3);
+        var ticketSpot = kit.Reach("TicketSpot", x: 15, w: 3);
         var ticket = ticketSpot.Script<Ticket>(t =>
         {
             t.Box = ticketBox;
@@ -105,15 +105,15 @@ public static class MetroIn
         ticket.btn_Blit = kit.Action("btn_buy_ticket", "Buy ticket", ticket, nameof(Ticket.Touch_Blit), "B").Owner;
 
         // The turnstile: shut until the note is taken (the ticket goes in as the hero reads).
-        Place.Prop(s, "TurnstileOpen", 40, 5, MetroArt.TurnstileOpen, 8, 10, order: 6);
-        var turnstile = Place.Wall(s, "Turnstile", 40, 5, 1.6f, 10, WorldArt.Block(Rgba.Clear));
-        Place.Prop(s, "TurnstileShut", 0, 0, MetroArt.TurnstileShut, 8, 10, order: 7, parent: turnstile);
-        var refuse = kit.Remark("TurnstileLine", 36, turnstile, "The turnstile's arms don't move. It wants a ticket.", "No ticket, no way through.");
+        Place.Prop(s, "TurnstileOpen", x: 40, y: 5, MetroArt.TurnstileOpen, w: 8, h: 10, order: 6);
+        var turnstile = Place.Wall(s, "Turnstile", x: 40, y: 5, w: 1.6f, h: 10, WorldArt.Block(Rgba.Clear));
+        Place.Prop(s, "TurnstileShut", x: 0, y: 0, MetroArt.TurnstileShut, w: 8, h: 10, order: 7, parent: turnstile);
+        var refuse = kit.Remark("TurnstileLine", x: 36, turnstile, "The turnstile's arms don't move. It wants a ticket.", "No ticket, no way through.");
         refuse.Delete = false;
 
-        var keyPicture = Place.Ui(s, "Key_UI", 440, 60, kit.Panels.InventoryObject, PanelArt.Slot, 80, 80, 141).Hidden();
-        Place.Ui(s, "NoteIcon", 0, 0, keyPicture, MetroArt.NoteIcon, 64, 64, 143);
-        Place.Ui(s, "NoteNote", 200, 170, keyPicture, UiArt.FadingCaption("The note is in your pocket; the ticket opens the turnstile.", 24, 3.5f), 900, 40, 150);
+        var keyPicture = Place.Ui(s, "Key_UI", x: 440, y: 60, kit.Panels.InventoryObject, PanelArt.Slot, w: 80, h: 80, order: 141).Hidden();
+        Place.Ui(s, "NoteIcon", x: 0, y: 0, keyPicture, MetroArt.NoteIcon, w: 64, h: 64, order: 143);
+        Place.Ui(s, "NoteNote", x: 200, y: 170, keyPicture, UiArt.FadingCaption("The note is in your pocket; the ticket opens the turnstile.", size: 24, hold: 3.5f), w: 900, h: 40, order: 150);
 
         var take = noteSpot.Script<Kagaz>(k =>
         {
@@ -127,15 +127,15 @@ public static class MetroIn
         });
         take.btn_Kagaz = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T").Owner;
 
-        kit.Examinable("NightPoster", 28, "obj_up", WorldArt.Hint, 14, 2, 2,
+        kit.Examinable("NightPoster", x: 28, "obj_up", WorldArt.Hint, artY: 14, artW: 2, artH: 2,
             "A poster: 'Line 1. Every twelve minutes, all night.' Under it, in pencil: 'not for everyone'.",
             "The same careful pencil as on the map. Someone down here leaves messages.");
-        kit.Examinable("HelpPoint", 50, "obj_front", WorldArt.Hint, 6, 2, 2,
+        kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
             "A help point. I press it. A recorded voice: 'All our staff are busy. Please hold.'",
             "Still holding. Nobody down here is coming to help anyone.");
-        kit.Examinable("Token", 58, "obj_down", WorldArt.Hint, 0.6f, 2, 2,
+        kit.Examinable("Token", x: 58, "obj_down", WorldArt.Hint, artY: 0.6f, artW: 2, artH: 2,
             "A metro token under the bench, bent neatly in half. Someone's idea of a signal?");
-        Place.Prop(s, "HallBench", 60, 1.5f, MetroArt.Bench, 8, 3, order: 5);
+        Place.Prop(s, "HallBench", x: 60, y: 1.5f, MetroArt.Bench, w: 8, h: 3, order: 5);
     }
 
     /// <summary>
@@ -145,11 +145,11 @@ public static class MetroIn
     /// </summary>
     private static void StairsRide(Scene s, LevelKit kit)
     {
-        var black = Place.Ui(s, "Black", 640, 360, art: ActionArt.FadeFollowing(0.2f, 0.45f, 1f), w: 1280, h: 720, order: 880);
+        var black = Place.Ui(s, "Black", x: 640, y: 360, art: ActionArt.FadeFollowing(rise: 0.2f, fall: 0.45f, depth: 1f), w: 1280, h: 720, order: 880);
         var blackAnim = black.Add(new AnimationController("clear"));
         blackAnim.AddState("clear");
         // While the screen is black, a line of what the hero hears on the stairs.
-        var onStairs = Place.Text(s, "OnStairs", 0, 0, "Footsteps on the stairs, mine among the night shift's.", 30, black, Palette.TextDim, order: 881).Owner.Hidden();
+        var onStairs = Place.Text(s, "OnStairs", x: 0, y: 0, "Footsteps on the stairs, mine among the night shift's.", size: 30, black, Palette.TextDim, order: 881).Owner.Hidden();
         blackAnim.AddState("dark", new AnimationClip(length: 0.1f).Active(onStairs, (0f, true)));
         blackAnim.AddState("lift");
         blackAnim.AddTransition("clear", "dark", ("bia", true));
@@ -164,8 +164,8 @@ public static class MetroIn
         // halls would brush the rail at the top and the wall under the stairs on the way.
         kit.Hero.Body.Script<Go_Pele>(g => { g.Up_Goal = upGoal; g.Down_Goal = downGoal; g.Speed = 1f; });
 
-        var downSign = Place.Prop(s, "Down_Ax", StairsTop - 4, 18, MetroArt.WaySign("Platforms", down: true), 14, 3, order: 6);
-        var upSign = Place.Prop(s, "Up_Ax", StairsTop + StairsRun + 4, Low + 18, MetroArt.WaySign("Ticket hall", down: false), 14, 3, order: 6);
+        var downSign = Place.Prop(s, "Down_Ax", x: StairsTop - 4, y: 18, MetroArt.WaySign("Platforms", down: true), w: 14, h: 3, order: 6);
+        var upSign = Place.Prop(s, "Up_Ax", x: StairsTop + StairsRun + 4, y: Low + 18, MetroArt.WaySign("Ticket hall", down: false), w: 14, h: 3, order: 6);
         var steps = Place.Sound(s, "StairsSound", "stairs_ride", parent: black);
         var ride = s.Create("Mother_pele").Script<Mother_pele>(m =>
         {
@@ -180,8 +180,8 @@ public static class MetroIn
         // goodbye just after the hero arrives at the foot.
         // The top's area reaches from where the ride sets him down to the rail, so the button stays
         // while he stands anywhere at the head of the stairs.
-        Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", LevelKit.ActionY, "StairsTop", StairsTop, 12);
-        var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", LevelKit.ItemUseY, "StairsFoot", StairsTop + StairsRun + 4, 4);
+        Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", y: LevelKit.ActionY, "StairsTop", x: StairsTop, w: 12);
+        var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", y: LevelKit.ItemUseY, "StairsFoot", x: StairsTop + StairsRun + 4, w: 4);
         Below(foot);
     }
 
@@ -206,28 +206,28 @@ public static class MetroIn
     /// </summary>
     private static void Concourse(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Busker", 134, Low + 5, MetroArt.Busker, 8, 10, order: 8);
-        Below(kit.Examinable("BuskerTalk", 131, "obj_front", WorldArt.Hint, 8, 2, 2,
+        Place.Prop(s, "Busker", x: 134, y: Low + 5, MetroArt.Busker, w: 8, h: 10, order: 8);
+        Below(kit.Examinable("BuskerTalk", x: 131, "obj_front", WorldArt.Hint, artY: 8, artW: 2, artH: 2,
             "The busker plays the same four bars, over and over. His case holds three coins.",
             "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf. In a hurry.'",
             "He plays on. The four bars again."));
 
-        Place.Prop(s, "VendingMachine", 124, Low + 4.5f, MetroArt.Vending, 4.5f, 9, order: 6);
-        Below(kit.Examinable("Vending", 122, "obj_front", WorldArt.Hint, 6, 2, 2,
+        Place.Prop(s, "VendingMachine", x: 124, y: Low + 4.5f, MetroArt.Vending, w: 4.5f, h: 9, order: 6);
+        Below(kit.Examinable("Vending", x: 122, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
             "A vending machine: tea, coffee, soup. All three buttons are the same brown."));
-        Below(kit.Remark("Announcement", 202, null,
+        Below(kit.Remark("Announcement", x: 202, null,
             "A voice from the ceiling: 'The 1:20 to the Station leaves from platform 1.' Four minutes."));
 
         const float walkFrom = 146, walkTo = 196;
-        Place.Prop(s, "Walkway", (walkFrom + walkTo) / 2, Low + 2, MetroArt.Walkway, walkTo - walkFrom, 4, order: 9);
-        Place.Zone(s, "Escalator", (walkFrom + walkTo) / 2, Low + HeroPrefab.ReachCentre, walkTo - walkFrom - 2, HeroPrefab.ReachHeight)
+        Place.Prop(s, "Walkway", x: (walkFrom + walkTo) / 2, y: Low + 2, MetroArt.Walkway, w: walkTo - walkFrom, h: 4, order: 9);
+        Place.Zone(s, "Escalator", x: (walkFrom + walkTo) / 2, y: Low + HeroPrefab.ReachCentre, w: walkTo - walkFrom - 2, h: HeroPrefab.ReachHeight)
             .Script<Pele_Barghi>();
         var hum = Place.Sound(s, "WalkwayHum", "travelator", loop: true, volume: 0.6f);
-        Below(kit.Nearby("WalkwayNear", (walkFrom + walkTo) / 2, walkTo - walkFrom + 10, hum).Get<Obj_Colider>()!);
-        Place.Prop(s, "WalkwaySign", walkFrom + 2, Low + 16, MetroArt.WaySign("Platform 1", down: false), 14, 3, order: 6);
-        Below(kit.Remark("WalkwayLine", walkFrom - 6, null, "A moving walkway. I let it carry me, like everyone else going nowhere at one in the morning."));
+        Below(kit.Nearby("WalkwayNear", x: (walkFrom + walkTo) / 2, width: walkTo - walkFrom + 10, hum).Get<Obj_Colider>()!);
+        Place.Prop(s, "WalkwaySign", x: walkFrom + 2, y: Low + 16, MetroArt.WaySign("Platform 1", down: false), w: 14, h: 3, order: 6);
+        Below(kit.Remark("WalkwayLine", x: walkFrom - 6, null, "A moving walkway. I let it carry me, like everyone else going nowhere at one in the morning."));
 
-        var doors = Place.Prop(s, "PlatformDoors", 214, Low + 7, MetroArt.SlidingDoors, 9, 14, order: 3);
+        var doors = Place.Prop(s, "PlatformDoors", x: 214, y: Low + 7, MetroArt.SlidingDoors, w: 9, h: 14, order: 3);
         var doorAnim = doors.Add(new AnimationController("closed"));
         var chime = Place.Sound(s, "DoorChime", "metro_doors", parent: doors);
         doorAnim.AddState("closed");
@@ -237,9 +237,9 @@ public static class MetroIn
         doorAnim.AddTransition("open", "closing", ("1", false));
         doorAnim.AddTransition("closing", "open", ("1", true));
         doorAnim.AddTransition("closing", "closed", afterClip: true);
-        Place.Zone(s, "DoorSensor", 214, Low + 4, 12, 11).Script<Darb_Metro>(d => d.self = doorAnim);
+        Place.Zone(s, "DoorSensor", x: 214, y: Low + 4, w: 12, h: 11).Script<Darb_Metro>(d => d.self = doorAnim);
 
-        Below(kit.Checkpoint(228, 8, "Checkpoint: into the metro"));
-        Below(kit.Exit(244, Next, MetroArt.PlatformArch));
+        Below(kit.Checkpoint(x: 228, progress: 8, "Checkpoint: into the metro"));
+        Below(kit.Exit(x: 244, Next, MetroArt.PlatformArch));
     }
 }

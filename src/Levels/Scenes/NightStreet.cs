@@ -27,15 +27,15 @@ public static class NightStreet
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, (StreetStart + StreetEnd) / 2, StreetEnd - StreetStart + 140);
+        Backdrop.Night(s, centreX: (StreetStart + StreetEnd) / 2, width: StreetEnd - StreetStart + 140);
         Street(s);
         var kit = LevelKit.Build(s, heroX: -26, music: "street_ambient");
         kit.GadgetPoses();
-        var camera = kit.EvenCamera(0.08f);
+        var camera = kit.EvenCamera(speed: 0.08f);
         // Two crowds on the back of the pavement: people coming down the street, and people
         // leaving the all-night kiosk; both walk on past the night gate and out of the street.
-        kit.Crowd("Crowd", StreetStart - 35, StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
-        kit.Crowd("KioskCrowd", 75, StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
+        kit.Crowd("Crowd", fromX: StreetStart - 35, toX: StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
+        kit.Crowd("KioskCrowd", fromX: 75, toX: StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
 
         var things = Things_(kit);
         Arrival(kit);
@@ -49,93 +49,93 @@ public static class NightStreet
 
     private static void Street(Scene s)
     {
-        Place.Prop(s, "Fronts", (StreetStart + StreetEnd) / 2, 9, StreetArt.Facade, StreetEnd - StreetStart + 60, 18, order: 1);
-        Place.Floor(s, "Pavement", StreetStart - 60, StreetEnd + 60, thickness: 12);
-        Place.Prop(s, "Road", (StreetStart + StreetEnd) / 2, -5, NightStreetArt.Road, StreetEnd - StreetStart + 120, 9, order: 5);
-        Place.Wall(s, "WallStart", StreetStart, 10, 4, 20);
-        Place.Wall(s, "WallEnd", StreetEnd, 10, 4, 20);
+        Place.Prop(s, "Fronts", x: (StreetStart + StreetEnd) / 2, y: 9, StreetArt.Facade, w: StreetEnd - StreetStart + 60, h: 18, order: 1);
+        Place.Floor(s, "Pavement", x0: StreetStart - 60, x1: StreetEnd + 60, thickness: 12);
+        Place.Prop(s, "Road", x: (StreetStart + StreetEnd) / 2, y: -5, NightStreetArt.Road, w: StreetEnd - StreetStart + 120, h: 9, order: 5);
+        Place.Wall(s, "WallStart", x: StreetStart, y: 10, w: 4, h: 20);
+        Place.Wall(s, "WallEnd", x: StreetEnd, y: 10, w: 4, h: 20);
         foreach (float x in new[] { 4f, 96f, 186f, 262f })
-            Place.Prop(s, $"Lamp{x}", x, 7, WorldArt.StreetLamp, 14, 18, order: 3);
-        Place.Prop(s, "BusShelter", 18, 4.6f, NightStreetArt.BusShelter, 11, 9, order: 3);
-        Place.Prop(s, "Kiosk", 70, 5.2f, NightStreetArt.Kiosk, 14, 10.4f, order: 3);
-        Place.Prop(s, "Payphone", 204, 4, StreetArt.Payphone, 3, 8, order: 3);
-        Place.Prop(s, "Booth", 252, 5, NightStreetArt.Booth, 8, 10, order: 3);
+            Place.Prop(s, $"Lamp{x}", x, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "BusShelter", x: 18, y: 4.6f, NightStreetArt.BusShelter, w: 11, h: 9, order: 3);
+        Place.Prop(s, "Kiosk", x: 70, y: 5.2f, NightStreetArt.Kiosk, w: 14, h: 10.4f, order: 3);
+        Place.Prop(s, "Payphone", x: 204, y: 4, StreetArt.Payphone, w: 3, h: 8, order: 3);
+        Place.Prop(s, "Booth", x: 252, y: 5, NightStreetArt.Booth, w: 8, h: 10, order: 3);
     }
 
     /// <summary>The row of things the hero carries: the printout from the start, the rest as he finds them.</summary>
     private static Things Things_(LevelKit kit)
     {
         var s = kit.Scene;
-        var paper = kit.GadgetItem(1, "paper", "Printout", NightStreetArt.PaperIcon, "Use printout", held: true, new[]
+        var paper = kit.GadgetItem(slot: 1, "paper", "Printout", NightStreetArt.PaperIcon, "Use printout", held: true, new[]
         {
             "The printout is no use here. It is about a car: a grey 405, plate 24K118.",
             "Not here. Somewhere on this street is the car the printout describes.",
         });
-        var battery = kit.GadgetItem(2, "battery", "Battery", NightStreetArt.BatteryIcon, "Fit battery", held: false, new[]
+        var battery = kit.GadgetItem(slot: 2, "battery", "Battery", NightStreetArt.BatteryIcon, "Fit battery", held: false, new[]
         {
             "A car battery. It belongs under a bonnet, not here.",
             "Heavy, and no use here. The 405's engine bay is where it goes.",
         });
         battery.Picture.SetActive(false);
-        Place.Ui(s, "BatteryNote", 640 - LevelKit.ShelfX - 90, 230 - LevelKit.ShelfY, battery.Picture,
-            UiArt.FadingCaption("Battery (5): it goes under the bonnet", 26, 3f), 900, 40, 150);
+        Place.Ui(s, "BatteryNote", x: 640 - LevelKit.ShelfX - 90, y: 230 - LevelKit.ShelfY, battery.Picture,
+            UiArt.FadingCaption("Battery (5): it goes under the bonnet", size: 26, hold: 3f), w: 900, h: 40, order: 150);
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
-        var cable = Place.Ui(s, "CableWires", 0, 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", 640, 230, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", 26, 3f), 900, 40, 150);
-        var red = kit.GadgetItem(3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
+        var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
+        Place.Ui(s, "CableNote", x: 640, y: 230, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+        var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
             "The cut ignition wires are in the 405, under the dashboard. And the car needs power first.",
         }, under: cable);
-        var blue = kit.GadgetItem(4, "blue", "Blue wire", NightStreetArt.WireIcon(false), "Join blue wire", held: true, new[]
+        var blue = kit.GadgetItem(slot: 4, "blue", "Blue wire", NightStreetArt.WireIcon(false), "Join blue wire", held: true, new[]
         {
             "Nothing to join the blue wire to here.",
             "The blue wire goes to the cut ignition wires under the 405's dashboard, once the car has power.",
         }, under: cable);
 
         // The code from the car, photographed: the keeper at the night gate looks for it.
-        var code = Place.Ui(s, "Ax_QR", LevelKit.ShelfX + 4 * 90, LevelKit.ShelfY, kit.Panels.InventoryObject, NightStreetArt.PhoneCode, 44, 64, 143).Hidden();
+        var code = Place.Ui(s, "Ax_QR", x: LevelKit.ShelfX + 4 * 90, y: LevelKit.ShelfY, kit.Panels.InventoryObject, NightStreetArt.PhoneCode, w: 44, h: 64, order: 143).Hidden();
         return new Things(paper, battery, red, blue, cable, code);
     }
 
     /// <summary>The opening caption and the hero's first thoughts as he sets off.</summary>
     private static void Arrival(LevelKit kit)
     {
-        kit.Caption("Arrival", "Sepah Street, after midnight", 3.5f, 150).SetActive(true);
-        kit.Sign("StreetSign", 0, "Sepah Street", "Metro night gate  >", "Roadworks ahead");
-        kit.Remark("FirstThought", -12, null,
+        kit.Caption("Arrival", "Sepah Street, after midnight", seconds: 3.5f, y: 150).SetActive(true);
+        kit.Sign("StreetSign", x: 0, "Sepah Street", "Metro night gate  >", "Roadworks ahead");
+        kit.Remark("FirstThought", x: -12, null,
             "The files say the courier left his car here three nights ago: a grey 405. Nobody has moved it since.");
-        kit.Remark("ItemsHint", 8, null,
+        kit.Remark("ItemsHint", x: 8, null,
             "What I carry is in the row at the top. Press 4 for the printout, then use it where it fits.");
     }
 
     /// <summary>Things to look at along the street.</summary>
     private static void Sights(Scene s, LevelKit kit)
     {
-        kit.Examinable("Timetable", 16, "obj_front", WorldArt.Hint, 6.4f, 2, 2,
+        kit.Examinable("Timetable", x: 16, "obj_front", WorldArt.Hint, artY: 6.4f, artW: 2, artH: 2,
             "Last bus: 23:40. I missed it by an hour, and so did everyone else.",
             "Someone has scratched a small swallow into the timetable's glass.");
-        kit.Examinable("KioskMan", 66, "obj_front", WorldArt.Hint, 8, 2, 2,
+        kit.Examinable("KioskMan", x: 66, "obj_front", WorldArt.Hint, artY: 8, artW: 2, artH: 2,
             "The kiosk man sleeps over yesterday's paper. Headline: METRO TO RUN ALL NIGHT.",
             "He mutters in his sleep: '...the grey car... nobody's touched it in three days...'");
-        kit.Examinable("Poster", 104, "obj_up", StreetArt.Flyer, 13.5f, 2.4f, 3.2f,
+        kit.Examinable("Poster", x: 104, "obj_up", StreetArt.Flyer, artY: 13.5f, artW: 2.4f, artH: 3.2f,
             "A poster for the night line: 'We never sleep.' Somebody has drawn an eye under it.",
             "The same eye is on the organisation's files. They were here.");
-        kit.Examinable("Phone", 204, "obj_front", WorldArt.Hint, 6.5f, 2, 2,
+        kit.Examinable("Phone", x: 204, "obj_front", WorldArt.Hint, artY: 6.5f, artW: 2, artH: 2,
             "The payphone's cord has been cut, cleanly. Somebody did not want calls made from this street.");
-        kit.Examinable("Butts", 232, "obj_down", StreetArt.CigaretteEnd, 0.3f, 2, 3,
+        kit.Examinable("Butts", x: 232, "obj_down", StreetArt.CigaretteEnd, artY: 0.3f, artW: 2, artH: 3,
             "Cigarette ends, a whole night's worth. The keeper at the gate never leaves his post.");
     }
 
     /// <summary>The roadworks: a trench, a barrier, and the coil of cable the hero takes (GP_sim).</summary>
     private static void Roadworks(Scene s, LevelKit kit, Things things)
     {
-        Place.Prop(s, "Roadworks", 44, 2, NightStreetArt.Roadworks, 12, 4, order: 6);
-        var coil = Place.Prop(s, "Sim", 38, 0.6f, NightStreetArt.Cable, 6, 1.6f, order: 9);
-        kit.Remark("RoadworksLine", 30, null, "Roadworks. A coil of cable by the trench, red and blue cores. Nobody will miss a length.");
+        Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
+        var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
+        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores. Nobody will miss a length.");
         // The spot goes with the coil, and the button with its press: a length of cable is taken once.
-        var spot = kit.Reach("CableSpot", 38, 4, parent: coil);
+        var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
         spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
         var button = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T");
@@ -151,7 +151,7 @@ public static class NightStreet
     /// </summary>
     private static CarParts Car(Scene s, LevelKit kit, Things things)
     {
-        var body = Place.Prop(s, "Car", CarX, 4, NightStreetArt.CarBody, 26, 10, order: 8);
+        var body = Place.Prop(s, "Car", x: CarX, y: 4, NightStreetArt.CarBody, w: 26, h: 10, order: 8);
         var low = body.Add(new AnimationController("idle"));
         var patrol = Place.Sound(s, "PatrolSound", "patrol", parent: body);
         low.AddState("idle");
@@ -160,30 +160,30 @@ public static class NightStreet
         low.AddTransition("sweep", "idle", ("S", false));
 
         // The door opens on the cabin: the cut wires hang there, and the bonnet lever is in reach.
-        var doorObj = Place.Prop(s, "CarDoor", 2.4f, -0.2f, NightStreetArt.CarDoor, 5, 6.2f, order: 9, parent: body);
+        var doorObj = Place.Prop(s, "CarDoor", x: 2.4f, y: -0.2f, NightStreetArt.CarDoor, w: 5, h: 6.2f, order: 9, parent: body);
         var inside = s.Create("CarInside", body).Hidden();
         var door = DoorLike(doorObj, "0", inside);
         Place.Sound(s, "DoorSound", "car_door", active: true, parent: inside);
 
-        var bonnetObj = Place.Prop(s, "Bonnet", 8.2f, 0.1f, NightStreetArt.Bonnet, 8, 6, order: 9, parent: body);
+        var bonnetObj = Place.Prop(s, "Bonnet", x: 8.2f, y: 0.1f, NightStreetArt.Bonnet, w: 8, h: 6, order: 9, parent: body);
         var bay = s.Create("EngineBay", body).Hidden();
         var bonnet = DoorLike(bonnetObj, "1", bay);
         Place.Sound(s, "BonnetSound", "bonnet", active: true, parent: bay);
 
-        var battery = Place.Prop(s, "Btry_Ax", 9.4f, -0.1f, NightStreetArt.FittedBattery, 2.4f, 1.4f, order: 10, parent: body).Hidden();
+        var battery = Place.Prop(s, "Btry_Ax", x: 9.4f, y: -0.1f, NightStreetArt.FittedBattery, w: 2.4f, h: 1.4f, order: 10, parent: body).Hidden();
         Place.Sound(s, "BatterySound", "click", active: true, parent: battery);
-        var lights = Place.Prop(s, "Headlights", 12.2f, -1.1f, NightStreetArt.Headlights, 24, 10, order: 30, parent: body).Hidden();
+        var lights = Place.Prop(s, "Headlights", x: 12.2f, y: -1.1f, NightStreetArt.Headlights, w: 24, h: 10, order: 30, parent: body).Hidden();
 
         // First contact: a patrol car rounds the corner and the hero keeps low by the 405.
-        kit.Reach("CarLow", CarX - 14, 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
-        kit.Remark("PatrolLine", CarX - 12, null,
+        kit.Reach("CarLow", x: CarX - 14, w: 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
+        kit.Remark("PatrolLine", x: CarX - 12, null,
             "Headlights at the corner. I drop down beside the car until the patrol has rolled past.");
-        kit.Remark("PlateLine", CarX - 2, null,
+        kit.Remark("PlateLine", x: CarX - 2, null,
             "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper.");
 
         // The printout, folded into a strip, works the old lock from the top of the window.
         float doorX = CarX + 1.5f;
-        var a4 = kit.Reach("DoorSpot", doorX, 3).Script<GP_A4>(g =>
+        var a4 = kit.Reach("DoorSpot", x: doorX, w: 3).Script<GP_A4>(g =>
         {
             g.Kiven = kit.Hero.Animator;
             g.Car = door;
@@ -194,21 +194,21 @@ public static class NightStreet
             g.select_ui = things.Paper.Frame;
         });
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
-        kit.UsedHere(things.Paper, doorX, 3);
-        kit.Remark("DoorLine", doorX, inside,
+        kit.UsedHere(things.Paper, x: doorX, w: 3);
+        kit.Remark("DoorLine", x: doorX, inside,
             "The old lock gives to a strip of paper. On the back seat: the car's battery, pulled out and left. I take it. " +
             "The bonnet is at the front end, past the door.");
         // A glint over the bonnet while the door stands open, so the way on is plain.
-        Place.Prop(s, "BonnetGlint", 8.2f, 7f, WorldArt.Hint, 1.5f, 1.5f, order: 13, parent: inside);
+        Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);
 
         // Inside, the bonnet lever: the bonnet opens on an empty battery tray.
         float bonnetX = CarX + 8f;
-        var open = kit.Reach("BonnetSpot", bonnetX, 3, parent: inside).Script<Car_battry>(c => c.Car = bonnet);
+        var open = kit.Reach("BonnetSpot", x: bonnetX, w: 3, parent: inside).Script<Car_battry>(c => c.Car = bonnet);
         open.Owner.Position = new Vector3(bonnetX, HeroPrefab.ReachCentre, 0);
         open.btn_bazkon = kit.Action("btn_open_bonnet", "Open bonnet", open, nameof(Car_battry.Open_it), "O").Owner;
-        kit.Remark("BayLine", bonnetX, bay, "The battery tray is empty. So that is why nobody has driven it away.");
+        kit.Remark("BayLine", x: bonnetX, bay, "The battery tray is empty. So that is why nobody has driven it away.");
 
-        var fit = kit.Reach("BatterySpot", bonnetX + 1, 3, parent: bay).Script<Gp_405car>(g =>
+        var fit = kit.Reach("BatterySpot", x: bonnetX + 1, w: 3, parent: bay).Script<Gp_405car>(g =>
         {
             g.Kiven = kit.Hero.Animator;
             g.btn_Use_Btry = things.Battery.Uses;
@@ -219,8 +219,8 @@ public static class NightStreet
         });
         fit.Owner.Position = new Vector3(bonnetX + 1, HeroPrefab.ReachCentre, 0);
         things.Battery.Here.OnPress(fit, nameof(Gp_405car.Batry_Saz));
-        kit.UsedHere(things.Battery, bonnetX + 1, 3, parent: bay);
-        kit.Remark("BatteryLine", bonnetX, battery,
+        kit.UsedHere(things.Battery, x: bonnetX + 1, w: 3, parent: bay);
+        kit.Remark("BatteryLine", x: bonnetX, battery,
             "The terminals bite. The dash lamps flicker once, then nothing: the ignition wires are cut. Red and blue.");
         return new CarParts(body, low, door, bonnet, inside, bay, battery, lights);
     }
@@ -241,10 +241,10 @@ public static class NightStreet
     /// </summary>
     private static void Wires(Scene s, LevelKit kit, Things things, CarParts car, SceneObject camera, SceneObject afterwards)
     {
-        var axRed = Place.Prop(s, "Ax_Red", 3.8f, -0.9f, NightStreetArt.LooseWire(true), 0.6f, 2.2f, order: 10, parent: car.Inside);
-        var axBlue = Place.Prop(s, "Ax_blue", 4.5f, -0.9f, NightStreetArt.LooseWire(false), 0.6f, 2.2f, order: 10, parent: car.Inside);
-        var simRed = Place.Prop(s, "Sim_Red", 3.8f, -0.9f, NightStreetArt.JoinedWire(true), 1.4f, 2.2f, order: 10, parent: car.Inside).Hidden();
-        var simBlue = Place.Prop(s, "Sim_Blue", 4.5f, -0.9f, NightStreetArt.JoinedWire(false), 1.4f, 2.2f, order: 10, parent: car.Inside).Hidden();
+        var axRed = Place.Prop(s, "Ax_Red", x: 3.8f, y: -0.9f, NightStreetArt.LooseWire(true), w: 0.6f, h: 2.2f, order: 10, parent: car.Inside);
+        var axBlue = Place.Prop(s, "Ax_blue", x: 4.5f, y: -0.9f, NightStreetArt.LooseWire(false), w: 0.6f, h: 2.2f, order: 10, parent: car.Inside);
+        var simRed = Place.Prop(s, "Sim_Red", x: 3.8f, y: -0.9f, NightStreetArt.JoinedWire(true), w: 1.4f, h: 2.2f, order: 10, parent: car.Inside).Hidden();
+        var simBlue = Place.Prop(s, "Sim_Blue", x: 4.5f, y: -0.9f, NightStreetArt.JoinedWire(false), w: 1.4f, h: 2.2f, order: 10, parent: car.Inside).Hidden();
         Place.Sound(s, "RedSpark", "spark", active: true, parent: simRed);
         Place.Sound(s, "BlueSpark", "spark", active: true, parent: simBlue);
 
@@ -252,7 +252,7 @@ public static class NightStreet
         // With both wires joined the wires hand over to the film, which plays from its first frame.
         const float length = 8.6f;
         var film = Films.Build(s, "EngineFilm", length, new Vector3(CarX - 4, 5, 0), new Vector3(CarX + 2, 13, -10), outfit: 0);
-        var zone = kit.Reach("WiresSpot", wiresX, 3, parent: car.Battery);
+        var zone = kit.Reach("WiresSpot", x: wiresX, w: 3, parent: car.Battery);
         zone.Position = new Vector3(wiresX, HeroPrefab.ReachCentre, 0);
         var join = zone.Script<Gp_Simha>(g =>
         {
@@ -274,8 +274,8 @@ public static class NightStreet
         });
         things.Red.Here.OnPress(join, nameof(Gp_Simha.Put_Red));
         things.Blue.Here.OnPress(join, nameof(Gp_Simha.Put_Blue));
-        kit.UsedHere(things.Red, wiresX, 3, parent: car.Battery);
-        kit.UsedHere(things.Blue, wiresX, 3, parent: car.Battery);
+        kit.UsedHere(things.Red, x: wiresX, w: 3, parent: car.Battery);
+        kit.UsedHere(things.Blue, x: wiresX, w: 3, parent: car.Battery);
 
         EngineFilm(s, kit, car, camera, film, zone, afterwards, things);
     }
@@ -295,7 +295,7 @@ public static class NightStreet
             .Active(film.PanelDouble, (0f, true))
             // The wires' hand-over stops first, so the film's end is the last word.
             .Active(wires, (0f, true), (length - 0.3f, false))
-            .Event(length, () =>
+            .Event(at: length, () =>
             {
                 camera.SetActive(true);
                 kit.Hero.Body.SetActive(true);
@@ -306,18 +306,18 @@ public static class NightStreet
                 film.Container.SetActive(false);
             });
         Place.Sound(s, "EngineSound", "engine_start", active: true, parent: film.Container);
-        var satnav = Place.Ui(s, "SatNav", 640, 330, film.Container, NightStreetArt.SatNav, 720, 260, 305);
+        var satnav = Place.Ui(s, "SatNav", x: 640, y: 330, film.Container, NightStreetArt.SatNav, w: 720, h: 260, order: 305);
         film.Clip.Active(satnav, (0f, false), (2.6f, true), (6.6f, false));
-        var flash = Place.Ui(s, "PhotoFlash", 640, 360, film.Container, NightStreetArt.Flash, 1280, 720, 306);
+        var flash = Place.Ui(s, "PhotoFlash", x: 640, y: 360, film.Container, NightStreetArt.Flash, w: 1280, h: 720, order: 306);
         film.Clip.Active(flash, (0f, false), (5.6f, true));
-        Films.Caption(s, film, "EngineLine1", "The starter grinds. A cough. Then the old engine catches.", 0.3f, 2.5f);
-        Films.Caption(s, film, "EngineLine2", "The courier's sat-nav wakes: his last trip, and his staff code.", 2.7f, 5.5f);
-        Films.Caption(s, film, "EngineLine3", "I photograph the code. Tonight, at the night gate, I am him.", 5.7f, length);
+        Films.Caption(s, film, "EngineLine1", "The starter grinds. A cough. Then the old engine catches.", from: 0.3f, to: 2.5f);
+        Films.Caption(s, film, "EngineLine2", "The courier's sat-nav wakes: his last trip, and his staff code.", from: 2.7f, to: 5.5f);
+        Films.Caption(s, film, "EngineLine3", "I photograph the code. Tonight, at the night gate, I am him.", from: 5.7f, to: length);
 
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });
         s.Create("CodeShown", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = things.Code; });
-        Place.Ui(s, "CodeNote", 640, 230, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", 26, 3.5f), 900, 40, 150);
+        Place.Ui(s, "CodeNote", x: 640, y: 230, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "CodeSound", "pickup", active: true, parent: afterwards);
     }
 
@@ -328,34 +328,34 @@ public static class NightStreet
     /// </summary>
     private static void Gate(Scene s, LevelKit kit, Things things, SceneObject afterwards)
     {
-        var keeper = Place.Prop(s, "Keeper", 245, 5, NightStreetArt.Keeper, 7, 12, order: 45);
+        var keeper = Place.Prop(s, "Keeper", x: 245, y: 5, NightStreetArt.Keeper, w: 7, h: 12, order: 45);
         var man = keeper.Add(new AnimationController("idle"));
         man.AddState("idle");
         man.AddState("off", new AnimationClip(length: 1.6f));
         man.AddState("watch");
         man.AddTransition("idle", "off", ("1", true));
         man.AddTransition("off", "watch", afterClip: true);
-        kit.Reach("GateKeeper", 241, 3).Script<Gate_Man>(g => { g.Ax_QR = things.Code; g.Man = man; });
+        kit.Reach("GateKeeper", x: 241, w: 3).Script<Gate_Man>(g => { g.Ax_QR = things.Code; g.Man = man; });
 
         var noCode = s.Create("NoCodeTalk");
-        var refuse = kit.Remark("KeeperNo", 237, noCode,
+        var refuse = kit.Remark("KeeperNo", x: 237, noCode,
             "'Station's shut, friend. Night staff only. Show me a pass or walk on.'",
             "'Still no pass? Then still no.'",
             "'Go home. Whatever you're after, it isn't down there.'");
         refuse.Delete = false;
         s.Create("NoCodeGone", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.False = true; o.Hadaf = noCode; });
-        kit.Remark("KeeperYes", 237, afterwards,
+        kit.Remark("KeeperYes", x: 237, afterwards,
             "'Ulvan's code. He hasn't worked a shift all week.' He looks at me a long moment. 'Go on, then.'");
 
-        var barrier = Place.Wall(s, "Barrier", 253, 5, 1.2f, 10, WorldArt.Block(Rgba.Clear));
-        Place.Prop(s, "BarrierArm", 0, 0, NightStreetArt.BarrierDown, 10, 10, order: 7, parent: barrier);
-        var raised = Place.Prop(s, "BarrierRaised", 253, 5, NightStreetArt.BarrierUp, 2, 10, order: 7).Hidden();
+        var barrier = Place.Wall(s, "Barrier", x: 253, y: 5, w: 1.2f, h: 10, WorldArt.Block(Rgba.Clear));
+        Place.Prop(s, "BarrierArm", x: 0, y: 0, NightStreetArt.BarrierDown, w: 10, h: 10, order: 7, parent: barrier);
+        var raised = Place.Prop(s, "BarrierRaised", x: 253, y: 5, NightStreetArt.BarrierUp, w: 2, h: 10, order: 7).Hidden();
         Place.Sound(s, "GateBeep", "gate_beep", active: true, parent: raised);
-        kit.Reach("LiftBarrier", 243, 3, parent: afterwards).Script<Object_faall>(o => { o.Hadaf = barrier; o.False = true; });
-        kit.Reach("RaiseBarrier", 243, 3, parent: afterwards).Script<Object_faall>(o => o.Hadaf = raised);
-        kit.Sign("GateSign", 236, "Night Gate", "Metro staff only after midnight", "Have your pass ready");
+        kit.Reach("LiftBarrier", x: 243, w: 3, parent: afterwards).Script<Object_faall>(o => { o.Hadaf = barrier; o.False = true; });
+        kit.Reach("RaiseBarrier", x: 243, w: 3, parent: afterwards).Script<Object_faall>(o => o.Hadaf = raised);
+        kit.Sign("GateSign", x: 236, "Night Gate", "Metro staff only after midnight", "Have your pass ready");
 
-        kit.Checkpoint(266, 7, "Checkpoint: Sepah Street is behind you");
-        kit.Exit(282, Next, NightStreetArt.MetroEntrance);
+        kit.Checkpoint(x: 266, progress: 7, "Checkpoint: Sepah Street is behind you");
+        kit.Exit(x: 282, Next, NightStreetArt.MetroEntrance);
     }
 }

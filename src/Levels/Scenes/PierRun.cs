@@ -19,7 +19,7 @@ public static class PierRun
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 110, 420);
+        Backdrop.Night(s, centreX: 110, width: 420);
         Pier(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_pier");
         var cam = CameraRig(kit);
@@ -37,19 +37,19 @@ public static class PierRun
 
     private static void Pier(Scene s)
     {
-        Place.Prop(s, "River", 110, -10, PierArt.River, 460, 20, order: -2);
-        var deck = Place.Prop(s, "PierDeck", 100, -3, PierArt.Deck, 290, 6, order: 4);
+        Place.Prop(s, "River", x: 110, y: -10, PierArt.River, w: 460, h: 20, order: -2);
+        var deck = Place.Prop(s, "PierDeck", x: 100, y: -3, PierArt.Deck, w: 290, h: 6, order: 4);
         deck.Layer = Layers.Ground;
-        deck.Add(Area.Box(290, 6, trigger: false));
-        Place.Prop(s, "Lamp1", 0, 7, PierArt.PierLamp, 14, 18, order: 3);
-        Place.Prop(s, "Lamp2", 95, 7, PierArt.PierLamp, 14, 18, order: 3);
-        Place.Prop(s, "Lamp3", 175, 7, PierArt.PierLamp, 14, 18, order: 3);
-        Place.Prop(s, "Crates", 52, 2, WorldArt.Crate, 4, 4, order: 8);
-        Place.Prop(s, "Crates2", 56, 1.5f, WorldArt.Crate, 3, 3, order: 8);
-        Place.Prop(s, "Boat", 214, 2.5f, PierArt.Boat, 24, 10, order: 2);
-        Place.Wall(s, "WallStart", -40, 10, 4, 20, WorldArt.Crate);
+        deck.Add(Area.Box(width: 290, height: 6, trigger: false));
+        Place.Prop(s, "Lamp1", x: 0, y: 7, PierArt.PierLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "Lamp2", x: 95, y: 7, PierArt.PierLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "Lamp3", x: 175, y: 7, PierArt.PierLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "Crates", x: 52, y: 2, WorldArt.Crate, w: 4, h: 4, order: 8);
+        Place.Prop(s, "Crates2", x: 56, y: 1.5f, WorldArt.Crate, w: 3, h: 3, order: 8);
+        Place.Prop(s, "Boat", x: 214, y: 2.5f, PierArt.Boat, w: 24, h: 10, order: 2);
+        Place.Wall(s, "WallStart", x: -40, y: 10, w: 4, h: 20, WorldArt.Crate);
         // The end of the pier: nothing beyond but the river.
-        Place.Wall(s, "WallEnd", 240, 10, 4, 20, WorldArt.Block(Palette.Ink.WithAlpha(0f)));
+        Place.Wall(s, "WallEnd", x: 240, y: 10, w: 4, h: 20, WorldArt.Block(Palette.Ink.WithAlpha(0f)));
     }
 
     /// <summary>With the rifle up the camera draws back to show more of the pier ("1").</summary>
@@ -65,76 +65,76 @@ public static class PierRun
 
     private static void Opening(Scene s, LevelKit kit, LevelKit.FightParts fight)
     {
-        var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", 4f);
+        var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
-        kit.Message("PierMessage", -19, "Message from H.",
+        kit.Message("PierMessage", x: -19, "Message from H.",
             "The courier is alive. They are flying him out with the package at one. The seaplane's pilot " +
             "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
             "anything on the pier: him too.");
-        kit.Examinable("DeadDrop", -14, "obj_down", FightArt.AmmoBox, 0.9f, 3, 1.8f,
+        kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 01:00.");
-        Place.Zone(s, "DrawZone", 0, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
-        kit.RoundStop("StopLeft", -52);
-        kit.RoundStop("StopRight", 246);
+        Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
+        kit.Sign("SignRifle", x: 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.RoundStop("StopLeft", x: -52);
+        kit.RoundStop("StopRight", x: 246);
     }
 
     /// <summary>Two of their heavies behind a plate; six pips each, half a pip a round.</summary>
     private static void Heavies(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
-        kit.AmmoBox("Ammo1", 28, rifle);
-        var plate = kit.SteelPlate("PierPlate", 70, strength: 8);
+        kit.AmmoBox("Ammo1", x: 28, rifle);
+        var plate = kit.SteelPlate("PierPlate", x: 70, strength: 8);
         kit.Blocks(plate.Owner);
-        var a = kit.Gunman("Brute1", 78, life: 3, every: 2.0f, armed: false, tough: true);
-        var b = kit.Gunman("Brute2", 90, life: 2, every: 2.4f, armed: false, tough: true);
+        var a = kit.Gunman("Brute1", x: 78, life: 3, every: 2.0f, armed: false, tough: true);
+        var b = kit.Gunman("Brute2", x: 90, life: 2, every: 2.4f, armed: false, tough: true);
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
-        Place.Zone(s, "BrutesSee1", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
-        Place.Zone(s, "BrutesSee2", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
-        var warn = kit.Caption("BrutesLine", "Body armour: it takes two rounds to take one of their pips.", 3f);
-        Place.Zone(s, "BrutesSee3", 36, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = warn);
-        kit.AmmoBox("Ammo2", 100, rifle);
+        Place.Zone(s, "BrutesSee1", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
+        Place.Zone(s, "BrutesSee2", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
+        var warn = kit.Caption("BrutesLine", "Body armour: it takes two rounds to take one of their pips.", seconds: 3f);
+        Place.Zone(s, "BrutesSee3", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = warn);
+        kit.AmmoBox("Ammo2", x: 100, rifle);
     }
 
     /// <summary>One more comes up the ladder behind him: the rifle only fires ahead, the shotgun both ways.</summary>
     private static void FromBehind(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
         var behind = s.Create("Behind").Hidden();
-        Place.Ui(s, "BehindLine", 640, 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", 28, 3.5f), 900, 40, 150);
+        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
-        var brute = kit.Gunman("Brute3", 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
+        var brute = kit.Gunman("Brute3", x: 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);
-        Place.Zone(s, "BehindZone", 124, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = behind);
-        kit.AmmoBox("Ammo3", 134, rifle);
+        Place.Zone(s, "BehindZone", x: 124, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = behind);
+        kit.AmmoBox("Ammo3", x: 134, rifle);
     }
 
     /// <summary>Kaveh, the courier, tied to the bollard: a second body their rounds can find.</summary>
     private static LevelKit.CompanionParts Courier(Scene s, LevelKit kit, LevelKit.FightParts fight)
     {
-        Place.Prop(s, "Bollard", 152.5f, 1.2f, PierArt.Bollard, 2, 2.4f, order: 38);
-        var kaveh = kit.Companion("Kaveh", "KAVEH", 150, PierArt.Courier, 4f,
+        Place.Prop(s, "Bollard", x: 152.5f, y: 1.2f, PierArt.Bollard, w: 2, h: 2.4f, order: 38);
+        var kaveh = kit.Companion("Kaveh", "KAVEH", x: 150, PierArt.Courier, life: 4f,
             "Kaveh is dead. Their rounds went past you into him: keep your own body between them and him.", fight.Root);
         kaveh.Row.SetActive(false);
-        var talk = kit.Examinable("KavehTalk", 146, "obj_front", WorldArt.Hint, 11.5f, 1.2f, 1.2f,
+        var talk = kit.Examinable("KavehTalk", x: 146, "obj_front", WorldArt.Hint, artY: 11.5f, artW: 1.2f, artH: 1.2f,
             "Kaveh, the courier. 'You're not one of them. They never opened the bag. The plane is mine: the pilot is paid.'",
             "'They'll come off that boat. Stay in front of me, and get me to the plane.'");
         _ = talk;
-        Place.Zone(s, "KavehRowZone", 140, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);
+        Place.Zone(s, "KavehRowZone", x: 140, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);
         return kaveh;
     }
 
     /// <summary>The boat crew comes off shooting along the pier, at the hero and past him at Kaveh.</summary>
     private static void BoatCrew(Scene s, LevelKit kit)
     {
-        var a = kit.Gunman("Crew1", 186, life: 3, every: 2.0f, armed: false);
-        var b = kit.Gunman("Crew2", 198, life: 3, every: 2.6f, armed: false, tough: true);
+        var a = kit.Gunman("Crew1", x: 186, life: 3, every: 2.0f, armed: false);
+        var b = kit.Gunman("Crew2", x: 198, life: 3, every: 2.6f, armed: false, tough: true);
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
-        var line = kit.Caption("CrewLine", "Off the boat! Stay between them and Kaveh.", 3f);
-        Place.Zone(s, "CrewSee1", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
-        Place.Zone(s, "CrewSee2", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
-        Place.Zone(s, "CrewSee3", 160, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = line);
+        var line = kit.Caption("CrewLine", "Off the boat! Stay between them and Kaveh.", seconds: 3f);
+        Place.Zone(s, "CrewSee1", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
+        Place.Zone(s, "CrewSee2", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
+        Place.Zone(s, "CrewSee3", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = line);
     }
 
     /// <summary>
@@ -143,19 +143,19 @@ public static class PierRun
     /// </summary>
     private static void Seaplane(Scene s, LevelKit kit, LevelKit.FightParts fight, LevelKit.CompanionParts kaveh)
     {
-        Place.Zone(s, "Holster", 204, 5, 3, 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
-        kit.Checkpoint(206, 13, "Checkpoint: the pier is yours");
-        var plane = Place.Prop(s, "Seaplane", 228, 3, PierArt.Seaplane, 20, 8, order: 3);
+        Place.Zone(s, "Holster", x: 204, y: 5, w: 3, h: 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
+        kit.Checkpoint(x: 206, progress: 13, "Checkpoint: the pier is yours");
+        var plane = Place.Prop(s, "Seaplane", x: 228, y: 3, PierArt.Seaplane, w: 20, h: 8, order: 3);
         var planeAnim = plane.Add(new AnimationController("moored"));
-        var light = Place.Prop(s, "N_noor", 214, 5, PierArt.LandingLight, 14, 8, order: 31).Hidden();
+        var light = Place.Prop(s, "N_noor", x: 214, y: 5, PierArt.LandingLight, w: 14, h: 8, order: 31).Hidden();
         var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
-        var bubble = Place.Prop(s, "PilotBubble", 226, 12, WorldArt.SpeechBubble, 22, 3.4f, order: 60, parent: voice);
+        var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
         bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
-        var bag = Place.Prop(s, "kif", 210, 0.8f, PierArt.Bag, 2.4f, 1.8f, order: 9);
-        var away = Place.Ui(s, "AwayLine", 640, 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", 28, 4f), w: 1000, h: 40, order: 150).Hidden();
+        var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
+        var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
         // Along the plane to the end of the pier (past the checkpoint): wherever he stands by it, its way out is offered.
-        var zone = kit.Reach("PlaneZone", 228.5f, 23);
+        var zone = kit.Reach("PlaneZone", x: 228.5f, w: 23);
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;

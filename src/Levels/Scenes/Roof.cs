@@ -20,7 +20,7 @@ public static class Roof
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 170, 520);
+        Backdrop.Night(s, centreX: 170, width: 520);
         Decks(s);
         var kit = LevelKit.Build(s, heroX: -22, music: "ambient_roof", trackXOnly: true);
         HeroCanJump(kit);
@@ -37,25 +37,25 @@ public static class Roof
 
     private static void Decks(Scene s)
     {
-        Place.Prop(s, "ParapetA", 10, 3, RoofArt.Parapet, 100, 6, order: 1);
-        Place.Prop(s, "ParapetB", 206, 3, RoofArt.Parapet, 268, 6, order: 1);
-        Deck(s, "RoofA", -60, GapFrom);
-        Deck(s, "RoofB", GapTo, 420);
-        Place.Prop(s, "Gap", (GapFrom + GapTo) / 2, -14, RoofArt.Gap, GapTo - GapFrom, 28, order: 2);
-        Place.Prop(s, "StairHouse", -32, 8, RoofArt.StairHouse, 14, 16, order: 2);
-        Place.Wall(s, "WallStart", -38, 10, 4, 20, RoofArt.StairHouse);
-        Place.Prop(s, "Mast", 22, 14, RoofArt.Mast, 3, 28, order: 1);
-        Place.Prop(s, "Tank", 150, 9, RoofArt.WaterTank, 12, 18, order: 2);
-        Place.Prop(s, "Mast2", 262, 16, RoofArt.Mast, 3, 32, order: 1);
-        Place.Wall(s, "WallEnd", 344, 10, 4, 20, RoofArt.StairHouse);
+        Place.Prop(s, "ParapetA", x: 10, y: 3, RoofArt.Parapet, w: 100, h: 6, order: 1);
+        Place.Prop(s, "ParapetB", x: 206, y: 3, RoofArt.Parapet, w: 268, h: 6, order: 1);
+        Deck(s, "RoofA", x0: -60, x1: GapFrom);
+        Deck(s, "RoofB", x0: GapTo, x1: 420);
+        Place.Prop(s, "Gap", x: (GapFrom + GapTo) / 2, y: -14, RoofArt.Gap, w: GapTo - GapFrom, h: 28, order: 2);
+        Place.Prop(s, "StairHouse", x: -32, y: 8, RoofArt.StairHouse, w: 14, h: 16, order: 2);
+        Place.Wall(s, "WallStart", x: -38, y: 10, w: 4, h: 20, RoofArt.StairHouse);
+        Place.Prop(s, "Mast", x: 22, y: 14, RoofArt.Mast, w: 3, h: 28, order: 1);
+        Place.Prop(s, "Tank", x: 150, y: 9, RoofArt.WaterTank, w: 12, h: 18, order: 2);
+        Place.Prop(s, "Mast2", x: 262, y: 16, RoofArt.Mast, w: 3, h: 32, order: 1);
+        Place.Wall(s, "WallEnd", x: 344, y: 10, w: 4, h: 20, RoofArt.StairHouse);
     }
 
     /// <summary>A roof slab whose top is the pavement line; it grips, so a landing hero stops.</summary>
     private static void Deck(Scene s, string name, float x0, float x1)
     {
-        var o = Place.Prop(s, name, (x0 + x1) / 2, -3, RoofArt.Deck, x1 - x0, 6, order: 4);
+        var o = Place.Prop(s, name, x: (x0 + x1) / 2, y: -3, RoofArt.Deck, w: x1 - x0, h: 6, order: 4);
         o.Layer = Layers.Ground;
-        o.Add(Area.Box(x1 - x0, 6, trigger: false)).Friction = 1f;
+        o.Add(Area.Box(width: x1 - x0, height: 6, trigger: false)).Friction = 1f;
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ public static class Roof
     {
         var hero = kit.Hero.Body;
         hero.Add(new RigidBody());
-        hero.Add(Area.Box(HeroPrefab.Width - 0.4f, HeroPrefab.Height, trigger: false)).Friction = 1f;
+        hero.Add(Area.Box(width: HeroPrefab.Width - 0.4f, height: HeroPrefab.Height, trigger: false)).Friction = 1f;
         var a = kit.Hero.Animator;
         a.AddState("jump");
         a.AddTransition(null, "jump", ("J", true));
@@ -80,7 +80,7 @@ public static class Roof
         // What the camera zone feels for: the hero carries a small tag for the roof's edge.
         var lens = kit.Scene.Create("ZoomTag", hero);
         lens.Tag = "zoom";
-        lens.Add(Area.Box(1, 1));
+        lens.Add(Area.Box(width: 1, height: 1));
     }
 
     /// <summary>
@@ -92,9 +92,9 @@ public static class Roof
         var view = kit.Camera.Get<CameraView>()!;
         var rig = kit.Camera.Add(new AnimationController("level"));
         rig.AddState("level");
-        Mood(rig, view, "1", "wide", 60f);
-        Mood(rig, view, "0", "drone", 54f);
-        Mood(rig, view, "Z", "close", 34f);
+        Mood(rig, view, "1", "wide", height: 60f);
+        Mood(rig, view, "0", "drone", height: 54f);
+        Mood(rig, view, "Z", "close", height: 34f);
         return rig;
     }
 
@@ -118,8 +118,8 @@ public static class Roof
         var look = s.Create("DoorLook");
         var camera = s.Create("DoorLookCamera", look);
         camera.Add(new CameraView { ViewHeight = 45f, Priority = 5, Background = Palette.SkyTop });
-        var caption = Place.Text(s, "DoorLookLine", 640, 655, "Their service door, across the gap. It takes a keycard.", 30, order: 310).Owner;
-        var bars = Place.Ui(s, "DoorLookBars", 640, 360, art: FilmArt.Letterbox, w: 1280, h: 720, order: 300);
+        var caption = Place.Text(s, "DoorLookLine", x: 640, y: 655, "Their service door, across the gap. It takes a keycard.", size: 30, order: 310).Owner;
+        var bars = Place.Ui(s, "DoorLookBars", x: 640, y: 360, art: FilmArt.Letterbox, w: 1280, h: 720, order: 300);
         var anim = look.Add(new AnimationController("idle"));
         anim.AddState("idle", new AnimationClip().Active(camera, (0f, false)).Active(caption, (0f, false)).Active(bars, (0f, false)));
         anim.AddState("1", new AnimationClip(length: 5.6f)
@@ -139,8 +139,8 @@ public static class Roof
     /// <summary>His phone buzzes: the handler's message, read on a panel that holds play.</summary>
     private static void Message(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Phone", 23.2f, 7.5f, RoofArt.Phone, 1.6f, 2.4f, order: 12);
-        kit.Message("message", kit.Reach("PhoneNear", 14, 10), "Message from H.",
+        Place.Prop(s, "Phone", x: 23.2f, y: 7.5f, RoofArt.Phone, w: 1.6f, h: 2.4f, order: 12);
+        kit.Message("message", kit.Reach("PhoneNear", x: 14, w: 10), "Message from H.",
             "Their camera on the pole watches the whole roof. Take it over from behind the vent " +
             "before you walk into its view. The plant room terminal has what we need. The courier came " +
             "up here before he vanished: look for his things. The service door needs their keycard.");
@@ -152,15 +152,15 @@ public static class Roof
     /// </summary>
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
-        kit.Sign("SignJump", 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
         var jumping = kit.Hero.Body.Get<Jumping>()!;
-        kit.Device("jump", 56, 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
-        Place.Zone(s, "GapView", 60, 10, 40, 40).Script<Cam_Zoom>(z => z.Cam = rig);
+        kit.Device("jump", x: 56, w: 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
+        Place.Zone(s, "GapView", x: 60, y: 10, w: 40, h: 40).Script<Cam_Zoom>(z => z.Cam = rig);
 
         var fell = s.Create("Fell").Hidden();
-        Place.Ui(s, "FellLine", 640, 300, fell, UiArt.FadingCaption("A long way down. The roof again, from the top.", 30, 3f), 900, 44, 960);
+        Place.Ui(s, "FellLine", x: 640, y: 300, fell, UiArt.FadingCaption("A long way down. The roof again, from the top.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
         fell.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
-        Place.Zone(s, "FallZone", 66, -24, 14, 6).Script<Object_faall>(o => o.Hadaf = fell);
+        Place.Zone(s, "FallZone", x: 66, y: -24, w: 14, h: 6).Script<Object_faall>(o => o.Hadaf = fell);
     }
 
     /// <summary>
@@ -170,44 +170,44 @@ public static class Roof
     /// </summary>
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
-        kit.Sign("SignCamera", 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
-        Place.Prop(s, "Vent", 104, 2.5f, RoofArt.Vent, 6, 5, order: 8);
-        var camera = Place.Prop(s, "SecurityCamera", 127, 21, RoofArt.Camera, 6, 4, order: 9);
+        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
+        var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
         var cameraAnim = camera.Add(new AnimationController("watch"));
         var view = s.Create("CameraView", camera);
-        Place.Prop(s, "Cone", 0, 0, RoofArt.Cone, 36, 20, order: 30, parent: view).Position = new Vector3(126, 10.5f, 0);
+        Place.Prop(s, "Cone", x: 0, y: 0, RoofArt.Cone, w: 36, h: 20, order: 30, parent: view).Position = new Vector3(126, 10.5f, 0);
         cameraAnim.AddState("watch");
         cameraAnim.AddState("on", new AnimationClip().Active(view, (0f, false)));
         cameraAnim.AddTransition("watch", "on", ("on", true));
 
         var spotted = s.Create("Spotted").Hidden();
-        Place.Ui(s, "SpottedLine", 640, 300, spotted, UiArt.FadingCaption("The camera saw you. Back to the stairwell.", 30, 3f), 900, 44, 960);
+        Place.Ui(s, "SpottedLine", x: 640, y: 300, spotted, UiArt.FadingCaption("The camera saw you. Back to the stairwell.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
         Place.Sound(s, "SpottedAlarm", "fail", active: true, parent: spotted);
         s.Create("SpottedHold", spotted).Script<Sinama_Cods>();
         spotted.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
-        var seen = Place.Zone(s, "CameraSight", 0, 0, 34, 10, parent: view);
+        var seen = Place.Zone(s, "CameraSight", x: 0, y: 0, w: 34, h: 10, parent: view);
         seen.Position = new Vector3(126, HeroPrefab.ReachCentre, 0);
         seen.Script<Object_faall>(o => o.Hadaf = spotted);
 
         // Behind the vent: hold the hack until the line runs out.
-        kit.HackSpot("HackSpot", 100, 8, cameraAnim);
+        kit.HackSpot("HackSpot", x: 100, w: 8, cameraAnim);
     }
 
     /// <summary>The plant room's terminal: the organisation's files on a screen; the camera comes in close.</summary>
     private static void Terminal(Scene s, LevelKit kit, AnimationController rig)
     {
-        Place.Prop(s, "Hut", 176, 9, RoofArt.Hut, 30, 18, order: 2);
-        var terminal = Place.Prop(s, "TerminalScreen", 184, 6, RoofArt.Terminal, 4, 9, order: 9);
-        var screen = Place.Ui(s, "DataScreen", 640, 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
-        Place.Ui(s, "DataTitle", 0, -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", 30), 600, 50, 302);
-        Place.Text(s, "DataText", 0, -30,
+        Place.Prop(s, "Hut", x: 176, y: 9, RoofArt.Hut, w: 30, h: 18, order: 2);
+        var terminal = Place.Prop(s, "TerminalScreen", x: 184, y: 6, RoofArt.Terminal, w: 4, h: 9, order: 9);
+        var screen = Place.Ui(s, "DataScreen", x: 640, y: 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
+        Place.Ui(s, "DataTitle", x: 0, y: -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", size: 30), w: 600, h: 50, order: 302);
+        Place.Text(s, "DataText", x: 0, y: -30,
             "COURIER 11: package received from Ulvan, 23:40. Courier retired. " +
             "Package moved to floor 3, cabinet room, behind the scanned door. " +
             "Lift codes change at midnight. Street lenses report to the screen room.",
-            24, screen, Palette.Teal, wrap: 680);
-        var data = kit.Reach("Terminal", 184, 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });
+            size: 24, screen, Palette.Teal, wrap: 680);
+        var data = kit.Reach("Terminal", x: 184, w: 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });
         data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;
-        Place.Button(s, "btn_terminal_close", 0, 170, 200, 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
+        Place.Button(s, "btn_terminal_close", x: 0, y: 170, w: 200, h: 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
             keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310);
         s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 12f; });
     }
@@ -215,38 +215,38 @@ public static class Roof
     /// <summary>The courier was here: his flash drive on the ledge, his jacket on a chair with their keycard in it.</summary>
     private static void CourierThings(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Ledge", 212, 3.8f, StreetArt.Ledge, 3.4f, 0.35f, order: 6);
+        Place.Prop(s, "Ledge", x: 212, y: 3.8f, StreetArt.Ledge, w: 3.4f, h: 0.35f, order: 6);
         var drive = s.Create("Flash_key");
-        Place.Prop(s, "FlashDrive", 212, 4.25f, StreetArt.FlashDrive, 2, 1, order: 7, parent: drive);
-        var glint = Place.Prop(s, "Flash_Zare", 212, 6.8f, StreetArt.Magnifier, 2, 2, order: 8);
+        Place.Prop(s, "FlashDrive", x: 212, y: 4.25f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
+        var glint = Place.Prop(s, "Flash_Zare", x: 212, y: 6.8f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var pickup = drive.Script<Flash_key>(f => { f.Zare = glint; f.Player_Anim = kit.Hero.Animator; });
-        kit.Nearby("FlashNear", 212, 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
-        kit.Examinable("Chair", 234, "obj_front", WorldArt.Block(Palette.Stone), 2, 3, 4,
+        kit.Nearby("FlashNear", x: 212, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
+        kit.Examinable("Chair", x: 234, "obj_front", WorldArt.Block(Palette.Stone), artY: 2, artW: 3, artH: 4,
             "A plastic chair facing the city. Somebody sat here a long time.");
-        kit.Key2("Game_key2", 240, RoofArt.Jacket, 3.5f, 3, 5,
+        kit.Key2("Game_key2", x: 240, RoofArt.Jacket, artY: 3.5f, artW: 3, artH: 5,
             "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
     }
 
     /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes.</summary>
     private static void Drone(Scene s, AnimationController rig)
     {
-        var drone = Place.Prop(s, "Drone", 250, 20, RoofArt.Drone, 4, 2, order: 31);
+        var drone = Place.Prop(s, "Drone", x: 250, y: 20, RoofArt.Drone, w: 4, h: 2, order: 31);
         drone.Tag = "2";
-        drone.Add(Area.Box(3, 2));
+        drone.Add(Area.Box(width: 3, height: 2));
         var patrol = drone.Add(new AnimationController("patrol"));
         patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
             .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
-        Place.Zone(s, "DroneWatch", 300, 18, 30, 14).Script<Cam_Anim>(c => c.Cam = rig);
+        Place.Zone(s, "DroneWatch", x: 300, y: 18, w: 30, h: 14).Script<Cam_Anim>(c => c.Cam = rig);
     }
 
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
-        kit.Key2Wall("ServiceDoor", 312, 4, 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, 6);
-        kit.Checkpoint(320, 2, "Checkpoint: the roof is behind you");
+        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
+        kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, lockY: 6);
+        kit.Checkpoint(x: 320, progress: 2, "Checkpoint: the roof is behind you");
         var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
-        Place.Prop(s, "Stairs", 332, 6, RoofArt.HatchOpen, 8, 12, order: 3);
-        kit.Device("stairs", 332, 10, "Go down", exit, nameof(Load_Level_new.btn_skiper), "Enter");
+        Place.Prop(s, "Stairs", x: 332, y: 6, RoofArt.HatchOpen, w: 8, h: 12, order: 3);
+        kit.Device("stairs", x: 332, w: 10, "Go down", exit, nameof(Load_Level_new.btn_skiper), "Enter");
     }
 }

@@ -25,7 +25,7 @@ public static class Room
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 70, 300);
+        Backdrop.Night(s, centreX: 70, width: 300);
         Shell(s);
         var kit = LevelKit.Build(s, heroX: 4, music: "ambient_room");
         var fade = kit.ChangingFade();
@@ -42,37 +42,37 @@ public static class Room
     /// <summary>The room: floor, walls, ceiling, one window on the city; outside, the fire escape and the street.</summary>
     private static void Shell(Scene s)
     {
-        Place.Floor(s, "Floor", -60, EndWall + 2, thickness: 12);
+        Place.Floor(s, "Floor", x0: -60, x1: EndWall + 2, thickness: 12);
         // Beyond the door, the rest of the flat, dark.
-        Place.Prop(s, "FlatBeyond", -34, 16, WorldArt.Block(Palette.Ink), 52, Ceiling + 12, order: 2);
-        Place.Wall(s, "DoorWall", -8, 13, 4, Ceiling);
-        Place.Wall(s, "EndWall", EndWall, 13, 4, Ceiling, RoomArt.EndWindow);
-        Place.Prop(s, "Slab", 60, Ceiling + 6, WorldArt.Block(Palette.Ink), 200, 12, order: 20);
-        Place.Prop(s, "BackWall", 45, Ceiling / 2, HomeArt.BackWall(40 - 45f), 106, Ceiling, order: 1);
-        Place.Prop(s, "CityWindow", 40, 13.5f, HomeArt.WindowFrame, 10, 12.5f, order: 3);
-        Place.Prop(s, "DoorIn", -2, 8, HomeArt.RoomDoorOpen, 4, 16, order: 5);
-        Place.Prop(s, "Bedside", 22, 4.5f, RoomArt.BedsideLamp, 4, 5, order: 30);
-        Place.Prop(s, "Rug", 50, 0.1f, HomeArt.Rug, 16, 0.7f, order: 6);
+        Place.Prop(s, "FlatBeyond", x: -34, y: 16, WorldArt.Block(Palette.Ink), w: 52, h: Ceiling + 12, order: 2);
+        Place.Wall(s, "DoorWall", x: -8, y: 13, w: 4, h: Ceiling);
+        Place.Wall(s, "EndWall", x: EndWall, y: 13, w: 4, h: Ceiling, RoomArt.EndWindow);
+        Place.Prop(s, "Slab", x: 60, y: Ceiling + 6, WorldArt.Block(Palette.Ink), w: 200, h: 12, order: 20);
+        Place.Prop(s, "BackWall", x: 45, y: Ceiling / 2, HomeArt.BackWall(40 - 45f), w: 106, h: Ceiling, order: 1);
+        Place.Prop(s, "CityWindow", x: 40, y: 13.5f, HomeArt.WindowFrame, w: 10, h: 12.5f, order: 3);
+        Place.Prop(s, "DoorIn", x: -2, y: 8, HomeArt.RoomDoorOpen, w: 4, h: 16, order: 5);
+        Place.Prop(s, "Bedside", x: 22, y: 4.5f, RoomArt.BedsideLamp, w: 4, h: 5, order: 30);
+        Place.Prop(s, "Rug", x: 50, y: 0.1f, HomeArt.Rug, w: 16, h: 0.7f, order: 6);
 
         // Outside: the building's wall, the fire escape down to the street, a van, a lamp.
-        Place.Prop(s, "OuterWall", EndWall + 12, -2, WorldArt.BrickWall, 20, 56, order: 1);
-        var escape = Place.Prop(s, "FireEscape", EndWall + 12, -15, RoomArt.FireEscape, 12, 30, order: 6);
+        Place.Prop(s, "OuterWall", x: EndWall + 12, y: -2, WorldArt.BrickWall, w: 20, h: 56, order: 1);
+        var escape = Place.Prop(s, "FireEscape", x: EndWall + 12, y: -15, RoomArt.FireEscape, w: 12, h: 30, order: 6);
         escape.Script<@rigi>(); // the escape is fixed to the wall: a body that nothing moves
-        Place.Prop(s, "Street", EndWall + 50, -33, WorldArt.Floor, 110, 6, order: 4);
-        Place.Prop(s, "Van", EndWall + 28, -27.4f, RoomArt.Van, 11, 5.2f, order: 5);
-        Place.Prop(s, "StreetLamp", EndWall + 44, -21, WorldArt.StreetLamp, 14, 18, order: 3);
-        Place.Prop(s, "Fronts", EndWall + 60, -21, StreetArt.Facade, 60, 18, order: 0);
+        Place.Prop(s, "Street", x: EndWall + 50, y: -33, WorldArt.Floor, w: 110, h: 6, order: 4);
+        Place.Prop(s, "Van", x: EndWall + 28, y: -27.4f, RoomArt.Van, w: 11, h: 5.2f, order: 5);
+        Place.Prop(s, "StreetLamp", x: EndWall + 44, y: -21, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "Fronts", x: EndWall + 60, y: -21, StreetArt.Facade, w: 60, h: 18, order: 0);
     }
 
     private static void BedAndMap(Scene s, LevelKit kit)
     {
-        var arrive = kit.Caption("ArriveLine", "My room. Pack, change, and out by the window: they are watching the door.", 4f);
-        kit.Reach("ArriveZone", 8, 2).Script<Object_faall>(o => o.Hadaf = arrive);
+        var arrive = kit.Caption("ArriveLine", "My room. Pack, change, and out by the window: they are watching the door.", seconds: 4f);
+        kit.Reach("ArriveZone", x: 8, w: 2).Script<Object_faall>(o => o.Hadaf = arrive);
 
-        kit.Examinable("Bed", 14, "obj_down", RoomArt.Bed, 2f, 12, 4,
+        kit.Examinable("Bed", x: 14, "obj_down", RoomArt.Bed, artY: 2f, artW: 12, artH: 4,
             "The bed is made, tight as a hotel's. I never make it.",
             "Under the pillow: nothing. Whoever searched the room was tidy about it.");
-        kit.Examinable("Map", 27, "obj_up", RoomArt.Map, 14.5f, 6, 4,
+        kit.Examinable("Map", x: 27, "obj_up", RoomArt.Map, artY: 14.5f, artW: 6, artH: 4,
             "Arash's map of the city. He drew the red line along the river and never said why.",
             "The line ends at a laundry by the water. The van outside says LAUNDRY too.");
     }
@@ -80,10 +80,10 @@ public static class Room
     /// <summary>The mirror by the rack, and Arash's shoebox of letters under the desk.</summary>
     private static void Keepsakes(LevelKit kit)
     {
-        kit.Examinable("Mirror", 46, "obj_front", StreetArt.Mirror, 4.3f, 3, 8,
+        kit.Examinable("Mirror", x: 46, "obj_front", StreetArt.Mirror, artY: 4.3f, artW: 3, artH: 8,
             "Two nights without sleep, and it shows.",
             "In a black suit I could be one of them. That is the idea.");
-        kit.Examinable("Shoebox", 80, "obj_down", RoomArt.Shoebox, 0.6f, 2.4f, 1.2f,
+        kit.Examinable("Shoebox", x: 80, "obj_down", RoomArt.Shoebox, artY: 0.6f, artW: 2.4f, artH: 1.2f,
             "Arash's letters. The last one is three years old: 'Don't look for me.'",
             "I looked anyway. Tonight I found his name in their folder.");
     }
@@ -91,9 +91,9 @@ public static class Room
     /// <summary>The rack: the black suit hangs there for tonight; swapping leaves his own coat on it.</summary>
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
-        kit.OutfitRail(38, 3, fade, "Change");
+        kit.OutfitRail(x: 38, outfit: 3, fade, "Change");
 
-        var note = kit.Reach("RackNote", 30, 2);
+        var note = kit.Reach("RackNote", x: 30, w: 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -108,8 +108,8 @@ public static class Room
     /// </summary>
     private static void GadgetTable(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Table", 56, 2f, RoomArt.GadgetTable, 9, 4, order: 7);
-        var note = kit.Reach("TableNote", 52, 2);
+        Place.Prop(s, "Table", x: 56, y: 2f, RoomArt.GadgetTable, w: 9, h: 4, order: 7);
+        var note = kit.Reach("TableNote", x: 52, w: 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -117,8 +117,8 @@ public static class Room
             t.MyTxt = new[] { "Under the battery, M. again: 'Red wire, blue wire, a sheet of A4, a battery. Pack them all.'" };
         });
 
-        var buttons = Place.Ui(s, "GadgetButtons", 0, 0, kit.Hud).Hidden();
-        Place.Text(s, "GadgetTitle", 640, 232, "Pack for tonight: press an item to put it in the bag (or take it out)", 22, buttons, Palette.TextDim);
+        var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
+        Place.Text(s, "GadgetTitle", x: 640, y: 232, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
         var pack = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
@@ -126,14 +126,14 @@ public static class Room
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), 325 + i * 210, 290, 200, 62, RoomArt.ItemButton(i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 290, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
-            marks[i] = Place.Ui(s, "Select_" + (i + 1), -92, -26, b.Owner, RoomArt.PackedMark, 28, 28, 128).Hidden();
-            bag[i] = Place.Ui(s, "Packed_" + (i + 1), 420 + i * 58, 60, kit.Hud, RoomArt.PackedItem(i + 1), 48, 48, 139).Hidden();
+            marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
+            bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
         }
         (pack.Select_1, pack.btn_1, pack.Select_2, pack.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
         (pack.Select_3, pack.btn_3, pack.Select_4, pack.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
-        kit.Nearby("TableNear", 56, 10, buttons);
+        kit.Nearby("TableNear", x: 56, width: 10, buttons);
         Place.Sound(s, "ZipSound", "zip", active: false, parent: bag[3]);
     }
 
@@ -146,25 +146,25 @@ public static class Room
     {
         var powerOff = s.Create("PowerOff");
         var powerOn = s.Create("PowerOn").Hidden();
-        Place.Prop(s, "PowerStrip", 9, 0.6f, RoomArt.PowerStrip, 3.8f, 1.3f, order: 10);
-        Place.Prop(s, "PowerLight", 10.4f, 0.6f, RoomArt.PowerLight, 0.8f, 0.8f, order: 11, parent: powerOn);
-        kit.LightSwitch2("PowerSwitch", 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+        Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
+        Place.Prop(s, "PowerLight", x: 10.4f, y: 0.6f, RoomArt.PowerLight, w: 0.8f, h: 0.8f, order: 11, parent: powerOn);
+        kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
 
-        Place.Prop(s, "Desk", 72, 2.25f, HomeArt.Desk, 10, 4.5f, order: 7);
-        Place.Prop(s, "LaptopOff", 70, 5.1f, RoomArt.LaptopOff, 4, 2.6f, order: 8);
+        Place.Prop(s, "Desk", x: 72, y: 2.25f, HomeArt.Desk, w: 10, h: 4.5f, order: 7);
+        Place.Prop(s, "LaptopOff", x: 70, y: 5.1f, RoomArt.LaptopOff, w: 4, h: 2.6f, order: 8);
         var dark = s.Create("ScreenDark");
-        var on = Place.Prop(s, "LaptopOn", 70, 5.1f, RoomArt.LaptopOn, 4, 2.6f, order: 9, parent: powerOn).Hidden();
+        var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
-        var opened = kit.Caption("StickLine", "Key 3: the card to their wardrobe, on the stick all along. Now, the window.", 3f);
+        var opened = kit.Caption("StickLine", "Key 3: the card to their wardrobe, on the stick all along. Now, the window.", seconds: 3f);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
-            .Routine(0.4f, send, nameof(Send_TXT.Activison))
-            .Event(2.4f, () => opened.SetActive(true))
-            .Event(2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
+            .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
+            .Event(at: 2.4f, () => opened.SetActive(true))
+            .Event(at: 2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
-        kit.LightSwitch2("Laptop", 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
-        Place.Prop(s, "LaptopHint", 70, 8.2f, WorldArt.Hint, 1.6f, 1.6f, order: 9, parent: notYet);
+        kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
+        Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: notYet);
 
-        var dead = kit.Reach("LaptopDead", 72, 2, parent: powerOff);
+        var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
         dead.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -179,7 +179,7 @@ public static class Room
     /// </summary>
     private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
     {
-        var remark = kit.Reach("WindowNotYet", 92, 2, parent: notYet);
+        var remark = kit.Reach("WindowNotYet", x: 92, w: 2, parent: notYet);
         remark.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -187,14 +187,14 @@ public static class Room
             t.MyTxt = new[] { "The window onto the fire escape. Not yet: first, what is on the stick." };
         });
 
-        var notice = Place.Ui(s, "CheckpointNotice", 640, 260, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", 28, 2f), 900, 40, 150).Hidden();
+        var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 260, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
-        kit.Reach("Checkpoint", 86, 3, parent: wayOut).Script<Save_It>(c => { c.SaveHadaf = 5; c.Ui = notice; });
-        var hint = Place.Prop(s, "WindowHint", 94, 9, WorldArt.Hint, 2, 2, order: 9, parent: wayOut);
+        kit.Reach("Checkpoint", x: 86, w: 3, parent: wayOut).Script<Save_It>(c => { c.SaveHadaf = 5; c.Ui = notice; });
+        var hint = Place.Prop(s, "WindowHint", x: 94, y: 9, WorldArt.Hint, w: 2, h: 2, order: 9, parent: wayOut);
 
         var film = NightFilm(s, kit);
         film.Clip.Active(hint, (0f, false));
-        kit.Reach("Sinama_Box", 94, 2, parent: wayOut).Script<Sinama_Box>(b =>
+        kit.Reach("Sinama_Box", x: 94, w: 2, parent: wayOut).Script<Sinama_Box>(b =>
         {
             b.All_Box = film.Container;
             b.Player = kit.Hero.Body;
@@ -213,30 +213,30 @@ public static class Room
     /// </summary>
     private static Films.Set NightFilm(Scene s, LevelKit kit)
     {
-        var film = Films.Build(s, "NightFilm", 15f, new Vector3(93, 5, 0), new Vector3(EndWall + 2, 14, -10));
+        var film = Films.Build(s, "NightFilm", length: 15f, new Vector3(93, 5, 0), new Vector3(EndWall + 2, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         film.HeroDouble.Get<Renderer>()!.Draw = HeroArt.Hero;
         DressAsHero(s, film.HeroDouble);
         film.HeroDouble.Tag = "Black";
-        film.HeroDouble.Add(Area.Box(3, 8));
+        film.HeroDouble.Add(Area.Box(width: 3, height: 8));
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(93, 5, 0)), (1.6f, new Vector3(97, 7, 0)), (2.6f, new Vector3(101, 6, 0)), (4f, new Vector3(106, 5, 0)))
             .Active(film.HeroDouble, (0f, true), (5f, false))
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "WindowSound", "window_open", active: true, parent: film.Container);
-        Films.Caption(s, film, "NightLine1", "Out through the window. They watch the door, not the fire escape.", 0.3f, 4.8f);
-        Films.Caption(s, film, "NightLine2", "Ten minutes to the wardrobe, M. said. Change there. Don't come back tonight.", 11.2f, 14.8f);
+        Films.Caption(s, film, "NightLine1", "Out through the window. They watch the door, not the fire escape.", from: 0.3f, to: 4.8f);
+        Films.Caption(s, film, "NightLine2", "Ten minutes to the wardrobe, M. said. Change there. Don't come back tonight.", from: 11.2f, to: 14.8f);
 
         // The cut: the camera jumps down to the street when the cut signal shows.
         var shot = s.Create("StreetShot", film.Container);
         shot.Position = new Vector3(EndWall + 38, -15, -10);
         var cut = s.Create("CutSignal", film.Container).Hidden();
         film.CameraDouble.Script<Teleport>(t => { t.Target = shot; t.Speed = 1f; t.Testing = cut; });
-        film.Clip.Event(5f, () => cut.SetActive(true));
+        film.Clip.Event(at: 5f, () => cut.SetActive(true));
 
         // The way down, picked as the hero steps onto the landing.
-        var runner = Place.Prop(s, "NightFilm_Runner", EndWall + 10, 5, HeroArt.Hero, 8, 12, order: 50, parent: film.Container).Hidden();
+        var runner = Place.Prop(s, "NightFilm_Runner", x: EndWall + 10, y: 5, HeroArt.Hero, w: 8, h: 12, order: 50, parent: film.Container).Hidden();
         DressAsHero(s, runner);
         var runnerMoves = runner.Add(new AnimationController("walk"));
         runnerMoves.AddState("walk");
@@ -246,14 +246,14 @@ public static class Room
         Route(route, "stairs", "out", runner, (EndWall + 16, 5), (EndWall + 8, -5), (EndWall + 16, -15), (EndWall + 8, -25), (EndWall + 24, -25));
         Route(route, "pipe", "out2", runner, (EndWall + 7, 5), (EndWall + 7, -25), (EndWall + 24, -25));
         Route(route, "van", "out3", runner, (EndWall + 18, 5), (EndWall + 26, -19.8f), (EndWall + 32, -25), (EndWall + 40, -25));
-        var picker = Place.Zone(s, "Black_Cube", 104, 5, 2, 8, parent: film.Container);
+        var picker = Place.Zone(s, "Black_Cube", x: 104, y: 5, w: 2, h: 8, parent: film.Container);
         picker.Script<Black_Cube>(b => b.self = route);
-        var note = Place.Ui(s, "RouteNote", 640, 640, film.Container, RoomArt.RouteNote(route), 1200, 40, 310);
+        var note = Place.Ui(s, "RouteNote", x: 640, y: 640, film.Container, RoomArt.RouteNote(route), w: 1200, h: 40, order: 310);
         film.Clip.Active(note, (0f, false), (6.2f, true), (10.8f, false));
 
         var exit = s.Create("NightExit", film.Container).Hidden();
         exit.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
-        film.Clip.Event(14.6f, () => exit.SetActive(true));
+        film.Clip.Event(at: 14.6f, () => exit.SetActive(true));
         return film;
     }
 

@@ -33,27 +33,27 @@ public static class Run
         Waypoints(s, kit);
         Prompts(s, kit);
         Leap(s, kit);
-        kit.Examinable("Cap", DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), 0.5f, 2.5f, 1,
+        kit.Examinable("Cap", x: DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), artY: 0.5f, artW: 2.5f, artH: 1,
             "His depot cap, lost in the run. Inside the band, on a key tag: WAREHOUSE 6.");
-        kit.Checkpoint(DoorX - 30, 11, "Checkpoint: the chase");
-        kit.Exit(DoorX, Next);
+        kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
+        kit.Exit(x: DoorX, Next);
     }
 
     private static void Yard(Scene s)
     {
-        Backdrop.Night(s, 700, 1560);
-        Place.Prop(s, "Sheds", 700, 12, RunArt.Sheds, 1560, 26, order: -5);
-        Place.Prop(s, "Fence", 700, 3.5f, RunArt.YardFence, 1560, 7, order: -3);
-        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), 40 + i * 125, 12, RunArt.Mast, 4, 24, order: -2);
-        var ground = Place.Floor(s, "YardGround", -60, DoorX + 80);
-        Place.Prop(s, "YardTop", DoorX / 2 + 10, -3, RunArt.Yard, DoorX + 140, 6, order: 4);
+        Backdrop.Night(s, centreX: 700, width: 1560);
+        Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds, w: 1560, h: 26, order: -5);
+        Place.Prop(s, "Fence", x: 700, y: 3.5f, RunArt.YardFence, w: 1560, h: 7, order: -3);
+        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: 40 + i * 125, y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
+        var ground = Place.Floor(s, "YardGround", x0: -60, x1: DoorX + 80);
+        Place.Prop(s, "YardTop", x: DoorX / 2 + 10, y: -3, RunArt.Yard, w: DoorX + 140, h: 6, order: 4);
         // A line of wagons parked on the siding past the dock.
-        for (int i = 0; i < 5; i++) Place.Prop(s, "Siding" + (i + 1), 800 + i * 26, 6.5f, StationArt.Wagon, 24, 13, order: -2);
-        Place.Prop(s, "Bay", -24, 10, TailArt.LoadingBay, 30, 20, order: -1);
-        Place.Wall(s, "BayBack", -40, 9, 3, 18);
-        Place.Prop(s, "DockRail", LeapX + 6, 3, RunArt.DockRail, 6, 6, order: 8);
-        Place.Prop(s, "Warehouse", DoorX + 16, 13, RunArt.Warehouse, 44, 26, order: 2);
-        Place.Wall(s, "WarehouseEnd", DoorX + 30, 9, 3, 18);
+        for (int i = 0; i < 5; i++) Place.Prop(s, "Siding" + (i + 1), x: 800 + i * 26, y: 6.5f, StationArt.Wagon, w: 24, h: 13, order: -2);
+        Place.Prop(s, "Bay", x: -24, y: 10, TailArt.LoadingBay, w: 30, h: 20, order: -1);
+        Place.Wall(s, "BayBack", x: -40, y: 9, w: 3, h: 18);
+        Place.Prop(s, "DockRail", x: LeapX + 6, y: 3, RunArt.DockRail, w: 6, h: 6, order: 8);
+        Place.Prop(s, "Warehouse", x: DoorX + 16, y: 13, RunArt.Warehouse, w: 44, h: 26, order: 2);
+        Place.Wall(s, "WarehouseEnd", x: DoorX + 30, y: 9, w: 3, h: 18);
         _ = ground;
     }
 
@@ -63,8 +63,8 @@ public static class Run
         var runner = s.Create("Runner");
         runner.Tag = "Hess";
         runner.LocalPosition = new Vector3(RunnerStart, HeroPrefab.Height / 2, 0);
-        runner.Add(Area.Box(3, 10));
-        var look = Place.Prop(s, "RunnerArt", 0, 0, RunArt.Runner, 8, 12, order: 48, parent: runner);
+        runner.Add(Area.Box(width: 3, height: 10));
+        var look = Place.Prop(s, "RunnerArt", x: 0, y: 0, RunArt.Runner, w: 8, h: 12, order: 48, parent: runner);
         var legs = look.Add(new AnimationController("idle"));
         legs.AddState("idle");
         legs.AddState("run");
@@ -72,7 +72,7 @@ public static class Run
         var path = runner.Add(new AnimationController("go"));
         path.AddState("go", new AnimationClip(length: arrives + 1)
             .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
-            .Event(RunnerHold, () => legs.Play("run"))
+            .Event(at: RunnerHold, () => legs.Play("run"))
             .Active(look, (0f, true), (arrives + 0.2f, false)));
         return runner;
     }
@@ -80,8 +80,8 @@ public static class Run
     /// <summary>The distance panel and what happens past 10: he is gone, and the chase starts over.</summary>
     private static void Distance(Scene s, LevelKit kit, SceneObject runner)
     {
-        var panel = Place.Ui(s, "DistancePanel", 1030, 172, kit.Hud, RunArt.DistancePanel, 340, 120, 145);
-        var number = Place.Text(s, "Text_Metrax", 110, -12, "3", 48, panel, Palette.Amber, order: 148);
+        var panel = Place.Ui(s, "DistancePanel", x: 1030, y: 172, kit.Hud, RunArt.DistancePanel, w: 340, h: 120, order: 145);
+        var number = Place.Text(s, "Text_Metrax", x: 110, y: -12, "3", size: 48, panel, Palette.Amber, order: 148);
         s.Create("Distance").Script<Mision_UI>(m => { m.Player = kit.Hero.Body; m.hadaf = runner; m.Text_Metrax = number; });
         var gone = kit.Retry("Lost", "He is gone into the dark. The chase again, and run!", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("chase"));
@@ -105,9 +105,9 @@ public static class Run
         SceneObject? next = null;
         for (int i = points.Length - 1; i >= 0; i--)
         {
-            var point = Place.Zone(s, "Waypoint" + (i + 1), points[i].X, HeroPrefab.ReachCentre, 3, HeroPrefab.ReachHeight);
-            var arrow = Place.Prop(s, "Arrow" + (i + 1), 0, 9, RunArt.Arrow, 3, 4, order: 12, parent: point);
-            var hint = Place.Ui(s, "Hint" + (i + 1), 550, 210, art: RunArt.Hint(points[i].Hint), w: 620, h: 56, order: 150).Hidden();
+            var point = Place.Zone(s, "Waypoint" + (i + 1), x: points[i].X, y: HeroPrefab.ReachCentre, w: 3, h: HeroPrefab.ReachHeight);
+            var arrow = Place.Prop(s, "Arrow" + (i + 1), x: 0, y: 9, RunArt.Arrow, w: 3, h: 4, order: 12, parent: point);
+            var hint = Place.Ui(s, "Hint" + (i + 1), x: 550, y: 210, art: RunArt.Hint(points[i].Hint), w: 620, h: 56, order: 150).Hidden();
             var follows = next;
             point.Script<Mision_InGame>(m =>
             {
@@ -128,19 +128,19 @@ public static class Run
     /// </summary>
     private static void Prompts(Scene s, LevelKit kit)
     {
-        var screen = Place.Ui(s, "btn_Screen", 0, 0).Hidden();
-        Place.Ui(s, "PromptFrame", 640, 360, screen, RunArt.PromptFrame, 1280, 720, 300, blocks: true);
-        var chance = Place.Text(s, "Text_Forsat", 640, 170, "Time slows. Press the key shown!", 30, screen, Palette.Text, order: 320).Owner;
+        var screen = Place.Ui(s, "btn_Screen", x: 0, y: 0).Hidden();
+        Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300, blocks: true);
+        var chance = Place.Text(s, "Text_Forsat", x: 640, y: 170, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)
-            pictures[k] = Place.Ui(s, "Key_" + (k + 1), 640, 330, screen, RunArt.KeyToPress(k + 1), 160, 160, 310).Hidden();
-        var wrong = Place.Text(s, "Text_Eshtebah", 640, 250, "Wrong key!", 40, color: Palette.Red, order: 960).Owner.Hidden();
-        var fail = Place.Ui(s, "Fail_Screen", 640, 360, art: RunArt.FailScreen("You stumble, and he is gone. The chase again."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
+            pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 330, screen, RunArt.KeyToPress(key: k + 1), w: 160, h: 160, order: 310).Hidden();
+        var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 250, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone. The chase again."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
         var ok = new Template("PromptOk", scene =>
         {
             var o = scene.Create("PromptOkSound");
             o.Add(new SoundSource("prompt_ok") { Volume = 0.8f });
-            scene.Destroy(o, 1f);
+            scene.Destroy(o, delay: 1f);
             return o;
         });
         var judge = s.Create("Judge").Script<Moder_Random>(m =>
@@ -157,7 +157,7 @@ public static class Run
         for (int k = 0; k < 4; k++)
         {
             string key = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(s, "btn_key" + key, 460 + k * 120, 560, 100, 100, RunArt.NumberKey(k + 1), judge, operations[k],
+            Place.Button(s, "btn_key" + key, x: 460 + k * 120, y: 560, w: 100, h: 100, RunArt.NumberKey(key: k + 1), judge, operations[k],
                 keys: new[] { key }, hint: key, parent: screen, order: 320);
         }
 
@@ -171,9 +171,9 @@ public static class Run
         for (int i = 0; i < Obstacles.Length; i++)
         {
             var (upright, colour, w, h) = things[i];
-            var inWay = Place.Wall(s, "InTheWay" + (i + 1), Obstacles[i], h / 2, w, h, upright);
-            var aside = Place.Prop(s, "Aside" + (i + 1), Obstacles[i] + 3, 1.2f, RunArt.KnockedOver(colour), h, 2.4f, order: 7).Hidden();
-            var clear = Place.Ui(s, "Clear" + (i + 1), 640, 340, art: RunArt.Clear, w: 300, h: 60, order: 330).Hidden();
+            var inWay = Place.Wall(s, "InTheWay" + (i + 1), x: Obstacles[i], y: h / 2, w, h, upright);
+            var aside = Place.Prop(s, "Aside" + (i + 1), x: Obstacles[i] + 3, y: 1.2f, RunArt.KnockedOver(colour), w: h, h: 2.4f, order: 7).Hidden();
+            var clear = Place.Ui(s, "Clear" + (i + 1), x: 640, y: 340, art: RunArt.Clear, w: 300, h: 60, order: 330).Hidden();
             var shove = s.Create("Shove" + (i + 1), clear);
             shove.Script<False_kon>(f => f.Hadaf = inWay);
             shove.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = aside; });
@@ -184,7 +184,7 @@ public static class Run
                 r.one = pictures[0]; r.two = pictures[1]; r.three = pictures[2]; r.four = pictures[3];
                 r.Sabz = clear;
             });
-            kit.Reach("PromptZone" + (i + 1), Obstacles[i] - PromptAhead, 2).Script<Object_faall>(o => o.Hadaf = prompt);
+            kit.Reach("PromptZone" + (i + 1), x: Obstacles[i] - PromptAhead, w: 2).Script<Object_faall>(o => o.Hadaf = prompt);
         }
     }
 
@@ -194,12 +194,12 @@ public static class Run
         var leap = s.Create("SlowLeap").Hidden();
         var slow = s.Create("SlowTime", leap);
         var time = slow.Script<VideoTime_2>(v => v.Timer = 0.3f);
-        var line = Place.Text(s, "LeapLine", 640, 330, "He vaults the dock rail. So do you.", 30, leap, Palette.Text, order: 150).Owner;
+        var line = Place.Text(s, "LeapLine", x: 640, y: 330, "He vaults the dock rail. So do you.", size: 30, leap, Palette.Text, order: 150).Owner;
         Place.Sound(s, "LeapSound", "slow_drop", active: true, parent: leap);
         leap.Add(new AnimationController("leap")).AddState("leap", new AnimationClip(length: 1.4f)
             .Field(time, nameof(VideoTime_2.Ist), (0f, true), (0.6f, false))
             .Active(slow, (0f, true), (0.7f, false))
             .Active(line, (0f, true), (1.4f, false)));
-        kit.Reach("LeapZone", LeapX, 2).Script<Object_faall>(o => o.Hadaf = leap);
+        kit.Reach("LeapZone", x: LeapX, w: 2).Script<Object_faall>(o => o.Hadaf = leap);
     }
 }

@@ -21,16 +21,16 @@ public static partial class Showcase
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, (StreetStart + StreetEnd) / 2, StreetEnd - StreetStart + 120);
-        Place.Prop(s, "Fronts", (StreetStart + StreetEnd) / 2, 9, StreetArt.Facade, StreetEnd - StreetStart + 40, 18, order: 1);
-        Place.Floor(s, "Street", StreetStart - 20, StreetEnd + 20, thickness: 12);
-        Place.Wall(s, "WallStart", StreetStart, 10, 4, 20);
-        Place.Wall(s, "WallEnd", StreetEnd, 10, 4, 20);
+        Backdrop.Night(s, centreX: (StreetStart + StreetEnd) / 2, width: StreetEnd - StreetStart + 120);
+        Place.Prop(s, "Fronts", x: (StreetStart + StreetEnd) / 2, y: 9, StreetArt.Facade, w: StreetEnd - StreetStart + 40, h: 18, order: 1);
+        Place.Floor(s, "Street", x0: StreetStart - 20, x1: StreetEnd + 20, thickness: 12);
+        Place.Wall(s, "WallStart", x: StreetStart, y: 10, w: 4, h: 20);
+        Place.Wall(s, "WallEnd", x: StreetEnd, y: 10, w: 4, h: 20);
         foreach (float x in new[] { 35f, 145f, 242f, 330f, 398f })
-            Place.Prop(s, $"Lamp{x}", x, 7, WorldArt.StreetLamp, 14, 18, order: 3);
+            Place.Prop(s, $"Lamp{x}", x, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
 
         var kit = LevelKit.Build(s, heroX: 0);
-        var header = Place.Text(s, "Header", 640, 30, "", 20, kit.Panels.InventoryObject, Palette.TextDim);
+        var header = Place.Text(s, "Header", x: 640, y: 30, "", size: 20, kit.Panels.InventoryObject, Palette.TextDim);
         header.Owner.Script<KeysText>(k =>
         {
             k.Text = header;
@@ -54,10 +54,10 @@ public static partial class Showcase
     private static void Looking(Street st)
     {
         var s = st.S;
-        st.Kit.Sign("Sign1", 16, "1  Things to look at", "Walk up to one and press E.", "Some speak up as you pass.");
+        st.Kit.Sign("Sign1", x: 16, "1  Things to look at", "Walk up to one and press E.", "Some speak up as you pass.");
 
-        var flyer = Place.Prop(s, "Flyer", 35.3f, 5.5f, StreetArt.Flyer, 1.4f, 1.9f, order: 7);
-        flyer.Add(Area.Box(1.4f, 1.9f));
+        var flyer = Place.Prop(s, "Flyer", x: 35.3f, y: 5.5f, StreetArt.Flyer, w: 1.4f, h: 1.9f, order: 7);
+        flyer.Add(Area.Box(width: 1.4f, height: 1.9f));
         flyer.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
@@ -68,8 +68,8 @@ public static partial class Showcase
 
         // Hung above the hero's head: only his view reaches it, so it speaks (and he looks up)
         // each time it comes into view, never when examined.
-        var cctv = Place.Prop(s, "Cctv", 54, 11.9f, StreetArt.Cctv, 4, 2, order: 7);
-        cctv.Add(Area.Box(3, 2.4f));
+        var cctv = Place.Prop(s, "Cctv", x: 54, y: 11.9f, StreetArt.Cctv, w: 4, h: 2, order: 7);
+        cctv.Add(Area.Box(width: 3, height: 2.4f));
         cctv.Script<Text_Show>(t =>
         {
             t.Again = true;
@@ -84,17 +84,17 @@ public static partial class Showcase
         });
 
         // The lit window is one of the fronts' upper windows (they sit every 9 units).
-        st.Kit.Examinable("HighWindow", 71.6f, "obj_up", StreetArt.HighWindow, 15.3f, 2.7f, 3.1f, new[]
+        st.Kit.Examinable("HighWindow", x: 71.6f, "obj_up", StreetArt.HighWindow, artY: 15.3f, artW: 2.7f, artH: 3.1f, new[]
         {
             "Third floor. The curtain moved as I looked up.",
             "The light stays on. Whoever it is, they are not asleep.",
         });
-        st.Kit.Examinable("Payphone", 88, "obj_front", StreetArt.Payphone, 4, 3, 8, new[]
+        st.Kit.Examinable("Payphone", x: 88, "obj_front", StreetArt.Payphone, artY: 4, artW: 3, artH: 8, new[]
         {
             "A public phone. The receiver is still warm.",
             "The last number dialled is fogged over on the glass.",
         });
-        st.Kit.Examinable("Cigarette", 104, "obj_down", StreetArt.CigaretteEnd, 0.3f, 2, 3, new[]
+        st.Kit.Examinable("Cigarette", x: 104, "obj_down", StreetArt.CigaretteEnd, artY: 0.3f, artW: 2, artH: 3, new[]
         {
             "A cigarette end, still burning. Someone waited here.",
             "A foreign brand. Nobody sells those in this city.",
@@ -108,11 +108,11 @@ public static partial class Showcase
     private static void Voices(Street st)
     {
         var s = st.S;
-        st.Kit.Sign("Sign2", 120, "2  Voices", "A radio murmurs while you stand by it;", "the intercom calls as you pass.");
+        st.Kit.Sign("Sign2", x: 120, "2  Voices", "A radio murmurs while you stand by it;", "the intercom calls as you pass.");
 
-        Place.Prop(s, "Radio", 135, 7.2f, StreetArt.Radio, 4, 3, order: 7);
+        Place.Prop(s, "Radio", x: 135, y: 7.2f, StreetArt.Radio, w: 4, h: 3, order: 7);
         var voice = s.Create("RadioVoice").Hidden();
-        var radioBubble = st.Kit.Bubble("RadioBubble", 137, 13.6f, voice);
+        var radioBubble = st.Kit.Bubble("RadioBubble", x: 137, y: 13.6f, voice);
         var bede = voice.Script<Text_Bede>(t =>
         {
             t.Txt_Box = radioBubble;
@@ -121,19 +121,19 @@ public static partial class Showcase
         // The cycle ends when the hero walks off (the voice goes with him); coming back raises
         // E_text, so the next frame step starts it again.
         var tuning = voice.Add(new AnimationController("on"));
-        tuning.AddState("on", new AnimationClip(length: 0.1f).Event(0, () => bede.E_text = true));
-        st.Kit.Nearby("RadioNear", 130, 24, voice);
+        tuning.AddState("on", new AnimationClip(length: 0.1f).Event(at: 0, () => bede.E_text = true));
+        st.Kit.Nearby("RadioNear", x: 130, width: 24, voice);
 
-        Place.Prop(s, "HotelSide", 160, 7, StreetArt.ClosedDoor, 5, 14, order: 6);
-        var intercom = Place.Prop(s, "Intercom", 156, 6, StreetArt.Intercom, 1.6f, 2.4f, order: 7);
-        var callBubble = st.Kit.Bubble("IntercomBubble", 156, 11.5f);
+        Place.Prop(s, "HotelSide", x: 160, y: 7, StreetArt.ClosedDoor, w: 5, h: 14, order: 6);
+        var intercom = Place.Prop(s, "Intercom", x: 156, y: 6, StreetArt.Intercom, w: 1.6f, h: 2.4f, order: 7);
+        var callBubble = st.Kit.Bubble("IntercomBubble", x: 156, y: 11.5f);
         var empty = intercom.Script<Text_Empty>(t =>
         {
             t.Txt_Box = callBubble;
             t.MyTxt = new[] { "'Don't turn around.'", "'Walk on. Past the lamp.'", "'You were never here.'" };
         });
-        var call = Place.Prop(s, "IntercomCall", 156, 6, StreetArt.Buzz, 5, 5, order: 8).Hidden();
-        call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(0.3f, empty, nameof(Text_Empty.Begoo)));
-        st.Kit.Nearby("IntercomNear", 157, 8, call);
+        var call = Place.Prop(s, "IntercomCall", x: 156, y: 6, StreetArt.Buzz, w: 5, h: 5, order: 8).Hidden();
+        call.Add(new AnimationController("ring")).AddState("ring", new AnimationClip().Routine(at: 0.3f, empty, nameof(Text_Empty.Begoo)));
+        st.Kit.Nearby("IntercomNear", x: 157, width: 8, call);
     }
 }

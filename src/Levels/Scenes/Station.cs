@@ -31,59 +31,59 @@ public static class Station
         Train(s, kit);
         var looks = Waiting(s, kit);
         Follow(s, kit, scanner, looks);
-        kit.Checkpoint(190, 9, "Checkpoint: the station");
+        kit.Checkpoint(x: 190, progress: 9, "Checkpoint: the station");
     }
 
     private static void Platform(Scene s)
     {
-        Place.Prop(s, "StationWall", 150, 16, StationArt.Wall, 460, 44, order: -5);
-        Place.Prop(s, "TunnelWest", -52, 8, StationArt.TunnelMouth, 24, 16, order: -4);
-        Place.Floor(s, "PlatformFloor", -70, 380);
-        Place.Prop(s, "PlatformEdge", 155, -3, StationArt.Platform, 450, 6, order: 4);
-        Place.Wall(s, "Stairs", -34, 9, 3, 18);
-        Place.Prop(s, "Poster1", 30, 12, StationArt.Poster("NIGHT LINE  every 6 min", Rgba.Hex(0x2F5A6E)), 8, 10, order: -3);
-        Place.Prop(s, "Poster2", 140, 12, StationArt.Poster("SEE IT. SAY IT.", Palette.Red.WithAlpha(0.7f)), 8, 10, order: -3);
-        Place.Prop(s, "Poster3", 230, 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), 8, 10, order: -3);
-        Place.Prop(s, "StaffDoor", 318, 8, StationArt.StaffDoor, 7, 16, order: -2);
-        Place.Wall(s, "Turnstiles", 334, 6, 8, 12, StationArt.Turnstiles);
-        Place.Zone(s, "WayOut", 348, 5, 4, 12, tag: "End");
+        Place.Prop(s, "StationWall", x: 150, y: 16, StationArt.Wall, w: 460, h: 44, order: -5);
+        Place.Prop(s, "TunnelWest", x: -52, y: 8, StationArt.TunnelMouth, w: 24, h: 16, order: -4);
+        Place.Floor(s, "PlatformFloor", x0: -70, x1: 380);
+        Place.Prop(s, "PlatformEdge", x: 155, y: -3, StationArt.Platform, w: 450, h: 6, order: 4);
+        Place.Wall(s, "Stairs", x: -34, y: 9, w: 3, h: 18);
+        Place.Prop(s, "Poster1", x: 30, y: 12, StationArt.Poster("NIGHT LINE  every 6 min", Rgba.Hex(0x2F5A6E)), w: 8, h: 10, order: -3);
+        Place.Prop(s, "Poster2", x: 140, y: 12, StationArt.Poster("SEE IT. SAY IT.", Palette.Red.WithAlpha(0.7f)), w: 8, h: 10, order: -3);
+        Place.Prop(s, "Poster3", x: 230, y: 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), w: 8, h: 10, order: -3);
+        Place.Prop(s, "StaffDoor", x: 318, y: 8, StationArt.StaffDoor, w: 7, h: 16, order: -2);
+        Place.Wall(s, "Turnstiles", x: 334, y: 6, w: 8, h: 12, StationArt.Turnstiles);
+        Place.Zone(s, "WayOut", x: 348, y: 5, w: 4, h: 12, tag: "End");
     }
 
     /// <summary>The metro's rule for tonight: no coat, the black suit (outfit 3), said as play begins.</summary>
     private static void OutfitRule(Scene s, LevelKit kit)
     {
-        var note = Place.Ui(s, "Lebas_khali_ui", 560, 160, art: StationArt.Note("The metro rule",
-            "No long coats below ground tonight:", "the black suit blends in.", 6f), w: 480, h: 104, order: 150).Hidden();
+        var note = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("The metro rule",
+            "No long coats below ground tonight:", "the black suit blends in.", hold: 6f), w: 480, h: 104, order: 150).Hidden();
         s.Create("OutfitRule").Script<Lebas_Khali>(l => l.Lebas_khali_ui = note);
     }
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", 24, "Your scanner", "Press S to switch it on.", "Face people: it matches faces.");
-        kit.Examinable("Board", 10, "obj_up", StationArt.Board, 17, 10, 4.5f,
+        kit.Sign("SignScanner", x: 24, "Your scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot line has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
-        kit.Examinable("Vending", 44, "obj_front", StationArt.Vending, 4.5f, 5, 9,
+        kit.Examinable("Vending", x: 44, "obj_front", StationArt.Vending, artY: 4.5f, artW: 5, artH: 9,
             "A machine of warm soda. Someone jammed a folded ticket in the coin slot.",
             "The ticket is for tonight, one way, to the depot.");
-        kit.Examinable("Bench", 62, "obj_down", StationArt.Bench, 1.5f, 8, 3,
+        kit.Examinable("Bench", x: 62, "obj_down", StationArt.Bench, artY: 1.5f, artW: 8, artH: 3,
             "Today's paper: COURIER STILL MISSING. Police ask witnesses to come forward.",
             "On the back, in pencil: 23:40, platform 2, grey or brown.");
-        kit.Examinable("LineMap", 86, "obj_front", StationArt.LineMap, 9, 10, 4,
+        kit.Examinable("LineMap", x: 86, "obj_front", StationArt.LineMap, artY: 9, artW: 10, artH: 4,
             "The north line. The depot is the last stop, marked in red, closed to the public.",
             "Somebody has scratched a small circle round the depot.");
         // A busker by the pillar and a cleaner at the far end have seen the regulars come and go.
-        var busker = kit.Examinable("Busker", 136, "obj_front", StationArt.Person(StationArt.Passengers[8], 60), 5, 8, 12,
+        var busker = kit.Examinable("Busker", x: 136, "obj_front", StationArt.Person(StationArt.Passengers[8], seed: 60), artY: 5, artW: 8, artH: 12,
             "A busker tunes a battered guitar. \"Same faces every night, friend. You are a new one.\"",
             "\"Grey coat, brown jacket, who cares. They all get off and nobody looks up.\"",
             "He plays three notes of something sad and stops. \"Depot train? There is no depot train.\"");
         busker.Owner.FindChild("Busker_Art")!.Add(new AnimationController("stand")).AddState("stand");
-        var cleaner = kit.Examinable("Cleaner", 312, "obj_front", StationArt.Person(StationArt.Passengers[13], 61), 5, 8, 12,
+        var cleaner = kit.Examinable("Cleaner", x: 312, "obj_front", StationArt.Person(StationArt.Passengers[13], seed: 61), artY: 5, artW: 8, artH: 12,
             "A cleaner leans on her mop by the gates. \"Platform closes at one. Mind the wet floor.\"",
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
         cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
-        kit.Sign("SignPlatform", 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
-        kit.Sign("SignWait", 215, "Your contact", "Grey coat or brown jacket.", "Scan faces until one matches.");
+        kit.Sign("SignPlatform", x: 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
+        kit.Sign("SignWait", x: 215, "Your contact", "Grey coat or brown jacket.", "Scan faces until one matches.");
     }
 
     public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
@@ -94,13 +94,13 @@ public static class Station
     /// </summary>
     private static ScannerParts Scanner(Scene s, LevelKit kit)
     {
-        var handset = Place.Prop(s, "Handset", 2.4f, 0.6f, StationArt.Handset, 1.2f, 1.6f, order: 52, parent: kit.Hero.Body);
+        var handset = Place.Prop(s, "Handset", x: 2.4f, y: 0.6f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", 1000, 160, kit.Hud, StationArt.ScreenPanel, 340, 120, 150).Hidden();
+        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 160, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
-        var card = Place.Ui(s, "prof", 1000, 150, kit.Hud, StationArt.ProfileCard, 340, 70, 150);
-        var lamp = Place.Ui(s, "Icon_on", 935, 580, kit.Hud, StationArt.OnLamp, 22, 22, 126).Hidden();
+        var card = Place.Ui(s, "prof", x: 1000, y: 150, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
+        var lamp = Place.Ui(s, "Icon_on", x: 935, y: 580, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {
             g.G_Anim = handAnim;
@@ -108,12 +108,12 @@ public static class Station
             g.Icon_on = lamp;
             g.prof = card;
         });
-        Place.Button(s, "btn_scanner", 1010, 610, 150, 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
+        Place.Button(s, "btn_scanner", x: 1010, y: 610, w: 150, h: 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
             keys: new[] { "S" }, hint: "S", parent: kit.Hud, order: 125);
 
-        var beam = Place.Prop(s, "Beam", 9.5f, 1.5f, StationArt.Beam, 14, 5, order: 40, parent: kit.Hero.Body);
+        var beam = Place.Prop(s, "Beam", x: 9.5f, y: 1.5f, StationArt.Beam, w: 14, h: 5, order: 40, parent: kit.Hero.Body);
         beam.Tag = "Scan";
-        beam.Add(Area.Box(14, 5));
+        beam.Add(Area.Box(width: 14, height: 5));
         beam.SetActive(false);
         s.Create("BeamSwitch").Script<G35_Stuff>(g => { g.G34 = screen; g.Hadaf = beam; });
         return new ScannerParts(g35, beam);
@@ -126,7 +126,7 @@ public static class Station
     private static void Train(Scene s, LevelKit kit)
     {
         var brain = s.Create("Train_AI").Script<Train_AI>();
-        var train = Place.Prop(s, "Train", -220, 9, StationArt.Train, 120, 18, order: 3);
+        var train = Place.Prop(s, "Train", x: -220, y: 9, StationArt.Train, w: 120, h: 18, order: 3);
         var anim = train.Add(new AnimationController("wait"));
         var rumble = Place.Sound(s, "TrainRumble", "platform_train", volume: 0.8f, parent: train);
         var chime = Place.Sound(s, "DoorChime", "door_chime", volume: 0.7f, parent: train);
@@ -137,7 +137,7 @@ public static class Station
             .Active(rumble, (0f, true), (5.2f, false), (17.5f, true), (23f, false))
             .Active(chime, (0f, false), (5.8f, true), (7f, false), (15.2f, true), (16.4f, false)));
         anim.AddTransition("wait", "come", ("00", true));
-        kit.Reach("TrainCall", 74, 4).Script<Train_Box>(b => b.Train = anim);
+        kit.Reach("TrainCall", x: 74, w: 4).Script<Train_Box>(b => b.Train = anim);
 
         var door = s.Create("TrainDoor");
         door.LocalPosition = new Vector3(160, HeroPrefab.Height / 2, 0);
@@ -160,10 +160,10 @@ public static class Station
             people[k] = new Template(name, scene =>
             {
                 var body = scene.Create("Passenger_" + name);
-                body.Add(new Renderer(StationArt.Person(StationArt.Passengers[k], k)) { Size = new Vector2(8, 12), Order = 45 });
+                body.Add(new Renderer(StationArt.Person(StationArt.Passengers[k], seed: k)) { Size = new Vector2(8, 12), Order = 45 });
                 var walk = body.Add(new AnimationController("walk"));
                 walk.AddState("walk");
-                body.Add(Area.Box(3, 10));
+                body.Add(Area.Box(width: 3, height: 10));
                 body.Script<Npc_Cod>(c => { c.Self = walk; c.Speed = 5f + (k * 7 % 5); });
                 Marker(scene, body);
                 return body;
@@ -176,8 +176,8 @@ public static class Station
     private static void Marker(Scene s, SceneObject person)
     {
         var marker = s.Create("Face", person);
-        marker.Add(Area.Box(3, 10));
-        var box = Place.Prop(s, "NoMatch", 0, 1, StationArt.ScanBox(false), 5, 12, order: 58, parent: marker).Hidden();
+        marker.Add(Area.Box(width: 3, height: 10));
+        var box = Place.Prop(s, "NoMatch", x: 0, y: 1, StationArt.ScanBox(false), w: 5, h: 12, order: 58, parent: marker).Hidden();
         Place.Sound(s, "NoMatchSound", "scan_nomatch", active: true, volume: 0.6f, parent: box);
         marker.Script<Npc_Scan>(n => n.Scan_Box = box);
     }
@@ -192,22 +192,22 @@ public static class Station
         int[] looks = { 4, 12, 0, 9, 5 };
         for (int i = 0; i < xs.Length; i++)
         {
-            var person = Place.Prop(s, "Waiting" + (i + 1), xs[i], HeroPrefab.Height / 2, StationArt.Person(StationArt.Passengers[looks[i]], 20 + i), 8, 12, order: 44);
+            var person = Place.Prop(s, "Waiting" + (i + 1), x: xs[i], y: HeroPrefab.Height / 2, StationArt.Person(StationArt.Passengers[looks[i]], seed: 20 + i), w: 8, h: 12, order: 44);
             person.Add(new AnimationController("stand")).AddState("stand");
             Marker(s, person);
         }
 
         var spot = s.Create("ContactSpot");
         spot.LocalPosition = new Vector3(ContactX, HeroPrefab.Height / 2, 0);
-        var look1 = Place.Prop(s, "Quvar1", 0, 0, StationArt.Person(StationArt.Contact[0], 40), 8, 12, order: 44, parent: spot).Hidden();
-        var look2 = Place.Prop(s, "Quvar2", 0, 0, StationArt.Person(StationArt.Contact[1], 41), 8, 12, order: 44, parent: spot).Hidden();
+        var look1 = Place.Prop(s, "Quvar1", x: 0, y: 0, StationArt.Person(StationArt.Contact[0], seed: 40), w: 8, h: 12, order: 44, parent: spot).Hidden();
+        var look2 = Place.Prop(s, "Quvar2", x: 0, y: 0, StationArt.Person(StationArt.Contact[1], seed: 41), w: 8, h: 12, order: 44, parent: spot).Hidden();
         look1.Add(new AnimationController("stand")).AddState("stand");
         look2.Add(new AnimationController("stand")).AddState("stand");
         var pick = s.Create("ContactLook").Script<Random_Quvar>(r => { r.Quvar1 = look1; r.Quvar2 = look2; });
 
         var face = s.Create("ContactFace", spot);
-        face.Add(Area.Box(3, 10));
-        var match = Place.Prop(s, "Match", 0, 1, StationArt.ScanBox(true), 5, 12, order: 58, parent: spot).Hidden();
+        face.Add(Area.Box(width: 3, height: 10));
+        var match = Place.Prop(s, "Match", x: 0, y: 1, StationArt.ScanBox(true), w: 5, h: 12, order: 58, parent: spot).Hidden();
         Place.Sound(s, "MatchSound", "scan_match", active: true, volume: 0.7f, parent: match);
         face.Script<Quvar_Scan>(q => q.Scan_Box = match);
         return (spot, match, pick);
@@ -220,41 +220,41 @@ public static class Station
     /// </summary>
     private static void Follow(Scene s, LevelKit kit, ScannerParts scanner, (SceneObject Spot, SceneObject MatchBox, Random_Quvar Looks) contact)
     {
-        var wagon = Place.Prop(s, "Wagon", 312, 6.5f, StationArt.Wagon, 24, 13, order: -1);
+        var wagon = Place.Prop(s, "Wagon", x: 312, y: 6.5f, StationArt.Wagon, w: 24, h: 13, order: -1);
         var wagonAnim = wagon.Add(new AnimationController("parked"));
         wagonAnim.AddState("parked");
         wagonAnim.AddState("go", new AnimationClip(length: 5f).Position(wagon, (0f, new Vector3(312, 6.5f, 0)), (0.8f, new Vector3(312, 6.5f, 0)), (5f, new Vector3(420, 6.5f, 0))));
         wagonAnim.AddTransition("parked", "go", ("1", true));
         var pulls = s.Create("WagonSwitch").Script<Gp_wagon>(g => g.all = wagonAnim);
 
-        var film = Films.Build(s, "FollowFilm", 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10), outfit: 2);
+        var film = Films.Build(s, "FollowFilm", length: 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10), outfit: 2);
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var looks = contact.Looks;
-        var him = Place.Prop(s, "FollowFilm_Quvar", ContactX, 5, (c, r) =>
+        var him = Place.Prop(s, "FollowFilm_Quvar", x: ContactX, y: 5, (c, r) =>
         {
             var anim = r.Owner.Get<AnimationController>();
             var look = StationArt.Contact[looks.Random_Raftar == 2 ? 1 : 0];
-            HeroArt.Figure(c, anim?.State ?? "idle", null, look, (float)c.Time);
-        }, 8, 12, order: 49, parent: film.Container);
-        Place.Prop(s, "FollowFilm_Mark", 0, 1, StationArt.ScanBox(true), 5, 12, order: 58, parent: him);
+            HeroArt.Figure(c, anim?.State ?? "idle", null, look, t: (float)c.Time);
+        }, w: 8, h: 12, order: 49, parent: film.Container);
+        Place.Prop(s, "FollowFilm_Mark", x: 0, y: 1, StationArt.ScanBox(true), w: 5, h: 12, order: 58, parent: him);
         var himMoves = him.Add(new AnimationController("idle"));
         himMoves.AddState("idle");
         himMoves.AddState("walk");
         film.Clip
             .Active(contact.Spot, (0f, false))
-            .Event(1f, pulls.gp_G35)
-            .Event(3.5f, () => himMoves.Play("walk"))
+            .Event(at: 1f, pulls.gp_G35)
+            .Event(at: 3.5f, () => himMoves.Play("walk"))
             .Position(him, (0f, new Vector3(ContactX, 5, 0)), (3.5f, new Vector3(ContactX, 5, 0)), (8f, new Vector3(318, 5, 0)))
             .Active(him, (0f, true), (8.2f, false))
-            .Event(0f, () => film.HeroMoves.Play("idle"))
-            .Event(6f, () => film.HeroMoves.Play("walk"))
+            .Event(at: 0f, () => film.HeroMoves.Play("idle"))
+            .Event(at: 6f, () => film.HeroMoves.Play("walk"))
             .Position(film.HeroDouble, (0f, new Vector3(226, 5, 0)), (6f, new Vector3(226, 5, 0)), (11.5f, new Vector3(318, 5, 0)))
             .Active(film.HeroDouble, (0f, true), (11.7f, false))
             .Position(film.CameraDouble, (0f, new Vector3(262, 14, -10)), (6f, new Vector3(290, 14, -10)), (12f, new Vector3(305, 14, -10)));
-        Films.Caption(s, film, "FollowLine1", "He waits for the service wagon to pull out...", 0.5f, 4.5f);
-        Films.Caption(s, film, "FollowLine2", "...and slips through the staff door behind it.", 4.8f, 8.6f);
-        Films.Caption(s, film, "FollowLine3", "Count ten. Then after him, and stay out of sight.", 8.9f, 12.8f);
+        Films.Caption(s, film, "FollowLine1", "He waits for the service wagon to pull out...", from: 0.5f, to: 4.5f);
+        Films.Caption(s, film, "FollowLine2", "...and slips through the staff door behind it.", from: 4.8f, to: 8.6f);
+        Films.Caption(s, film, "FollowLine3", "Count ten. Then after him, and stay out of sight.", from: 8.9f, to: 12.8f);
         Place.Sound(s, "FollowWhoosh", "whoosh", active: true, parent: film.Container);
         var onward = s.Create("FollowFilm_On", film.Container).Hidden();
         onward.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });

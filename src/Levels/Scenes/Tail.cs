@@ -37,8 +37,8 @@ public static class Tail
     /// <summary>How far back he sees when he turns, and where the cover for each stop stands behind him.</summary>
     public const float SightLength = 40f, CoverBehind = 28f;
 
-    public static float FireDoorX => StopX(1) + 38;
-    public static float FinalX => StopX(4);
+    public static float FireDoorX => StopX(n: 1) + 38;
+    public static float FinalX => StopX(n: 4);
     public static float BayLightX => FinalX - 20;
 
     public static void Build(Scene s)
@@ -56,28 +56,28 @@ public static class Tail
 
     private static void Passage(Scene s)
     {
-        Place.Prop(s, "PassageWall", 190, 16, TailArt.Wall, 480, 44, order: -5);
-        Place.Floor(s, "PassageFloor", -60, 440);
-        Place.Prop(s, "StaffDoorBack", -24, 8, StationArt.StaffDoor, 7, 16, order: -2);
-        Place.Wall(s, "DoorStop", -30, 9, 3, 18);
-        Place.Prop(s, "Bay", FinalX + 26, 10, TailArt.LoadingBay, 30, 20, order: -3);
-        Place.Wall(s, "BayEnd", FinalX + 48, 9, 3, 18);
+        Place.Prop(s, "PassageWall", x: 190, y: 16, TailArt.Wall, w: 480, h: 44, order: -5);
+        Place.Floor(s, "PassageFloor", x0: -60, x1: 440);
+        Place.Prop(s, "StaffDoorBack", x: -24, y: 8, StationArt.StaffDoor, w: 7, h: 16, order: -2);
+        Place.Wall(s, "DoorStop", x: -30, y: 9, w: 3, h: 18);
+        Place.Prop(s, "Bay", x: FinalX + 26, y: 10, TailArt.LoadingBay, w: 30, h: 20, order: -3);
+        Place.Wall(s, "BayEnd", x: FinalX + 48, y: 9, w: 3, h: 18);
     }
 
     /// <summary>What to do, said as the passages open; the signs repeat it where it matters.</summary>
     private static void Opening(Scene s, LevelKit kit)
     {
-        Place.Ui(s, "TailBrief", 560, 160, art: StationArt.Note("Tail him",
-            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back. Be in cover.", 7f),
+        Place.Ui(s, "TailBrief", x: 560, y: 160, art: StationArt.Note("Tail him",
+            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back. Be in cover.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
-        kit.Sign("SignRange", 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
-        kit.Sign("SignFireDoor", FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
-        kit.Examinable("Notice", 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), 10, 6, 8,
+        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
+        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
+        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
+        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 23:40 does not carry passengers.");
-        kit.Examinable("Rota", FireDoorX + 18, "obj_front", StationArt.Board, 10, 9, 4,
+        kit.Examinable("Rota", x: FireDoorX + 18, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
             "The night rota. One name is crossed out in red: the courier's.",
             "Next to it, in the same red: 'moved to the depot, do not ask'.");
     }
@@ -113,13 +113,13 @@ public static class Tail
         him.Tag = "quvar";
         him.LocalPosition = new Vector3(ContactStart, HeroPrefab.Height / 2, 0);
         him.Add(new Renderer(TailArt.Contact) { Size = new Vector2(8, 12), Order = 48 });
-        him.Add(Area.Box(3, 10));
+        him.Add(Area.Box(width: 3, height: 10));
         var self = him.Add(new AnimationController("walk"));
 
         var holder = s.Create("SightHolder", him);
         // He turns round to look back, so his sight stands ahead of him in his own frame.
-        var sight = Place.Prop(s, "Sight", SightLength / 2 + 1.5f, 0, TailArt.Sight, SightLength, 10, order: 30, parent: holder).Hidden();
-        sight.Add(Area.Box(SightLength, 10));
+        var sight = Place.Prop(s, "Sight", x: SightLength / 2 + 1.5f, y: 0, TailArt.Sight, w: SightLength, h: 10, order: 30, parent: holder).Hidden();
+        sight.Add(Area.Box(width: SightLength, height: 10));
         sight.Script<Quvar_Colider>();
         him.Script<Quvar_Colider>();
 
@@ -134,9 +134,9 @@ public static class Tail
             q.Walk5 = Walks[4]; q.Ist5 = Stops[4];
         });
         self.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(walker, nameof(Quvar_Player.Speed), (0f, ContactSpeed))
-            .Event(0f, () => him.Scale = Vector3.One));
+            .Event(at: 0f, () => him.Scale = Vector3.One));
         self.AddState("stand", new AnimationClip(length: 1f).Active(sight, (0f, false), (0.7f, true))
-            .Event(0.6f, () => him.Scale = new Vector3(-1, 1, 1)));
+            .Event(at: 0.6f, () => him.Scale = new Vector3(-1, 1, 1)));
         self.AddState("did");
         self.AddTransition(null, "did", ("did", true));
         self.AddTransition("walk", "stand", ("walk", false));
@@ -144,7 +144,7 @@ public static class Tail
         Place.Sound(s, "Noticed", "fail", parent: him);
 
         // At the last stop he takes a call; what he says can be overheard from cover.
-        var call = Place.Ui(s, "PhoneCall", 0, 0).Hidden();
+        var call = Place.Ui(s, "PhoneCall", x: 0, y: 0).Hidden();
         float at = 0.6f;
         string[] lines =
         {
@@ -156,7 +156,7 @@ public static class Tail
         var callClip = new AnimationClip(length: 60f);
         for (int i = 0; i < lines.Length; i++)
         {
-            var line = Place.Ui(s, "PhoneLine" + (i + 1), 640, 350, call, UiArt.FadingCaption(lines[i], 26, 6f), 900, 40, 150).Hidden();
+            var line = Place.Ui(s, "PhoneLine" + (i + 1), x: 640, y: 350, call, UiArt.FadingCaption(lines[i], size: 26, hold: 6f), w: 900, h: 40, order: 150).Hidden();
             callClip.Active(line, (0f, false), (at, true));
             at += 9f;
         }
@@ -169,7 +169,7 @@ public static class Tail
 
         // He sets off as the hero steps away from the staff door.
         him.SetActive(false);
-        Place.Zone(s, "SetOff", -4, 5, 2, 10).Script<Object_faall>(o => o.Hadaf = him);
+        Place.Zone(s, "SetOff", x: -4, y: 5, w: 2, h: 10).Script<Object_faall>(o => o.Hadaf = him);
         return him;
     }
 
@@ -182,14 +182,14 @@ public static class Tail
         cover.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre, 0);
         for (int i = 0; i < 5; i++)
         {
-            float x = StopX(i) - CoverBehind;
+            float x = StopX(n: i) - CoverBehind;
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
-            Place.Prop(s, "CoverArt" + (i + 1), x, heights[i] / 2, looks[i], 8, heights[i], order: front ? 55 : 7);
-            cover.Add(Area.Box(7, HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
+            Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
+            cover.Add(Area.Box(width: 7, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
         }
-        var badge = Place.Ui(s, "InCover", 640, 62, kit.Hud, TailArt.HiddenBadge, 200, 44, 150).Hidden();
+        var badge = Place.Ui(s, "InCover", x: 640, y: 62, kit.Hud, TailArt.HiddenBadge, w: 200, h: 44, order: 150).Hidden();
         cover.Script<Shild>(c => c.Shodow_Shild = badge);
-        var shade = Place.Prop(s, "Shade", 0, 0, TailArt.Shade, 7, 11, order: 51, parent: kit.Hero.Body);
+        var shade = Place.Prop(s, "Shade", x: 0, y: 0, TailArt.Shade, w: 7, h: 11, order: 51, parent: kit.Hero.Body);
         var shadeAnim = shade.Add(new AnimationController("idle"));
         shadeAnim.AddState("idle");
         s.Create("ShadeSwitch").Script<Shodow>(d => d.self = shadeAnim);
@@ -198,14 +198,14 @@ public static class Tail
     /// <summary>The phone clone on the contact: its panel (percentage, range, bars, link), its sounds.</summary>
     private static Quvar_GP Hack(Scene s, LevelKit kit, AnimationController rig, SceneObject contact)
     {
-        var panel = Place.Ui(s, "ClonePanel", 1030, 172, kit.Hud, TailArt.ClonePanel, 380, 130, 145);
-        var darsad = Place.Text(s, "Text_Darsad", 118, -36, "0", 36, panel, Palette.Text, order: 148);
-        var metrax = Place.Text(s, "Text_Metrax", -96, 44, "0", 26, panel, Palette.Amber, order: 148);
-        var strong = Place.Ui(s, "Anten1", 140, 30, panel, TailArt.Bars(3), 40, 30, 147);
-        var fair = Place.Ui(s, "Anten2", 140, 30, panel, TailArt.Bars(2), 40, 30, 147).Hidden();
-        var weak = Place.Ui(s, "Anten3", 140, 30, panel, TailArt.Bars(1), 40, 30, 147).Hidden();
-        var link = Place.Ui(s, "Hack_Icon", -140, -12, panel, TailArt.LinkIcon, 40, 24, 147);
-        var noLink = Place.Ui(s, "NoNet_Icon", -140, -12, panel, TailArt.NoLinkIcon, 26, 26, 147).Hidden();
+        var panel = Place.Ui(s, "ClonePanel", x: 1030, y: 172, kit.Hud, TailArt.ClonePanel, w: 380, h: 130, order: 145);
+        var darsad = Place.Text(s, "Text_Darsad", x: 118, y: -36, "0", size: 36, panel, Palette.Text, order: 148);
+        var metrax = Place.Text(s, "Text_Metrax", x: -96, y: 44, "0", size: 26, panel, Palette.Amber, order: 148);
+        var strong = Place.Ui(s, "Anten1", x: 140, y: 30, panel, TailArt.Bars(lit: 3), w: 40, h: 30, order: 147);
+        var fair = Place.Ui(s, "Anten2", x: 140, y: 30, panel, TailArt.Bars(lit: 2), w: 40, h: 30, order: 147).Hidden();
+        var weak = Place.Ui(s, "Anten3", x: 140, y: 30, panel, TailArt.Bars(lit: 1), w: 40, h: 30, order: 147).Hidden();
+        var link = Place.Ui(s, "Hack_Icon", x: -140, y: -12, panel, TailArt.LinkIcon, w: 40, h: 24, order: 147);
+        var noLink = Place.Ui(s, "NoNet_Icon", x: -140, y: -12, panel, TailArt.NoLinkIcon, w: 26, h: 26, order: 147).Hidden();
         var hum = Place.Sound(s, "CloneHum", "hack_hum", active: true, loop: true, volume: 0.35f, parent: panel);
         var ticks = Place.Sound(s, "CloneTicks", "hack_tick", active: true, loop: true, volume: 0.4f, parent: panel);
         var warn = Place.Sound(s, "RangeWarning", "warn_beep", loop: true, volume: 0.5f, parent: panel);
@@ -228,13 +228,13 @@ public static class Tail
     /// <summary>The shielded fire door: as he passes through it the link must be up, or the sensor catches him alone.</summary>
     private static void FireDoor(Scene s, LevelKit kit, Quvar_GP hack)
     {
-        var door = Place.Prop(s, "FireDoor", FireDoorX, 8.5f, TailArt.FireDoor, 10, 17, order: 3);
+        var door = Place.Prop(s, "FireDoor", x: FireDoorX, y: 8.5f, TailArt.FireDoor, w: 10, h: 17, order: 3);
         var sensor = door.Add(new AnimationController("watch"));
         var dropped = kit.Retry("LinkCut", "He went through the fire door while you were out of range. The shielding cut the link.", Name);
         sensor.AddState("watch");
         sensor.AddState("tripped", new AnimationClip().Active(dropped, (0f, true)));
         sensor.AddTransition("watch", "tripped", ("1", true));
-        Place.Zone(s, "FireDoorSensor", FireDoorX, 5, 2, 10).Script<Hes_Fail>(h => { h.Hadaf = hack.Hack_Icon; h.Cam = sensor; });
+        Place.Zone(s, "FireDoorSensor", x: FireDoorX, y: 5, w: 2, h: 10).Script<Hes_Fail>(h => { h.Hadaf = hack.Hack_Icon; h.Cam = sensor; });
     }
 
     /// <summary>
@@ -244,24 +244,24 @@ public static class Tail
     /// </summary>
     private static void Arrival(Scene s, LevelKit kit, Quvar_GP hack, SceneObject contact)
     {
-        Place.Prop(s, "BayLight", BayLightX + 4, 9, TailArt.BayLight, 12, 18, order: 29);
+        Place.Prop(s, "BayLight", x: BayLightX + 4, y: 9, TailArt.BayLight, w: 12, h: 18, order: 29);
         var early = s.FindObject("TooSoon")!;
-        kit.Reach("BayLightEdge", BayLightX, 2).Script<Cheak_Quvvar>(c => c.text = early);
+        kit.Reach("BayLightEdge", x: BayLightX, w: 2).Script<Cheak_Quvvar>(c => c.text = early);
 
         var group = hack.cinema;
-        var doneLine = Place.Ui(s, "CloneDoneLine", 640, 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", 30, 4f), 900, 44, 150);
+        var doneLine = Place.Ui(s, "CloneDoneLine", x: 640, y: 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", size: 30, hold: 4f), w: 900, h: 44, order: 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
-        var notice = Place.Ui(s, "CheckpointNotice", 640, 250, group, UiArt.FadingCaption("Checkpoint: the back passages", 28, 2f), 900, 40, 150).Hidden();
+        var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 250, group, UiArt.FadingCaption("Checkpoint: the back passages", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
-        Place.Zone(s, "Checkpoint", FinalX - 40, HeroPrefab.ReachCentre, 80, HeroPrefab.ReachHeight, parent: group)
+        Place.Zone(s, "Checkpoint", x: FinalX - 40, y: HeroPrefab.ReachCentre, w: 80, h: HeroPrefab.ReachHeight, parent: group)
             .Script<Save_It>(c => { c.SaveHadaf = 10; c.Ui = notice; });
 
-        var film = Films.Build(s, "MeetFilm", 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10), outfit: 2);
+        var film = Films.Build(s, "MeetFilm", length: 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10), outfit: 2);
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
-        var double_ = Place.Prop(s, "MeetFilm_Quvar", FinalX, 5, (c, r) =>
-            HeroArt.Figure(c, r.Owner.Get<AnimationController>()?.State ?? "idle", null, TailArt.DepotJacket, (float)c.Time),
-            8, 12, order: 49, parent: film.Container);
+        var double_ = Place.Prop(s, "MeetFilm_Quvar", x: FinalX, y: 5, (c, r) =>
+            HeroArt.Figure(c, r.Owner.Get<AnimationController>()?.State ?? "idle", null, TailArt.DepotJacket, t: (float)c.Time),
+            w: 8, h: 12, order: 49, parent: film.Container);
         var himMoves = double_.Add(new AnimationController("idle"));
         himMoves.AddState("idle");
         himMoves.AddState("run");
@@ -270,22 +270,22 @@ public static class Tail
             .Active(contact, (0f, false))
             .Active(kit.Hud, (0f, false))
             .Active(doneLine, (0f, false))
-            .Event(0f, () => film.HeroMoves.Play("walk"))
-            .Event(1.6f, () => double_.Scale = new Vector3(-1, 1, 1))
-            .Event(6.3f, () => double_.Scale = Vector3.One)
+            .Event(at: 0f, () => film.HeroMoves.Play("walk"))
+            .Event(at: 1.6f, () => double_.Scale = new Vector3(-1, 1, 1))
+            .Event(at: 6.3f, () => double_.Scale = Vector3.One)
             .Position(film.HeroDouble, (0f, new Vector3(FinalX - 18, 5, 0)), (2f, new Vector3(FinalX - 7, 5, 0)))
-            .Event(2f, () => film.HeroMoves.Play("idle"))
-            .Event(6.4f, () => himMoves.Play("run"))
+            .Event(at: 2f, () => film.HeroMoves.Play("idle"))
+            .Event(at: 6.4f, () => himMoves.Play("run"))
             .Position(double_, (0f, new Vector3(FinalX, 5, 0)), (6.4f, new Vector3(FinalX, 5, 0)), (8.4f, new Vector3(FinalX + 44, 5, 0)))
             .Position(film.CameraDouble, (0f, new Vector3(FinalX - 6, 14, -10)), (7f, new Vector3(FinalX - 2, 14, -10)), (10f, new Vector3(FinalX + 14, 14, -10)));
-        Films.Caption(s, film, "MeetLine1", "You: \"The courier's package. Where is it?\"", 0.5f, 3.2f);
-        Films.Caption(s, film, "MeetLine2", "He: \"You are not depot crew...\" The phone slips from his hand.", 3.4f, 6.3f);
-        Films.Caption(s, film, "MeetLine3", "And he runs. After him!", 6.6f, 10.8f);
+        Films.Caption(s, film, "MeetLine1", "You: \"The courier's package. Where is it?\"", from: 0.5f, to: 3.2f);
+        Films.Caption(s, film, "MeetLine2", "He: \"You are not depot crew...\" The phone slips from his hand.", from: 3.4f, to: 6.3f);
+        Films.Caption(s, film, "MeetLine3", "And he runs. After him!", from: 6.6f, to: 10.8f);
         Place.Sound(s, "MeetSting", "whoosh", parent: film.Container);
         var onward = s.Create("MeetFilm_On", film.Container).Hidden();
         onward.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         film.Clip.Active(onward, (0f, false), (10.2f, true));
 
-        kit.Reach("ReachHim", FinalX - 12, 3, parent: group).Script<True_con_Sinama>(t => t.Hadaf = film.Container);
+        kit.Reach("ReachHim", x: FinalX - 12, w: 3, parent: group).Script<True_con_Sinama>(t => t.Hadaf = film.Container);
     }
 }

@@ -17,7 +17,7 @@ public static class Ulvan
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 160, 420);
+        Backdrop.Night(s, centreX: 160, width: 420);
         Street(s);
         var kit = LevelKit.Build(s, heroX: -20);
         kit.Manager.Delet_Anim_Skip = true; // a restart does not replay the intro
@@ -33,31 +33,31 @@ public static class Ulvan
     /// <summary>The case file: a folder the player can open at any time for what the hero knows.</summary>
     private static void CaseFile(Scene s, LevelKit kit)
     {
-        var folder = Place.Ui(s, "Poshe", 640, 340, art: UiArt.Panel, w: 660, h: 420, order: 300, blocks: true).Hidden();
-        Place.Shade(s, folder, 300);
-        Place.Ui(s, "PosheTitle", 0, -160, folder, UiArt.Title("Case file", 36), 400, 50, 302);
-        Place.Text(s, "PosheText", 0, -20,
+        var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 660, h: 420, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, order: 300);
+        Place.Ui(s, "PosheTitle", x: 0, y: -160, folder, UiArt.Title("Case file", size: 36), w: 400, h: 50, order: 302);
+        Place.Text(s, "PosheText", x: 0, y: -20,
             "A courier for the organisation vanished outside the old Ulvan building three nights ago. " +
             "He was carrying a small package. Nobody has claimed it. Get inside, find out where he went, and do not be seen.",
-            26, folder, wrap: 580);
+            size: 26, folder, wrap: 580);
         var file = s.Create("CaseFile").Script<File>(f => f.Poshe = folder);
-        Place.Button(s, "btn_file", 1060, 62, 190, 60, UiArt.LabelButton("Case file"), file, nameof(File.Click),
+        Place.Button(s, "btn_file", x: 1060, y: 62, w: 190, h: 60, UiArt.LabelButton("Case file"), file, nameof(File.Click),
             keys: new[] { "F" }, hint: "F", parent: kit.Hud, order: 150);
-        Place.Button(s, "btn_file_close", 0, 150, 200, 60, UiArt.LabelButton("Close"), file, nameof(File.Back),
+        Place.Button(s, "btn_file_close", x: 0, y: 150, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(File.Back),
             keys: new[] { "F", "C" }, hint: "C", parent: folder, order: 310).AnswerBack();
     }
 
     private static void Street(Scene s)
     {
-        Place.Floor(s, "Pavement", -100, 440);
-        Place.Wall(s, "Fence", -34, 9, 3, 18);
-        Place.Prop(s, "Shops", 40, 10, UlvanArt.Shopfront, 60, 20, order: 2);
-        Place.Prop(s, "Facade", 240, 22, UlvanArt.Facade, 150, 44, order: 2);
-        Place.Prop(s, "Lamp1", 0, 7, WorldArt.StreetLamp, 14, 18, order: 3);
-        Place.Prop(s, "Lamp2", 150, 7, WorldArt.StreetLamp, 14, 18, order: 3);
-        Place.Prop(s, "CourtyardWall", 350, 12, WorldArt.BrickWall, 70, 24, order: 1);
-        Place.Prop(s, "Railing", 330, 2, UlvanArt.Railing, 40, 4, order: 3);
-        Place.Wall(s, "BackWall", 384, 12, 4, 24);
+        Place.Floor(s, "Pavement", x0: -100, x1: 440);
+        Place.Wall(s, "Fence", x: -34, y: 9, w: 3, h: 18);
+        Place.Prop(s, "Shops", x: 40, y: 10, UlvanArt.Shopfront, w: 60, h: 20, order: 2);
+        Place.Prop(s, "Facade", x: 240, y: 22, UlvanArt.Facade, w: 150, h: 44, order: 2);
+        Place.Prop(s, "Lamp1", x: 0, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "Lamp2", x: 150, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
+        Place.Prop(s, "CourtyardWall", x: 350, y: 12, WorldArt.BrickWall, w: 70, h: 24, order: 1);
+        Place.Prop(s, "Railing", x: 330, y: 2, UlvanArt.Railing, w: 40, h: 4, order: 3);
+        Place.Wall(s, "BackWall", x: 384, y: 12, w: 4, h: 24);
     }
 
     /// <summary>The film: a courier's last walk; the hero arrives; play begins with the level's "stuff".</summary>
@@ -67,14 +67,14 @@ public static class Ulvan
         var allAnim = s.Create("All_Anim").Hidden();
         s.Create("IntroSwitch").Script<Anim_Skip>(a => a.All_Anim = allAnim);
 
-        var film = Films.Build(s, "IntroFilm", 9f, new Vector3(-75, 5, 0), new Vector3(60, 14, -10));
+        var film = Films.Build(s, "IntroFilm", length: 9f, new Vector3(-75, 5, 0), new Vector3(60, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         film.Clip.Position(film.HeroDouble, (0f, new Vector3(-75, 5, 0)), (6.5f, new Vector3(-20, 5, 0)))
             .Position(film.CameraDouble, (0f, new Vector3(60, 16, -10)), (4f, new Vector3(20, 15, -10)), (7f, new Vector3(-20, 14, -10)))
-            .Event(6.5f, () => film.HeroMoves.Play("idle"));
-        Films.Caption(s, film, "IntroLine1", "Three nights ago a courier vanished outside the old Ulvan building.", 0.6f, 4.2f);
-        Films.Caption(s, film, "IntroLine2", "Tonight you go and see what he was carrying.", 4.6f, 8.6f);
+            .Event(at: 6.5f, () => film.HeroMoves.Play("idle"));
+        Films.Caption(s, film, "IntroLine1", "Three nights ago a courier vanished outside the old Ulvan building.", from: 0.6f, to: 4.2f);
+        Films.Caption(s, film, "IntroLine2", "Tonight you go and see what he was carrying.", from: 4.6f, to: 8.6f);
         Place.Sound(s, "IntroWhoosh", "whoosh", active: true, parent: film.Container);
 
         var intro = s.Create("Intro", allAnim).Script<Sinama_Start>(i =>
@@ -89,7 +89,7 @@ public static class Ulvan
             i.Dorbin_Fake = film.CameraDouble;
             i.My_Anim = film.Container;
         });
-        Place.Button(s, "btn_skip_intro", 1160, 45, 180, 56, UiArt.LabelButton("Skip"), intro, nameof(Sinama_Start.Skip_it_First),
+        Place.Button(s, "btn_skip_intro", x: 1160, y: 45, w: 180, h: 56, UiArt.LabelButton("Skip"), intro, nameof(Sinama_Start.Skip_it_First),
             keys: new[] { "Enter" }, hint: "Enter", parent: film.Container, order: 320);
         return stuff;
     }
@@ -98,36 +98,36 @@ public static class Ulvan
     private static void Tutorial(Scene s, LevelKit kit, SceneObject stuff)
     {
         var tutorial = Scenes.Tutorial.Build(s, kit);
-        var caming = Place.Ui(s, "Caming", 640, 200, art: UiArt.FadingCaption("The Ulvan building. You have been here before.", 28, 3f), w: 900, h: 40).Hidden();
+        var caming = Place.Ui(s, "Caming", x: 640, y: 200, art: UiArt.FadingCaption("The Ulvan building. You have been here before.", size: 28, hold: 3f), w: 900, h: 40).Hidden();
         // The hero stands still while the tutorial is up, even if a direction was held through the film.
         s.Create("TutorialHold", tutorial.Figure).Script<Sinama_Cods>();
         s.Create("TutorialSwitch", stuff).Script<Tekrar>(t => { t.Caming = caming; t.Amoz = tutorial.Panel; t.Adamak = tutorial.Figure; });
         // Where the film did not play (a restart), the first steps reveal the same things. The
         // zone is clear of the hero's start, so it cannot fire before the film has hidden him.
-        Place.Zone(s, "StartZone", -10, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = stuff);
+        Place.Zone(s, "StartZone", x: -10, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = stuff);
     }
 
     private static void Examinables(Scene s, LevelKit kit)
     {
         // Comes up on its own as the hero nears it, once, and blows away.
-        var poster = kit.Examinable("Poster", 14, "Untagged", UlvanArt.Poster, 9, 3, 4,
+        var poster = kit.Examinable("Poster", x: 14, "Untagged", UlvanArt.Poster, artY: 9, artW: 3, artH: 4,
             "A torn poster: MISSING. A courier, last seen on this street three nights ago.");
         poster.Just_Text = true;
         poster.Delete = true;
 
-        kit.Examinable("Mailbox", 34, "obj_front", UlvanArt.Mailbox, 3.5f, 3.2f, 6,
+        kit.Examinable("Mailbox", x: 34, "obj_front", UlvanArt.Mailbox, artY: 3.5f, artW: 3.2f, artH: 6,
             "The mailbox is stuffed with letters nobody collected.",
             "Every one of them is addressed to R. Ulvan.",
             "The newest postmark is three days old.");
-        kit.Examinable("LitWindow", 62, "obj_up", WorldArt.Hint, 13, 2, 2,
+        kit.Examinable("LitWindow", x: 62, "obj_up", WorldArt.Hint, artY: 13, artW: 2, artH: 2,
             "A light on the second floor. It goes out as you look up.",
             "The curtain moves. Someone up there is awake.");
-        kit.Examinable("Drain", 84, "obj_down", UlvanArt.Drain, 0.3f, 4, 1,
+        kit.Examinable("Drain", x: 84, "obj_down", UlvanArt.Drain, artY: 0.3f, artW: 4, artH: 1,
             "Cigarette ends, still dry. Someone waited here tonight.",
             "Only rain water and a bus ticket.");
 
         // The cat reacts to anything that comes near it: the hero stops to look every time.
-        var cat = kit.Examinable("Cat", 110, "Untagged", UlvanArt.Cat, 0, 3, 3,
+        var cat = kit.Examinable("Cat", x: 110, "Untagged", UlvanArt.Cat, artY: 0, artW: 3, artH: 3,
             "A black cat watches you, unimpressed.",
             "The cat has not moved. It knows this street better than you.");
         cat.Again = true;
@@ -136,40 +136,40 @@ public static class Ulvan
     private static void Hints(Scene s, LevelKit kit)
     {
         // A magnifier rises over the mailbox while the hero is near it.
-        var glass = Place.Prop(s, "MailboxGlass", 34, 9, UlvanArt.Magnifier, 3, 3, order: 12);
+        var glass = Place.Prop(s, "MailboxGlass", x: 34, y: 9, UlvanArt.Magnifier, w: 3, h: 3, order: 12);
         glass.Add(new AnimationController("idle")).AddState("idle");
-        glass.Add(Area.Box(16, 12));
+        glass.Add(Area.Box(width: 16, height: 12));
         glass.Script<Zare_Bin>();
 
         // The first time something can be examined, a bubble tells how.
-        var bubble = Place.Ui(s, "LookHint", 640, 150, art: UiArt.ParameterHint("Press the eye button ({examine}) to look closer", "1"), w: 560, h: 56, order: 150);
+        var bubble = Place.Ui(s, "LookHint", x: 640, y: 150, art: UiArt.ParameterHint("Press the eye button ({examine}) to look closer", "1"), w: 560, h: 56, order: 150);
         var bubbleAnim = bubble.Add(new AnimationController("idle"));
         bubbleAnim.AddState("idle");
-        Place.Zone(s, "LookHintZone", 40, 5, 30, 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
+        Place.Zone(s, "LookHintZone", x: 40, y: 5, w: 30, h: 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
         // Once he has looked at something, he knows how.
         bubble.Script<HintUntilUsed>(h => h.Probe = kit.Hero.See);
 
         // The yard gate swings open while the hero is at it.
-        var gate = Place.Prop(s, "Gate", 130, 5, UlvanArt.Gate, 9, 10, order: 3);
+        var gate = Place.Prop(s, "Gate", x: 130, y: 5, UlvanArt.Gate, w: 9, h: 10, order: 3);
         gate.Add(new AnimationController("idle")).AddState("idle");
-        gate.Add(Area.Box(16, 10));
+        gate.Add(Area.Box(width: 16, height: 10));
         gate.Script<Opening>(o => o.self = gate.Get<AnimationController>()!);
 
         // On the long empty stretch, a reminder that running is a double press.
-        var runHint = Place.Ui(s, "RunHint", 640, 150, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
+        var runHint = Place.Ui(s, "RunHint", x: 640, y: 150, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
         runHint.Add(new AnimationController("idle")).SetBool("show", true);
         runHint.Get<AnimationController>()!.AddState("idle");
-        Place.Zone(s, "RunHintZone", 150, 5, 24, 10).Script<Obj_Colider>(o => o.Hadaf = runHint);
+        Place.Zone(s, "RunHintZone", x: 150, y: 5, w: 24, h: 10).Script<Obj_Colider>(o => o.Hadaf = runHint);
 
         // A motion-sensor lamp over the side door lights the first time the hero passes.
-        Place.Prop(s, "SensorLamp", 215, 16, UlvanArt.WallLamp, 2, 1, order: 6);
-        var light = Place.Prop(s, "SensorLight", 215, 15.4f, UlvanArt.LampLight, 12, 12, order: 30).Hidden();
+        Place.Prop(s, "SensorLamp", x: 215, y: 16, UlvanArt.WallLamp, w: 2, h: 1, order: 6);
+        var light = Place.Prop(s, "SensorLight", x: 215, y: 15.4f, UlvanArt.LampLight, w: 12, h: 12, order: 30).Hidden();
         Place.Sound(s, "SensorClick", "click", active: true, parent: light);
-        Place.Zone(s, "SensorZone", 215, 5, 8, 10).Script<Object_faall>(o => o.Hadaf = light);
+        Place.Zone(s, "SensorZone", x: 215, y: 5, w: 8, h: 10).Script<Object_faall>(o => o.Hadaf = light);
 
         // Pigeons on the ledge take off when the hero walks under them.
-        var pigeons = Place.Prop(s, "Pigeons", 240, 20, UlvanArt.Pigeons, 6, 2, order: 6);
-        Place.Zone(s, "PigeonZone", 240, 5, 6, 10).Script<Hazf_ghar>(h => h.Hadaf = pigeons);
+        var pigeons = Place.Prop(s, "Pigeons", x: 240, y: 20, UlvanArt.Pigeons, w: 6, h: 2, order: 6);
+        Place.Zone(s, "PigeonZone", x: 240, y: 5, w: 6, h: 10).Script<Hazf_ghar>(h => h.Hadaf = pigeons);
     }
 
     private static void KeyAndDoors(Scene s, LevelKit kit, SceneObject stuff)
@@ -177,8 +177,8 @@ public static class Ulvan
         var inv = kit.Panels.InventoryObject;
 
         // The key under the flowerpot: one line, since the probe reads it on every step it touches.
-        var pot = kit.Reach("Flowerpot", 180, 3, "obj_down");
-        Place.Prop(s, "Flowerpot_Art", 0, 1.6f - HeroPrefab.ReachCentre, UlvanArt.Flowerpot, 3, 4, order: 9, parent: pot);
+        var pot = kit.Reach("Flowerpot", x: 180, w: 3, "obj_down");
+        Place.Prop(s, "Flowerpot_Art", x: 0, y: 1.6f - HeroPrefab.ReachCentre, UlvanArt.Flowerpot, w: 3, h: 4, order: 9, parent: pot);
         var potAnim = pot.Add(new AnimationController("idle"));
         potAnim.AddState("idle");
         pot.Script<Game_Key1>(k =>
@@ -187,19 +187,19 @@ public static class Ulvan
             k.MyTxt = new[] { "Under the flowerpot: an old key on a red string, heavy. It must open something old." };
             k.Player_Anim = kit.Hero.Animator;
         });
-        var keyHint = Place.Ui(s, "kelid_UI", 175, 150, stuff, UiArt.FadingCaption("Keys you find show up here", 20, 5f), 300, 30, 150);
+        var keyHint = Place.Ui(s, "kelid_UI", x: 175, y: 150, stuff, UiArt.FadingCaption("Keys you find show up here", size: 20, hold: 5f), w: 300, h: 30, order: 150);
         s.Create("KeyGlint").Script<Key_level1>(k => { k.Kelid = potAnim; k.kelid_UI = keyHint; });
         Place.Sound(s, "PickupSound", "pickup", active: true, parent: inv.FindChild("key1_icon"));
 
         // The front door: locked until the key turns in it; the open door waits hidden.
-        var gap = Place.Prop(s, "Doorway", 262, 8, UlvanArt.OpenDoor, 8, 16, order: 5);
-        var locked = Place.Wall(s, "FrontDoor", 262, 8, 8, 16, UlvanArt.LockedDoor).Hidden();
-        var open = Place.Prop(s, "FrontDoorOpen", 262, 8, UlvanArt.OpenDoor, 8, 16, order: 5);
+        var gap = Place.Prop(s, "Doorway", x: 262, y: 8, UlvanArt.OpenDoor, w: 8, h: 16, order: 5);
+        var locked = Place.Wall(s, "FrontDoor", x: 262, y: 8, w: 8, h: 16, UlvanArt.LockedDoor).Hidden();
+        var open = Place.Prop(s, "FrontDoorOpen", x: 262, y: 8, UlvanArt.OpenDoor, w: 8, h: 16, order: 5);
         Place.Sound(s, "DoorCreak", "door", active: true, parent: open);
         s.Create("DoorSetup").Script<key1_gameplay>(k => { k.wall_key = locked; k.old_wall = gap; });
         s.Create("OpenDoorHidden").Script<False_kon>(f => f.Hadaf = open);
 
-        var doorBubble = kit.Bubble("DoorBubble", 262, 19);
+        var doorBubble = kit.Bubble("DoorBubble", x: 262, y: 19);
         s.Create("KeyUser").Script<Key_User_Text1>(u =>
         {
             u.Text_box = doorBubble;
@@ -209,29 +209,29 @@ public static class Ulvan
         });
 
         // The welded side door: the key is no use here; the place is marked after a try.
-        Place.Prop(s, "SideDoor", 215, 7, UlvanArt.SideDoor, 6, 14, order: 5);
-        var chalk = Place.Prop(s, "Khali", 215, 9, UlvanArt.ChalkMark, 2, 2, order: 7).Hidden();
-        var sideBubble = kit.Bubble("SideBubble", 215, 19);
-        kit.UseKey1("btn_use_side", 215, sideBubble, rightPlace: false,
+        Place.Prop(s, "SideDoor", x: 215, y: 7, UlvanArt.SideDoor, w: 6, h: 14, order: 5);
+        var chalk = Place.Prop(s, "Khali", x: 215, y: 9, UlvanArt.ChalkMark, w: 2, h: 2, order: 7).Hidden();
+        var sideBubble = kit.Bubble("SideBubble", x: 215, y: 19);
+        kit.UseKey1("btn_use_side", x: 215, sideBubble, rightPlace: false,
             new[] { "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed." }, chalk);
-        kit.UseKey1("btn_use_door", 262, doorBubble, rightPlace: true, khali: chalk);
+        kit.UseKey1("btn_use_door", x: 262, doorBubble, rightPlace: true, khali: chalk);
     }
 
     private static void Courtyard(Scene s, LevelKit kit)
     {
         // The radio is switched on by the hero stepping into the courtyard: its chatter runs on
         // the dialogue line, so it must not start while there are other things to read.
-        var radio = Place.Prop(s, "Radio", 300, 12, UlvanArt.Radio, 3.2f, 2, order: 9).Hidden();
-        kit.Reach("CourtyardZone", 292, 4).Script<Object_faall>(o => o.Hadaf = radio);
-        var radioBubble = kit.Bubble("RadioBubble", 300, 18);
+        var radio = Place.Prop(s, "Radio", x: 300, y: 12, UlvanArt.Radio, w: 3.2f, h: 2, order: 9).Hidden();
+        kit.Reach("CourtyardZone", x: 292, w: 4).Script<Object_faall>(o => o.Hadaf = radio);
+        var radioBubble = kit.Bubble("RadioBubble", x: 300, y: 18);
         radio.Script<Text_Bede>(b =>
         {
             b.Txt_Box = radioBubble;
             b.MyTxt = new[] { "...kzzt... unit four, respond...", "...the courier never arrived...", "...check the roof, kzzt..." };
         });
-        Place.Prop(s, "RadioSill", 300, 10.6f, WorldArt.Block(Palette.StoneLight), 6, 0.6f, order: 8);
+        Place.Prop(s, "RadioSill", x: 300, y: 10.6f, WorldArt.Block(Palette.StoneLight), w: 6, h: 0.6f, order: 8);
 
-        kit.Checkpoint(285, 1, "Checkpoint: the prologue is saved");
-        kit.Exit(360, Next);
+        kit.Checkpoint(x: 285, progress: 1, "Checkpoint: the prologue is saved");
+        kit.Exit(x: 360, Next);
     }
 }

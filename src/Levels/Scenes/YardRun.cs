@@ -18,7 +18,7 @@ public static class YardRun
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, 140, 460);
+        Backdrop.Night(s, centreX: 140, width: 460);
         Yard(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_freight");
         var fight = kit.Fight(deathLine: "They got you in the yard. Stand, fire, reload, and use what is around you.");
@@ -32,22 +32,22 @@ public static class YardRun
 
     private static void Yard(Scene s)
     {
-        var ground = Place.Prop(s, "YardGround", 135, -3, YardArt.Ground, 400, 6, order: 4);
+        var ground = Place.Prop(s, "YardGround", x: 135, y: -3, YardArt.Ground, w: 400, h: 6, order: 4);
         ground.Layer = Layers.Ground;
-        ground.Add(Area.Box(400, 6, trigger: false));
-        Place.Prop(s, "Crane", 60, 22, YardArt.Crane, 30, 44, order: -5);
-        Place.Prop(s, "Crane2", 250, 24, YardArt.Crane, 34, 48, order: -5);
-        Place.Prop(s, "Fence", 135, 6, YardArt.Fence, 400, 12, order: 0);
-        Place.Prop(s, "ContainerA", -10, 6.5f, YardArt.Container(true, "SZM 0412"), 26, 13, order: 1);
-        Place.Prop(s, "ContainerB", 70, 6.5f, YardArt.Container(false, "SZM 1187"), 26, 13, order: 1);
-        Place.Prop(s, "ContainerB2", 78, 19.5f, YardArt.Container(true, "SZM 0920"), 26, 13, order: 1);
-        Place.Prop(s, "ContainerC", 180, 6.5f, YardArt.Container(false, "SZM 3301"), 26, 13, order: 1);
-        Place.Prop(s, "ContainerD", 236, 6.5f, YardArt.Container(true, "SZM 7714"), 26, 13, order: 1);
-        Place.Prop(s, "Flood1", 20, 14, YardArt.Floodlight, 22, 28, order: 30);
-        Place.Prop(s, "Flood2", 140, 14, YardArt.Floodlight, 22, 28, order: 30);
-        Place.Prop(s, "Flood3", 215, 14, YardArt.Floodlight, 22, 28, order: 30);
-        Place.Wall(s, "WallStart", -40, 10, 4, 20, YardArt.Container(false, ""));
-        Place.Wall(s, "WallEnd", 318, 10, 4, 20, YardArt.Container(false, ""));
+        ground.Add(Area.Box(width: 400, height: 6, trigger: false));
+        Place.Prop(s, "Crane", x: 60, y: 22, YardArt.Crane, w: 30, h: 44, order: -5);
+        Place.Prop(s, "Crane2", x: 250, y: 24, YardArt.Crane, w: 34, h: 48, order: -5);
+        Place.Prop(s, "Fence", x: 135, y: 6, YardArt.Fence, w: 400, h: 12, order: 0);
+        Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
+        Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
+        Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
+        Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301"), w: 26, h: 13, order: 1);
+        Place.Prop(s, "ContainerD", x: 236, y: 6.5f, YardArt.Container(true, "SZM 7714"), w: 26, h: 13, order: 1);
+        Place.Prop(s, "Flood1", x: 20, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
+        Place.Prop(s, "Flood2", x: 140, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
+        Place.Prop(s, "Flood3", x: 215, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
+        Place.Wall(s, "WallStart", x: -40, y: 10, w: 4, h: 20, YardArt.Container(false, ""));
+        Place.Wall(s, "WallEnd", x: 318, y: 10, w: 4, h: 20, YardArt.Container(false, ""));
     }
 
     /// <summary>
@@ -56,69 +56,69 @@ public static class YardRun
     /// </summary>
     private static void Opening(Scene s, LevelKit kit, LevelKit.FightParts fight)
     {
-        var line = kit.Caption("OpeningLine", "The runner led you straight to them. Their yard, and one way out: the river gate.", 4f);
+        var line = kit.Caption("OpeningLine", "The runner led you straight to them. Their yard, and one way out: the river gate.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
-        kit.Message("YardMessage", -17, "Message from H.",
+        kit.Message("YardMessage", x: -17, "Message from H.",
             "The runner was bait, and you took it. You are inside their fence now. Their men will come at you " +
             "from behind plates: stand, fire, reload before you run dry. The river gate is the way out " +
             "they do not watch. Do not let them take you back inside.");
-        var guard = kit.Examinable("KnockedGuard", -12, "obj_down", FightArt.Gunman(false), 5f, 9, 12,
+        var guard = kit.Examinable("KnockedGuard", x: -12, "obj_down", FightArt.Gunman(false), artY: 5f, artW: 9, artH: 12,
             "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
-        Place.Zone(s, "DrawZone", 0, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
+        kit.Sign("SignFight", x: 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
-        kit.RoundStop("StopLeft", -52);
-        kit.RoundStop("StopRight", 326);
+        kit.RoundStop("StopLeft", x: -52);
+        kit.RoundStop("StopRight", x: 326);
         // The one-shot trigger of the ambush checks for this tag on the hero.
         var feel = s.Create("HeroDelete", kit.Hero.Body);
         feel.Tag = "Delete";
-        feel.Add(Area.Box(1, 4));
+        feel.Add(Area.Box(width: 1, height: 4));
     }
 
     /// <summary>A lone guard behind the pallets, who looks up as the hero comes round the container.</summary>
     private static void FirstGuard(Scene s, LevelKit kit)
     {
-        var pallets = Place.Prop(s, "Pallets", 44, 3, YardArt.Pallets, 6, 6, order: 8);
+        var pallets = Place.Prop(s, "Pallets", x: 44, y: 3, YardArt.Pallets, w: 6, h: 6, order: 8);
         // Their rounds ring off the pallets as they pass over them.
-        Place.Zone(s, "PalletsRing", 44, LevelKit.GunHeight, 2, 2, "1");
+        Place.Zone(s, "PalletsRing", x: 44, y: LevelKit.GunHeight, w: 2, h: 2, "1");
         _ = pallets;
-        var radio = Place.Prop(s, "GuardRadio", 60, 0.6f, YardArt.Radio, 1, 1.4f, order: 9).Hidden();
-        var radioLook = kit.Examinable("RadioLook", 58, "obj_down", WorldArt.Hint, 2.4f, 1.4f, 1.4f,
+        var radio = Place.Prop(s, "GuardRadio", x: 60, y: 0.6f, YardArt.Radio, w: 1, h: 1.4f, order: 9).Hidden();
+        var radioLook = kit.Examinable("RadioLook", x: 58, "obj_down", WorldArt.Hint, artY: 2.4f, artW: 1.4f, artH: 1.4f,
             "His radio, still on: '...intruder in the yard. Close the river gate. Nobody leaves.'",
             "'...Voss has the gate key. Voss, answer.' Nobody answers.");
         radioLook.Owner.SetActive(false);
-        var guard = kit.Gunman("Guard1", 64, life: 3, every: 1.6f, armed: false, onDown: new[] { radio, radioLook.Owner });
+        var guard = kit.Gunman("Guard1", x: 64, life: 3, every: 1.6f, armed: false, onDown: new[] { radio, radioLook.Owner });
         kit.Blocks(guard.Hitbox);
-        var shout = Shout(s, "Guard1Shout", 64, "There! Behind the boxes!");
-        Place.Zone(s, "Guard1Sees", 26, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = guard.Gun);
-        Place.Zone(s, "Guard1Shouts", 26, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = shout);
+        var shout = Shout(s, "Guard1Shout", x: 64, "There! Behind the boxes!");
+        Place.Zone(s, "Guard1Sees", x: 26, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = guard.Gun);
+        Place.Zone(s, "Guard1Shouts", x: 26, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
     }
 
     /// <summary>The guard hut: their log on the door, a lit window their rounds go through.</summary>
     private static void GuardHut(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Hut", 100, 6, YardArt.Hut, 16, 12, order: 2);
-        Place.Zone(s, "HutWindow", 104, LevelKit.GunHeight, 5, 3, "2");
-        kit.Examinable("GateLog", 94, "obj_front", WorldArt.Hint, 8.5f, 1.4f, 1.4f,
+        Place.Prop(s, "Hut", x: 100, y: 6, YardArt.Hut, w: 16, h: 12, order: 2);
+        Place.Zone(s, "HutWindow", x: 104, y: LevelKit.GunHeight, w: 5, h: 3, "2");
+        kit.Examinable("GateLog", x: 94, "obj_front", WorldArt.Hint, artY: 8.5f, artW: 1.4f, artH: 1.4f,
             "The gate log. 23:50, 'courier package to the river pier, 01:00'. Under it: 'V. says no witnesses.'",
             "The last line is in a hurry: 'Intruder. Hold him in the yard.'");
-        kit.Sign("SignPlate", 116, "Steel plates", "Rounds wear them down: see the bar.", "The FLASH (B) is thrown over: once.");
+        kit.Sign("SignPlate", x: 116, "Steel plates", "Rounds wear them down: see the bar.", "The FLASH (B) is thrown over: once.");
     }
 
     /// <summary>Past the hut, two of them rise from behind a plate: the one-shot trigger springs it.</summary>
     private static void Ambush(Scene s, LevelKit kit)
     {
         var ambush = s.Create("Ambush").Hidden();
-        var line = Place.Ui(s, "AmbushLine", 640, 180, ambush, UiArt.FadingCaption("An ambush. Stand your ground, or throw the flash over the plate (B).", 28, 3.5f), 900, 40, 150);
+        var line = Place.Ui(s, "AmbushLine", x: 640, y: 180, ambush, UiArt.FadingCaption("An ambush. Stand your ground, or throw the flash over the plate (B).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
         _ = line;
-        var plate = kit.SteelPlate("Plate1", 158, strength: 8, parent: ambush);
+        var plate = kit.SteelPlate("Plate1", x: 158, strength: 8, parent: ambush);
         kit.Blocks(plate.Owner);
-        kit.Blocks(kit.Gunman("Gunman2", 165, life: 3, every: 1.9f, parent: ambush).Hitbox);
-        var third = kit.Gunman("Gunman3", 176, life: 3, every: 2.3f, parent: ambush);
+        kit.Blocks(kit.Gunman("Gunman2", x: 165, life: 3, every: 1.9f, parent: ambush).Hitbox);
+        var third = kit.Gunman("Gunman3", x: 176, life: 3, every: 2.3f, parent: ambush);
         kit.Blocks(third.Hitbox);
-        Place.Zone(s, "AmbushTrigger", 124, 5, 3, 10).Script<GamePlay_Touch>(g => g.Done = ambush);
+        Place.Zone(s, "AmbushTrigger", x: 124, y: 5, w: 3, h: 10).Script<GamePlay_Touch>(g => g.Done = ambush);
     }
 
     /// <summary>
@@ -127,32 +127,32 @@ public static class YardRun
     /// </summary>
     private static void FuelDrum(Scene s, LevelKit kit, out SceneObject[] gateOpens)
     {
-        kit.Sign("SignFuel", 200, "FUEL - NO NAKED FLAMES", "Walk up to the drum facing it", "and shoot it (G). Twice.");
-        var plate = kit.SteelPlate("Plate2", 240, strength: 14);
+        kit.Sign("SignFuel", x: 200, "FUEL - NO NAKED FLAMES", "Walk up to the drum facing it", "and shoot it (G). Twice.");
+        var plate = kit.SteelPlate("Plate2", x: 240, strength: 14);
         kit.Blocks(plate.Owner);
-        var gateOpen = Place.Prop(s, "RiverGateOpen", 280, 8, YardArt.GateOpen, 8, 16, order: 3).Hidden();
-        var gateShut = Place.Wall(s, "RiverGate", 280, 8, 8, 16, YardArt.GateShut);
-        var gateLine = Place.Ui(s, "GateLine", 640, 180, art: UiArt.FadingCaption("Voss had the gate key. The river gate rolls open.", 28, 3f), w: 900, h: 40, order: 150).Hidden();
+        var gateOpen = Place.Prop(s, "RiverGateOpen", x: 280, y: 8, YardArt.GateOpen, w: 8, h: 16, order: 3).Hidden();
+        var gateShut = Place.Wall(s, "RiverGate", x: 280, y: 8, w: 8, h: 16, YardArt.GateShut);
+        var gateLine = Place.Ui(s, "GateLine", x: 640, y: 180, art: UiArt.FadingCaption("Voss had the gate key. The river gate rolls open.", size: 28, hold: 3f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "GateSound", "door", active: true, parent: gateOpen);
         gateOpens = new[] { gateOpen, gateLine };
-        var voss = kit.Gunman("Voss", 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
+        var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
         kit.Blocks(voss.Hitbox);
-        var shout = Shout(s, "VossShout", 247, "You want out? Come and get the key.");
-        Place.Zone(s, "VossSees", 196, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
-        Place.Zone(s, "VossShouts", 196, 5, 4, 10).Script<Object_faall>(o => o.Hadaf = shout);
+        var shout = Shout(s, "VossShout", x: 247, "You want out? Come and get the key.");
+        Place.Zone(s, "VossSees", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
+        Place.Zone(s, "VossShouts", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
 
-        var drum = Place.Prop(s, "FuelDrum", 228, 2.6f, YardArt.Drum, 3, 5.2f, order: 9);
+        var drum = Place.Prop(s, "FuelDrum", x: 228, y: 2.6f, YardArt.Drum, w: 3, h: 5.2f, order: 9);
         var drumAnim = drum.Add(new AnimationController("idle"));
-        var drumZone = kit.Reach("DrumZone", 228, 4);
+        var drumZone = kit.Reach("DrumZone", x: 228, w: 4);
         var booshke = drumZone.Script<Gp_Booshke>(b => { b.Boshke = drumAnim; b.Kiven = kit.Hero.Animator; });
         booshke.btn = kit.Action("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
         s.Create("DrumAgain").Script<DrumAgain>(d => { d.Drum = booshke; d.Zone = drumZone; d.Manager = kit.Manager; });
-        var blast = Place.Prop(s, "DrumBlast", 236, 6, FightArt.Blast, 26, 22, order: 56).Hidden();
+        var blast = Place.Prop(s, "DrumBlast", x: 236, y: 6, FightArt.Blast, w: 26, h: 22, order: 56).Hidden();
         blast.Tag = "tv";
-        blast.Add(Area.Box(22, 12));
+        blast.Add(Area.Box(width: 22, height: 12));
         Place.Sound(s, "DrumBoom", "blast", active: true, parent: blast);
         var spurt = Place.Sound(s, "DrumShot", "gun_shot", parent: drum);
-        var leak = Place.Ui(s, "DrumLeak", 640, 180, art: UiArt.FadingCaption("Fuel is spurting out. Once more.", 28, 1.5f), w: 900, h: 40, order: 150).Hidden();
+        var leak = Place.Ui(s, "DrumLeak", x: 640, y: 180, art: UiArt.FadingCaption("Fuel is spurting out. Once more.", size: 28, hold: 1.5f), w: 900, h: 40, order: 150).Hidden();
         drumAnim.AddState("idle");
         drumAnim.AddState("1", new AnimationClip(length: 1f).Active(spurt, (0f, true)).Active(leak, (0f, true)));
         drumAnim.AddState("2", new AnimationClip(length: 1f).Active(spurt, (0f, true)).Active(blast, (0f, true), (0.5f, false)));
@@ -169,17 +169,17 @@ public static class YardRun
     private static void RiverGate(Scene s, LevelKit kit, LevelKit.FightParts fight, SceneObject[] gateOpens)
     {
         _ = gateOpens;
-        Place.Zone(s, "Holster", 288, 5, 3, 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
-        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They move the package at one.'", 4f, 230);
-        Place.Zone(s, "HandlerZone", 292, 5, 3, 10).Script<Object_faall>(o => o.Hadaf = word);
-        kit.Checkpoint(296, 12, "Checkpoint: out of the yard");
-        kit.Exit(308, Next);
+        Place.Zone(s, "Holster", x: 288, y: 5, w: 3, h: 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
+        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They move the package at one.'", seconds: 4f, y: 230);
+        Place.Zone(s, "HandlerZone", x: 292, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = word);
+        kit.Checkpoint(x: 296, progress: 12, "Checkpoint: out of the yard");
+        kit.Exit(x: 308, Next);
     }
 
     /// <summary>A line shouted over a gunman's head for a few seconds when it is shown.</summary>
     private static SceneObject Shout(Scene s, string name, float x, string text)
     {
-        var bubble = Place.Prop(s, name, x - 4, 14.5f, WorldArt.SpeechBubble, 22, 3.4f, order: 60).Hidden();
+        var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
         bubble.Script<Dood>(d => d.Time = 3f);

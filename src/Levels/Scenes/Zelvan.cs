@@ -39,64 +39,64 @@ public static class Zelvan
         Wardrobe(s, kit, fade);
         Ilya(s, kit);
         Rack(s, kit, fade);
-        kit.Examinable("DressForm", FormX, "obj_front", ZelvanArt.DressForm, 5, 3.2f, 10,
+        kit.Examinable("DressForm", x: FormX, "obj_front", ZelvanArt.DressForm, artY: 5, artW: 3.2f, artH: 10,
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
-        kit.Examinable("CuttingTable", TableX, "obj_front", ZelvanArt.CuttingTable, 4, 7.2f, 5,
+        kit.Examinable("CuttingTable", x: TableX, "obj_front", ZelvanArt.CuttingTable, artY: 4, artW: 7.2f, artH: 5,
             "Under a brass weight, a photograph of tomorrow's man: grey coat, a limp in one leg.",
             "On the back, in Zelvan's hand: 'He checks every shop window. Never be in one.'");
         Mirror(s, kit);
-        kit.Exit(FrontDoorX, Next, ZelvanArt.FrontDoor);
-        Place.Prop(s, "FrontDoorPlaque", FrontDoorX, 19, ZelvanArt.Plaque("To the street"), 10, 2.4f, order: 7);
+        kit.Exit(x: FrontDoorX, Next, ZelvanArt.FrontDoor);
+        Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
     }
 
     private static void Shop(Scene s)
     {
-        Place.Prop(s, "ShopWall", 41, 16, ZelvanArt.Wall, 132, 44, order: 1);
-        var floor = Place.Floor(s, "Floorboards", -26, 108);
+        Place.Prop(s, "ShopWall", x: 41, y: 16, ZelvanArt.Wall, w: 132, h: 44, order: 1);
+        var floor = Place.Floor(s, "Floorboards", x0: -26, x1: 108);
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
-        Place.Wall(s, "YardWall", -18, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Wall(s, "StreetWall", 101, 9, 3, 18, WorldArt.Block(Palette.Ink));
-        Place.Prop(s, "YardDark", -28.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
-        Place.Prop(s, "StreetDark", 111.5f, 14, WorldArt.Block(Palette.Ink), 24, 60, order: 3);
-        Place.Prop(s, "ShopWindow", 75, 15, ZelvanArt.ShopWindow, 10, 12, order: 2);
-        Place.Prop(s, "Shelves", 30, 14, ZelvanArt.FabricShelf, 9, 13, order: 2);
-        Place.Prop(s, "Shelves2", -2, 14, ZelvanArt.FabricShelf, 7, 13, order: 2);
+        Place.Wall(s, "YardWall", x: -18, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Wall(s, "StreetWall", x: 101, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Prop(s, "YardDark", x: -28.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
+        Place.Prop(s, "StreetDark", x: 111.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
+        Place.Prop(s, "ShopWindow", x: 75, y: 15, ZelvanArt.ShopWindow, w: 10, h: 12, order: 2);
+        Place.Prop(s, "Shelves", x: 30, y: 14, ZelvanArt.FabricShelf, w: 9, h: 13, order: 2);
+        Place.Prop(s, "Shelves2", x: -2, y: 14, ZelvanArt.FabricShelf, w: 7, h: 13, order: 2);
         foreach (var x in new[] { 4f, 24f, 44f, 64f, 84f })
-            Place.Prop(s, "ShopLamp" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, 28.5f, ZelvanArt.HangingLamp, 14, 9, order: 30);
-        Place.Prop(s, "YardDoor", YardDoorX, 8, ZelvanArt.BackDoor, 7, 16, order: 5);
+            Place.Prop(s, "ShopLamp" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 28.5f, ZelvanArt.HangingLamp, w: 14, h: 9, order: 30);
+        Place.Prop(s, "YardDoor", x: YardDoorX, y: 8, ZelvanArt.BackDoor, w: 7, h: 16, order: 5);
     }
 
     /// <summary>The checkpoint under the hero's feet as he steps in, the arrival caption, the yard door's two roles.</summary>
     private static void Arrival(Scene s, LevelKit kit)
     {
-        var checkpoint = kit.Checkpoint(0, 6, "Checkpoint: Zelvan's shop");
+        var checkpoint = kit.Checkpoint(x: 0, progress: 6, "Checkpoint: Zelvan's shop");
 
         // From the menu, the yard door is the way back out; the story closes it behind the hero.
-        var menuDoor = Place.Zone(s, "MenuDoor", YardDoorX, 8, 5, 16);
+        var menuDoor = Place.Zone(s, "MenuDoor", x: YardDoorX, y: 8, w: 5, h: 16);
         menuDoor.Script<loadlevel>(l => { l.Namelevel = LevelTable.Menu; l.goer = kit.Fade; });
-        Place.Prop(s, "MenuDoorPlaque", 0, 11, ZelvanArt.Plaque("Back to the menu"), 12, 2.4f, order: 7, parent: menuDoor);
+        Place.Prop(s, "MenuDoorPlaque", x: 0, y: 11, ZelvanArt.Plaque("Back to the menu"), w: 12, h: 2.4f, order: 7, parent: menuDoor);
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
-        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", 4f, y: 240);
-        kit.Reach("ArrivalZone", 5, 3).Script<Object_faall>(o => o.Hadaf = caption);
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", seconds: 4f, y: 240);
+        kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
     }
 
     /// <summary>Zelvan at his counter, and the things around him worth a look.</summary>
     private static void Counter(Scene s, LevelKit kit)
     {
-        kit.Examinable("Zelvan", CounterX, "obj_front", ZelvanArt.TailorAtCounter, 5, 8, 11,
+        kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
             "Zelvan: Tomorrow you follow a man through the streets. He has already seen that coat.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
-        kit.Examinable("Photo", 20, "obj_up", ZelvanArt.Photo, 17, 3.2f, 2.4f,
+        kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 17, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
             "Forty years of dressing people who did not want to be seen.");
-        kit.Examinable("SewingMachine", 28, "obj_front", ZelvanArt.SewingMachine, 3.6f, 5.6f, 7,
+        kit.Examinable("SewingMachine", x: 28, "obj_front", ZelvanArt.SewingMachine, artY: 3.6f, artW: 5.6f, artH: 7,
             "The machine is still warm. Someone was sewing until a minute ago.",
             "A jacket lining under the foot, half-stitched, with a pocket nobody would find.");
-        kit.Examinable("Pins", 33, "obj_down", ZelvanArt.Pins, 0.2f, 4.4f, 1,
+        kit.Examinable("Pins", x: 33, "obj_down", ZelvanArt.Pins, artY: 0.2f, artW: 4.4f, artH: 1,
             "Pins on the floor in a neat line. Zelvan never drops anything by accident.",
             "They all point the same way: at the wardrobe.");
     }
@@ -108,11 +108,11 @@ public static class Zelvan
     /// </summary>
     private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade)
     {
-        kit.Sign("WardrobeSign", WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
-        var room = kit.FittingRoomAt(CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
-        Place.Prop(s, "Corner_Lamp", CornerX - 4, 20, ZelvanArt.HangingLamp, 14, 9, order: 30);
-        var (_, panel) = kit.Wardrobe(WardrobeX, room, fade, "Back to the shop");
-        Place.Text(s, "WardrobeHelp", 360, 660, "Pick an outfit (1-5), then go back to the shop (B).", 24, panel, Palette.TextDim, order: 130);
+        kit.Sign("WardrobeSign", x: WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
+        var room = kit.FittingRoomAt(x: CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
+        Place.Prop(s, "Corner_Lamp", x: CornerX - 4, y: 20, ZelvanArt.HangingLamp, w: 14, h: 9, order: 30);
+        var (_, panel) = kit.Wardrobe(x: WardrobeX, room, fade, "Back to the shop");
+        Place.Text(s, "WardrobeHelp", x: 360, y: 660, "Pick an outfit (1-5), then go back to the shop (B).", size: 24, panel, Palette.TextDim, order: 130);
     }
 
     /// <summary>
@@ -129,7 +129,7 @@ public static class Zelvan
         blocking.Tag = "Wall";
         blocking.Layer = Layers.Wall;
         blocking.Add(new Renderer(ZelvanArt.Apprentice(blocking: true)) { Size = new Vector2(8, 11), Order = 45 });
-        blocking.Add(Area.Box(3, 10, trigger: false));
+        blocking.Add(Area.Box(width: 3, height: 10, trigger: false));
         var aside = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
@@ -143,17 +143,17 @@ public static class Zelvan
         var talk = s.Create("IlyaTalk").Hidden();
         var says = s.Create("IlyaSays", talk);
         var lines = new SceneObject[5];
-        lines[0] = Speech(s, "L_1", IlyaX - 2, 14.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
+        lines[0] = Speech(s, "L_1", x: IlyaX - 2, y: 14.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
         for (int i = 1; i < 5; i++)
-            lines[i] = Speech(s, $"L_{i + 1}", IlyaX + 4, 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
+            lines[i] = Speech(s, $"L_{i + 1}", x: IlyaX + 4, y: 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
         says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
-        kit.Nearby("IlyaNear", IlyaX - 4, 12, talk);
+        kit.Nearby("IlyaNear", x: IlyaX - 4, width: 12, talk);
     }
 
     /// <summary>A speech bubble with its own fixed line, hidden until its parent's display shows it.</summary>
     private static SceneObject Speech(Scene s, string name, float x, float y, string line, SceneObject parent)
     {
-        var bubble = Place.Prop(s, name, x, y, WorldArt.SpeechBubble, 30, 5, order: 60, parent: parent).Hidden();
+        var bubble = Place.Prop(s, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
         bubble.Add(new TextElement { Text = line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }
@@ -161,8 +161,8 @@ public static class Zelvan
     /// <summary>Zelvan's own pick on a second rail: the burgundy trench, to swap for whatever the hero wears.</summary>
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
-        Place.Prop(s, "RackPlaque", RackX + 2, 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), 20, 2.4f, order: 7);
-        var (rack, lax) = kit.Rail("Lebas_Dar2", RackX);
+        Place.Prop(s, "RackPlaque", x: RackX + 2, y: 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), w: 20, h: 2.4f, order: 7);
+        var (rack, lax) = kit.Rail("Lebas_Dar2", x: RackX);
         var rail = rack.Script<Lebas_Dar2>(d =>
         {
             (d.Lax1, d.Lax2, d.Lax3, d.Lax4, d.Lax5) = (lax[0], lax[1], lax[2], lax[3], lax[4]);
@@ -179,7 +179,7 @@ public static class Zelvan
     /// </summary>
     private static void Mirror(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "ShopMirror", MirrorX + 4, 7, StreetArt.Mirror, 5, 13, order: 6);
+        Place.Prop(s, "ShopMirror", x: MirrorX + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
         const float length = 5.4f;
         var film = Films.Build(s, "MirrorFilm", length, new Vector3(MirrorX - 8, 5, 0), new Vector3(MirrorX - 2, 14, -10));
         kit.DressedAsHero(film.HeroDouble);
@@ -190,8 +190,8 @@ public static class Zelvan
         reflection.Scale = new Vector3(-0.75f, 0.75f, 1);
         reflection.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 7 });
         kit.DressedAsHero(reflection);
-        Place.Prop(s, "MirrorFilm_Glass", MirrorX + 4, 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.35f)), 4.2f, 12.2f, order: 8, parent: film.Container);
-        var glint = Place.Prop(s, "MirrorFilm_Glint", MirrorX + 2.2f, 7, ZelvanArt.Glint, 4, 12, order: 9, parent: film.Container);
+        Place.Prop(s, "MirrorFilm_Glass", x: MirrorX + 4, y: 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.35f)), w: 4.2f, h: 12.2f, order: 8, parent: film.Container);
+        var glint = Place.Prop(s, "MirrorFilm_Glint", x: MirrorX + 2.2f, y: 7, ZelvanArt.Glint, w: 4, h: 12, order: 9, parent: film.Container);
 
         var slow = s.Create("SlowTurn", film.Container);
         slow.Script<Time_Level>(t => t.Timer = 0.35f);
@@ -200,7 +200,7 @@ public static class Zelvan
         var view = film.CameraDouble.Get<CameraView>()!;
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(MirrorX - 8, 5, 0)), (1.2f, new Vector3(MirrorX, 5, 0)))
-            .Event(1.2f, () => film.HeroMoves.Play("idle"))
+            .Event(at: 1.2f, () => film.HeroMoves.Play("idle"))
             .Position(film.CameraDouble, (0f, new Vector3(MirrorX - 2, 14, -10)), (1.8f, new Vector3(MirrorX + 2, 10, -10)),
                 (length, new Vector3(MirrorX + 1, 12, -10)))
             .Field(view, nameof(CameraView.ViewHeight), (0f, 40f), (1.8f, 22f), (3.4f, 22f), (length, 30f))
@@ -210,12 +210,12 @@ public static class Zelvan
             .Active(glint, (0f, false), (1.8f, true), (2.4f, false))
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "MirrorFlourish", "flourish", active: true, parent: film.Container);
-        Films.Caption(s, film, "MirrorLine1", "Zelvan: Look. Who is that?", 0.2f, 1.8f);
-        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", 2.2f, length);
+        Films.Caption(s, film, "MirrorLine1", "Zelvan: Look. Who is that?", from: 0.2f, to: 1.8f);
+        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", from: 2.2f, to: length);
 
-        var spot = kit.Reach("MirrorSpot", MirrorX, 3);
-        var marker = Place.Prop(s, "MirrorMarker", 0, 6f, WorldArt.Hint, 3, 3, order: 8, parent: spot);
+        var spot = kit.Reach("MirrorSpot", x: MirrorX, w: 3);
+        var marker = Place.Prop(s, "MirrorMarker", x: 0, y: 6f, WorldArt.Hint, w: 3, h: 3, order: 8, parent: spot);
         film.Clip.Active(marker, (0f, false));
-        kit.FilmBox(spot, film, length, "btn_skip_mirror");
+        kit.FilmBox(spot, film, seconds: length, "btn_skip_mirror");
     }
 }

@@ -10,7 +10,7 @@ public sealed class Fallow : Script
     /// <summary>The author's value counts on the first frame only; after that the hero's gait sets it.</summary>
     public float Speed;
     public bool strt;
-    public Player _player;
+    [Found] public Player _player;
 
     protected override void OnStart()
     {

@@ -6,7 +6,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class cheak_colider : Script
 {
-    public Player? _Player;
+    [Found] public Player? _Player;
     public SceneObject Btn_Empty;
     public SceneObject Btn_Touch;
     public float checkRadius = 0.1f;

@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 /// <summary>Scrolls its renderer's texture sideways at Speed texture widths per second.</summary>
 public sealed class @materiyal : Script
 {
-    public Renderer _Renderer;
+    [Found] public Renderer _Renderer;
     public float Speed;
     public float Plass;
 

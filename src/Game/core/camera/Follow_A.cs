@@ -7,7 +7,7 @@ public sealed class Follow_A : Script
     /// <summary>A fraction per frame; the default of 100 keeps it on its target.</summary>
     public float Speed = 100;
     public bool strt;
-    public Player _player;
+    [Found] public Player _player;
 
     protected override void OnStart()
     {

@@ -5,12 +5,15 @@ namespace SilentTail.Game;
 /// the sign of his horizontal scale, bumps into walls, sends out his examine probe, drifts on
 /// escalators and holds a hacking pose.
 /// </summary>
+// The key-use text asks the hero for "Use_keys" between its steps; the hero has no such
+// routine, and the design keeps the request as one that does nothing.
+[NoOpRoutine("Use_keys")]
 public sealed class Player : Script
 {
     public bool Rastin;
     public bool Chapin;
-    public AnimationController _Animator;
-    public GameManager _GameManager;
+    [Found] public AnimationController _Animator;
+    [Found] public GameManager _GameManager;
     public SceneObject See;
     public float Speedjari;
     public float Speed;

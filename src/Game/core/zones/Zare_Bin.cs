@@ -5,7 +5,7 @@ namespace SilentTail.Game;
 /// </summary>
 public sealed class Zare_Bin : Script
 {
-    public AnimationController _Animator;
+    [Found] public AnimationController _Animator;
 
     protected override void OnStart() => _Animator = Owner.Get<AnimationController>()!;
 

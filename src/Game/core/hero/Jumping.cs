@@ -9,7 +9,7 @@ public sealed class Jumping : Script
     public float forceAmount;
     public RigidBody rb;
     public AnimationController self;
-    public Player _player;
+    [Found] public Player _player;
 
     protected override void OnStart()
     {

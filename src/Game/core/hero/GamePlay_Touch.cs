@@ -4,7 +4,7 @@ namespace SilentTail.Game;
 public sealed class GamePlay_Touch : Script
 {
     public SceneObject Done;
-    private Player? _player;
+    [Found] private Player? _player;
 
     protected override void OnStart() => _player = Find<Player>();
 

@@ -5,6 +5,9 @@ namespace SilentTail.Game;
 /// screen sleep, pause panel, play controls, level sound), toggles the pause on Back/Escape,
 /// and keeps three small progress chores every frame.
 /// </summary>
+// The OutGame state starts "outGame", which the manager does not have by design: that state
+// only stores its value.
+[NoOpRoutine("outGame")]
 public sealed class GameManager : Script
 {
     public bool Reset;

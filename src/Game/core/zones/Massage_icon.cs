@@ -8,7 +8,7 @@ public sealed class Massage_icon : LevelScript
 {
     public SceneObject Btn;
     public SceneObject Masage_ui;
-    public GameManager _GameManager;
+    [Found] public GameManager _GameManager;
 
     protected override void OnStart() => _GameManager = Find<GameManager>()!;
 

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using SilentTail.Engine;
+
+namespace SilentTail.Desktop.Tests;
+
+/// <summary>
+/// A tap of one drawn frame or less presses its button, by key, mouse and pad, through the
+/// window's real input mapping: a quick key comes and goes between two polls, a click or a pad
+/// press spans two polls with no game step between them (a fast display, or a slow frame).
+/// </summary>
+public class InputMapperTests
+{
+    private sealed class Device : IInputDevice
+    {
+        public readonly Queue<KeyboardKey> Pressed = new();
+        public readonly HashSet<KeyboardKey> Down = new();
+        public bool MousePressed, MouseReleased, PadA;
+        public Vector2 MousePosition { get; set; }
+
+        public bool IsMouseButtonPressed(MouseButton button) => MousePressed;
+        public bool IsMouseButtonReleased(MouseButton button) => MouseReleased;
+        public int TouchPointCount => 0;
+        public int TouchPointId(int index) => 0;
+        public Vector2 TouchPosition(int index) => default;
+        public bool IsKeyPressed(KeyboardKey key) => false;
+        public bool IsKeyReleased(KeyboardKey key) => false;
+        public bool IsKeyDown(KeyboardKey key) => Down.Contains(key);
+        public KeyboardKey NextKeyPressed() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
+        public bool IsGamepadAvailable(int gamepad) => gamepad == 0;
+        public float GamepadAxis(int gamepad, GamepadAxis axis) => 0;
+        public bool IsGamepadButtonDown(int gamepad, GamepadButton button) => PadA && button == GamepadButton.RightFaceDown;
+        public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => false;
+    }
+
+    private sealed class Target : Script
+    {
+        public readonly List<(long Step, string What)> Log = new();
+        public void Down() => Log.Add((Runtime.Frame, "down"));
+        public void Up() => Log.Add((Runtime.Frame, "up"));
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("mouse")]
+    [InlineData("pad")]
+    public void A_tap_within_a_frame_presses_the_button_for_a_step(string by)
+    {
+        Target target = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            target = s.Create("target").Add(new Target());
+            var o = s.CreateUi("btn_examine");
+            o.Position = new Vector3(640, 360, 0);
+            var b = o.Add(new Button { Size = new Vector2(100, 100), Action = "examine" });
+            b.OnPress(target, nameof(Target.Down)).OnRelease(target, nameof(Target.Up));
+        }));
+        runtime.Begin("test");
+        var device = new Device { MousePosition = new Vector2(640, 360) };
+        var mapper = new InputMapper(device);
+        var box = Letterbox.Fit(1280, 720, 1280, 720);
+        runtime.Advance(1f / 60);
+
+        switch (by)
+        {
+            case "key":
+                device.Pressed.Enqueue(KeyboardKey.E);   // down and up again before the poll
+                mapper.Poll(runtime.Input, box);
+                break;
+            case "mouse":
+                device.MousePressed = true;
+                mapper.Poll(runtime.Input, box);
+                runtime.Advance(1f / 240);               // no step yet
+                device.MousePressed = false;
+                device.MouseReleased = true;
+                mapper.Poll(runtime.Input, box);
+                break;
+            default:
+                device.PadA = true;
+                mapper.Poll(runtime.Input, box);
+                runtime.Advance(1f / 240);
+                device.PadA = false;
+                mapper.Poll(runtime.Input, box);
+                break;
+        }
+        for (int frame = 0; frame < 12; frame++) runtime.Advance(1f / 240);
+
+        Assert.Equal(new[] { "down", "up" }, target.Log.Select(l => l.What));
+        Assert.True(target.Log[1].Step > target.Log[0].Step, "the release came in the step of the press");
+    }
+
+    /// <summary>
+    /// A scene change forgets what was held; a walk key still held walks in the new scene (a
+    /// failure's restart), but a held Enter does not press what the new scene puts up.
+    /// </summary>
+    [Fact]
+    public void After_a_scene_load_a_held_walk_key_goes_down_again_and_nothing_else_does()
+    {
+        Target target = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            target = s.Create("target").Add(new Target());
+            var walk = s.CreateUi("btn_right").Add(new Button { Action = "walk right" });
+            walk.OnPress(target, nameof(Target.Down));
+            var ok = s.CreateUi("btn_ok").Add(new Button { Keys = new[] { "Enter" } });
+            ok.OnPress(target, nameof(Target.Up));
+        }));
+        runtime.Begin("test");
+        var device = new Device();
+        device.Down.Add(KeyboardKey.D);
+        device.Down.Add(KeyboardKey.Enter);
+
+        new InputMapper(device).PressHeldWalk(runtime.Input);
+        runtime.Advance(1f / 60);
+
+        Assert.Equal(new[] { "down" }, target.Log.Select(l => l.What));
+    }
+}
