@@ -150,6 +150,8 @@ public class UlvanTests
         sim.Object("Hero").Position = new System.Numerics.Vector3(160, sim.Object("Hero").Position.Y, 0);
         sim.Step(2);
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the flowerpot");
+        var slot = sim.Object("slot1").Get<Button>()!;
+        Assert.Null(sim.Runtime.Input.HintOf(slot)); // an empty slot offers no key
         sim.Runtime.Input.KeyDown("E");
         sim.Step(6);
         sim.Runtime.Input.KeyUp("E");
@@ -159,6 +161,8 @@ public class UlvanTests
         Assert.True(sim.RunUntil(() => HeroX(sim) > x + 0.5f, 1.8f), "the hero stood still after the pickup pose");
         Assert.True(sim.Find<Tasvir>().key1);
         sim.Runtime.Input.KeyUp("D");
+        sim.Step(2);
+        Assert.Equal("1", sim.Runtime.Input.HintOf(slot));
     }
 
     [Fact]
