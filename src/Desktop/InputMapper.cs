@@ -35,6 +35,10 @@ internal sealed class InputMapper
         {
             (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"),
             (KeyboardKey.Space, "Space"), (KeyboardKey.Enter, "Enter"), (KeyboardKey.KpEnter, "Enter"), (KeyboardKey.Tab, "Tab"),
+            // No button uses these; they are there for the player's own play keys (the levels keep most letters).
+            (KeyboardKey.Comma, ","), (KeyboardKey.Period, "."), (KeyboardKey.Slash, "/"), (KeyboardKey.Semicolon, ";"),
+            (KeyboardKey.Apostrophe, "'"), (KeyboardKey.LeftBracket, "["), (KeyboardKey.RightBracket, "]"),
+            (KeyboardKey.Minus, "-"), (KeyboardKey.Equal, "="), (KeyboardKey.Backslash, "\\"), (KeyboardKey.Grave, "`"),
         };
         for (var k = KeyboardKey.A; k <= KeyboardKey.Z; k++) list.Add((k, k.ToString()));
         string[] digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
