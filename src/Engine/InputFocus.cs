@@ -130,11 +130,11 @@ public sealed partial class InputState
     /// <summary>Why this key cannot be the action's, or null when it can (an action may always take back its own first key).</summary>
     public string? WhyNot(string action, string key)
     {
-        if (GameSettings.IsReserved(key)) return $"{key} stays as it is: the arrows, Space, Enter, Esc and Backspace keep their own work";
+        if (GameSettings.IsReserved(key)) return $"{key} stays: the arrows, Space, Enter, Esc and Backspace keep their work";
         foreach (var (a, k0) in GameSettings.DefaultKeys)
             if (a == action && string.Equals(k0, key, StringComparison.OrdinalIgnoreCase)) return null;
         foreach (var (k, what) in KeptKeys)
-            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return $"{k.ToUpperInvariant()} is kept for {what}; choose another key";
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return $"{k.ToUpperInvariant()} is kept for {what}: choose another";
         return null;
     }
 

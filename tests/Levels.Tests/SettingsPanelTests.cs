@@ -106,8 +106,8 @@ public class SettingsPanelTests
     }
 
     [Theory]
-    [InlineData(2, "Left", "Left stays as it is")]
-    [InlineData(2, "Space", "Space stays as it is")]
+    [InlineData(2, "Left", "Left stays")]
+    [InlineData(2, "Space", "Space stays")]
     [InlineData(2, "G", "G is kept for shooting the drum")]
     [InlineData(2, "C", "C is kept for close and take")]
     [InlineData(2, "1", "1 is kept for choices")]

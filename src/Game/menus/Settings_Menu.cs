@@ -81,7 +81,7 @@ public sealed class Settings_Menu : Script
             Key_Txt[i].Text = Runtime.Input.Capturing == action ? Key_Names[i] + ":  ..." : Key_Names[i] + ":  " + s.KeyOf(action);
         }
         Prompt_Txt.Text = input.Capturing is { } waiting
-            ? (input.Refusal is { } why ? why + " (Esc keeps the old one)" : $"Press the new key for {waiting} (Esc keeps the old one)")
+            ? input.Refusal ?? $"Press the new key for {waiting} (Esc keeps the old one)"
             : "Play keys: choose one, then press its new key";
     }
 
