@@ -26,6 +26,8 @@ public class EndDepotTests
         // Standing still, he is told and shown where to go after "It is over."
         Assert.True(sim.RunUntil(() => sim.IsActive("WayOutLine"), 4f), "no word of the way out");
         Assert.True(sim.IsActive("ExitGlint"));
+        sim.Seconds(25f);
+        Assert.True(sim.IsActive("WayOutLine"), "the word of the way out went while he waited");
         WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
     }
 

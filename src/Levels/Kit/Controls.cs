@@ -24,7 +24,7 @@ public static class Controls
     {
         ["B"] = "bombs and the menus' Back", ["C"] = "close and take", ["F"] = "fire, folders and follow",
         ["G"] = "shooting the drum", ["H"] = "hacking", ["J"] = "jumping", ["K"] = "taking", ["L"] = "lamps, lifts and switches",
-        ["M"] = "messages and the menu", ["N"] = "No", ["O"] = "opening and the settings", ["P"] = "pressing and pulling",
+        ["M"] = "messages and the menu", ["N"] = "No and the cargo net's lever", ["O"] = "opening and the settings", ["P"] = "pressing and pulling",
         ["Q"] = "the shotgun and quitting", ["R"] = "restarting", ["S"] = "stairs down and the scanner", ["T"] = "taking and the terminal",
         ["U"] = "using", ["V"] = "the scan", ["W"] = "going up and the wardrobe", ["X"] = "staying and stepping out",
         ["Y"] = "Yes", ["Z"] = "the fuses",

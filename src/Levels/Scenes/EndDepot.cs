@@ -61,7 +61,11 @@ public static class EndDepot
         exit.Owner.SetActive(false);
         // Once the lights are back, the way on is said and shown: a glint over the open door.
         Place.Prop(s, "ExitGlint", x: 0, y: 10, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: exit.Owner);
-        var wayOut = kit.Caption("WayOutLine", "The door at the far end stands open. Walk out  >", seconds: 4f);
+        // It stays up until he goes: a player who waits after "It is over." is never left without a word.
+        var wayOut = Place.Ui(s, "WayOutLine", x: 640, y: 150, art: UiArt.ParameterHint("The door at the far end stands open: walk out  >", "show"),
+            w: 620, h: 56, order: 150).Hidden();
+        wayOut.Add(new AnimationController("idle")).SetBool("show", true);
+        wayOut.Get<AnimationController>()!.AddState("idle");
         finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 3.5f).Event(at: 0f, () =>
         {
             checkpoint.Owner.SetActive(true);
