@@ -7,7 +7,7 @@ namespace SilentTail.Bench;
 /// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
 /// state (after a warm-up); with --window, the game's frame rate in a window against a bare
 /// raylib loop (see <see cref="WindowBench"/>).
-/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]]
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]]
 /// </summary>
 public static class Program
 {
@@ -25,7 +25,7 @@ public static class Program
         var scenes = new List<string>();
         var replays = new List<string>();
         int frames = 3000, warmup = 3000;
-        bool which = false, window = false;
+        bool which = false, window = false, mix = false;
         double seconds = 1.5;
         for (int i = 0; i < args.Length; i++)
         {
@@ -37,17 +37,20 @@ public static class Program
                 case "--which-allocations": which = true; break;
                 case "--replay" when i + 1 < args.Length: replays.Add(args[++i]); break;
                 case "--window": window = true; break;
+                case "--mix": mix = true; break;
                 case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0:
                     seconds = sec; i++; break;
                 case "--list":
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--list] [--window [--seconds S]]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]]");
                     return 2;
             }
         }
         // A recorded play: measured from a short warm-up to its last frame in the level.
+        // The sound mix of recorded plays (every level's by default).
+        if (mix) return MixBench.Run(replays.Count > 0 ? replays : LevelRecordings(), Math.Min(warmup, 300));
         if (replays.Count > 0) return ReplayBench.Run(replays, Math.Min(warmup, 300));
         if (window)
         {
@@ -71,6 +74,14 @@ public static class Program
             if (which) WhichAllocations(source, name, warmup);
         }
         return 0;
+    }
+
+    private static IEnumerable<string> LevelRecordings()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "docs", "replays")))
+                return Directory.GetFiles(Path.Combine(dir.FullName, "docs", "replays"), "level-*.txt").Order(StringComparer.Ordinal);
+        return Array.Empty<string>();
     }
 
     private static string Measure(SceneRegistry scenes, string name, int warmup, int frames)

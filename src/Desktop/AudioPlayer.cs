@@ -5,41 +5,116 @@ using SilentTail.Engine;
 namespace SilentTail.Desktop;
 
 /// <summary>
-/// Plays the runtime's sound events on raylib's audio device. Each clip is generated once from
-/// the sound bank; each sound object plays through its own alias of it, so two objects with one
-/// clip do not cut each other off. Looping objects start again when their sound runs out. With no
-/// audio device the game runs silent and says so once.
+/// Plays the game's sound on raylib's audio device through one stream that the game's own mixer
+/// fills (the same mixer as the offline render, so a render is what the player hears): loops run
+/// gapless, and fades, voice limits, ducking and the limiter are the mixer's. The game's starts
+/// and stops are gathered during each step and handed to the mixer at the step's end; the clips a
+/// step needs are made before the mixer is locked, so the device's thread never waits on a recipe.
+/// With no audio device the game runs silent and says so once.
 /// </summary>
-internal sealed unsafe class AudioPlayer : IDisposable
+internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
 {
-    private readonly ISoundBank _bank;
-    private readonly TextWriter _messages;
-    private readonly Dictionary<string, Sound?> _clips = new(StringComparer.Ordinal);
-    private readonly Dictionary<SoundSource, Sound> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SoundSource> _playing = new();
-    private readonly HashSet<string> _failedClips = new(StringComparer.Ordinal);
-    private float _master = float.NaN;
+    /// <summary>The rate the game makes its sound at, unless the device runs at 44,100 Hz (the offline render always uses it).</summary>
+    public const int SampleRate = 48000;
+
+    // The device's thread calls a plain function; it finds the one live player here.
+    private static AudioPlayer? s_live;
+
+    // The device's own rate, as raylib reports it while the device opens (0 when it did not say).
+    private static int s_deviceRate;
+
+    private readonly ClipShelf _shelf = null!;
+    private readonly SoundMixer _mixer = null!;
+    private readonly object _lock = new();
+    private readonly List<(SoundSource? Source, bool Play)> _pending = new();
+    private AudioStream _stream;
+    private Audio? _audio;
     private float _music = 1f, _effects = 1f;
+    private float _lastMaster = float.NaN;
+    private int _lastDucking = -1;
 
     public AudioPlayer(ISoundBank bank, TextWriter messages)
     {
-        _bank = bank;
-        _messages = messages;
         // Without a device the sound libraries would each say so at length; the game says it once.
+        // While the device opens, raylib's account of it is heard only for the device's rate.
         QuietAlsa.Silence();
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        s_deviceRate = 0;
+        Raylib.SetTraceLogCallback(&HearDeviceRate);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Ready = Raylib.IsAudioDeviceReady();
+        Raylib.SetTraceLogCallback(&LogToMessages);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            messages.WriteLine("No audio device could be opened; the game runs silent.");
+            return;
+        }
+        // The mix is made at the device's rate when that is 44,100 Hz, else at 48,000 Hz, and the
+        // recipes at the same rate: the device then plays it as made.
+        Rate = s_deviceRate == 44100 ? 44100 : SampleRate;
+        _shelf = new ClipShelf(bank, Rate, messages);
+        _mixer = new SoundMixer(Rate, _shelf.Get);
+        Ready = OpenStream();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
     }
 
     public bool Ready { get; }
 
-    /// <summary>
-    /// The player's volumes, at once also for what is playing. Looping sounds (the scenes' music
-    /// beds) follow the music volume, everything else the effects volume.
-    /// </summary>
+    /// <summary>The rate of the live mix.</summary>
+    public int Rate { get; } = SampleRate;
+
+    /// <summary>raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says then is dropped.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void HearDeviceRate(int level, sbyte* text, sbyte* args)
+    {
+        string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
+        if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
+    }
+
+    /// <summary>raylib's warnings to the message stream, as the window host has them.</summary>
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void LogToMessages(int level, sbyte* text, sbyte* args) =>
+        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
+
+    private bool OpenStream()
+    {
+        // 32-bit float mono, filled by the mixer whenever the device wants more.
+        _stream = Raylib.LoadAudioStream((uint)Rate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(_stream)) return false;
+        s_live = this;
+        Raylib.SetAudioStreamCallback(_stream, &Fill);
+        Raylib.PlayAudioStream(_stream);
+        return true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
+    private static void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        var player = s_live;
+        if (player is null) { output.Clear(); return; }
+        try
+        {
+            lock (player._lock) player._mixer.Render(output);
+        }
+        catch (Exception)
+        {
+            // An exception may not cross into the device's thread; a moment of silence instead.
+            output.Clear();
+        }
+    }
+
+    /// <summary>Starts hearing the runtime's sound: what is waiting (the first scene's starts) and from now on every step's.</summary>
+    public void Listen(Audio audio)
+    {
+        if (!Ready) return;
+        _audio = audio;
+        audio.Attach(this);
+        StepEnded(audio);
+    }
+
+    /// <summary>The player's volumes, 0 to 100 %: music for the music beds, effects for every other sound.</summary>
     public void SetVolumes(int musicPercent, int effectsPercent)
     {
         float music = musicPercent / 100f, effects = effectsPercent / 100f;
@@ -47,132 +122,52 @@ internal sealed unsafe class AudioPlayer : IDisposable
         _music = music;
         _effects = effects;
         if (!Ready) return;
-        foreach (var (source, voice) in _voices) Raylib.SetSoundVolume(voice, Volume(source));
+        lock (_lock) _mixer.SetVolumes(music, effects);
     }
-
-    private float Volume(SoundSource source) => Math.Clamp(source.Volume * (source.Loop ? _music : _effects), 0f, 1f);
 
     /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
     public void Prepare(Scene scene)
     {
-        if (!Ready) return;
-        var sounds = scene.Sounds;
-        for (int i = 0; i < sounds.Count; i++) Clip(sounds[i].Clip);
+        if (Ready) _shelf.Prepare(scene);
     }
 
-    /// <summary>Plays what the last frame (or the scene load) asked for.</summary>
-    public void Drain(Audio audio)
+    public void Play(SoundSource source) => _pending.Add((source, true));
+
+    public void Stop(SoundSource source) => _pending.Add((source, false));
+
+    public void StopAll() => _pending.Add((null, false));
+
+    public void StepEnded(Audio audio)
     {
-        if (!Ready) return;
-        if (audio.StoppedAll) StopAll();
-        var events = audio.Events;
-        for (int i = 0; i < events.Count; i++)
+        if (_pending.Count == 0 && !Changed(audio)) return;
+        // The clips first, outside the lock: making one may take a moment.
+        for (int i = 0; i < _pending.Count; i++)
+            if (_pending[i] is { Source: { } s, Play: true }) _shelf.Get(s.Clip);
+        lock (_lock)
         {
-            var e = events[i];
-            if (e.Play) Play(e.Source);
-            else Stop(e.Source);
+            foreach (var (source, play) in _pending)
+                if (source is null) _mixer.StopAll();
+                else if (play) _mixer.Play(source);
+                else _mixer.Stop(source);
+            _mixer.Follow(audio);
         }
-        if (audio.MasterVolume != _master)
-        {
-            _master = audio.MasterVolume;
-            Raylib.SetMasterVolume(Math.Clamp(_master, 0f, 1f));
-        }
-        KeepLooping();
+        _pending.Clear();
+        _lastMaster = audio.MasterVolume;
+        _lastDucking = audio.Ducking;
     }
 
-    private void Play(SoundSource source)
-    {
-        if (!_voices.TryGetValue(source, out var voice))
-        {
-            if (Clip(source.Clip) is not { } clip) return;
-            voice = Raylib.LoadSoundAlias(clip);
-            _voices[source] = voice;
-        }
-        Raylib.StopSound(voice);
-        Raylib.SetSoundVolume(voice, Volume(source));
-        Raylib.PlaySound(voice);
-        if (!_playing.Contains(source)) _playing.Add(source);
-    }
-
-    private void Stop(SoundSource source)
-    {
-        if (_voices.TryGetValue(source, out var voice)) Raylib.StopSound(voice);
-        _playing.Remove(source);
-    }
-
-    private void KeepLooping()
-    {
-        for (int i = _playing.Count - 1; i >= 0; i--)
-        {
-            var source = _playing[i];
-            var voice = _voices[source];
-            if (Raylib.IsSoundPlaying(voice)) continue;
-            if (source.Loop && source.IsPlaying)
-            {
-                Raylib.SetSoundVolume(voice, Volume(source));
-                Raylib.PlaySound(voice);
-            }
-            else _playing.RemoveAt(i);
-        }
-    }
-
-    /// <summary>A scene change: every sound stops and the old scene's voices go.</summary>
-    private void StopAll()
-    {
-        foreach (var voice in _voices.Values)
-        {
-            Raylib.StopSound(voice);
-            Raylib.UnloadSoundAlias(voice);
-        }
-        _voices.Clear();
-        _playing.Clear();
-    }
-
-    private Sound? Clip(string name)
-    {
-        if (_clips.TryGetValue(name, out var known)) return known;
-        Sound? made = null;
-        try
-        {
-            var (samples, rate) = _bank.Generate(name);
-            if (samples.Length > 0 && rate > 0) made = Load(samples, rate);
-        }
-        catch (Exception e)
-        {
-            if (_failedClips.Add(name)) _messages.WriteLine($"The sound \"{name}\" could not be made: {e.GetType().Name}: {e.Message}");
-        }
-        _clips[name] = made;
-        return made;
-    }
-
-    private static Sound? Load(short[] samples, int rate)
-    {
-        var handle = GCHandle.Alloc(samples, GCHandleType.Pinned);
-        try
-        {
-            // raylib copies the samples into its own buffer, so the pin only lasts for the call.
-            var wave = new Wave
-            {
-                SampleCount = (uint)samples.Length,
-                SampleRate = (uint)rate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = (void*)handle.AddrOfPinnedObject(),
-            };
-            var sound = Raylib.LoadSoundFromWave(wave);
-            return Raylib.IsSoundValid(sound) ? sound : null;
-        }
-        finally { handle.Free(); }
-    }
+    private bool Changed(Audio audio) => audio.MasterVolume != _lastMaster || audio.Ducking != _lastDucking;
 
     public void Dispose()
     {
-        if (!Ready) return;
-        StopAll();
-        foreach (var clip in _clips.Values)
-            if (clip is { } c) Raylib.UnloadSound(c);
-        _clips.Clear();
-        Raylib.CloseAudioDevice();
+        if (Ready)
+        {
+            _audio?.Detach(this);
+            Raylib.StopAudioStream(_stream);
+            Raylib.UnloadAudioStream(_stream);
+            s_live = null;
+        }
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
     }
 }
 

@@ -11,8 +11,8 @@ internal static class GameContent
 
     public const string StartScene = GameScenes.StartScene;
 
-    public static ISoundBank Sounds() => new RecipeSoundBank(Generate);
+    public static ISoundBank Sounds() => new RecipeSoundBank(Make);
 
-    private static (short[], int) Generate(string clip) =>
-        SoundRecipes.Generate(clip) ?? throw new ArgumentException($"There is no sound named \"{clip}\".");
+    private static SoundClip? Make(string clip, int rate) =>
+        SoundRecipes.Generate(clip, rate) is { } samples ? new SoundClip(samples, SoundRecipes.IsMusic(clip)) : null;
 }

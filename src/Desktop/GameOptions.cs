@@ -22,6 +22,7 @@ internal sealed class GameOptions
     public string? Replay { get; private set; }
     public bool Report { get; private set; }
     public List<string> Watch { get; } = new();
+    public string? AudioOut { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>The options, each with its value's name and meaning; <see cref="Usage"/> is made from them.</summary>
@@ -51,12 +52,14 @@ internal sealed class GameOptions
             Arity = ArgumentArity.OneOrMore,
         };
 
+        public readonly Option<string> AudioOut = Text("--audio-out", "FILE", "write the run's whole sound mix to FILE (a 16-bit WAV, 48,000 Hz), also with --headless");
+
         public Line()
         {
             // The command line means the game's options and nothing else: no "@file" expansion, no directives.
             Root.Directives.Clear();
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
-            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch })
+            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch, AudioOut })
             {
                 Root.Options.Add(o);
                 if (o.Arity.MinimumNumberOfValues > 0) o.Validators.Add(NeedsValue);
@@ -166,6 +169,7 @@ internal sealed class GameOptions
             Record = result.GetValue(line.Record),
             Replay = result.GetValue(line.Replay),
             Report = result.GetValue(line.Report),
+            AudioOut = result.GetValue(line.AudioOut),
         };
         o.Presets.AddRange(result.GetValue(line.Presets) ?? new());
         // A name watched twice is still one object: it appears once in the report.

@@ -16,9 +16,11 @@ internal sealed class GameSession : IDisposable
     private readonly ReplayScript? _replay;
     private readonly InputRecorder? _recorder;
     private readonly StopSignals _stop;
+    private readonly AudioRender? _render;
 
-    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop)
+    private GameSession(GameOptions options, Runtime runtime, ReplayScript? replay, InputRecorder? recorder, StopSignals stop, AudioRender? render)
     {
+        _render = render;
         _options = options;
         Runtime = runtime;
         _replay = replay;
@@ -74,6 +76,9 @@ internal sealed class GameSession : IDisposable
 
     public bool IsReplay => _replay is not null;
 
+    /// <summary>The offline render of the run's sound (--audio-out), if asked for.</summary>
+    public AudioRender? Render => _render;
+
     /// <summary>The frame this run stops after: --frames, else the replay's end; null = until quit.</summary>
     public long? LastFrame => _options.Frames ?? _replay?.EndFrame;
 
@@ -113,17 +118,20 @@ internal sealed class GameSession : IDisposable
         var runtime = new Runtime(scenes, store, seed) { Settings = SettingsFile.Open(folder, messages.WriteLine) };
         runtime.Message += messages.WriteLine;
 
+        // The sound file is opened before anything is played, so it hears the first scene's starts.
+        var render = options.AudioOut is { } wav ? AudioRender.Open(wav, runtime, GameContent.Sounds(), messages) : null;
         InputRecorder? recorder = null;
         if (options.Record is { } record)
         {
             try { recorder = new InputRecorder(new StreamWriter(record), runtime.Input, seed!.Value, scene); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                render?.Dispose();
                 throw new UsageError($"Cannot write the recording \"{record}\": {e.Message}");
             }
         }
         runtime.Begin(scene);
-        return new GameSession(options, runtime, replay, recorder, stop);
+        return new GameSession(options, runtime, replay, recorder, stop, render);
     }
 
     private static ReplayScript LoadReplay(string path, TextWriter messages)
@@ -164,6 +172,7 @@ internal sealed class GameSession : IDisposable
     public void Finish(TextWriter output)
     {
         _recorder?.End();
+        _render?.Dispose();
         Runtime.Shutdown();
         if (_options.Report) output.WriteLine(RunReport.Write(Runtime, Frame, _options.Watch));
     }
@@ -173,6 +182,7 @@ internal sealed class GameSession : IDisposable
     {
         _stop.Dispose();
         _recorder?.Dispose();
+        _render?.Dispose();
         Runtime.Shutdown();
     }
 }

@@ -1,25 +1,68 @@
+using SilentTail.Engine;
+
 namespace SilentTail.Desktop;
 
-/// <summary>Makes the samples of a sound clip by its name: 16-bit mono at the returned rate.</summary>
+/// <summary>Makes a sound clip by its name at the mixer's rate; null for a name it does not know.</summary>
 internal interface ISoundBank
 {
-    (short[] Samples, int SampleRate) Generate(string clipName);
+    SoundClip? Make(string clipName, int sampleRate);
 }
 
 /// <summary>The game's sound recipes, handed in as a function (the Levels project owns them).</summary>
 internal sealed class RecipeSoundBank : ISoundBank
 {
-    private readonly Func<string, (short[], int)> _generate;
+    private readonly Func<string, int, SoundClip?> _make;
 
-    public RecipeSoundBank(Func<string, (short[], int)> generate) => _generate = generate;
+    public RecipeSoundBank(Func<string, int, SoundClip?> make) => _make = make;
 
-    public (short[] Samples, int SampleRate) Generate(string clipName) => _generate(clipName);
+    public SoundClip? Make(string clipName, int sampleRate) => _make(clipName, sampleRate);
 }
 
 /// <summary>A tenth of a second of silence for every clip, while no recipes are wired in.</summary>
 internal sealed class SilentSoundBank : ISoundBank
 {
-    public const int Rate = 22050;
+    public SoundClip? Make(string clipName, int sampleRate) => new(new float[sampleRate / 10], music: false);
+}
 
-    public (short[] Samples, int SampleRate) Generate(string clipName) => (new short[Rate / 10], Rate);
+/// <summary>
+/// The clips of one mixer: each made once, when a scene loads (so the first play does not stall a
+/// frame) or at its first play. A clip that cannot be made is said once and stays silent.
+/// </summary>
+internal sealed class ClipShelf
+{
+    private readonly ISoundBank _bank;
+    private readonly int _rate;
+    private readonly TextWriter _messages;
+    private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
+
+    public ClipShelf(ISoundBank bank, int sampleRate, TextWriter messages)
+    {
+        _bank = bank;
+        _rate = sampleRate;
+        _messages = messages;
+    }
+
+    public SoundClip? Get(string name)
+    {
+        if (_clips.TryGetValue(name, out var known)) return known;
+        SoundClip? made = null;
+        try
+        {
+            made = _bank.Make(name, _rate);
+            if (made is null) _messages.WriteLine($"There is no sound named \"{Echo.Safe(name)}\"; it stays silent.");
+        }
+        catch (Exception e)
+        {
+            _messages.WriteLine($"The sound \"{Echo.Safe(name)}\" could not be made: {e.GetType().Name}: {e.Message}");
+        }
+        _clips[name] = made;
+        return made;
+    }
+
+    /// <summary>Makes every clip of a freshly loaded scene now.</summary>
+    public void Prepare(Scene scene)
+    {
+        var sounds = scene.Sounds;
+        for (int i = 0; i < sounds.Count; i++) Get(sounds[i].Clip);
+    }
 }

@@ -125,7 +125,7 @@ internal sealed unsafe class WindowHost
             if (!session.IsReplay) input.PressHeldWalk(runtime.Input);
         };
         audio.Prepare(runtime.Scene!);
-        audio.Drain(runtime.Audio);
+        audio.Listen(runtime.Audio);
 
         var readout = new FrameTimeReadout();
         long frameStart = Stopwatch.GetTimestamp();
@@ -145,7 +145,6 @@ internal sealed unsafe class WindowHost
             }
             session.Step(Raylib.GetFrameTime());
             Apply(runtime.Settings, audio, drawer);
-            audio.Drain(runtime.Audio);
             long drawStart = Stopwatch.GetTimestamp();
             Present(drawer, runtime.Scene!, box, readout);
             HostKeys(target, drawer, runtime.Scene!, readout, runtime.Settings);

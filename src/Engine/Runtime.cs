@@ -217,6 +217,7 @@ public sealed class Runtime
             SwitchTo(next);
         }
         Input.UpdateFocus(Scene!);          //    and the menus' focus, for drawing
+        Audio.StepOver();                   //    the step's sound, for what makes it
         Profile.End(FramePhase.EndOfFrame);
     }
 

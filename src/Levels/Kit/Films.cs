@@ -43,6 +43,7 @@ public static class Films
     public static void Caption(Scene s, Set film, string name, string text, float from, float to)
     {
         var line = Place.Text(s, name, x: 640, y: 655, text, size: 30, film.Container, Palette.Text, order: 310).Owner;
+        line.Add(new SoundDuck()); // the music makes room for the line
         film.Clip.Active(line, (0f, false), (from, true), (to, false));
     }
 }

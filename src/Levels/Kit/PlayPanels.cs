@@ -40,6 +40,7 @@ public static class PlayPanels
         // hero's feet and below whatever he looks at, which stand on the street above it.
         var siyah = Place.Ui(s, "Siyah", x: 640, y: 640, art: PanelArt.Backdrop, w: 1280, h: 160, order: 160).Hidden();
         var box = Place.Ui(s, "Txt_Box", x: 640, y: 638, art: PanelArt.DialogueBox, w: 620, h: 100, order: 161).Hidden();
+        box.Add(new SoundDuck()); // the music makes room for the line
         var line = Place.Text(s, "Txt_Asli", x: 0, y: 2, "", size: 26, box, Palette.Text, wrap: 580, order: 162);
         line.Reading = true;
         var dialogue = s.Create("Get_TXT").Script<Get_TXT>(d => { d.Txt_Asli = line; d.Txt_Box = box; d.Siyah = siyah; });

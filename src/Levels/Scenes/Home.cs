@@ -234,6 +234,7 @@ public static class Home
     private static void MemoryLine(Scene s, SceneObject story, AnimationClip clip, string name, string text, float from, float to)
     {
         var line = Place.Text(s, name, x: 640, y: 655, text, size: 28, story, Palette.Text, order: 310).Owner;
+        line.Add(new SoundDuck());
         clip.Active(line, (0f, false), (from, true), (to, false));
     }
 

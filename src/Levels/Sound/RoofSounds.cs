@@ -3,24 +3,24 @@ namespace SilentTail.Levels.Sound;
 /// <summary>The roof's sounds: wind over the tar and the hack's data warble.</summary>
 public static partial class SoundRecipes
 {
-    private static short[] AmbientRoof()
+    private static float[] AmbientRoof()
     {
         // Wind in gusts over a far city hum, with the mast's cable humming now and then.
-        // 8 s of whole cycles, so the loop point is seamless.
+        // 8 s of whole cycles; the noise meets its start through the bed's joined seam.
         var n = Noise(31);
         float low = 0, high = 0;
         return Render(8f, t =>
         {
             float noise = n();
-            low += (noise - low) * 0.015f;
-            high += (noise - high) * 0.2f;
+            low = LowPass(low, noise, 0.015f);
+            high = LowPass(high, noise, 0.2f);
             float gust = 0.35f + 0.65f * MathF.Max(0f, Sine(0.25f, t));
             float cable = Sine(196f, t) * 0.02f * MathF.Max(0f, Sine(0.125f, t));
             return 0.06f * Sine(49f, t) + 0.7f * low * gust + 0.05f * high * gust + cable;
         });
     }
 
-    private static short[] Hack()
+    private static float[] Hack()
     {
         // A stepped warble of data, looped while the hack line runs.
         return Render(0.6f, t =>

@@ -3,7 +3,7 @@ namespace SilentTail.Levels.Sound;
 /// <summary>The tailor's shop: a clock in a quiet room, hangers on a rail, the mirror's slow moment.</summary>
 public static partial class SoundRecipes
 {
-    private static short[] AmbientTailor()
+    private static float[] AmbientTailor()
     {
         // A room tone under a wall clock: one soft tick a second, a faint hum of the street
         // through the glass. 8 s with whole cycles, so it loops without a seam.
@@ -11,14 +11,14 @@ public static partial class SoundRecipes
         float low = 0;
         return Render(8f, t =>
         {
-            low += (n() - low) * 0.01f;
-            float tick = t % 1f, tock = tick < 0.012f ? Sine(2200f, t) * (1f - tick / 0.012f) * 0.25f : 0f;
+            low = LowPass(low, n(), 0.01f);
+            float tick = t % 1f, tock = Sine(2200f, t) * Env(tick, 0.001f, 0.012f) * 0.25f;
             return 0.05f * Sine(55f, t) + 0.35f * low + tock * (((int)t & 1) == 0 ? 1f : 0.7f);
         });
     }
 
     /// <summary>Wooden hangers knocking along a rail.</summary>
-    private static short[] Hangers() =>
+    private static float[] Hangers() =>
         Render(0.45f, t =>
         {
             float v = 0;
@@ -31,7 +31,7 @@ public static partial class SoundRecipes
         });
 
     /// <summary>A slow shimmer that swells and falls away, for the moment at the mirror.</summary>
-    private static short[] Flourish() =>
+    private static float[] Flourish() =>
         Render(2.4f, t =>
         {
             float swell = Env(t, 0.6f, 2.4f);
