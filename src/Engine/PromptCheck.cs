@@ -9,8 +9,14 @@ public static class PromptCheck
 {
     public const string DeadKey = "shown key does not press it", SharedKey = "two shown buttons share a key";
 
-    /// <summary>One finding: its kind, and the buttons and key it is about.</summary>
-    public readonly record struct Finding(string Kind, string Names);
+    /// <summary>
+    /// One finding: its kind and the two things it is about (a button and what its key does
+    /// instead, or two buttons, each with the key they share).
+    /// </summary>
+    public readonly record struct Finding(string Kind, string First, string Second)
+    {
+        public string Names => First + ", " + Second;
+    }
 
     /// <summary>The keys a button can be pressed by, for the shared-key look: its own and its action's.</summary>
     private static IEnumerable<string> KeysOf(InputState input, Button b)
@@ -32,7 +38,7 @@ public static class PromptCheck
             // With no Back answer shown, Esc goes to the game itself: it pauses, as the pause button does.
             if (pressed is null && b.Action == "pause" && string.Equals(hint, "Esc", StringComparison.OrdinalIgnoreCase)) continue;
             if (!ReferenceEquals(pressed, b))
-                found.Add(new Finding(DeadKey, $"{b.Owner.Name} (key {hint}{(pressed is null ? ", presses nothing" : ", presses " + pressed.Owner.Name)})"));
+                found.Add(new Finding(DeadKey, b.Owner.Name, $"key {hint} presses {(pressed is null ? "nothing" : pressed.Owner.Name)}"));
         }
         for (int i = 0; i < shown.Count; i++)
             for (int j = i + 1; j < shown.Count; j++)
@@ -40,7 +46,7 @@ public static class PromptCheck
                 var (a, b) = string.CompareOrdinal(shown[i].Owner.Name, shown[j].Owner.Name) <= 0 ? (shown[i], shown[j]) : (shown[j], shown[i]);
                 foreach (var k in KeysOf(input, shown[i]).Distinct(StringComparer.OrdinalIgnoreCase))
                     if (input.AnswersKey(shown[j], k))
-                        found.Add(new Finding(SharedKey, $"{a.Owner.Name}, {b.Owner.Name} (key {k.ToUpperInvariant()})"));
+                        found.Add(new Finding(SharedKey, $"{a.Owner.Name} ({k.ToUpperInvariant()})", $"{b.Owner.Name} ({k.ToUpperInvariant()})"));
             }
         return found;
     }

@@ -55,9 +55,9 @@ public class PromptCheckTests
             Make("btn_fine", 700, new[] { "K" }, "K");
         });
         var found = PromptCheck.Look(sim.Scene).Select(f => $"{f.Kind}: {f.Names}").ToList();
-        Assert.Contains($"{PromptCheck.DeadKey}: btn_liar (key C, presses nothing)", found);
-        Assert.Contains($"{PromptCheck.DeadKey}: btn_one (key G, presses btn_two)", found);
-        Assert.Contains($"{PromptCheck.SharedKey}: btn_one, btn_two (key G)", found);
+        Assert.Contains($"{PromptCheck.DeadKey}: btn_liar, key C presses nothing", found);
+        Assert.Contains($"{PromptCheck.DeadKey}: btn_one, key G presses btn_two", found);
+        Assert.Contains($"{PromptCheck.SharedKey}: btn_one (G), btn_two (G)", found);
         Assert.DoesNotContain(found, f => f.Contains("btn_fine"));
     }
 }
