@@ -12,9 +12,6 @@ namespace SilentTail.Desktop;
 /// </summary>
 internal sealed unsafe class FontBook : IDisposable
 {
-    /// <summary>Glyphs are rasterised at this height; smaller and larger text is scaled from it.</summary>
-    private const int AtlasSize = 64;
-
     private readonly bool _ownRegular;
     private readonly bool _ownBold;
     private readonly uint _builtInTexture = Raylib.GetFontDefault().Texture.Id;
@@ -26,7 +23,15 @@ internal sealed unsafe class FontBook : IDisposable
         Bold = bold;
         _ownRegular = ownRegular;
         _ownBold = ownBold;
+        var regularWidths = GlyphMetrics.Of(regular, spaced: regular.Texture.Id == _builtInTexture);
+        Metrics = new TextMetrics(regularWidths, bold.Texture.Id == regular.Texture.Id ? regularWidths
+            : GlyphMetrics.Of(bold, spaced: bold.Texture.Id == _builtInTexture));
     }
+
+    /// <summary>The two fonts' widths, as the text is laid out and measured.</summary>
+    public TextMetrics Metrics { get; }
+
+    public GlyphMetrics MetricsOf(Font font) => font.Texture.Id == Bold.Texture.Id ? Metrics.Bold : Metrics.Regular;
 
     /// <summary>Running text: lines of dialogue, panels.</summary>
     public Font Regular { get; }
@@ -38,8 +43,8 @@ internal sealed unsafe class FontBook : IDisposable
     public static FontBook Load(TextWriter messages)
     {
         var fallback = Raylib.GetFontDefault();
-        bool regularOk = TryLoad("DejaVu Sans:style=Book:fontformat=TrueType", out var regular);
-        bool boldOk = TryLoad("DejaVu Sans:style=Bold:fontformat=TrueType", out var bold);
+        bool regularOk = TryLoad(TextMetrics.RegularPattern, out var regular);
+        bool boldOk = TryLoad(TextMetrics.BoldPattern, out var bold);
         if (!regularOk && !boldOk)
             messages.WriteLine("No TrueType font was found through fontconfig (fc-match); text uses raylib's built-in font.");
         return new FontBook(regularOk ? regular : boldOk ? bold : fallback, regularOk,
@@ -49,42 +54,15 @@ internal sealed unsafe class FontBook : IDisposable
     private static bool TryLoad(string pattern, out Font font)
     {
         font = default;
-        if (FindFile(pattern) is not { } path) return false;
-        font = Raylib.LoadFontEx(path, AtlasSize, Codepoints, Codepoints.Length);
+        if (GlyphMetrics.FindFile(pattern) is not { } path) return false;
+        font = Raylib.LoadFontEx(path, GlyphMetrics.AtlasSize, Codepoints, Codepoints.Length);
         if (!Raylib.IsFontValid(font)) return false;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return true;
     }
 
-    /// <summary>Asks fontconfig for the file that best matches the pattern; null without fontconfig.</summary>
-    private static string? FindFile(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.ArgumentList.Add("--format=%{file}");
-            start.ArgumentList.Add(pattern);
-            using var fc = Process.Start(start);
-            if (fc is null) return null;
-            string file = fc.StandardOutput.ReadToEnd().Trim();
-            if (!fc.WaitForExit(3000)) return null;
-            return fc.ExitCode == 0 && file.Length > 0 && File.Exists(file) &&
-                   (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-                ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     /// <summary>Printable ASCII, Latin-1 and the typographic quotes, dashes and ellipsis.</summary>
-    private static readonly int[] Codepoints = MakeCodepoints();
+    internal static readonly int[] Codepoints = MakeCodepoints();
 
     private static int[] MakeCodepoints()
     {
@@ -98,6 +76,10 @@ internal sealed unsafe class FontBook : IDisposable
     /// <summary>Letter spacing: the built-in font needs a little, the TrueType fonts none.</summary>
     public float Spacing(Font font, float size) => font.Texture.Id == _builtInTexture ? size / 10f : 0f;
 
+    /// <summary>The width of a line, from the same glyph widths raylib draws with.</summary>
+    public float Width(Font font, ReadOnlySpan<char> text, float size) => MetricsOf(font).Width(text, size);
+
+    /// <summary>raylib's own measure, for checking <see cref="Width"/> against.</summary>
     public Vector2 Measure(Font font, ReadOnlySpan<char> text, float size)
     {
         fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(font, size));

@@ -21,7 +21,9 @@ internal sealed class GameOptions
     public string? Record { get; private set; }
     public string? Replay { get; private set; }
     public bool Report { get; private set; }
+    public string? WriteScript { get; private set; }
     public List<string> Watch { get; } = new();
+    public bool CheckLayout { get; private set; }
     public string? AudioOut { get; private set; }
     public bool Help { get; private set; }
 
@@ -45,6 +47,7 @@ internal sealed class GameOptions
         public readonly Option<string> Record = Text("--record", "FILE", "write every input and frame time to FILE");
         public readonly Option<string> Replay = Text("--replay", "FILE", "play a recorded FILE back");
         public readonly Option<bool> Report = new("--report") { Description = "print a JSON summary after the last frame" };
+        public readonly Option<string> WriteScript = Text("--write-script", "FILE", "write every line the player reads, in play order, to FILE (docs/script.md), and stop");
         public readonly Option<string[]> Watch = new("--watch")
         {
             HelpName = "NAME",
@@ -52,6 +55,10 @@ internal sealed class GameOptions
             Arity = ArgumentArity.OneOrMore,
         };
 
+        public readonly Option<bool> CheckLayout = new("--check-layout")
+        {
+            Description = "look over every frame for text a player cannot read and buttons in the way; print each finding once",
+        };
         public readonly Option<string> AudioOut = Text("--audio-out", "FILE", "write the run's whole sound mix to FILE (a 16-bit WAV, 48,000 Hz), also with --headless");
 
         public Line()
@@ -59,7 +66,7 @@ internal sealed class GameOptions
             // The command line means the game's options and nothing else: no "@file" expansion, no directives.
             Root.Directives.Clear();
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
-            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch, AudioOut })
+            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch, AudioOut, WriteScript, CheckLayout })
             {
                 Root.Options.Add(o);
                 if (o.Arity.MinimumNumberOfValues > 0) o.Validators.Add(NeedsValue);
@@ -169,7 +176,9 @@ internal sealed class GameOptions
             Record = result.GetValue(line.Record),
             Replay = result.GetValue(line.Replay),
             Report = result.GetValue(line.Report),
+            CheckLayout = result.GetValue(line.CheckLayout),
             AudioOut = result.GetValue(line.AudioOut),
+            WriteScript = result.GetValue(line.WriteScript),
         };
         o.Presets.AddRange(result.GetValue(line.Presets) ?? new());
         // A name watched twice is still one object: it appears once in the report.

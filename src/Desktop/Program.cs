@@ -24,6 +24,7 @@ public static class Program
             output.WriteLine(GameOptions.Usage);
             return 0;
         }
+        if (options.WriteScript is { } scriptFile) return WriteScript(scriptFile, output, messages);
         try
         {
             var scenes = GameContent.Registry();
@@ -38,10 +39,27 @@ public static class Program
         }
     }
 
+    /// <summary>Writes the game's whole script (docs/script.md); no window, no game.</summary>
+    private static int WriteScript(string path, TextWriter output, TextWriter messages)
+    {
+        try
+        {
+            System.IO.File.WriteAllText(path, Levels.StoryLines.Script());
+            output.WriteLine($"The script is written to {path}.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            messages.WriteLine($"Could not write the script to {path}: {e.Message}");
+            return 1;
+        }
+    }
+
     /// <summary>No window, no sound: fixed 1/60 s frames (or the replay's own) until the last frame.</summary>
     private static int RunHeadless(GameOptions options, SceneRegistry scenes, TextWriter messages, TextWriter output)
     {
         using var session = GameSession.Open(options, scenes, GameContent.StartScene, messages);
+        if (options.CheckLayout) session.CheckLayouts(TextMetrics.Load(messages), messages);
         while (!session.Over) session.Step(ReplayScript.DefaultFrameTime);
         session.Finish(output);
         return 0;

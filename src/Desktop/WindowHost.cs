@@ -114,6 +114,7 @@ internal sealed unsafe class WindowHost
         // The virtual screen's own picture, drawn only for screenshots.
         var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
         using var fonts = FontBook.Load(_messages);
+        session.CheckLayouts(fonts.Metrics, _messages);
         WindowIcon.Set();
         using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);

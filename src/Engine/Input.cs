@@ -72,7 +72,7 @@ public sealed partial class InputState
         switch (e.Kind)
         {
             case Kind.Back:
-                Applied?.Invoke(_runtime.Frame, "key", "back");
+                Tell("key", "back");
                 if (CancelCapture()) break;
                 if (TopBackButton(scene) is { } back) Click(back);
                 else BackPressed = true;
@@ -104,10 +104,31 @@ public sealed partial class InputState
         }
     }
 
+    /// <summary>Replaying a scene's play up to its retry point: what is applied then was told the first time.</summary>
+    internal bool Replaying;
+
+    private void Tell(string kind, string name)
+    {
+        if (Replaying) return;
+        _runtime.NoteInput(kind, name);
+        Applied?.Invoke(_runtime.Frame, kind, name);
+    }
+
+    /// <summary>
+    /// Lets go of every button held (its release queued for the next frame, so it is applied,
+    /// heard and recorded like any release): after a retry's replay no key or finger holds them.
+    /// </summary>
+    internal void LetGoOfPressed(Scene scene)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].IsPressed) ReleaseButton(buttons[i].Owner.Name);
+    }
+
     private void Press(Button b)
     {
         if (b.IsPressed || !b.CanTake) return;
-        if (!_quiet) Applied?.Invoke(_runtime.Frame, "press", b.Owner.Name);
+        if (!_quiet) Tell("press", b.Owner.Name);
         _pressedThisStep.Add(b);
         b.Press();
     }
@@ -115,7 +136,7 @@ public sealed partial class InputState
     private void Release(Button b)
     {
         if (!b.IsPressed) return;
-        if (!_quiet) Applied?.Invoke(_runtime.Frame, "release", b.Owner.Name);
+        if (!_quiet) Tell("release", b.Owner.Name);
         b.Release();
     }
 

@@ -106,6 +106,19 @@ public sealed class ProgressStore
 
     public IReadOnlyDictionary<string, int> Values => _values;
 
+    /// <summary>Holds exactly these values (written at the next tick if that changes anything).</summary>
+    internal void HoldExactly(IReadOnlyDictionary<string, int> values)
+    {
+        bool same = values.Count == _values.Count;
+        if (same)
+            foreach (var (k, v) in values)
+                if (!_values.TryGetValue(k, out var mine) || mine != v) { same = false; break; }
+        if (same) return;
+        _values.Clear();
+        foreach (var (k, v) in values) _values[k] = v;
+        _dirty = true;
+    }
+
     /// <summary>Writes if something changed and the last write is long enough ago.</summary>
     internal void Tick(double realTime)
     {

@@ -5,7 +5,7 @@ namespace SilentTail.Engine;
 /// store, random numbers, input, the scene registry and the current scene. Tests make a fresh one;
 /// nothing of it is static.
 /// </summary>
-public sealed class Runtime
+public sealed partial class Runtime
 {
     /// <summary>Longest real frame time taken in one step, so a stall does not teleport the hero.</summary>
     public const float MaxRealFrameTime = 0.1f;
@@ -29,6 +29,7 @@ public sealed class Runtime
     private readonly HashSet<string> _reportedFaults = new();
     private string? _pendingScene;
     private Random? _shuffle;
+    private bool _inStep;
 
     public Runtime(SceneRegistry scenes, ProgressStore? store = null, int? seed = null)
     {
@@ -190,6 +191,9 @@ public sealed class Runtime
     private void RunStep(float realDelta)
     {
         var scene = Scene!;
+        bool wasInStep = _inStep;
+        _inStep = true;
+        if (!Replaying) _play.FrameTimes.Add(realDelta);
         Frame++;
         Profile.BeginFrame();
         scene.NoteStepStart(Frame);
@@ -210,8 +214,13 @@ public sealed class Runtime
         Profile.End(FramePhase.Animation);
         scene.EndOfFrame();                 // 7. end of frame: destruction,
         Input.EndFrame();
-        Store.Tick(RealTime);               //    the progress store,
-        if (_pendingScene is { } next)      //    a scene change
+        if (!Replaying)
+        {
+            Store.Tick(RealTime);           //    the progress store,
+            TakeRetryPoint();               //    a retry point passed,
+        }
+        _inStep = wasInStep;
+        if (!Replaying && _pendingScene is { } next) //    a scene change
         {
             _pendingScene = null;
             SwitchTo(next);
@@ -224,6 +233,9 @@ public sealed class Runtime
     private void SwitchTo(string name)
     {
         Store.Flush();
+        // The same scene loaded again after a retry point was passed is a retry: it starts as its first load did.
+        var progress = IsRetry(name) ? ReturnToLoad() : null;
+        if (progress is null) RememberLoad(name);
         Scene?.Unload();
         Audio.StopAll();
         Input.Reset();
@@ -237,17 +249,32 @@ public sealed class Runtime
         {
             Report($"Scene \"{name}\" could not be built: {e.GetType().Name}: {e.Message}");
         }
-        var order = new List<Script>(scene.Scripts);
-        if (_shuffle is not null)
-            for (int i = order.Count - 1; i > 0; i--)
-            {
-                int j = _shuffle.Next(i + 1);
-                (order[i], order[j]) = (order[j], order[i]);
-            }
         scene.Physics.Prepare();
-        scene.RunStartSteps(order);
+        scene.RunStartSteps(StartOrder(scene));
+        if (progress is not null) ReplayToRetryPoint(progress);
         Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>The order of the start steps: as made, or shuffled; a retry takes the order its first load had.</summary>
+    private List<Script> StartOrder(Scene scene)
+    {
+        var scripts = scene.Scripts;
+        if (_play.StartOrder is not { } positions || positions.Length != scripts.Count)
+        {
+            positions = new int[scripts.Count];
+            for (int i = 0; i < positions.Length; i++) positions[i] = i;
+            if (_shuffle is not null)
+                for (int i = positions.Length - 1; i > 0; i--)
+                {
+                    int j = _shuffle.Next(i + 1);
+                    (positions[i], positions[j]) = (positions[j], positions[i]);
+                }
+            _play.StartOrder = positions;
+        }
+        var order = new List<Script>(positions.Length);
+        foreach (int i in positions) order.Add(scripts[i]);
+        return order;
     }
 
     /// <summary>Writes the progress store; call on exit.</summary>

@@ -138,3 +138,10 @@ public sealed class XvfbFactAttribute : FactAttribute
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
+
+/// <summary>Tests that open a window in the test process itself: raylib has one window a process, so they take turns.</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowInThisProcess
+{
+    public const string Name = "a window in this process";
+}

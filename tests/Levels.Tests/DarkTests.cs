@@ -98,7 +98,7 @@ public class DarkTests
     }
 
     [Fact]
-    public void Stepping_onto_the_open_shaft_starts_the_room_again_with_progress_unchanged()
+    public void Stepping_onto_the_open_shaft_starts_the_room_again_at_the_shaft_with_progress_unchanged()
     {
         var sim = SkipFilm(Open());
         sim.Press("btn_right");
@@ -108,7 +108,9 @@ public class DarkTests
         sim.Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
         Assert.True(sim.IsActive("Hero"), "the film played again");
-        Assert.True(HeroX(sim) < 1f);
+        // Back where the shaft's part of the room begins (its retry point), the hatch still open.
+        Assert.Equal("the shaft", sim.Runtime.RetriedFrom);
+        Assert.InRange(HeroX(sim), 28f, 36f);
         Assert.True(sim.IsActive("OpenShaft"));
         Assert.Equal(14, sim.Store.Get("Save"));
     }

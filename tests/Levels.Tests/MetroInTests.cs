@@ -15,11 +15,12 @@ public class MetroInTests
 
     private static Vector2 Hero(Simulation sim) => new(sim.Object("Hero").Position.X, sim.Object("Hero").Position.Y);
 
-    /// <summary>Ticket, note, turnstile, the stairs down, the walkway, the doors, platform 1.</summary>
+    /// <summary>Ticket, note, turnstile, the stairs down, the walkway, the doors, platform 2.</summary>
     internal static void PlayThrough(Simulation sim)
     {
         sim.Step(3);
-        Assert.True(sim.IsActive("L_3"));
+        // He wears what he chose at Zelvan's (nothing chosen: the first outfit).
+        Assert.True(sim.IsActive("L_" + Math.Max(1, sim.Store.Get("Lebas"))));
         Assert.True(sim.IsActive("search_UI"));
 
         Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
@@ -46,7 +47,7 @@ public class MetroInTests
         Assert.True(Hero(sim).Y < -15, $"still upstairs at {Hero(sim)}");
         Assert.True(sim.IsActive("Up_Ax"));
 
-        // The walkway carries him; the doors part as he comes; the checkpoint, platform 1.
+        // The walkway carries him; the doors part as he comes; the checkpoint, platform 2.
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
         Walk(sim, "btn_right", () => sim.Find<Player>().In_Pele, "stepped onto the walkway");
         Walk(sim, "btn_right", () => sim.Object("PlatformDoors").Get<AnimationController>()!.State == "open" && Hero(sim).X > 205, "opened the doors");
@@ -62,7 +63,7 @@ public class MetroInTests
         PlayThrough(play.Sim);
         play.AssertPassed(MetroIn.Next);
         play.Finish();
-        Assert.Equal(3, play.Sim.Store.Get("Lebas"));
+        Assert.Equal(0, play.Sim.Store.Get("Lebas"));
     }
 
     [Fact]
@@ -141,6 +142,6 @@ public class MetroInTests
         var sim = Fresh();
         AssertPlaced(sim,
             typeof(Ticket), typeof(Kagaz), typeof(Pele_Colider), typeof(Mother_pele), typeof(Go_Pele), typeof(Pele_Barghi),
-            typeof(Darb_Metro), typeof(L_avaz), typeof(Npc_Down), typeof(Save_It), typeof(loadlevel));
+            typeof(Darb_Metro), typeof(Npc_Down), typeof(Save_It), typeof(loadlevel));
     }
 }

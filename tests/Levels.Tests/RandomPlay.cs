@@ -60,6 +60,9 @@ internal sealed class RandomPlay
 
     public long Frames { get; private set; }
 
+    /// <summary>Called after every frame with the scene as it is then (a check that looks at each frame).</summary>
+    public Action<Runtime>? AfterFrame { get; set; }
+
     /// <summary>Plays for about this many seconds of frame time.</summary>
     public RandomPlay Play(float seconds)
     {
@@ -75,6 +78,7 @@ internal sealed class RandomPlay
             if (_random.Next(4) == 0) Act();
             _sim.Step();
             Frames++;
+            AfterFrame?.Invoke(_sim.Runtime);
             Scenes.Add(_sim.Scene.Name);
         }
         return this;

@@ -149,7 +149,7 @@ public class RoomTests
         var sim = new Simulation(GameScenes.Registry(), Room.Name);
         AssertPlaced(sim,
             typeof(Lebas_Dar), typeof(New_Keys), typeof(Send_TXT), typeof(Sinama_Box), typeof(Black_Cube), typeof(Teleport),
-            typeof(@rigi), typeof(Save_It), typeof(loadlevel));
+            typeof(@rigi), typeof(L_avaz), typeof(Lebas_Khali), typeof(Save_It), typeof(loadlevel));
         Assert.True(sim.Find<Send_TXT>().Im_key3);
     }
 }

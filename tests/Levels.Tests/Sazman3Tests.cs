@@ -159,7 +159,7 @@ public class Sazman3Tests
     }
 
     [Fact]
-    public void Riding_on_down_to_the_security_desk_gets_him_seen_and_the_floor_starts_over()
+    public void Riding_on_down_to_the_security_desk_gets_him_seen_and_he_is_back_on_the_third_floor()
     {
         var sim = Fresh();
         sim.Step(3);
@@ -172,10 +172,12 @@ public class Sazman3Tests
         sim.Tap("btn_Lift_call").Tap("btn_Lift_down");
         Assert.True(sim.RunUntil(() => sim.IsActive("Caught"), 5f), "the guard never saw him");
         Assert.True(sim.Find<Player>().Seen, "seen, he stands where he is");
-        Assert.True(sim.RunUntil(() => Hero(sim).Y > Sazman3.Landing, 6f), "the floor never started over");
+        // He had stepped out on the third floor: that is where he starts again, as he was then.
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetriedFrom == "the third floor", 6f), "the floor never started over");
         Assert.Equal(Sazman3.Name, sim.Scene.Name);
         Assert.Equal(3, sim.Store.Get("Save"));
-        Assert.Equal(0, sim.Find<Asansor_Park>().Add);
+        Assert.True(Standing(sim, Sazman3.Floor3));
+        Assert.InRange(Hero(sim).X, 8f, 14f);
         Assert.False(sim.IsActive("Caught"));
     }
 

@@ -18,15 +18,16 @@ public class StationTests
     internal static void PlayThrough(Simulation sim)
     {
         sim.Step(3);
+        // Who to look for; the hero wears what he chose at Zelvan's.
         Assert.True(sim.IsActive("Lebas_khali_ui"));
-        Assert.Equal(3, sim.Find<Mother_Box>().Lebas_Change);
+        Assert.Equal(sim.Store.Get("Lebas"), sim.Find<Mother_Box>().Lebas_Change);
 
         // The paper on the bench says what to look for.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 55, "reached the bench");
         sim.Tap("btn_examine");
         Assert.Contains("COURIER", Line(sim));
         sim.Seconds(1.2f).Tap("btn_examine").Seconds(1.2f);
-        Assert.Contains("grey or brown", Line(sim));
+        Assert.Contains("Grey coat, red scarf", Line(sim));
 
         // The train comes in and lets its passengers out; the busker has seen the regulars.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 126, "reached the busker");
@@ -85,7 +86,7 @@ public class StationTests
         var sim = new Simulation(GameScenes.Registry(), Station.Name);
         AssertPlaced(sim,
             typeof(Train_AI), typeof(Npc_Train), typeof(Train_Box), typeof(Train_Run), typeof(G35), typeof(Quvar_Scan),
-            typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar), typeof(Lebas_Khali),
+            typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar),
             typeof(Save_It), typeof(loadlevel));
     }
 }

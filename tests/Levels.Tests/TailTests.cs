@@ -67,6 +67,7 @@ public class TailTests
         Assert.True(sim.IsActive("InCover"));
         Assert.True(Shadow(sim, () => sim.IsActive("CloneDoneGroup"), 80f), "the clone never finished");
         Assert.Equal(100, clone.HackDarsad);
+        AssertAtTheEnd(sim);
         sim.Step(2);
         Assert.Equal(10, sim.Store.Get("Save"));
 
@@ -131,6 +132,120 @@ public class TailTests
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 5f), "the passages never started again");
         Assert.Equal(Tail.Name, sim.Scene.Name);
         Assert.Equal(10, sim.Store.Get("Save"));
+    }
+
+    /// <summary>The clone is done only where the level can end: he stands at the bay, and the spot to reach him is ahead.</summary>
+    private static void AssertAtTheEnd(Simulation sim)
+    {
+        Assert.InRange(ContactX(sim), Tail.FinalX - 0.5f, Tail.FinalX + 0.5f);
+        Assert.True(sim.Object("ReachHim").ActiveInHierarchy && sim.Object("ReachHim").Position.X > HeroX(sim), "the clone is done but there is no one to walk up to");
+    }
+
+    /// <summary>
+    /// The man on screen, with a margin, whenever the link to his phone holds (a reading under 9),
+    /// and the hero too: the camera leads between them and widens when they are far apart.
+    /// </summary>
+    private static void AssertBothOnScreen(Simulation sim)
+    {
+        var man = sim.IsActive("Quvar") ? sim.Object("Quvar") : sim.Object("QuvarWaiting");
+        if (!man.ActiveInHierarchy || !sim.IsActive("Hero")) return;
+        float apart = MathF.Abs(man.Position.X - HeroX(sim));
+        if (GameMath.DistanceReading(apart) >= 9) return;
+        var camera = sim.Object("Camera");
+        float half = camera.Get<CameraView>()!.ViewHeight * 16f / 9f / 2f;
+        foreach (var (who, x) in new[] { ("he", man.Position.X), ("the hero", HeroX(sim)) })
+            Assert.True(MathF.Abs(x - camera.Position.X) <= half - 4, $"{who} is off screen at range {apart:0.0} (camera at {camera.Position.X:0.0}, half width {half:0.0}, {who} at {x:0.0})");
+    }
+
+    /// <summary>Steps like <see cref="Simulation.RunUntil"/>, checking both are on screen at every frame.</summary>
+    private static bool WatchUntil(Simulation sim, Func<bool> until, float seconds) =>
+        sim.RunUntil(() => { AssertBothOnScreen(sim); return until(); }, seconds);
+
+    [Fact]
+    public void The_camera_keeps_him_on_screen_from_the_start_and_whenever_the_link_holds()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        // Before he sets off he waits in view; then a hero hanging as far back as the link allows, and one close behind.
+        Assert.False(WatchUntil(sim, () => false, 2f));
+        Assert.True(sim.IsActive("QuvarWaiting"));
+        SetOff(sim);
+        Assert.True(Shadow(sim, () => { AssertBothOnScreen(sim); return sim.Object("Sight").ActiveInHierarchy; }, 30f, i => Tail.StopX(i) - 80), "he never stopped");
+        Assert.True(Shadow(sim, () => { AssertBothOnScreen(sim); return ContactX(sim) > Tail.StopX(0) + 0.5f; }, 30f, i => Tail.StopX(i) - Tail.SightLength - 5), "he never walked on");
+        Assert.True(Shadow(sim, () => { AssertBothOnScreen(sim); return sim.IsActive("PhoneCall"); }, 120f), "he never reached the bay");
+        Assert.False(sim.IsActive("Seen"));
+    }
+
+    /// <summary>
+    /// A hero who is still in the open when he stops, out of his sight, waits until he walks on
+    /// (or, at the last stop, until he turns to the bay on the phone), then gets to cover and wins.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_stop_can_be_won_by_a_hero_who_comes_late(int stop)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        SetOff(sim);
+        float hangBack = Tail.SightLength + 6;
+        Assert.True(Shadow(sim, () => NextStop(sim) == stop && sim.Object("Sight").ActiveInHierarchy, 120f,
+            i => i == stop ? Tail.StopX(i) - hangBack : Tail.StopX(i) - Tail.CoverBehind), "he never stopped with the hero late");
+        Assert.False(sim.IsActive("InCover"));
+        if (stop < Tail.Walks.Length - 1)
+            Assert.True(sim.RunUntil(() => ContactX(sim) > Tail.StopX(stop) + 0.5f, 15f), "he never walked on");
+        else
+            Assert.True(sim.RunUntil(() => !sim.Object("Sight").ActiveInHierarchy, Tail.LastWatch + 1), "he never turned away");
+        Assert.True(Shadow(sim, () => sim.IsActive("CloneDoneGroup"), 240f), "the clone never finished");
+        AssertAtTheEnd(sim);
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("MeetFilm"), 5f), "never reached him");
+        foreach (var failure in new[] { "Seen", "Lost", "LinkCut", "TooSoon" }) Assert.False(sim.IsActive(failure), failure);
+    }
+
+    /// <summary>Standing at the staff door, he does not set off and the clone gains nothing: it cannot finish far from the end.</summary>
+    [Fact]
+    public void The_clone_does_not_run_before_he_sets_off()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        sim.Seconds(60);
+        Assert.False(sim.IsActive("Quvar"));
+        Assert.Equal(0, sim.Object("PhoneClone").Get<Quvar_GP>()!.HackDarsad);
+        Assert.False(sim.IsActive("CloneDoneGroup"));
+    }
+
+    /// <summary>
+    /// Seen at the fourth stop, the passages start again at the lockers, the last hiding place
+    /// reached: he is where he was then, the clone keeps what it had gained, and the screen says so.
+    /// </summary>
+    [Fact]
+    public void Seen_at_the_fourth_stop_starts_again_at_the_lockers_with_the_clone_as_it_was()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        SetOff(sim);
+        float gained = -1, heWasAt = 0;
+        sim.Runtime.RetryPointPassed += part =>
+        {
+            if (part != "the lockers") return;
+            gained = sim.Object("PhoneClone").Get<Quvar_GP>()!.HackDarsad;
+            heWasAt = ContactX(sim);
+        };
+        Assert.True(Shadow(sim, () => NextStop(sim) == 3 && sim.IsActive("InCover") && sim.Object("Sight").ActiveInHierarchy, 90f), "never hid at the lockers");
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Seen"), 10f), "he never saw the hero leave cover");
+        sim.Release("btn_right");
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 8f), "the passages never started again");
+
+        Assert.Equal("the lockers", sim.Runtime.RetriedFrom);
+        Assert.InRange(gained, 20, 90);
+        Assert.Equal(gained, sim.Object("PhoneClone").Get<Quvar_GP>()!.HackDarsad);
+        Assert.Equal(heWasAt, ContactX(sim));
+        Assert.True(sim.IsActive("InCover"));
+        sim.Step(2);
+        Assert.True(sim.IsActive("RetryNotice"));
+        Assert.Equal("Again from the lockers.", sim.Object("RetryNotice_Text").Get<TextElement>()!.Text);
     }
 
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>

@@ -195,10 +195,11 @@ public class UlvanTests
         sim.Step(2);
         sim.Runtime.Input.KeyUp("E");
         sim.Step();
-        Assert.True(sim.IsActive("NothingHere"));
+        Assert.Equal(Kit.LookAround.Quiet, Line(sim));
+        Assert.True(sim.IsActive("Txt_Box"));
         Assert.Equal(GameState.InGame, State(sim));
-        sim.Seconds(1.6f);
-        Assert.False(sim.IsActive("NothingHere"));
+        sim.Seconds(3.2f);
+        Assert.False(sim.IsActive("Txt_Box"));
     }
 
     [Fact]

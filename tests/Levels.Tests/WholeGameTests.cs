@@ -23,7 +23,7 @@ public class WholeGameTests
             LevelPlays.Plays[n](sim);
         }
         Assert.Equal(FilmEnd.Name, sim.Scene.Name);
-        Assert.True(sim.RunUntil(() => sim.Scene.Name == LevelTable.Menu, 20f));
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == LevelTable.Menu, FilmEnd.Length + 3f), "the closing film never gave way to the menu");
         Assert.Equal(15, visited.Distinct().Count());
     }
 }

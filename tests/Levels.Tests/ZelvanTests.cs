@@ -54,10 +54,10 @@ public class ZelvanTests
         Assert.Equal(2, sim.Store.Get("Lebas"));
         Assert.Equal(3, sim.Find<Lebas_Dar2>().My_Lebas);
 
-        // On the cutting table, the man to follow tomorrow.
+        // On the cutting table, the man to follow tonight.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 69, "reached the cutting table");
         sim.Tap("btn_examine");
-        Assert.Contains("photograph of tomorrow's man", Line(sim));
+        Assert.Contains("photograph of tonight's man", Line(sim));
         sim.Seconds(1.2f);
 
         // The mirror: a film, slowed and all but stopped for a moment, then play at full speed.
@@ -164,5 +164,18 @@ public class ZelvanTests
         AssertPlaced(sim,
             typeof(LebasZelvan), typeof(Lebas_Dar2), typeof(Lebas), typeof(Mother_Box), typeof(Time_Level), typeof(VideoTime),
             typeof(Film_Box), typeof(Save_It), typeof(loadlevel), typeof(Text_Show), typeof(False_kon), typeof(Obj_Colider));
+    }
+
+    /// <summary>The outfit chosen here goes where the hero goes: every later level, its films included, shows it.</summary>
+    [Fact]
+    public void The_outfit_chosen_is_the_one_every_later_level_shows()
+    {
+        for (int level = 7; LevelTable.SceneFor(level) is { } scene; level++)
+        {
+            var sim = new Simulation(GameScenes.Registry(), scene, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = level - 1, ["Lebas"] = 4 }), seed: 1);
+            sim.Step(3);
+            Assert.True(4 == sim.Store.Get("Lebas"), scene + " changed the outfit");
+            Assert.True(sim.Object("Hero").FindChild("L_4")!.ActiveSelf, scene + " does not show the chosen outfit");
+        }
     }
 }

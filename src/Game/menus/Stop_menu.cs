@@ -34,8 +34,10 @@ public sealed class Stop_menu : Script
     }
 
     // The game is paused (time scale 0): unfreeze first, or the wait before the load never ends.
+    // A restart is from the level's beginning, not from the last retry point.
     public void Yes_Reload()
     {
+        Runtime.ForgetRetryPoint();
         Runtime.MasterVolume = 1f;
         Runtime.TimeScale = 1f;
         StartRoutine(nameof(Go));

@@ -101,7 +101,9 @@ public static class DarkArt
     };
 
     /// <summary>A stencil painted on the wall, seen only where the light falls.</summary>
-    public static ArtRecipe Stencil(string line, float size = 1.6f) => (c, r) =>
+    public static ArtRecipe Stencil(string line, float size = 1.6f) => StoryLines.Told("stencil", StencilArt(line, size), line);
+
+    private static ArtRecipe StencilArt(string line, float size = 1.6f) => (c, r) =>
         c.Text(line, 0, -size / 2, size, Hazard.WithAlpha(0.8f), TextAlign.Center);
 
     /// <summary>A caged bulbhead lamp, dead.</summary>
@@ -342,12 +344,15 @@ public static class DarkArt
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.05f, Steel.WithAlpha(t));
         c.RoundedRect(-s.X / 2 + 14, -s.Y / 2 + 14, s.X - 28, s.Y - 28, 0.04f, SteelDark.WithAlpha(t));
+        // The labels are written only while the door is open: shut, it hides them.
+        var door = r.Owner.Parent?.FindChild("FuseDoor");
+        bool shut = door is { ActiveInHierarchy: true } && door.Get<AnimationController>()?.State != "open";
         for (int i = 0; i < 3; i++)
         {
             float x = -150 + i * 150;
             c.RoundedRect(x - 44, -130, 88, 200, 0.15f, Palette.Ink.WithAlpha(0.8f * t));
             c.RoundedRect(x - 50, 92, 100, 34, 0.2f, Rgba.Hex(0xCFC4AA).WithAlpha(t));
-            c.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ? ? ?", x, 97, 22, Palette.Ink.WithAlpha(t), TextAlign.Center);
+            if (!shut) c.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ? ? ?", x, 97, 22, Palette.Ink.WithAlpha(t), TextAlign.Center);
         }
     };
 
@@ -392,7 +397,9 @@ public static class DarkArt
     };
 
     /// <summary>A full-screen cover that comes up fast and carries one line: the fall, the alarm.</summary>
-    public static ArtRecipe Cover(string line, Rgba tint) => (c, r) =>
+    public static ArtRecipe Cover(string line, Rgba tint) => StoryLines.Told("screen", CoverArt(line, tint), line);
+
+    private static ArtRecipe CoverArt(string line, Rgba tint) => (c, r) =>
     {
         var s = r.Size;
         float t = Draw.Shown(c, r), a = Math.Min(1f, t / 0.25f);

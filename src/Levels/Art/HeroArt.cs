@@ -42,10 +42,13 @@ public static class HeroArt
     };
 
     /// <summary>A cutscene double or a wardrobe mannequin: the same figure in a fixed pose.</summary>
+    /// <summary>For <see cref="Double"/>: the outfit the player chose ("Lebas"), as the hero wears it in play.</summary>
+    public const int Worn = -1;
+
     public static ArtRecipe Double(int outfit) => (c, r) =>
     {
         var anim = r.Owner.Get<AnimationController>();
-        Figure(c, anim?.State ?? "idle", anim, Outfits[Math.Clamp(outfit, 0, 4)], (float)c.Time);
+        Figure(c, anim?.State ?? "idle", anim, Outfits[Math.Clamp(outfit == Worn ? r.Runtime.Store.Get("Lebas") - 1 : outfit, 0, 4)], (float)c.Time);
     };
 
     /// <summary>Draws the figure in a pose; t drives the cycles.</summary>

@@ -63,7 +63,9 @@ public static class MenuArt
 
     /// <summary>The caption under the chosen level's picture.</summary>
     /// <summary>A ribbon over the level list naming the act that the chosen level opens.</summary>
-    public static ArtRecipe ActBanner(string text) => (c, r) =>
+    public static ArtRecipe ActBanner(string text) => StoryLines.Told("title", ActBannerArt(text), text);
+
+    private static ArtRecipe ActBannerArt(string text) => (c, r) =>
     {
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 6, Palette.Amber.WithAlpha(0.92f));

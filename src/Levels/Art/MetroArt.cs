@@ -108,7 +108,9 @@ public static class MetroArt
     };
 
     /// <summary>A hanging sign with an arrow: the way down to the platforms, or up to the street.</summary>
-    public static ArtRecipe WaySign(string text, bool down) => (c, r) =>
+    public static ArtRecipe WaySign(string text, bool down) => StoryLines.Told("sign", WaySignArt(text, down), text);
+
+    private static ArtRecipe WaySignArt(string text, bool down) => (c, r) =>
     {
         var s = r.Size;
         c.Line(-s.X / 2 + 1, s.Y / 2, -s.X / 2 + 1, s.Y / 2 + 2f, 0.12f, Palette.Ink);
@@ -231,9 +233,9 @@ public static class MetroArt
         c.Rect(-s.X / 2 + 6, -s.Y / 2 + 8, s.X, s.Y, Rgba.Black.WithAlpha(0.4f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Paper);
         c.Line(-s.X / 2, 0, s.X / 2, 0, 1.5f, Palette.Ink.WithAlpha(0.15f));                // the fold
-        c.Text("Platform 1, the 1:20.", -s.X / 2 + 30, -s.Y / 2 + 30, 28, Palette.Ink);
+        c.Text("Platform 2, the 00:50.", -s.X / 2 + 30, -s.Y / 2 + 30, 28, Palette.Ink);
         c.Text("Grey coat, red scarf, brown case.", -s.X / 2 + 30, -s.Y / 2 + 72, 26, Palette.Ink);
-        c.Text("He never looks back. Don't let him see you.", -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
+        c.Text("When he stops, he looks back. Don't let him see you.", -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
         c.Text("- S.", s.X / 2 - 90, s.Y / 2 - 50, 26, Palette.Red);
     };
 

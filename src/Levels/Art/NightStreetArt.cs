@@ -189,7 +189,7 @@ public static class NightStreetArt
         c.Rect(x0, y0 + 8.8f, s.X, 0.6f, Palette.Ink);
         c.Rect(s.X / 2 - 3.2f, y0, 2.6f, 6.8f, Palette.Ink);                                  // the door
         c.Rect(s.X / 2 - 3.0f, y0 + 0.2f, 2.2f, 6.4f, Palette.WindowDim.WithAlpha(0.5f));
-        c.Text("OPEN ALL NIGHT", x0 + s.X * 0.3f, y0 + 9.9f, 0.9f, Palette.Amber, TextAlign.Center);
+        c.Text("OPEN ALL NIGHT", x0 + s.X * 0.3f, y0 + 9.45f, 0.9f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>A bus shelter with a lit timetable panel.</summary>
@@ -358,7 +358,7 @@ public static class NightStreetArt
         c.Rect(-s.X / 2 + 14, -s.Y / 2 + 14, s.X - 28, s.Y - 28, Palette.Teal.Mix(Palette.Ink, 0.75f));
         c.Text("LAST TRIP", -s.X / 2 + 34, -s.Y / 2 + 30, 22, Palette.Teal, TextAlign.Left);
         c.Text("Sepah Street  >  Metro, Night Gate", -s.X / 2 + 34, -s.Y / 2 + 62, 24, Palette.Text, TextAlign.Left);
-        c.Text("Staff pass:  R. ULVAN", -s.X / 2 + 34, -s.Y / 2 + 100, 24, Palette.Text, TextAlign.Left);
+        c.Text("Staff pass:  K. ULVAN", -s.X / 2 + 34, -s.Y / 2 + 100, 24, Palette.Text, TextAlign.Left);
         c.Text("Show this code at the gate", -s.X / 2 + 34, -s.Y / 2 + 136, 20, Palette.TextDim, TextAlign.Left);
         Qr(c, s.X / 2 - 90, 10, 110);
     };

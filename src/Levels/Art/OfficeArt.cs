@@ -346,7 +346,9 @@ public static class OfficeArt
     };
 
     /// <summary>A card picture in the hand (interface): a coloured card with its title.</summary>
-    public static ArtRecipe Card(string title, string line, Rgba colour) => (c, r) =>
+    public static ArtRecipe Card(string title, string line, Rgba colour) => StoryLines.Told("card", CardArt(title, line, colour), title, line);
+
+    private static ArtRecipe CardArt(string title, string line, Rgba colour) => (c, r) =>
     {
         var s = r.Size;
         float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
@@ -386,7 +388,9 @@ public static class OfficeArt
     };
 
     /// <summary>Being seen: a red edge round the screen and the line that says so.</summary>
-    public static ArtRecipe Seen(string text, string note) => (c, r) =>
+    public static ArtRecipe Seen(string text, string note) => StoryLines.Told("screen", SeenArt(text, note), text, note);
+
+    private static ArtRecipe SeenArt(string text, string note) => (c, r) =>
     {
         var s = r.Size;
         float t = Draw.Shown(c, r);

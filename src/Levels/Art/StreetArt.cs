@@ -32,16 +32,22 @@ public static class StreetArt
     };
 
     /// <summary>A hanging street sign naming a station: a title and up to two lines of note.</summary>
-    public static ArtRecipe Sign(string title, KeyWords note1, string note2 = "") => (c, r) =>
+    /// <remarks>The board widens round a line longer than it is wide, so no word hangs off its edge.</remarks>
+    public static ArtRecipe Sign(string title, string note1, string note2 = "") => StoryLines.Told("sign", SignArt(title, note1, note2), title, KeysText.Defaults(note1), note2);
+
+    private static ArtRecipe SignArt(string title, KeyWords words, string note2 = "") => (c, r) =>
     {
+        string note1 = words.Of(r.Runtime);
         var s = r.Size;
+        float widest = MathF.Max(c.MeasureText(title, 1.6f), MathF.Max(c.MeasureText(note1, 1.2f), c.MeasureText(note2, 1.2f)));
+        s.X = MathF.Max(s.X, widest + 2f);
         float top = s.Y / 2;
         c.Line(-s.X / 2 + 1.5f, top, -s.X / 2 + 1.5f, top + 1.4f, 0.12f, Palette.Ink);
         c.Line(s.X / 2 - 1.5f, top, s.X / 2 - 1.5f, top + 1.4f, 0.12f, Palette.Ink);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel);
         c.Rect(-s.X / 2 + 0.8f, top - 0.35f, s.X - 1.6f, 0.18f, Palette.Amber.WithAlpha(0.85f));
         c.Text(title, 0, top - 2.3f, 1.6f, Palette.Amber, TextAlign.Center);
-        c.Text(note1.Of(r.Runtime), 0, top - 3.9f, 1.2f, Palette.Text, TextAlign.Center);
+        c.Text(note1, 0, top - 3.9f, 1.2f, Palette.Text, TextAlign.Center);
         if (note2.Length > 0) c.Text(note2, 0, top - 5.4f, 1.2f, Palette.Text, TextAlign.Center);
     };
 

@@ -129,13 +129,60 @@ public static class TailArt
         var anim = r.Owner.Get<AnimationController>();
         string state = anim?.State ?? "walk";
         HeroArt.Figure(c, state == "walk" ? "walk" : "idle", null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
         if (state == "stand" && anim!.StateTime < 1.2f)
             c.Text("?", 0, 6.6f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
         if (state == "did") c.Text("!", 0, 6.6f, 2.6f, Palette.Red, TextAlign.Center);
     };
 
-    /// <summary>The depot crew's orange work jacket he pulls on behind the staff door.</summary>
-    public static readonly HeroArt.Outfit DepotJacket = new(Rgba.Hex(0xB8642E), Rgba.Hex(0x8A4820), Rgba.Hex(0x1E2028), false, Palette.Window);
+    /// <summary>The contact standing by the far end of the passage before he sets off.</summary>
+    public static readonly ArtRecipe ContactWaiting = (c, r) =>
+    {
+        HeroArt.Figure(c, "idle", null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
+    };
+
+    /// <summary>The "?" over his head a moment before he looks back from the bay.</summary>
+    public static readonly ArtRecipe GlanceMark = (c, r) =>
+        c.Text("?", 0, -1.1f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
+
+    /// <summary>Where cover is: a pool of shadow on the floor at a hiding place, always there.</summary>
+    public static readonly ArtRecipe CoverShade = (c, r) =>
+    {
+        var s = r.Size;
+        c.Ellipse(0, 0, s.X / 2, s.Y / 2, Palette.Ink.WithAlpha(0.55f));
+        c.Ellipse(0, 0, s.X / 2 - 1.2f, s.Y / 2 - 0.3f, Palette.Ink.WithAlpha(0.35f));
+    };
+
+    /// <summary>The hiding place outlined (and named) while the hero is near it: stand inside to be hidden.</summary>
+    public static readonly ArtRecipe CoverOutline = (c, r) =>
+    {
+        var s = r.Size;
+        var col = Palette.Teal.WithAlpha(0.45f + 0.25f * Draw.Pulse(c.Time, 1.2f));
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.25f, col);
+        c.Text("COVER", 0, s.Y / 2 + 0.4f, 1.5f, col, TextAlign.Center);
+    };
+
+    /// <summary>The interface badge while the hero is not in cover: in the open, he can be seen.</summary>
+    public static readonly ArtRecipe OpenBadge = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel);
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Amber.WithAlpha(0.7f));
+        c.Ellipse(-s.X / 2 + 28, 0, 14, 7, Palette.Amber);
+        c.Circle(-s.X / 2 + 28, 0, 4, Palette.Panel);
+        c.Text("IN THE OPEN", -s.X / 2 + 52, -11, 20, Palette.Amber, TextAlign.Left);
+    };
+
+    /// <summary>Him in a film: the figure in his look with his case.</summary>
+    public static void ContactFigure(ICanvas c, string state)
+    {
+        HeroArt.Figure(c, state, null, DepotJacket, (float)c.Time);
+        StationArt.Case(c);
+    }
+
+    /// <summary>His look in the passages: the same grey coat and red scarf as on the platform.</summary>
+    public static readonly HeroArt.Outfit DepotJacket = StationArt.Contact[0];
 
     /// <summary>The lamp's pool over the loading bay's threshold.</summary>
     public static readonly ArtRecipe BayLight = (c, r) =>
@@ -168,7 +215,8 @@ public static class TailArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel);
         c.Ellipse(-s.X / 2 + 28, 0, 14, 7, Palette.TextDim);
         c.Line(-s.X / 2 + 12, 8, -s.X / 2 + 44, -8, 3, Palette.Panel);
-        c.Text("IN COVER", -s.X / 2 + 52, -11, 20, Palette.Text, TextAlign.Left);
+        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal.WithAlpha(0.7f));
+        c.Text("HIDDEN: IN COVER", -s.X / 2 + 52, -11, 20, Palette.Teal, TextAlign.Left);
     };
 
     /// <summary>The clone panel's frame: what the hero's phone is doing to the contact's.</summary>

@@ -225,7 +225,9 @@ public static class ZelvanArt
     };
 
     /// <summary>A small lit plaque over a door, for the way it leads.</summary>
-    public static ArtRecipe Plaque(string text) => (c, r) =>
+    public static ArtRecipe Plaque(string text) => StoryLines.Told("plaque", PlaqueArt(text), text);
+
+    private static ArtRecipe PlaqueArt(string text) => (c, r) =>
     {
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel);
@@ -234,7 +236,9 @@ public static class ZelvanArt
     };
 
     /// <summary>A speech bubble with a fixed line, over a speaker.</summary>
-    public static ArtRecipe Says(string line) => (c, r) =>
+    public static ArtRecipe Says(string line) => StoryLines.Told("says", SaysArt(line), line);
+
+    private static ArtRecipe SaysArt(string line) => (c, r) =>
     {
         var s = r.Size;
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.15f);

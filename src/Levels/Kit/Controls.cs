@@ -51,8 +51,6 @@ public static class Controls
             nameof(LookAround.Look), keys: new[] { "Space" }, hint: "E", parent: root, order: 110);
         idleButton.Action = Examine;
         var idle = idleButton.Owner;
-        look.Quiet = Place.Ui(s, "NothingHere", x: -30, y: -92, idle, UiArt.Shade, w: 240, h: 30, order: 111).Hidden();
-        Place.Text(s, "NothingHereText", x: 0, y: 0, "Nothing to look at here.", size: 20, look.Quiet, Palette.TextDim, order: 112);
         var pause = Place.Button(s, "btn_pause", x: 1215, y: 62, w: 84, h: 84, UiArt.RoundButton(UiArt.Icon.Pause), manager, nameof(GameManager.Stop_it),
             hint: "Esc", parent: root);
         // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.

@@ -16,7 +16,7 @@ public static class Films
     /// Builds a hidden film: the hero double starts at heroFrom, the camera double at cameraFrom;
     /// key their moves and captions on the returned clips before the scene starts.
     /// </summary>
-    public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = 0)
+    public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = HeroArt.Worn)
     {
         var container = s.Create(name);
         var film = new AnimationClip(length: length);

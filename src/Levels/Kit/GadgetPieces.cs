@@ -58,10 +58,11 @@ public sealed partial class LevelKit
         here.OnPress(Scene.Create("once_" + name).Script<File>(f => f.Poshe = hereObj), nameof(File.Back));
         var red = Place.Ui(Scene, "red_" + name, x: 0, y: 0, picture, ActionArt.RedFlash, w: 80, h: 80, order: 147).Hidden();
         // Elsewhere no button is offered (it could do nothing); a quiet line where it would be says why.
-        var wrong = Place.Ui(Scene, "note_" + name, x: 0, y: 0, uses);
-        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, wrong, UiArt.Shade, w: 420, h: 64, order: 124);
+        // It leans left of the action column, so its longest line stays on the screen.
+        var wrong = Place.Ui(Scene, "note_" + name, x: -70, y: 0, uses);
+        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, wrong, UiArt.Shade, w: 380, h: 90, order: 124);
         Place.Text(Scene, "note_text_" + name, x: 0, y: 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", size: 20, wrong, Palette.TextDim,
-            wrap: 400, order: 125);
+            wrap: 360, order: 125);
         return new Item(picture, frame, uses, here, wrong, red);
     }
 

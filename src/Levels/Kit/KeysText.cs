@@ -26,6 +26,15 @@ public sealed class KeysText : Script
         Text.Text = Fill(input, Template);
     }
 
+    /// <summary>The template as it reads with the keys out of the box (for the script, and before the first frame).</summary>
+    public static string Defaults(string template)
+    {
+        string text = template;
+        foreach (var (action, key) in GameSettings.DefaultKeys)
+            text = text.Replace("{" + action + "}", key, StringComparison.Ordinal);
+        return text;
+    }
+
     /// <summary>The template with every play action's placeholder replaced by its key as shown.</summary>
     public static string Fill(InputState input, string template)
     {

@@ -46,10 +46,14 @@ public sealed partial class LevelKit
         hero.Front.Btn_Empty = controls.ExamineIdle;
         hero.Front.Btn_Touch = controls.Examine;
         var musicObj = Place.Sound(s, "Seda_Level", music, active: true, loop: true, volume: 0.5f);
-        Place.Ui(s, "FadeIn", x: 640, y: 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        var fadeIn = Place.Ui(s, "FadeIn", x: 640, y: 360, art: UiArt.FadeIn, w: 1280, h: 720, order: 950);
+        RetryNoticeOf(s, fadeIn);
         var fade = Place.Ui(s, "Fade", x: 640, y: 360, art: UiArt.FadeOut, w: 1280, h: 720, order: 900, blocks: true).TakesInput().Hidden();
-        var pause = Kit.PausePanel.Build(s, manager);
+        Kit.PausePanel.Parts pause;
+        using (StoryLines.Aside()) pause = Kit.PausePanel.Build(s, manager);
         var panels = PlayPanels.Build(s, hero, hud);
+        s.Create("ActionColumn").Script<ActionColumn>();
+        s.Create("ClearOfEnemies").Script<ClearOfEnemies>();
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;

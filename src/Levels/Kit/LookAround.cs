@@ -3,19 +3,22 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// The dim eye: what examine does while nothing is in front of the hero. A thing to look at just
 /// behind him (he stands on it facing away) turns him to it and he looks; with nothing in reach,
-/// a short quiet line by the eye says so, so a press is never met with silence.
+/// a short quiet line in the dialogue box says so, so a press is never met with silence (a line
+/// already showing there is left to be read).
 /// </summary>
 public sealed class LookAround : Script
 {
     /// <summary>How far behind his centre a thing still counts as at hand (units).</summary>
     public const float Behind = 6f;
 
-    /// <summary>Seconds the quiet line stays.</summary>
-    public const float QuietFor = 1.5f;
+    public const string Quiet = "Nothing to look at here.";
 
     public Player Hero;
     public GameManager Manager;
-    public SceneObject Quiet;
+
+    private Get_TXT? _dialogue;
+
+    protected override void OnStart() => _dialogue = Find<Get_TXT>();
 
     public void Look()
     {
@@ -27,8 +30,9 @@ public sealed class LookAround : Script
             Hero.Cheak();
             return;
         }
-        StopRoutine(nameof(ShowQuiet));
-        StartRoutine(nameof(ShowQuiet));
+        if (_dialogue is null || _dialogue.Txt_Box.ActiveSelf) return;
+        _dialogue.Txt_Asli.Text = Quiet;
+        _dialogue.RestartDialog();
     }
 
     private bool ThingBehind()
@@ -49,13 +53,4 @@ public sealed class LookAround : Script
         }
         return false;
     }
-
-    public IEnumerator<Wait> ShowQuiet()
-    {
-        Quiet.SetActive(true);
-        yield return Wait.Seconds(QuietFor);
-        Quiet.SetActive(false);
-    }
-
-    protected override void OnHidden() => Quiet.SetActive(false);
 }

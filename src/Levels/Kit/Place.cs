@@ -87,6 +87,7 @@ public static class Place
         // Text sits just above the nearest panel it hangs under, unless told otherwise.
         order ??= Math.Max(130, (Above(parent)?.Order ?? 0) + 2);
         o.LocalPosition = new Vector3(x, y, 0);
+        StoryLines.Said("text", text);
         return o.Add(new TextElement { Text = text, FontSize = size, Color = color ?? Palette.Text, Align = align, WrapWidth = wrap, Order = order.Value });
     }
 
@@ -112,6 +113,7 @@ public static class Place
     {
         var script = o.Add(new T());
         fill?.Invoke(script);
+        StoryLines.SaidBy(script);
         return script;
     }
 

@@ -5,17 +5,18 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// The retry after a failure (seen, the link lost, the runner gone): a hidden group that, once
 /// shown, stops the hero, says why over the screen with the failure sting, and a little later
-/// loads the scene again behind the fade. Progress is left as it was.
+/// loads the scene again behind the fade. Progress is left as it was. Loading the running scene
+/// again starts it at its last retry point passed (<see cref="RetryPoint"/>), as it stood there.
 /// </summary>
 public sealed partial class LevelKit
 {
     /// <summary>Seconds the reason stays readable before the fade closes over it.</summary>
-    public const float RetryReadTime = 2.4f;
+    public const float RetryReadTime = 4f;
 
     public SceneObject Retry(string name, string reason, string scene)
     {
         var group = Scene.Create(name);
-        Place.Ui(Scene, name + "_Line", x: 640, y: 300, group, UiArt.FadingCaption(reason, size: 30, hold: 4f), w: 1000, h: 44, order: 960);
+        Place.Ui(Scene, name + "_Line", x: 640, y: 300, group, UiArt.FadingCaption(reason, size: 30, hold: RetryReadTime + 1.5f), w: 1000, h: 44, order: 960);
         // The veil takes presses and Back, so nothing (not even the pause menu) holds up the retry.
         Place.Ui(Scene, name + "_Veil", x: 640, y: 360, group, UiArt.Veil, w: 1280, h: 720, order: 890).TakesInput();
         Place.Sound(Scene, name + "_Sting", "fail", active: true, parent: group);
@@ -25,5 +26,32 @@ public sealed partial class LevelKit
         group.Add(new AnimationController("show")).AddState("show", new AnimationClip(length: RetryReadTime).Active(again, (0f, false), (RetryReadTime, true)));
         group.SetActive(false);
         return group;
+    }
+
+    /// <summary>
+    /// A retry point at x: once the hero has passed it, a failure starts the level again here,
+    /// with everything as it was when he passed. The part is named for the player.
+    /// </summary>
+    public SceneObject RetryPoint(string part, float x, float w = 2f)
+    {
+        var zone = Reach("RetryPoint_" + part, x, w);
+        zone.Script<RetryMark>(m => m.Point = part);
+        return zone;
+    }
+
+    /// <summary>A retry point taken when an object of the level shows (a fight springing, a film ending).</summary>
+    public SceneObject RetryPointWhenShown(string part, SceneObject parent)
+    {
+        var mark = Scene.Create("RetryPoint_" + part, parent);
+        mark.Script<RetryMark>(m => { m.Point = part; m.WhenShown = true; });
+        return mark;
+    }
+
+    /// <summary>The caption that says, after a retry, which part the level starts again from.</summary>
+    private static void RetryNoticeOf(Scene s, SceneObject fadeIn)
+    {
+        var caption = Place.Ui(s, "RetryNotice", x: 640, y: 250).Hidden();
+        var text = Place.Text(s, "RetryNotice_Text", x: 0, y: 0, "", size: 30, caption, Palette.Text, order: 941);
+        s.Create("RetryNoticeSwitch").Script<RetryNotice>(n => { n.Caption = caption; n.Text = text; n.FadeIn = fadeIn; });
     }
 }

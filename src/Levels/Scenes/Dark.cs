@@ -49,15 +49,17 @@ public static class Dark
         Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3);
         kit.Examinable("ShiftNote", x: NoteX, "obj_front", DarkArt.Note, artY: 8, artW: 2.4f, artH: 2.6f,
             "A shift note: 'Hatch motor is slow. Throw the lever, count two, then walk.'",
-            "Under it, in a hand you know from the files: 'Cut the mains if he follows. — D.'");
+            "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him at the depot. D.'");
         kit.Examinable("Footprints", x: PrintsX, "obj_down", DarkArt.Footprints, artY: 0.2f, artW: 5, artH: 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
-        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f, y: 280);
+        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f);
         kit.Reach("DraughtZone", x: 26, w: 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
-        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
+        kit.RetryPoint("the shaft", x: ShaftX - 12);
+        kit.RetryPoint("the fuse box", x: FuseBoxX - 4);
+        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 16, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
@@ -360,7 +362,7 @@ public static class Dark
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
-        Place.Text(s, "FuseHelp", x: 640, y: 660, "Throw a fuse with its lever (Z, X, C). Its lamp turns green when that circuit is live.", size: 22, content,
+        Place.Text(s, "FuseHelp", x: 640, y: 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", size: 22, content,
             Palette.TextDim, order: 310);
         return box;
     }
@@ -369,7 +371,7 @@ public static class Dark
     private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
         var door = Place.Wall(s, "StairDoor", x: StairDoorX, y: 8, w: 3, h: 16, DarkArt.StairDoor);
-        Place.Prop(s, "StencilStairs", x: StairDoorX - 8, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
+        Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
         RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, parent: power.Stairs);

@@ -23,15 +23,15 @@ public static class EndDepot
         Hall(s, lit);
         var kit = LevelKit.Build(s, heroX: -8, music: "ambient_depot");
         var fight = kit.Fight(fifteen: true,
-            deathLine: "Marek's depot. Keep his men off you, break his plates, and use the net: he walks into it.");
+            deathLine: "Marek's depot. Keep his men off you. His plates turn rounds: net him, or hit his back as he turns.");
         s.Create("FightUp").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = fight.Root; });
         var line = kit.Caption("OpeningLine", "The depot where their lights went out. Marek is here somewhere, and his men.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("DepotMessage", x: -2, "Message from H.",
-            "Kaveh landed. The package is with us, and it is everything: names, payments, the couriers " +
-            "they retired. They cut the city's power hunting for you. Marek runs their depot; he has never " +
+            "Kaveh landed. The package is with us: names, payments, every courier " +
+            "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
-        kit.Sign("SignNet", x: -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Sign("SignNet", x: -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", x: -30);
         kit.RoundStop("StopRight", x: 110);
 
@@ -42,10 +42,13 @@ public static class EndDepot
         Place.Zone(s, "Wave1Sees", x: 10, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = first.Guns);
         var second = Wave(s, kit, "Wave2", new[] { 41f, 49f, 57f }, tough: 2, armedAtStart: true);
         var third = Wave(s, kit, "Wave3", new[] { 40f, 48f, 56f }, tough: 0, armedAtStart: true);
+        kit.RetryPointWhenShown("the second wave", second.Group);
+        kit.RetryPointWhenShown("the third wave", third.Group);
         second.Group.SetActive(false);
         third.Group.SetActive(false);
 
         var bossGroup = s.Create("BossGroup").Hidden();
+        kit.RetryPointWhenShown("Marek", bossGroup);
         var counts = Counts(s, "BossCount", n: 3, bossGroup);
         var boss = kit.Boss("Marek", "MAREK", x: 76, life: 6, speed: 8, fight.Root, onDown: counts, parent: bossGroup);
         boss.Row.SetActive(false);
@@ -66,15 +69,15 @@ public static class EndDepot
             w: 620, h: 56, order: 150).Hidden();
         wayOut.Add(new AnimationController("idle")).SetBool("show", true);
         wayOut.Get<AnimationController>()!.AddState("idle");
-        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 3.5f).Event(at: 0f, () =>
+        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 5.5f).Event(at: 0f, () =>
         {
             checkpoint.Owner.SetActive(true);
             exit.Owner.SetActive(true);
-        }).Event(at: 3.2f, () => wayOut.SetActive(true)));
+        }).Event(at: 5.2f, () => wayOut.SetActive(true))); // once "It is over." has faded
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);
-        Caption(kit, "BossLine", "Marek. Free, his plates turn rounds: net him, or wait for his back.", out var marek);
+        Caption(kit, "BossLine", "Marek. His plates turn rounds: net him, or hit his back as he turns.", out var marek);
         Caption(kit, "Wave3Line", "His last men. Marek is down.", out var last);
         waves.AddState("w0");
         waves.AddState("w1", new AnimationClip().Event(at: 0f, () => { second.Group.SetActive(true); more.SetActive(true); }));

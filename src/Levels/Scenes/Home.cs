@@ -81,8 +81,8 @@ public static class Home
             .Position(film.CameraDouble, (0f, new Vector3(-32, 10, -10)), (7f, new Vector3(-16, 14, -10)))
             .Event(at: 6.5f, () => film.HeroMoves.Play("idle"));
         film.Clip.Active(kit.Controls.Root, (0f, false));
-        Films.Caption(s, film, "ArrivalLine1", "Two in the morning. What I copied on the third floor is in my pocket.", from: 0.5f, to: 4.4f);
-        Films.Caption(s, film, "ArrivalLine2", "Home. The light in my window is off. I left it on.", from: 4.8f, to: 8.8f);
+        Films.Caption(s, film, "ArrivalLine1", "Eleven at night. What you copied on the third floor is in your pocket.", from: 0.5f, to: 4.4f);
+        Films.Caption(s, film, "ArrivalLine2", "Home. The light in your window is off. You left it on.", from: 4.8f, to: 8.8f);
         Place.Sound(s, "ArrivalSteps", "steps_walk", active: true, loop: true, volume: 0.5f, parent: film.HeroDouble);
 
         // The box plays as it starts; it is shown on the first frame, once every other script of
@@ -107,7 +107,7 @@ public static class Home
         // One step in, the dark holds him for two seconds while he takes it in.
         var pause = s.Create("Threshold").Hidden();
         pause.Script<SiNama_park>();
-        Place.Ui(s, "ThresholdLine", x: 640, y: 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned my lights off.", size: 28, hold: 3f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "ThresholdLine", x: 640, y: 180, pause, UiArt.FadingCaption("Dark. Someone has been here, and turned your lights off.", size: 28, hold: 3f), w: 900, h: 40, order: 150);
         kit.Reach("ThresholdZone", x: 15, w: 2).Script<Object_faall>(o => o.Hadaf = pause);
 
         Place.Prop(s, "CoatHooks", x: 30, y: 14, HomeArt.CoatHooks, w: 6, h: 7, order: 6);
@@ -143,14 +143,14 @@ public static class Home
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "I can hardly see my own hands. The switch for this room is by its door." };
+            t.MyTxt = new[] { "You can hardly see your own hands. The switch for this room is by its door." };
         });
 
         Place.Prop(s, "Sofa", x: 70, y: 2.6f, HomeArt.Sofa, w: 14, h: 5.2f, order: 7);
         Place.Prop(s, "CoffeeTable", x: 80, y: 1.5f, HomeArt.Table, w: 6, h: 3, order: 8);
         kit.Examinable("TeaCup", x: 80, "obj_down", HomeArt.TeaCup, artY: 3.5f, artW: 1.4f, artH: 1.2f,
-            "Mint tea, still warm. Someone made it in my kitchen an hour ago.",
-            "I don't drink mint tea. Whoever it was wanted me to know they'd been here.");
+            "Mint tea, still warm. Someone made it in your kitchen an hour ago.",
+            "You don't drink mint tea. Whoever it was wanted you to know they'd been here.");
         // The steam rises and thins, and is gone before long: the tea goes cold.
         var steam = Place.Prop(s, "Steam", x: 80, y: 5.2f, HomeArt.Steam, w: 2, h: 3.4f, order: 9);
         steam.Script<@up>(u => u.Speed = -0.04f);
@@ -158,7 +158,7 @@ public static class Home
 
         kit.Examinable("TrainWindow", x: 84, "obj_up", WorldArt.Hint, artY: 17.5f, artW: 1.4f, artH: 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
-            "Every window on the street is dark but mine.");
+            "Every window on the street is dark but yours.");
 
         // The cat wakes and complains while the hero is by her basket.
         var basket = kit.Reach("CatBasket", x: 104, w: 6);
@@ -171,7 +171,7 @@ public static class Home
         catAnim.AddTransition("awake", "asleep", ("1", false));
         basket.Script<sebod_sound>(b => b.Self = catAnim);
         kit.Examinable("CatLook", x: 108, "obj_down", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
-            "Shirin glares at me. She lets nobody in but me. She let someone in tonight.",
+            "Shirin glares at you. She lets nobody in but you. She let someone in tonight.",
             "She is not hungry. Someone fed her.");
 
         // The clock ticks on; its tick is a flag the clock clears as soon as it is raised.
@@ -207,7 +207,7 @@ public static class Home
             .Position(train, (0f, new Vector3(MemoryX - 70, 9.2f, 0)), (13f, new Vector3(MemoryX + 70, 9.2f, 0)))
             .Position(camera, (0f, new Vector3(MemoryX - 3, 12, -10)), (13f, new Vector3(MemoryX + 3, 11, -10)));
         story.Add(new AnimationController("play")).AddState("play", clip);
-        MemoryLine(s, story, clip, "MemoryLine1", "Arash took me up on the roof the summer before he joined them.", from: 0.4f, to: 4.2f);
+        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you up on the roof the summer before he joined them.", from: 0.4f, to: 4.2f);
         MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", from: 4.5f, to: 8.4f);
         MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", from: 8.7f, to: 12.8f);
         // The memory ends on its own and gives the flat back.
@@ -267,12 +267,12 @@ public static class Home
                 "'They were in your flat an hour ago. You know my voice.'",
                 "'They put a new lock on your room. They want you to call me.'",
                 "'So I called you. Your key is in your coat pocket.'",
-                "'I put it there at the station. Go to your room and pack.'",
+                "'I slipped it in on the roof stairs. Go to your room and pack. H.'",
             };
         });
         var send = phone.Script<Send_TXT>(t => t.Im_key1 = true);
         var led = Place.Prop(s, "LineLight", x: 122, y: 4.2f, HomeArt.LineLight, w: 1, h: 1, order: 9).Hidden();
-        var pocket = kit.Caption("PocketLine", "A key in my pocket. I never felt her hand.", seconds: 3f);
+        var pocket = kit.Caption("PocketLine", "A key in your pocket. You never felt H.'s hand.", seconds: 3f);
 
         var call = s.Create("Call").Hidden();
         // The receiver shows the call when picked up; the phone stops ringing and cannot be answered twice.
@@ -314,13 +314,13 @@ public static class Home
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
         Place.Shade(s, folder, order: 300);
-        Place.Ui(s, "PosheTitle", x: 0, y: -185, folder, UiArt.Title("Folder 7-B: couriers", size: 34), w: 500, h: 50, order: 302);
+        Place.Ui(s, "PosheTitle", x: 0, y: -185, folder, UiArt.Title("Your folder: Arash", size: 34), w: 500, h: 50, order: 302);
         Place.Text(s, "PosheText", x: 0, y: -60,
-            "Copied from the third floor tonight. Eleven names, eleven couriers, each one 'retired' " +
-            "the week after a delivery. The ninth name is Arash Tahmasbi. The date beside it is three years old, " +
-            "and the word beside the date is CLOSED.",
+            "Three years of letters to ministries, hospitals and the police, and every answer the same: " +
+            "no record of an Arash Tahmasbi. On the last page, his photograph on a pier at night, " +
+            "a courier's bag on his shoulder.",
             size: 26, folder, wrap: 660);
-        Place.Text(s, "PosheNote", x: 0, y: 85, "Arash is my brother. Someone knew I would bring this home.", size: 26, folder, Palette.Amber, wrap: 660);
+        Place.Text(s, "PosheNote", x: 0, y: 85, "Arash carried for someone, the summer he stopped calling. You never found out for whom.", size: 26, folder, Palette.Amber, wrap: 660);
         Place.Sound(s, "PosheSound", "pages", active: true, parent: folder);
         var file = s.Create("Folder").Script<SilentTail.Game.File>(f => f.Poshe = folder);
         Place.Button(s, "btn_folder_close", x: 0, y: 180, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
@@ -339,8 +339,8 @@ public static class Home
             new[] { "The bathroom. It has never had a lock.", "Still no lock on the bathroom. Still the wrong door." });
 
         var noticed = kit.Examinable("NewLock", x: 199, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
-            "My room. There is a new lock on it, and it isn't mine.",
-            "Locked. I need the key to the new lock.");
+            "Your room. There is a new lock on it, and it isn't yours.",
+            "Locked. You need the key to the new lock.");
         noticed.Just_Text = true;
 
         var locked = Place.Wall(s, "RoomDoor", x: 205, y: 8, w: 4, h: 16, HomeArt.RoomDoorLocked);
@@ -352,7 +352,7 @@ public static class Home
             u.Text_box = doorBubble;
             u.self = locked;
             u.Done = open;
-            u.MyTxt = new[] { "Her key turns the new lock. My room is as I left it. Almost." };
+            u.MyTxt = new[] { "H.'s key turns the new lock. Your room is as you left it. Almost." };
         });
         kit.UseKey1("btn_use_room", x: 200, doorBubble, rightPlace: true);
 

@@ -59,10 +59,10 @@ public static class MenuScene
 
         var start = Panel(s, "StartSide", root, x: 330, y: 470, w: 560, h: 420);
         var about = Panel(s, "AboutSide", root, x: 330, y: 440, w: 560, h: 400);
-        Place.Text(s, "AboutText", x: 0, y: -60, "An agent slips into an organisation, finds what it hides, goes home, tails a contact through the streets and the metro, is chased, fights, and ends it in the dark.", size: 26, about, wrap: 480);
+        Place.Text(s, "AboutText", x: 0, y: -60, "Three nights ago a courier vanished outside the old Ulvan building. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", size: 26, about, wrap: 480);
         // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, x: 330, y: 440, w: 560, h: 400);
-        Place.Text(s, "CreditsText", x: 0, y: -70, "Made by the Silent Tail team.\nCode, art and sound are all made in code.", size: 26, credits, wrap: 480);
+        Place.Text(s, "CreditsText", x: 0, y: -70, "Made by the Silent Tail project: story, code, pictures and sound. Set in DejaVu Sans; built on raylib, Raylib-cs, Aether.Physics2D and .NET. The closing film lists their licences.", size: 26, credits, wrap: 480);
         var exit = Panel(s, "ExitSide", root, x: 330, y: 440, w: 560, h: 300);
         Place.Text(s, "ExitText", x: 0, y: -90, "Leave the city for tonight?", size: 30, exit);
         Place.Button(s, "btn_exit_yes", x: -120, y: 40, w: 200, h: 64, UiArt.LabelButton("Quit", accent: true), clicks, nameof(Mnue_clicks.Exit_app), keys: new[] { "Y" }, hint: "Y", parent: exit, order: 220);
@@ -79,7 +79,8 @@ public static class MenuScene
             ("btn_settings", "Settings", nameof(Settings_Menu.Open), "O"),
             ("btn_exit", "Exit", nameof(Menu_Anim.Exit_btn), "Q"),
         };
-        var settings = SettingsPanel.Build(s);
+        Settings_Menu settings;
+        using (StoryLines.Aside()) settings = SettingsPanel.Build(s);
         var home = Place.Ui(s, "HomeTabs", x: 0, y: 0, root);
         for (int i = 0; i < tabs.Length; i++)
             Place.Button(s, tabs[i].Name, x: 140 + i * 196, y: 660, w: 180, h: 64, UiArt.LabelButton(tabs[i].Label, accent: i == 0),

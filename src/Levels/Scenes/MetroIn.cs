@@ -26,8 +26,6 @@ public static class MetroIn
         Halls(s);
         var kit = LevelKit.Build(s, heroX: -28, music: "metro_ambient");
         kit.GadgetPoses();
-        // The night shift wears black: the outfit is the dark suit here, whatever was chosen.
-        s.Create("MetroOutfit").Script<L_avaz>();
         // People on their way to the trains, down the stairs and through the doors to the platform.
         kit.Crowd("StairsCrowd", fromX: -70, toX: 262, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
         Place.Zone(s, "StairsDown", x: StairsTop + 0.65f + (StairsRun - 1.1f) / 2, y: -11.7f, w: StairsRun - 1.1f, h: 30, "peleha");
@@ -63,9 +61,9 @@ public static class MetroIn
     {
         kit.Caption("Arrival", "The metro, under Sepah Street", seconds: 3.5f, y: 150).SetActive(true);
         kit.Remark("SuitLine", x: -16, null,
-            "I changed into the dark suit in the car. Down here, at this hour, the night shift all wear black.");
+            "Down here, at this hour, nobody looks at anybody. Good.");
         kit.Examinable("Map", x: -4, "obj_front", MetroArt.Map, artY: 7, artW: 8, artH: 5,
-            "Line 1 runs under Sepah Street to the Station. The contact takes the 1:20, the files said.",
+            "The North line runs under Sepah Street to the Station. The contact takes the 00:50, the files said.",
             "Someone has circled the Station in pencil, hard enough to tear the paper.");
     }
 
@@ -128,10 +126,10 @@ public static class MetroIn
         take.btn_Kagaz = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T").Owner;
 
         kit.Examinable("NightPoster", x: 28, "obj_up", WorldArt.Hint, artY: 14, artW: 2, artH: 2,
-            "A poster: 'Line 1. Every twelve minutes, all night.' Under it, in pencil: 'not for everyone'.",
+            "A poster: 'North line. Every six minutes, all night.' Under it, in pencil: 'not for everyone'.",
             "The same careful pencil as on the map. Someone down here leaves messages.");
         kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
-            "A help point. I press it. A recorded voice: 'All our staff are busy. Please hold.'",
+            "A help point. You press it. A recorded voice: 'All our staff are busy. Please hold.'",
             "Still holding. Nobody down here is coming to help anyone.");
         kit.Examinable("Token", x: 58, "obj_down", WorldArt.Hint, artY: 0.6f, artW: 2, artH: 2,
             "A metro token under the bench, bent neatly in half. Someone's idea of a signal?");
@@ -149,7 +147,7 @@ public static class MetroIn
         var blackAnim = black.Add(new AnimationController("clear"));
         blackAnim.AddState("clear");
         // While the screen is black, a line of what the hero hears on the stairs.
-        var onStairs = Place.Text(s, "OnStairs", x: 0, y: 0, "Footsteps on the stairs, mine among the night shift's.", size: 30, black, Palette.TextDim, order: 881).Owner.Hidden();
+        var onStairs = Place.Text(s, "OnStairs", x: 0, y: 0, "Footsteps on the stairs: yours among the night shift's.", size: 30, black, Palette.TextDim, order: 881).Owner.Hidden();
         blackAnim.AddState("dark", new AnimationClip(length: 0.1f).Active(onStairs, (0f, true)));
         blackAnim.AddState("lift");
         blackAnim.AddTransition("clear", "dark", ("bia", true));
@@ -209,14 +207,14 @@ public static class MetroIn
         Place.Prop(s, "Busker", x: 134, y: Low + 5, MetroArt.Busker, w: 8, h: 10, order: 8);
         Below(kit.Examinable("BuskerTalk", x: 131, "obj_front", WorldArt.Hint, artY: 8, artW: 2, artH: 2,
             "The busker plays the same four bars, over and over. His case holds three coins.",
-            "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf. In a hurry.'",
+            "'Your friend in the grey coat went through ten minutes ago,' he says, not looking up. 'Red scarf, brown case. In a hurry.'",
             "He plays on. The four bars again."));
 
         Place.Prop(s, "VendingMachine", x: 124, y: Low + 4.5f, MetroArt.Vending, w: 4.5f, h: 9, order: 6);
         Below(kit.Examinable("Vending", x: 122, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
             "A vending machine: tea, coffee, soup. All three buttons are the same brown."));
         Below(kit.Remark("Announcement", x: 202, null,
-            "A voice from the ceiling: 'The 1:20 to the Station leaves from platform 1.' Four minutes."));
+            "A voice from the ceiling: 'The 00:50 to the Station leaves from platform 2.' Four minutes."));
 
         const float walkFrom = 146, walkTo = 196;
         Place.Prop(s, "Walkway", x: (walkFrom + walkTo) / 2, y: Low + 2, MetroArt.Walkway, w: walkTo - walkFrom, h: 4, order: 9);
@@ -224,8 +222,8 @@ public static class MetroIn
             .Script<Pele_Barghi>();
         var hum = Place.Sound(s, "WalkwayHum", "travelator", loop: true, volume: 0.6f);
         Below(kit.Nearby("WalkwayNear", x: (walkFrom + walkTo) / 2, width: walkTo - walkFrom + 10, hum).Get<Obj_Colider>()!);
-        Place.Prop(s, "WalkwaySign", x: walkFrom + 2, y: Low + 16, MetroArt.WaySign("Platform 1", down: false), w: 14, h: 3, order: 6);
-        Below(kit.Remark("WalkwayLine", x: walkFrom - 6, null, "A moving walkway. I let it carry me, like everyone else going nowhere at one in the morning."));
+        Place.Prop(s, "WalkwaySign", x: walkFrom + 2, y: Low + 16, MetroArt.WaySign("Platform 2", down: false), w: 14, h: 3, order: 6);
+        Below(kit.Remark("WalkwayLine", x: walkFrom - 6, null, "A moving walkway. You let it carry you, like everyone else going nowhere at this hour."));
 
         var doors = Place.Prop(s, "PlatformDoors", x: 214, y: Low + 7, MetroArt.SlidingDoors, w: 9, h: 14, order: 3);
         var doorAnim = doors.Add(new AnimationController("closed"));

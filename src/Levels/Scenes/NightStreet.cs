@@ -82,7 +82,7 @@ public static class NightStreet
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
         var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", x: 640, y: 230, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
         var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
@@ -107,14 +107,14 @@ public static class NightStreet
         kit.Remark("FirstThought", x: -12, null,
             "The files say the courier left his car here three nights ago: a grey 405. Nobody has moved it since.");
         kit.Remark("ItemsHint", x: 8, null,
-            "What I carry is in the row at the top. Press 4 for the printout, then use it where it fits.");
+            "What you carry is in the row at the top. Press 4 for the printout, then use it where it fits.");
     }
 
     /// <summary>Things to look at along the street.</summary>
     private static void Sights(Scene s, LevelKit kit)
     {
         kit.Examinable("Timetable", x: 16, "obj_front", WorldArt.Hint, artY: 6.4f, artW: 2, artH: 2,
-            "Last bus: 23:40. I missed it by an hour, and so did everyone else.",
+            "Last bus: 23:40. You missed it by an hour, like everyone out here.",
             "Someone has scratched a small swallow into the timetable's glass.");
         kit.Examinable("KioskMan", x: 66, "obj_front", WorldArt.Hint, artY: 8, artW: 2, artH: 2,
             "The kiosk man sleeps over yesterday's paper. Headline: METRO TO RUN ALL NIGHT.",
@@ -133,7 +133,7 @@ public static class NightStreet
     {
         Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
         var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
-        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores. Nobody will miss a length.");
+        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire in your bag. Nobody will miss a length.");
         // The spot goes with the coil, and the button with its press: a length of cable is taken once.
         var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
         spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
@@ -177,7 +177,7 @@ public static class NightStreet
         // First contact: a patrol car rounds the corner and the hero keeps low by the 405.
         kit.Reach("CarLow", x: CarX - 14, w: 3).Script<Mashin_low>(m => { m.Kiven = kit.Hero.Animator; m.mashin = low; });
         kit.Remark("PatrolLine", x: CarX - 12, null,
-            "Headlights at the corner. I drop down beside the car until the patrol has rolled past.");
+            "Headlights at the corner. You drop down beside the car until the patrol has rolled past.");
         kit.Remark("PlateLine", x: CarX - 2, null,
             "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper.");
 
@@ -196,7 +196,7 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's battery, pulled out and left. I take it. " +
+            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it. " +
             "The bonnet is at the front end, past the door.");
         // A glint over the bonnet while the door stands open, so the way on is plain.
         Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);
@@ -251,7 +251,7 @@ public static class NightStreet
         float wiresX = CarX + 1.5f;
         // With both wires joined the wires hand over to the film, which plays from its first frame.
         const float length = 8.6f;
-        var film = Films.Build(s, "EngineFilm", length, new Vector3(CarX - 4, 5, 0), new Vector3(CarX + 2, 13, -10), outfit: 0);
+        var film = Films.Build(s, "EngineFilm", length, new Vector3(CarX - 4, 5, 0), new Vector3(CarX + 2, 13, -10));
         var zone = kit.Reach("WiresSpot", x: wiresX, w: 3, parent: car.Battery);
         zone.Position = new Vector3(wiresX, HeroPrefab.ReachCentre, 0);
         var join = zone.Script<Gp_Simha>(g =>
@@ -312,12 +312,12 @@ public static class NightStreet
         film.Clip.Active(flash, (0f, false), (5.6f, true));
         Films.Caption(s, film, "EngineLine1", "The starter grinds. A cough. Then the old engine catches.", from: 0.3f, to: 2.5f);
         Films.Caption(s, film, "EngineLine2", "The courier's sat-nav wakes: his last trip, and his staff code.", from: 2.7f, to: 5.5f);
-        Films.Caption(s, film, "EngineLine3", "I photograph the code. Tonight, at the night gate, I am him.", from: 5.7f, to: length);
+        Films.Caption(s, film, "EngineLine3", "You photograph the code. Tonight, at the night gate, you are him.", from: 5.7f, to: length);
 
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });
         s.Create("CodeShown", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = things.Code; });
-        Place.Ui(s, "CodeNote", x: 640, y: 230, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CodeNote", x: 640, y: 180, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "CodeSound", "pickup", active: true, parent: afterwards);
     }
 
@@ -345,7 +345,7 @@ public static class NightStreet
         refuse.Delete = false;
         s.Create("NoCodeGone", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.False = true; o.Hadaf = noCode; });
         kit.Remark("KeeperYes", x: 237, afterwards,
-            "'Ulvan's code. He hasn't worked a shift all week.' He looks at me a long moment. 'Go on, then.'");
+            "'Ulvan's code. He hasn't worked a shift all week.' He looks at you a long moment. 'Go on, then.'");
 
         var barrier = Place.Wall(s, "Barrier", x: 253, y: 5, w: 1.2f, h: 10, WorldArt.Block(Rgba.Clear));
         Place.Prop(s, "BarrierArm", x: 0, y: 0, NightStreetArt.BarrierDown, w: 10, h: 10, order: 7, parent: barrier);

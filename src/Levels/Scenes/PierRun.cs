@@ -24,7 +24,7 @@ public static class PierRun
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_pier");
         var cam = CameraRig(kit);
         var fight = kit.Fight(rifle: true, cam: cam,
-            deathLine: "The pier took you. Use the plate's cover of their fire, the boxes for rounds, the shotgun up close.");
+            deathLine: "The pier took you. Keep the plate between you and their fire, take rounds from the boxes, the shotgun up close.");
         var rifle = (Tir_Taz2)fight.Gun;
         kit.Shotgun(fight.Arm);
         Opening(s, kit, fight);
@@ -68,14 +68,14 @@ public static class PierRun
         var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", x: -19, "Message from H.",
-            "The courier is alive. They are flying him out with the package at one. The seaplane's pilot " +
+            "The courier is alive. They are flying him out with the package at two. The seaplane's pilot " +
             "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
             "anything on the pier: him too.");
         kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
-            "A label on the box: PIER 4 - HOLD UNTIL 01:00.");
+            "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", x: 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.Sign("SignRifle", x: -4, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 246);
     }
@@ -90,9 +90,10 @@ public static class PierRun
         var b = kit.Gunman("Brute2", x: 90, life: 2, every: 2.4f, armed: false, tough: true);
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
+        kit.RetryPoint("the armoured men", x: 30);
         Place.Zone(s, "BrutesSee1", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
         Place.Zone(s, "BrutesSee2", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
-        var warn = kit.Caption("BrutesLine", "Body armour: it takes two rounds to take one of their pips.", seconds: 3f);
+        var warn = kit.Caption("BrutesLine", "Body armour: each of them soaks up twice the lead a man should.", seconds: 3f);
         Place.Zone(s, "BrutesSee3", x: 36, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = warn);
         kit.AmmoBox("Ammo2", x: 100, rifle);
     }
@@ -105,6 +106,7 @@ public static class PierRun
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", x: 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);
+        kit.RetryPoint("the far pier", x: 120);
         Place.Zone(s, "BehindZone", x: 124, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = behind);
         kit.AmmoBox("Ammo3", x: 134, rifle);
     }
@@ -117,7 +119,7 @@ public static class PierRun
             "Kaveh is dead. Their rounds went past you into him: keep your own body between them and him.", fight.Root);
         kaveh.Row.SetActive(false);
         var talk = kit.Examinable("KavehTalk", x: 146, "obj_front", WorldArt.Hint, artY: 11.5f, artW: 1.2f, artH: 1.2f,
-            "Kaveh, the courier. 'You're not one of them. They never opened the bag. The plane is mine: the pilot is paid.'",
+            "Kaveh, the courier. 'Kaveh Ulvan. You're not one of them. They never opened the bag. H.'s pilot? Then get me on that plane.'",
             "'They'll come off that boat. Stay in front of me, and get me to the plane.'");
         _ = talk;
         Place.Zone(s, "KavehRowZone", x: 140, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);
@@ -132,6 +134,7 @@ public static class PierRun
         kit.Blocks(a.Hitbox);
         kit.Blocks(b.Hitbox);
         var line = kit.Caption("CrewLine", "Off the boat! Stay between them and Kaveh.", seconds: 3f);
+        kit.RetryPoint("the boat crew", x: 156);
         Place.Zone(s, "CrewSee1", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = a.Gun);
         Place.Zone(s, "CrewSee2", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = b.Gun);
         Place.Zone(s, "CrewSee3", x: 160, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = line);
@@ -159,6 +162,9 @@ public static class PierRun
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;
+        // The flight is watched: a camera of its own takes over, sees him aboard and follows the plane up.
+        var watch = s.Create("FlightCamera").Hidden();
+        watch.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
         planeAnim.AddState("moored");
         // Once he is on his way there is nothing more to press, and the pilot has said his piece.
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
@@ -166,8 +172,10 @@ public static class PierRun
             .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
-            .Active(away, (4.5f, true))
-            .Position(plane, (0f, new Vector3(228, 3, 0)), (4.2f, new Vector3(228, 3, 0)), (5.5f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
+            .Active(away, (5.2f, true))
+            .Active(watch, (0f, true))
+            .Position(watch, (0f, new Vector3(200, 14, -10)), (3.6f, new Vector3(220, 14, -10)), (5.2f, new Vector3(250, 16, -10)), (7f, new Vector3(290, 24, -10)))
+            .Position(plane, (0f, new Vector3(228, 3, 0)), (3.9f, new Vector3(228, 3, 0)), (5.2f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
         var flight = zone.Get<Par_bde>()!;
         flight.Self = planeAnim; flight.N_noor = light; flight.kif = bag; flight.loader = loader; flight.voice = voice; flight.self = zone;
         flight.btn_parvaz = button;

@@ -152,13 +152,14 @@ public static class Roof
     /// </summary>
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
+        kit.RetryPoint("the gap", x: 40);
         kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
         var jumping = kit.Hero.Body.Get<Jumping>()!;
         kit.Device("jump", x: 56, w: 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
         Place.Zone(s, "GapView", x: 60, y: 10, w: 40, h: 40).Script<Cam_Zoom>(z => z.Cam = rig);
 
         var fell = s.Create("Fell").Hidden();
-        Place.Ui(s, "FellLine", x: 640, y: 300, fell, UiArt.FadingCaption("A long way down. The roof again, from the top.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
+        Place.Ui(s, "FellLine", x: 640, y: 300, fell, UiArt.FadingCaption("A long way down.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
         fell.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
         Place.Zone(s, "FallZone", x: 66, y: -24, w: 14, h: 6).Script<Object_faall>(o => o.Hadaf = fell);
     }
@@ -170,6 +171,7 @@ public static class Roof
     /// </summary>
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the camera", x: 86);
         kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
@@ -181,7 +183,7 @@ public static class Roof
         cameraAnim.AddTransition("watch", "on", ("on", true));
 
         var spotted = s.Create("Spotted").Hidden();
-        Place.Ui(s, "SpottedLine", x: 640, y: 300, spotted, UiArt.FadingCaption("The camera saw you. Back to the stairwell.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
+        Place.Ui(s, "SpottedLine", x: 640, y: 300, spotted, UiArt.FadingCaption("The camera saw you.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
         Place.Sound(s, "SpottedAlarm", "fail", active: true, parent: spotted);
         s.Create("SpottedHold", spotted).Script<Sinama_Cods>();
         spotted.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
@@ -201,8 +203,8 @@ public static class Roof
         var screen = Place.Ui(s, "DataScreen", x: 640, y: 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
         Place.Ui(s, "DataTitle", x: 0, y: -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", size: 30), w: 600, h: 50, order: 302);
         Place.Text(s, "DataText", x: 0, y: -30,
-            "COURIER 11: package received from Ulvan, 23:40. Courier retired. " +
-            "Package moved to floor 3, cabinet room, behind the scanned door. " +
+            "COURIER 11, K. ULVAN: package received three nights ago, 23:40. Courier held, to be retired. " +
+            "Package to the depot; copies on floor 3, cabinet room, behind the scanned door. " +
             "Lift codes change at midnight. Street lenses report to the screen room.",
             size: 24, screen, Palette.Teal, wrap: 680);
         var data = kit.Reach("Terminal", x: 184, w: 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });

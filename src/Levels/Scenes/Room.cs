@@ -66,11 +66,11 @@ public static class Room
 
     private static void BedAndMap(Scene s, LevelKit kit)
     {
-        var arrive = kit.Caption("ArriveLine", "My room. Pack, change, and out by the window: they are watching the door.", seconds: 4f);
+        var arrive = kit.Caption("ArriveLine", "Your room. Pack, and out by the window: they are watching the door.", seconds: 4f);
         kit.Reach("ArriveZone", x: 8, w: 2).Script<Object_faall>(o => o.Hadaf = arrive);
 
         kit.Examinable("Bed", x: 14, "obj_down", RoomArt.Bed, artY: 2f, artW: 12, artH: 4,
-            "The bed is made, tight as a hotel's. I never make it.",
+            "The bed is made, tight as a hotel's. You never make it.",
             "Under the pillow: nothing. Whoever searched the room was tidy about it.");
         kit.Examinable("Map", x: 27, "obj_up", RoomArt.Map, artY: 14.5f, artW: 6, artH: 4,
             "Arash's map of the city. He drew the red line along the river and never said why.",
@@ -82,23 +82,29 @@ public static class Room
     {
         kit.Examinable("Mirror", x: 46, "obj_front", StreetArt.Mirror, artY: 4.3f, artW: 3, artH: 8,
             "Two nights without sleep, and it shows.",
-            "In a black suit I could be one of them. That is the idea.");
+            "In a black suit you could be one of them. That is the idea.");
         kit.Examinable("Shoebox", x: 80, "obj_down", RoomArt.Shoebox, artY: 0.6f, artW: 2.4f, artH: 1.2f,
             "Arash's letters. The last one is three years old: 'Don't look for me.'",
-            "I looked anyway. Tonight I found his name in their folder.");
+            "You looked anyway. Three years, and not one answer.");
     }
 
     /// <summary>The rack: the black suit hangs there for tonight; swapping leaves his own coat on it.</summary>
     private static void Rack(Scene s, LevelKit kit, AnimationController fade)
     {
         kit.OutfitRail(x: 38, outfit: 3, fade, "Change");
+        // H. has laid the black suit out for tonight: the hero is in it from the moment he comes in
+        // (the wardrobe at Zelvan's is where he picks what he wears from then on).
+        s.Create("RoomOutfit").Script<L_avaz>();
+        var card = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("H.'s card on the rack",
+            "Black tonight: the suit is on. Nobody", "remembers a black suit. Zelvan will finish it.", hold: 6f), w: 520, h: 104, order: 150).Hidden();
+        s.Create("RoomOutfitCard").Script<Lebas_Khali>(l => l.Lebas_khali_ui = card);
 
         var note = kit.Reach("RackNote", x: 30, w: 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "A card on the rack, in M.'s hand: 'Black tonight. Nobody remembers a black suit.'" };
+            t.MyTxt = new[] { "A card on the rack, in H.'s hand: 'Zelvan has the rest. His back door, tonight.'" };
         });
     }
 
@@ -114,7 +120,7 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "Under the battery, M. again: 'Red wire, blue wire, a sheet of A4, a battery. Pack them all.'" };
+            t.MyTxt = new[] { "Under the battery, H. again: 'Red wire, blue wire, a sheet of A4, a battery. The courier's car will want them. Pack them all.'" };
         });
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
@@ -155,7 +161,7 @@ public static class Room
         var dark = s.Create("ScreenDark");
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
-        var opened = kit.Caption("StickLine", "Key 3: the card to their wardrobe, on the stick all along. Now, the window.", seconds: 3f);
+        var opened = kit.Caption("StickLine", "The stick: eleven couriers 'retired'. The ninth is Arash. And key 3, for Zelvan's.", seconds: 3f);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
             .Event(at: 2.4f, () => opened.SetActive(true))
@@ -226,7 +232,7 @@ public static class Room
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "WindowSound", "window_open", active: true, parent: film.Container);
         Films.Caption(s, film, "NightLine1", "Out through the window. They watch the door, not the fire escape.", from: 0.3f, to: 4.8f);
-        Films.Caption(s, film, "NightLine2", "Ten minutes to the wardrobe, M. said. Change there. Don't come back tonight.", from: 11.2f, to: 14.8f);
+        Films.Caption(s, film, "NightLine2", "Ten minutes to Zelvan's, H. said. Change there. Don't come back tonight.", from: 11.2f, to: 14.8f);
 
         // The cut: the camera jumps down to the street when the cut signal shows.
         var shot = s.Create("StreetShot", film.Container);

@@ -34,7 +34,7 @@ public static class Run
         Prompts(s, kit);
         Leap(s, kit);
         kit.Examinable("Cap", x: DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), artY: 0.5f, artW: 2.5f, artH: 1,
-            "His depot cap, lost in the run. Inside the band, on a key tag: WAREHOUSE 6.");
+            "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
         kit.Exit(x: DoorX, Next);
     }
@@ -83,7 +83,7 @@ public static class Run
         var panel = Place.Ui(s, "DistancePanel", x: 1030, y: 172, kit.Hud, RunArt.DistancePanel, w: 340, h: 120, order: 145);
         var number = Place.Text(s, "Text_Metrax", x: 110, y: -12, "3", size: 48, panel, Palette.Amber, order: 148);
         s.Create("Distance").Script<Mision_UI>(m => { m.Player = kit.Hero.Body; m.hadaf = runner; m.Text_Metrax = number; });
-        var gone = kit.Retry("Lost", "He is gone into the dark. The chase again, and run!", Name);
+        var gone = kit.Retry("Lost", "He is gone into the dark. Run harder!", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("chase"));
         rig.AddState("chase");
         rig.AddState("lost", new AnimationClip().Active(gone, (0f, true)));
@@ -91,7 +91,10 @@ public static class Run
         s.Create("GetAway").Script<Runer_Lose>(r => { r.Seda = kit.Music; r.Cam = rig; });
     }
 
-    /// <summary>The waypoints, each with its hint and its arrow; the arrow hides while he runs through it.</summary>
+    /// <summary>The stretches of the chase after the first waypoint, as a retry names them.</summary>
+    private static readonly string[] Stretches = { "the dock", "the tracks", "the sheds", "the warehouses" };
+
+    /// <summary>The waypoints, each with its hint and its arrow (the arrow hides while he runs through it); each after the first is a retry point.</summary>
     private static void Waypoints(Scene s, LevelKit kit)
     {
         (float X, string Hint)[] points =
@@ -118,6 +121,7 @@ public static class Run
                 m.flesh = arrow;
             });
             if (i > 0) point.SetActive(false);
+            if (i > 0) kit.RetryPoint(Stretches[i - 1], x: points[i].X);
             next = point;
         }
     }
@@ -135,7 +139,7 @@ public static class Run
         for (int k = 0; k < 4; k++)
             pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 330, screen, RunArt.KeyToPress(key: k + 1), w: 160, h: 160, order: 310).Hidden();
         var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 250, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
-        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone. The chase again."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
         var ok = new Template("PromptOk", scene =>
         {
             var o = scene.Create("PromptOkSound");

@@ -98,7 +98,7 @@ public static class Sazman3
 
         var again = s.Create("Caught_Again").Hidden();
         again.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
-        var caught = Place.Ui(s, "Caught", x: 640, y: 360, art: OfficeArt.Seen("The night guard looks up: \"Hey! Who let you in?\"", "Seen. The floor starts over from the landing."),
+        var caught = Place.Ui(s, "Caught", x: 640, y: 360, art: OfficeArt.Seen("The night guard looks up: \"Hey! Who let you in?\"", "Seen. You slip back and try again."),
             w: 1280, h: 720, order: 870).Hidden();
         Place.Sound(s, "CaughtAlarm", "guard_alarm", active: true, parent: caught);
         var hold = new AnimationClip(length: 2.6f)
@@ -112,6 +112,7 @@ public static class Sazman3
     /// <summary>The watchers: the window where their lenses look down on the street, and a terminal with its log.</summary>
     private static void Watchers(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the third floor", x: 12);
         kit.Sign("FloorSign", x: 20, "Third floor", "Records and analysis", "Night shift: do not disturb", y: SignY);
 
         Place.Prop(s, "StreetView", x: 42, y: 13, OfficeArt.StreetView, w: 13, h: 9, order: 2);
@@ -142,7 +143,7 @@ public static class Sazman3
     {
         kit.Examinable("Memo", x: 88, "obj_up", OfficeArt.NoticeBoard, artY: 12, artW: 6, artH: 4,
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
-            "Signed 'R.' The same R the Ulvan letters were addressed to?");
+            "Signed 'K.': K. Ulvan, the courier. He worked nights here before he carried for them.");
         kit.Sign("RecordsSign", x: 111, "Records", "The cabinets open as you step up", "and close once you step away.", y: SignY);
         Place.Prop(s, "Cherag", x: 104, y: Storey - 2, OfficeArt.HangingLamp, w: 3, h: 4, order: 6);
 
@@ -263,13 +264,13 @@ public static class Sazman3
 
         kit.Examinable("BoardLook", x: BoardX, "obj_front", (_, _) => { }, artY: 12, artW: 7, artH: 6,
             "Photos joined by red thread: the courier, two men you don't know, and one face circled: CONTACT?",
-            "A note pinned under it: 'Metro, line 2. He hands it over on the fifth.'");
+            "A note pinned under it: 'North line, the 00:50. Grey coat, red scarf, brown case.'");
         kit.Examinable("ScreenLook", x: ScreenX, "obj_up", (_, _) => { }, artY: 13, artW: 14, artH: 8,
             "The courier's route across the city, minute by minute, and the dot where it stops: the Ulvan building.",
             "They did not lose him. They let him vanish.");
         kit.Checkpoint(x: 226, progress: 3, "Checkpoint: the third floor is saved");
         kit.Examinable("Shredder", x: 234, "obj_down", OfficeArt.Shredder, artY: 1.6f, artW: 2.4f, artH: 3.2f,
-            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE...'");
+            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE. D.' A hard, slanted hand.");
     }
 
     /// <summary>

@@ -49,17 +49,17 @@ public static class Station
         Place.Zone(s, "WayOut", x: 348, y: 5, w: 4, h: 12, tag: "End");
     }
 
-    /// <summary>The metro's rule for tonight: no coat, the black suit (outfit 3), said as play begins.</summary>
+    /// <summary>Who to find, said as play begins: the man from the note, as the files describe him.</summary>
     private static void OutfitRule(Scene s, LevelKit kit)
     {
-        var note = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("The metro rule",
-            "No long coats below ground tonight:", "the black suit blends in.", hold: 6f), w: 480, h: 104, order: 150).Hidden();
-        s.Create("OutfitRule").Script<Lebas_Khali>(l => l.Lebas_khali_ui = note);
+        var note = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("Find him",
+            "He gets off the 00:50 here.", "Grey coat, red scarf, brown case.", hold: 6f), w: 480, h: 104, order: 150).Hidden();
+        s.Create("OutfitRule").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = note; });
     }
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", x: 24, "Your scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Sign("SignScanner", x: 24, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
         kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot line has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
@@ -68,14 +68,14 @@ public static class Station
             "The ticket is for tonight, one way, to the depot.");
         kit.Examinable("Bench", x: 62, "obj_down", StationArt.Bench, artY: 1.5f, artW: 8, artH: 3,
             "Today's paper: COURIER STILL MISSING. Police ask witnesses to come forward.",
-            "On the back, in pencil: 23:40, platform 2, grey or brown.");
+            "On the back, in pencil: 00:50, platform 2. Grey coat, red scarf.");
         kit.Examinable("LineMap", x: 86, "obj_front", StationArt.LineMap, artY: 9, artW: 10, artH: 4,
             "The north line. The depot is the last stop, marked in red, closed to the public.",
             "Somebody has scratched a small circle round the depot.");
         // A busker by the pillar and a cleaner at the far end have seen the regulars come and go.
         var busker = kit.Examinable("Busker", x: 136, "obj_front", StationArt.Person(StationArt.Passengers[8], seed: 60), artY: 5, artW: 8, artH: 12,
             "A busker tunes a battered guitar. \"Same faces every night, friend. You are a new one.\"",
-            "\"Grey coat, brown jacket, who cares. They all get off and nobody looks up.\"",
+            "\"Grey coats, red scarves, who cares. They all get off and nobody looks up.\"",
             "He plays three notes of something sad and stops. \"Depot train? There is no depot train.\"");
         busker.Owner.FindChild("Busker_Art")!.Add(new AnimationController("stand")).AddState("stand");
         var cleaner = kit.Examinable("Cleaner", x: 312, "obj_front", StationArt.Person(StationArt.Passengers[13], seed: 61), artY: 5, artW: 8, artH: 12,
@@ -83,7 +83,7 @@ public static class Station
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
         cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
         kit.Sign("SignPlatform", x: 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
-        kit.Sign("SignWait", x: 215, "Your contact", "Grey coat or brown jacket.", "Scan faces until one matches.");
+        kit.Sign("SignWait", x: 215, "Your contact", "Grey coat, red scarf, brown case.", "Scan faces until one matches.");
     }
 
     public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
@@ -97,9 +97,9 @@ public static class Station
         var handset = Place.Prop(s, "Handset", x: 2.4f, y: 0.6f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 160, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
+        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
-        var card = Place.Ui(s, "prof", x: 1000, y: 150, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
+        var card = Place.Ui(s, "prof", x: 1000, y: 128, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
         var lamp = Place.Ui(s, "Icon_on", x: 935, y: 580, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {
@@ -227,7 +227,7 @@ public static class Station
         wagonAnim.AddTransition("parked", "go", ("1", true));
         var pulls = s.Create("WagonSwitch").Script<Gp_wagon>(g => g.all = wagonAnim);
 
-        var film = Films.Build(s, "FollowFilm", length: 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10), outfit: 2);
+        var film = Films.Build(s, "FollowFilm", length: 13f, new Vector3(226, 5, 0), new Vector3(272, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var looks = contact.Looks;

@@ -4,14 +4,14 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "5-3 tail": the service passages behind the station. The contact, now in a depot jacket,
+/// "5-3 tail": the service passages behind the station. The contact, grey coat and red scarf,
 /// walks to the loading bay and stops five times on the way to look back. The hero's phone
 /// clones his while they are close (range under 5), so the hero must keep near him, and be
 /// behind the crates, the pillar, the doorway, the lockers or the pallets each time he turns.
 /// Too far and the link drops; the shielded fire door drops it too unless the hero is close as
 /// the contact goes through; stepping into the bay light before the clone is done gives him
 /// away. Done, the hero walks up to him: the film, and he runs ("6-1 Run"). Any failure says
-/// why and starts the passages again. Read left to right: the x positions are the level.
+/// why and starts the passages again from the last hiding place reached, as it was then. Read left to right: the x positions are the level.
 /// </summary>
 public static class Tail
 {
@@ -48,6 +48,7 @@ public static class Tail
         Opening(s, kit);
         var rig = CameraRig(s, kit);
         var contact = Contact(s, kit, rig);
+        LeadCamera(s, kit, contact);
         Cover(s, kit);
         var hack = Hack(s, kit, rig, contact);
         FireDoor(s, kit, hack);
@@ -67,19 +68,20 @@ public static class Tail
     /// <summary>What to do, said as the passages open; the signs repeat it where it matters.</summary>
     private static void Opening(Scene s, LevelKit kit)
     {
-        Place.Ui(s, "TailBrief", x: 560, y: 160, art: StationArt.Note("Tail him",
-            "Stay close: the clone runs while the range is under 5.", "When he stops, he looks back. Be in cover.", hold: 7f),
+        // Under the inventory's row and left of the clone's panel; the signs hang lower, clear of both.
+        Place.Ui(s, "TailBrief", x: 560, y: 177, art: StationArt.Note("Tail him",
+            "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Be behind something by then.");
-        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
-        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
-            "Someone has pencilled on it: the 23:40 does not carry passengers.");
+            "Someone has pencilled on it: the 00:50's last car carries no passengers.");
         kit.Examinable("Rota", x: FireDoorX + 18, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
-            "The night rota. One name is crossed out in red: the courier's.",
-            "Next to it, in the same red: 'moved to the depot, do not ask'.");
+            "The night rota. One name is crossed out in red: K. Ulvan, the courier.",
+            "Next to it, in the same red: 'held at the pier. Do not ask.'");
     }
 
     /// <summary>
@@ -88,7 +90,7 @@ public static class Tail
     /// </summary>
     private static AnimationController CameraRig(Scene s, LevelKit kit)
     {
-        var seen = kit.Retry("Seen", "He looked back and saw you. Again, and use the cover.", Name);
+        var seen = kit.Retry("Seen", "He looked back and saw you.", Name);
         var lost = kit.Retry("Lost", "You fell too far behind: the link to his phone dropped.", Name);
         var early = kit.Retry("TooSoon", "Into the bay light before the clone was done: he knows.", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("watch"));
@@ -109,7 +111,10 @@ public static class Tail
     /// </summary>
     private static SceneObject Contact(Scene s, LevelKit kit, AnimationController rig)
     {
-        var him = s.Create("Quvar");
+        // Everything that runs while tailing (him, the clone, the bay's check) waits in one group
+        // until the hero steps off the door: the clone gains nothing while he has not set off.
+        var tailing = s.Create("Tailing").Hidden();
+        var him = s.Create("Quvar", tailing);
         him.Tag = "quvar";
         him.LocalPosition = new Vector3(ContactStart, HeroPrefab.Height / 2, 0);
         him.Add(new Renderer(TailArt.Contact) { Size = new Vector2(8, 12), Order = 48 });
@@ -150,8 +155,8 @@ public static class Tail
         {
             "He takes a call: \"Yes. I'm at the bay.\"",
             "\"No. Nobody followed me. Nobody ever does.\"",
-            "\"The package stays at the depot until Thursday.\"",
-            "\"The courier? He asked questions. Not any more.\"",
+            "\"The package goes to the pier tonight. Two o'clock.\"",
+            "\"The courier flies out with it. He won't land.\"",
         };
         var callClip = new AnimationClip(length: 60f);
         for (int i = 0; i < lines.Length; i++)
@@ -167,17 +172,71 @@ public static class Tail
         var clock = s.Create("CallClock", him).Add(new AnimationController("run"));
         clock.AddState("run", new AnimationClip(length: arrives + 1).Active(call, (0f, false), (arrives, true)));
 
-        // He sets off as the hero steps away from the staff door.
-        him.SetActive(false);
-        Place.Zone(s, "SetOff", x: -4, y: 5, w: 2, h: 10).Script<Object_faall>(o => o.Hadaf = him);
+        LastStopGlances(s, him, holder);
+
+        // He waits in sight by the far end of the passage and sets off as the hero steps away from the staff door.
+        var waiting = Place.Prop(s, "QuvarWaiting", x: ContactStart, y: HeroPrefab.Height / 2, TailArt.ContactWaiting, w: 8, h: 12, order: 48);
+        Place.Zone(s, "SetOff", x: -4, y: 5, w: 2, h: 10).Script<Object_faall>(o => o.Hadaf = tailing);
+        Place.Zone(s, "SetOffWaiting", x: -4, y: 5, w: 2, h: 10).Script<Hazf_ghar>(h => h.Hadaf = waiting);
         return him;
     }
 
-    /// <summary>Every hiding place is an area of the one cover object; in cover the hero is in shade.</summary>
+    /// <summary>
+    /// The camera aims between the hero and him (at first the man waiting by the far end), so he
+    /// is on screen whenever the link holds, however far back the hero hangs.
+    /// </summary>
+    private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact)
+    {
+        var lead = s.Create("CameraLead");
+        // The first picture is already framed on both of them.
+        var start = kit.Camera.LocalPosition;
+        kit.Camera.LocalPosition = lead.LocalPosition = new Vector3((kit.Hero.Body.LocalPosition.X + ContactStart) / 2, start.Y, start.Z);
+        lead.Script<ContactLead>(l =>
+        {
+            l.Hero = kit.Hero.Body;
+            l.Targets = new[] { contact, s.FindObject("QuvarWaiting")! };
+            l.View = kit.Camera.Get<CameraView>()!;
+        });
+        kit.Camera.Get<Fallow>()!.Target = lead;
+    }
+
+    /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
+    public const float LastWatch = 8f, LastTurnedAway = 7f, GlanceWarning = 1.2f;
+
+    /// <summary>
+    /// At the last stop he does not stare back for good: on the phone, he turns to the bay for a
+    /// while and then looks back again (a "?" a moment before), so a hero who came late can still
+    /// reach the pallets unseen. The clone being done ends the glances with his sight.
+    /// </summary>
+    private static void LastStopGlances(Scene s, SceneObject him, SceneObject sight)
+    {
+        float stops = 0;
+        for (int i = 0; i < 4; i++) stops += Walks[i] + Stops[i];
+        stops += Walks[4];
+        // He has turned and looked back once (his stand clip) by the time the glances take over.
+        var clock = s.Create("GlanceClock", him);
+        var glances = s.Create("Glances", clock).Hidden();
+        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: stops + 1f).Active(glances, (0f, false), (stops + 1f, true)));
+        var warn = Place.Prop(s, "GlanceWarning", x: 0, y: 6.6f, TailArt.GlanceMark, w: 3, h: 3, order: 49, parent: glances).Hidden();
+        float turn = LastWatch, back = LastWatch + LastTurnedAway;
+        var clip = new AnimationClip(loop: true, length: back)
+            .Active(sight, (0f, true), (turn, false))
+            .Active(warn, (0f, false), (back - GlanceWarning, true))
+            .Event(at: turn, () => him.Scale = Vector3.One)
+            .Event(at: 0f, () => him.Scale = new Vector3(-1, 1, 1));
+        glances.Add(new AnimationController("glance")).AddState("glance", clip);
+    }
+
+    /// <summary>
+    /// Every hiding place is an area of the one cover object; in cover the hero is in shade. Each
+    /// spot is marked on the floor as cover, outlined while the hero is near it, and the interface
+    /// says whether he is hidden or in the open.
+    /// </summary>
     private static void Cover(Scene s, LevelKit kit)
     {
         ArtRecipe[] looks = { TailArt.Crates, TailArt.Pillar, TailArt.Doorway, TailArt.Lockers, TailArt.Pallets };
         float[] heights = { 8, 16, 14, 12, 7 };
+        string[] names = { "the crates", "the pillar", "the doorway", "the lockers", "the pallets" };
         var cover = s.Create("Cover");
         cover.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre, 0);
         for (int i = 0; i < 5; i++)
@@ -186,8 +245,14 @@ public static class Tail
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
             Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
             cover.Add(Area.Box(width: 7, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
+            Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: 9, h: 1.6f, order: 6);
+            var outline = Place.Prop(s, "CoverOutline" + (i + 1), x, y: heights[i] / 2 + 0.6f, TailArt.CoverOutline, w: 9, h: heights[i] + 1.2f, order: 56).Hidden();
+            kit.Nearby("CoverNear" + (i + 1), x, width: 30, outline);
+            // Each hiding place reached is where a failure further on starts again.
+            kit.RetryPoint(names[i], x, w: 7);
         }
-        var badge = Place.Ui(s, "InCover", x: 640, y: 62, kit.Hud, TailArt.HiddenBadge, w: 200, h: 44, order: 150).Hidden();
+        var open = Place.Ui(s, "InTheOpen", x: 640, y: 62, kit.Hud, TailArt.OpenBadge, w: 220, h: 44, order: 149);
+        var badge = Place.Ui(s, "InCover", x: 0, y: 0, open, TailArt.HiddenBadge, w: 220, h: 44, order: 150).Hidden();
         cover.Script<Shild>(c => c.Shodow_Shild = badge);
         var shade = Place.Prop(s, "Shade", x: 0, y: 0, TailArt.Shade, w: 7, h: 11, order: 51, parent: kit.Hero.Body);
         var shadeAnim = shade.Add(new AnimationController("idle"));
@@ -198,7 +263,9 @@ public static class Tail
     /// <summary>The phone clone on the contact: its panel (percentage, range, bars, link), its sounds.</summary>
     private static Quvar_GP Hack(Scene s, LevelKit kit, AnimationController rig, SceneObject contact)
     {
-        var panel = Place.Ui(s, "ClonePanel", x: 1030, y: 172, kit.Hud, TailArt.ClonePanel, w: 380, h: 130, order: 145);
+        var panel = Place.Ui(s, "ClonePanel", x: 1030, y: 172, kit.Hud, TailArt.ClonePanel, w: 380, h: 130, order: 145).Hidden();
+        // The clone's panel comes up as he sets off: before that there is nothing to read on it.
+        Place.Zone(s, "SetOffPanel", x: -4, y: 5, w: 2, h: 10).Script<Object_faall>(o => o.Hadaf = panel);
         var darsad = Place.Text(s, "Text_Darsad", x: 118, y: -36, "0", size: 36, panel, Palette.Text, order: 148);
         var metrax = Place.Text(s, "Text_Metrax", x: -96, y: 44, "0", size: 26, panel, Palette.Amber, order: 148);
         var strong = Place.Ui(s, "Anten1", x: 140, y: 30, panel, TailArt.Bars(lit: 3), w: 40, h: 30, order: 147);
@@ -211,7 +278,7 @@ public static class Tail
         var warn = Place.Sound(s, "RangeWarning", "warn_beep", loop: true, volume: 0.5f, parent: panel);
         var done = Place.Sound(s, "CloneDone", "hack_done", parent: panel);
         var cinema = s.Create("CloneDoneGroup").Hidden();
-        return s.Create("PhoneClone").Script<Quvar_GP>(q =>
+        return s.Create("PhoneClone", s.FindObject("Tailing")).Script<Quvar_GP>(q =>
         {
             q.Dorbin = rig;
             q.Anten1 = strong; q.Anten2 = fair; q.Anten3 = weak;
@@ -246,21 +313,22 @@ public static class Tail
     {
         Place.Prop(s, "BayLight", x: BayLightX + 4, y: 9, TailArt.BayLight, w: 12, h: 18, order: 29);
         var early = s.FindObject("TooSoon")!;
-        kit.Reach("BayLightEdge", x: BayLightX, w: 2).Script<Cheak_Quvvar>(c => c.text = early);
+        kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
 
         var group = hack.cinema;
         var doneLine = Place.Ui(s, "CloneDoneLine", x: 640, y: 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", size: 30, hold: 4f), w: 900, h: 44, order: 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
+        s.Create("GlancesOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("GlanceClock")!);
         var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 250, group, UiArt.FadingCaption("Checkpoint: the back passages", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
         Place.Zone(s, "Checkpoint", x: FinalX - 40, y: HeroPrefab.ReachCentre, w: 80, h: HeroPrefab.ReachHeight, parent: group)
             .Script<Save_It>(c => { c.SaveHadaf = 10; c.Ui = notice; });
 
-        var film = Films.Build(s, "MeetFilm", length: 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10), outfit: 2);
+        var film = Films.Build(s, "MeetFilm", length: 11f, new Vector3(FinalX - 18, 5, 0), new Vector3(FinalX - 6, 14, -10));
         film.HeroMoves.AddState("walk");
         film.HeroMoves.AddState("idle");
         var double_ = Place.Prop(s, "MeetFilm_Quvar", x: FinalX, y: 5, (c, r) =>
-            HeroArt.Figure(c, r.Owner.Get<AnimationController>()?.State ?? "idle", null, TailArt.DepotJacket, t: (float)c.Time),
+            TailArt.ContactFigure(c, r.Owner.Get<AnimationController>()?.State ?? "idle"),
             w: 8, h: 12, order: 49, parent: film.Container);
         var himMoves = double_.Add(new AnimationController("idle"));
         himMoves.AddState("idle");

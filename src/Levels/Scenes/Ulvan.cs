@@ -117,7 +117,7 @@ public static class Ulvan
 
         kit.Examinable("Mailbox", x: 34, "obj_front", UlvanArt.Mailbox, artY: 3.5f, artW: 3.2f, artH: 6,
             "The mailbox is stuffed with letters nobody collected.",
-            "Every one of them is addressed to R. Ulvan.",
+            "Every one of them is addressed to K. Ulvan.",
             "The newest postmark is three days old.");
         kit.Examinable("LitWindow", x: 62, "obj_up", WorldArt.Hint, artY: 13, artW: 2, artH: 2,
             "A light on the second floor. It goes out as you look up.",

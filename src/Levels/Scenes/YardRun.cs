@@ -67,7 +67,7 @@ public static class YardRun
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", x: 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        kit.Sign("SignFight", x: 0, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 326);
@@ -99,10 +99,11 @@ public static class YardRun
     /// <summary>The guard hut: their log on the door, a lit window their rounds go through.</summary>
     private static void GuardHut(Scene s, LevelKit kit)
     {
+        kit.RetryPoint("the guard hut", x: 84);
         Place.Prop(s, "Hut", x: 100, y: 6, YardArt.Hut, w: 16, h: 12, order: 2);
         Place.Zone(s, "HutWindow", x: 104, y: LevelKit.GunHeight, w: 5, h: 3, "2");
         kit.Examinable("GateLog", x: 94, "obj_front", WorldArt.Hint, artY: 8.5f, artW: 1.4f, artH: 1.4f,
-            "The gate log. 23:50, 'courier package to the river pier, 01:00'. Under it: 'V. says no witnesses.'",
+            "The gate log. 01:30, 'courier and package to the river pier, 02:00'. Under it: 'V. says no witnesses.'",
             "The last line is in a hurry: 'Intruder. Hold him in the yard.'");
         kit.Sign("SignPlate", x: 116, "Steel plates", "Rounds wear them down: see the bar.", "The FLASH (B) is thrown over: once.");
     }
@@ -118,6 +119,7 @@ public static class YardRun
         kit.Blocks(kit.Gunman("Gunman2", x: 165, life: 3, every: 1.9f, parent: ambush).Hitbox);
         var third = kit.Gunman("Gunman3", x: 176, life: 3, every: 2.3f, parent: ambush);
         kit.Blocks(third.Hitbox);
+        kit.RetryPoint("the ambush", x: 120);
         Place.Zone(s, "AmbushTrigger", x: 124, y: 5, w: 3, h: 10).Script<GamePlay_Touch>(g => g.Done = ambush);
     }
 
@@ -127,6 +129,7 @@ public static class YardRun
     /// </summary>
     private static void FuelDrum(Scene s, LevelKit kit, out SceneObject[] gateOpens)
     {
+        kit.RetryPoint("the fuel drum", x: 195);
         kit.Sign("SignFuel", x: 200, "FUEL - NO NAKED FLAMES", "Walk up to the drum facing it", "and shoot it (G). Twice.");
         var plate = kit.SteelPlate("Plate2", x: 240, strength: 14);
         kit.Blocks(plate.Owner);
@@ -170,7 +173,7 @@ public static class YardRun
     {
         _ = gateOpens;
         Place.Zone(s, "Holster", x: 288, y: 5, w: 3, h: 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
-        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They move the package at one.'", seconds: 4f, y: 230);
+        var word = kit.Caption("HandlerWord", "H.: 'Out of the yard? Good. The pier, now. They fly the package out at two.'", seconds: 4f, y: 230);
         Place.Zone(s, "HandlerZone", x: 292, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = word);
         kit.Checkpoint(x: 296, progress: 12, "Checkpoint: out of the yard");
         kit.Exit(x: 308, Next);

@@ -43,8 +43,8 @@ public static class Zelvan
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
         kit.Examinable("CuttingTable", x: TableX, "obj_front", ZelvanArt.CuttingTable, artY: 4, artW: 7.2f, artH: 5,
-            "Under a brass weight, a photograph of tomorrow's man: grey coat, a limp in one leg.",
-            "On the back, in Zelvan's hand: 'He checks every shop window. Never be in one.'");
+            "Under a brass weight, a photograph of tonight's man: grey coat, red scarf, a brown case.",
+            "On the back, in Zelvan's hand: 'When he stops, he looks back. Never be where he looks.'");
         Mirror(s, kit);
         kit.Exit(x: FrontDoorX, Next, ZelvanArt.FrontDoor);
         Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
@@ -78,7 +78,7 @@ public static class Zelvan
         Place.Prop(s, "MenuDoorPlaque", x: 0, y: 11, ZelvanArt.Plaque("Back to the menu"), w: 12, h: 2.4f, order: 7, parent: menuDoor);
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
-        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; the back door was left on the latch.", seconds: 4f, y: 240);
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 opens the back door.", seconds: 4f);
         kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
     }
 
@@ -87,8 +87,8 @@ public static class Zelvan
     {
         kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
-            "Zelvan: Tomorrow you follow a man through the streets. He has already seen that coat.",
-            "Zelvan: The wardrobe has five cuts, all forgettable. Ilya won't let you out in that.",
+            "Zelvan: Tonight you follow a man through the streets. Whatever you came in, he may have seen it.",
+            "Zelvan: The wardrobe has five cuts, all forgettable. Pick one; Ilya minds the door.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
         kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 17, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
@@ -211,7 +211,7 @@ public static class Zelvan
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "MirrorFlourish", "flourish", active: true, parent: film.Container);
         Films.Caption(s, film, "MirrorLine1", "Zelvan: Look. Who is that?", from: 0.2f, to: 1.8f);
-        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tomorrow, nobody is who you need to be.", from: 2.2f, to: length);
+        Films.Caption(s, film, "MirrorLine2", "Zelvan: Nobody. Good. Tonight, nobody is who you need to be.", from: 2.2f, to: length);
 
         var spot = kit.Reach("MirrorSpot", x: MirrorX, w: 3);
         var marker = Place.Prop(s, "MirrorMarker", x: 0, y: 6f, WorldArt.Hint, w: 3, h: 3, order: 8, parent: spot);

@@ -1,0 +1,50 @@
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The camera's aim while tailing: the point between the hero and the man he follows, so both
+/// stay on screen; when they are further apart than the picture is wide, the view widens (up to
+/// <see cref="MaxViewHeight"/>) rather than lose either. The follow camera chases this object
+/// as it would chase the hero. Whichever of <see cref="Targets"/> is shown is the man.
+/// </summary>
+public sealed class ContactLead : Script
+{
+    /// <summary>The widest view: the link to his phone breaks before they are further apart than it shows.</summary>
+    public const float MaxViewHeight = 58f;
+
+    /// <summary>Units kept clear between either figure's centre and the picture's edge.</summary>
+    public const float Margin = 8f;
+
+    public SceneObject Hero = null!;
+    public SceneObject[] Targets = Array.Empty<SceneObject>();
+    public CameraView View = null!;
+
+    /// <summary>How high over the hero's centre the camera looks, and the view height that framing is for.</summary>
+    public float LookUp = 9f, BaseViewHeight = 45f;
+
+    protected override void OnFrame()
+    {
+        var hero = Hero.Position;
+        float x = hero.X, height = BaseViewHeight;
+        if (Shown() is { } man)
+        {
+            float apart = MathF.Abs(man.Position.X - hero.X);
+            x = (hero.X + man.Position.X) / 2;
+            height = Math.Clamp((apart + 2 * Margin) * 9f / 16f, BaseViewHeight, MaxViewHeight);
+        }
+        // Widen or narrow gently, and lift the camera by half of what is added so the floor keeps its place.
+        View.ViewHeight += (height - View.ViewHeight) * 0.08f;
+        Owner.Position = new Vector3(x, hero.Y + LookUp + (View.ViewHeight - BaseViewHeight) / 2, Owner.Position.Z);
+    }
+
+    private SceneObject? Shown()
+    {
+        for (int i = 0; i < Targets.Length; i++)
+            if (Targets[i].ActiveInHierarchy) return Targets[i];
+        return null;
+    }
+
+    public override IEnumerable<string> AuthoringFaults()
+    {
+        if (Hero is null || View is null || Targets.Length == 0) yield return "ContactLead needs the hero, the camera's view and the man to lead to";
+    }
+}

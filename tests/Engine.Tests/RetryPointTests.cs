@@ -1,0 +1,151 @@
+namespace SilentTail.Engine.Tests;
+
+/// <summary>
+/// Retry points: loading the running scene again after one was passed puts the scene back as it
+/// stood at the end of that frame (positions, what was hidden or destroyed, fields, routines under
+/// way, the random sequence), with the progress as it was at the failure.
+/// </summary>
+public class RetryPointTests
+{
+    /// <summary>A walker that goes while its button is held, draws a random step and counts in a routine.</summary>
+    private sealed class Walker : Script
+    {
+        public bool Walking;
+        public int Ticks, Drawn;
+        public SceneObject Pickup = null!;
+
+        public void Go() => Walking = true;
+        public void Stop() => Walking = false;
+
+        protected override void OnStart() => StartRoutine(nameof(Count));
+
+        private IEnumerator<Wait> Count()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.25f);
+                Ticks++;
+            }
+        }
+
+        protected override void OnFrame()
+        {
+            if (!Walking) return;
+            Owner.Position += new Vector3(10 * DeltaTime + Runtime.Random.Range(0, 3) * 0.01f, 0, 0);
+            Drawn++;
+            if (Owner.Position.X > 5 && Pickup.ActiveSelf) { Pickup.SetActive(false); Store.Set("Pickups", Store.Get("Pickups") + 1); }
+            if (Owner.Position.X > 8 && Runtime.RetryPoint is null) Runtime.PassRetryPoint("the middle");
+            if (Owner.Position.X > 14) Store.Set("Far", 1);
+        }
+    }
+
+    private static Walker? _walker;
+
+    private static void World(Scene s)
+    {
+        var pickup = s.Create("pickup");
+        _walker = s.Create("walker").Add(new Walker { Pickup = pickup });
+        var button = s.CreateUi("btn_go").Add(new Button());
+        button.OnPress(_walker, nameof(Walker.Go)).OnRelease(_walker, nameof(Walker.Stop));
+    }
+
+    private static Simulation Start(int? shuffle = null)
+    {
+        var runtime = new Runtime(new SceneRegistry().Add("walk", World).Add("elsewhere", s => s.Create("nothing")), seed: 3);
+        if (shuffle is { } seed) runtime.ShuffleStartSteps(seed);
+        return new Simulation(runtime, "walk");
+    }
+
+    private static string State(Simulation sim)
+    {
+        var w = sim.Scene.Find<Walker>()!;
+        return $"x {w.Owner.Position.X:0.0000} walking {w.Walking} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
+    }
+
+    [Fact]
+    public void A_retry_puts_the_scene_back_as_it_stood_at_the_point_with_the_progress_of_the_failure()
+    {
+        var sim = Start(shuffle: 5);
+        string? atPoint = null;
+        sim.Runtime.RetryPointPassed += _ => atPoint = State(sim);
+        // State draws the next random number: the retry's next draw must be the same one.
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => atPoint is not null, 5f));
+        Assert.True(sim.RunUntil(() => sim.Store.Get("Far") == 1, 5f));
+        var first = sim.Scene;
+
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.NotSame(first, sim.Scene);
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
+        // The progress reached after the point is kept; the hold on the button is let go on the next frame.
+        Assert.Equal(1, sim.Store.Get("Far"));
+        Assert.Equal(1, sim.Store.Get("Pickups"));
+        sim.Step();
+        Assert.False(sim.Scene.Find<Walker>()!.Walking);
+    }
+
+    [Fact]
+    public void A_second_failure_goes_back_to_the_same_point_and_passing_on_moves_it()
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        sim.Seconds(0.5f);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        float x = sim.Scene.Find<Walker>()!.Owner.Position.X;
+        sim.Press("btn_go").Seconds(0.3f);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal(x, sim.Scene.Find<Walker>()!.Owner.Position.X);
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+    }
+
+    /// <summary>A restart (the point forgotten first), or a load of another scene, starts the scene from its beginning.</summary>
+    [Theory]
+    [InlineData("restart")]
+    [InlineData("leave and come back")]
+    public void The_point_is_forgotten_by_a_restart_and_by_leaving(string how)
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        sim.Release("btn_go");
+        if (how == "restart") sim.Runtime.ForgetRetryPoint();
+        else
+        {
+            sim.Runtime.LoadScene("elsewhere");
+            sim.Step();
+            Assert.Null(sim.Runtime.RetryPoint);
+        }
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Null(sim.Runtime.RetriedFrom);
+        Assert.Equal(0, sim.Scene.Find<Walker>()!.Owner.Position.X);
+    }
+
+    [Fact]
+    public void Without_a_point_passed_loading_the_scene_again_starts_it_afresh()
+    {
+        var sim = Start();
+        sim.Step(10);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Null(sim.Runtime.RetriedFrom);
+        Assert.Equal(0, sim.Scene.Find<Walker>()!.Ticks);
+    }
+
+    [Fact]
+    public void The_random_sequence_winds_back_to_any_earlier_draw()
+    {
+        var random = new GameRandom(7);
+        random.Range(0, 10);
+        long mark = random.Draws;
+        var ahead = Enumerable.Range(0, 20).Select(i => i % 2 == 0 ? random.Range(0, 100) : (int)(random.Range(0f, 1f) * 1000)).ToList();
+        random.Rewind(mark);
+        var again = Enumerable.Range(0, 20).Select(i => i % 2 == 0 ? random.Range(0, 100) : (int)(random.Range(0f, 1f) * 1000)).ToList();
+        Assert.Equal(ahead, again);
+    }
+}
