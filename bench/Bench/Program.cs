@@ -7,7 +7,8 @@ namespace SilentTail.Bench;
 /// Steps scenes headless and reports frames per second and bytes allocated per frame in steady
 /// state (after a warm-up); with --window, the game's frame rate in a window against a bare
 /// raylib loop (see <see cref="WindowBench"/>).
-/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]]
+/// With --startup, the released game's first menu frame against a bare raylib window's (see <see cref="StartupBench"/>).
+/// Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]
 /// </summary>
 public static class Program
 {
@@ -25,7 +26,9 @@ public static class Program
         var scenes = new List<string>();
         var replays = new List<string>();
         int frames = 3000, warmup = 3000;
-        bool which = false, window = false, mix = false;
+        bool which = false, window = false, mix = false, startup = false;
+        int rounds = 10;
+        string game = "publish/linux/SilentTail", bare = "publish/bare/BareWindow";
         double seconds = 1.5;
         for (int i = 0; i < args.Length; i++)
         {
@@ -38,16 +41,21 @@ public static class Program
                 case "--replay" when i + 1 < args.Length: replays.Add(args[++i]); break;
                 case "--window": window = true; break;
                 case "--mix": mix = true; break;
+                case "--startup": startup = true; break;
+                case "--game" when i + 1 < args.Length: game = args[++i]; break;
+                case "--bare" when i + 1 < args.Length: bare = args[++i]; break;
+                case "--rounds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var r) && r > 0: rounds = r; i++; break;
                 case "--seconds" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out var sec) && sec > 0:
                     seconds = sec; i++; break;
                 case "--list":
                     foreach (var source in Sources) foreach (var n in source.Names) Console.WriteLine(n);
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]]");
+                    Console.Error.WriteLine($"Unknown option \"{args[i]}\". Usage: Bench [--scene NAME]... [--frames N] [--warmup N] [--which-allocations] [--replay FILE]... [--mix] [--list] [--window [--seconds S]] [--startup [--rounds N] [--game PROGRAM] [--bare PROGRAM]]");
                     return 2;
             }
         }
+        if (startup) return StartupBench.Run(Path.GetFullPath(game), Path.GetFullPath(bare), rounds);
         // A recorded play: measured from a short warm-up to its last frame in the level.
         // The sound mix of recorded plays (every level's by default).
         if (mix) return MixBench.Run(replays.Count > 0 ? replays : LevelRecordings(), Math.Min(warmup, 300));

@@ -43,7 +43,7 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&LogToMessages);
+        RaylibLog.Use();
         if (!Raylib.IsAudioDeviceReady())
         {
             messages.WriteLine("No audio device could be opened; the game runs silent.");
@@ -63,19 +63,20 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     /// <summary>The rate of the live mix.</summary>
     public int Rate { get; } = SampleRate;
 
-    /// <summary>raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says then is dropped.</summary>
+    /// <summary>
+    /// raylib says "Sample rate: ours -> the device's" as the device opens; everything else it says
+    /// about sound then is dropped. The window opens at the same time on the main thread, and its
+    /// warnings still go to the messages.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
     private static void HearDeviceRate(int level, sbyte* text, sbyte* args)
     {
         string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+        if (level >= (int)TraceLogLevel.Warning && line.StartsWith("GLFW", StringComparison.Ordinal))
+            RaylibLog.Messages.WriteLine("raylib: " + line);
         int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
         if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
     }
-
-    /// <summary>raylib's warnings to the message stream, as the window host has them.</summary>
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(System.Runtime.CompilerServices.CallConvCdecl) })]
-    private static void LogToMessages(int level, sbyte* text, sbyte* args) =>
-        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
 
     private bool OpenStream()
     {
@@ -140,18 +141,25 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     public void StepEnded(Audio audio)
     {
         if (_pending.Count == 0 && !Changed(audio)) return;
+        // A start whose clip is still being made waits for a later step, with everything after it
+        // (so starts and stops keep their order): the frame goes on, and the sound starts a moment late.
+        int ready = 0;
+        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsMaking(waiting.Clip))) ready++;
         // The clips first, outside the lock: making one may take a moment.
-        for (int i = 0; i < _pending.Count; i++)
+        for (int i = 0; i < ready; i++)
             if (_pending[i] is { Source: { } s, Play: true }) _shelf.Get(s.Clip);
         lock (_lock)
         {
-            foreach (var (source, play) in _pending)
+            for (int i = 0; i < ready; i++)
+            {
+                var (source, play) = _pending[i];
                 if (source is null) _mixer.StopAll();
                 else if (play) _mixer.Play(source);
                 else _mixer.Stop(source);
+            }
             _mixer.Follow(audio);
         }
-        _pending.Clear();
+        _pending.RemoveRange(0, ready);
         _lastMaster = audio.MasterVolume;
         _lastDucking = audio.Ducking;
     }

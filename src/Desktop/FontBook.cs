@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -6,12 +5,19 @@ using Raylib_cs;
 namespace SilentTail.Desktop;
 
 /// <summary>
-/// The two fonts the game writes with, found on the system at run time through fontconfig
-/// (nothing is bundled), with raylib's built-in font when none is found. Also draws and measures
-/// text without making garbage: strings are encoded into one reused UTF-8 buffer.
+/// The two fonts the game writes with, DejaVu Sans and DejaVu Sans Bold, carried inside the game
+/// (so every build on every system looks the same; their licence ships beside the game), with
+/// raylib's built-in font only if they cannot be loaded. Also draws and measures text without
+/// making garbage: strings are encoded into one reused UTF-8 buffer.
 /// </summary>
 internal sealed unsafe class FontBook : IDisposable
 {
+    /// <summary>Glyphs are rasterised at this height; smaller and larger text is scaled from it.</summary>
+    private const int AtlasSize = 64;
+
+    /// <summary>The names the fonts are carried under in the game's assembly (see Desktop.csproj).</summary>
+    public const string RegularResource = "Fonts/DejaVuSans.ttf", BoldResource = "Fonts/DejaVuSans-Bold.ttf";
+
     private readonly bool _ownRegular;
     private readonly bool _ownBold;
     private readonly uint _builtInTexture = Raylib.GetFontDefault().Texture.Id;
@@ -39,23 +45,77 @@ internal sealed unsafe class FontBook : IDisposable
     /// <summary>Labels drawn by the art and the key hints on buttons.</summary>
     public Font Bold { get; }
 
+    /// <summary>
+    /// Starts making the fonts' glyphs on another thread, ahead of the window: rasterising them is
+    /// the slow part and needs no graphics card, so it runs while the window opens. <see cref="Load"/>
+    /// takes them up.
+    /// </summary>
+    public static void StartLoading() => _early ??= (Task.Run(() => Rasterise(RegularResource)), Task.Run(() => Rasterise(BoldResource)));
+
+    private static (Task<Glyphs?> Regular, Task<Glyphs?> Bold)? _early;
+
     /// <summary>Loads the fonts (needs a window). Says once when it falls back to the built-in font.</summary>
     public static FontBook Load(TextWriter messages)
     {
+        var early = _early;
+        _early = null;
         var fallback = Raylib.GetFontDefault();
-        bool regularOk = TryLoad(TextMetrics.RegularPattern, out var regular);
-        bool boldOk = TryLoad(TextMetrics.BoldPattern, out var bold);
-        if (!regularOk && !boldOk)
-            messages.WriteLine("No TrueType font was found through fontconfig (fc-match); text uses raylib's built-in font.");
+        bool regularOk = TryLoad(early?.Regular.Result ?? Rasterise(RegularResource), out var regular);
+        bool boldOk = TryLoad(early?.Bold.Result ?? Rasterise(BoldResource), out var bold);
+        if (!regularOk || !boldOk)
+            messages.WriteLine("The game's own font could not be loaded; some text uses raylib's built-in font.");
         return new FontBook(regularOk ? regular : boldOk ? bold : fallback, regularOk,
                             boldOk ? bold : regularOk ? regular : fallback, boldOk);
     }
 
-    private static bool TryLoad(string pattern, out Font font)
+    /// <summary>A font's glyphs and their atlas, made on the processor: all of raylib's LoadFontFromMemory but the texture.</summary>
+    private sealed class Glyphs
+    {
+        public GlyphInfo* Info;
+        public Rectangle* Recs;
+        public Image Atlas;
+    }
+
+    /// <summary>The padding raylib gives TrueType glyphs in their atlas.</summary>
+    private const int GlyphPadding = 4;
+
+    private static Glyphs? Rasterise(string resource)
+    {
+        using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
+        if (stream is null) return null;
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        var glyphs = new Glyphs();
+        fixed (byte* file = data)
+        fixed (int* codepoints = Codepoints)
+            glyphs.Info = Raylib.LoadFontData(file, data.Length, AtlasSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs.Info is null) return null;
+        Rectangle* recs;
+        glyphs.Atlas = Raylib.GenImageFontAtlas(glyphs.Info, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        glyphs.Recs = recs;
+        // As raylib does: each glyph's own image is cut from the atlas, so it carries alpha.
+        for (int i = 0; i < Codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs.Info[i].Image);
+            glyphs.Info[i].Image = Raylib.ImageFromImage(glyphs.Atlas, recs[i]);
+        }
+        return glyphs;
+    }
+
+    private static bool TryLoad(Glyphs? glyphs, out Font font)
     {
         font = default;
-        if (GlyphMetrics.FindFile(pattern) is not { } path) return false;
-        font = Raylib.LoadFontEx(path, GlyphMetrics.AtlasSize, Codepoints, Codepoints.Length);
+        if (glyphs is null) return false;
+        font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+            Recs = glyphs.Recs,
+            Glyphs = glyphs.Info,
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
         if (!Raylib.IsFontValid(font)) return false;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return true;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using SilentTail.Engine;
 
 namespace SilentTail.Desktop;
 
@@ -71,6 +72,7 @@ internal sealed class GameOptions
                 Root.Options.Add(o);
                 if (o.Arity.MinimumNumberOfValues > 0) o.Validators.Add(NeedsValue);
             }
+            DataDir.Validators.Add(IsFolder);
             Root.Validators.Add(Conflicts);
             if (HelpOption.Action is HelpAction help) help.MaxWidth = 100;
         }
@@ -96,6 +98,15 @@ internal sealed class GameOptions
         {
             if (result.Tokens.Count == 0 || result.Tokens.Any(t => t.Value.Length == 0 || t.Value.StartsWith("--", StringComparison.Ordinal)))
                 result.AddError($"{result.Option.Name} needs a value.");
+        }
+
+        /// <summary>The data folder may be missing (it is made), but not something other than a folder.</summary>
+        private static void IsFolder(OptionResult result)
+        {
+            if (result.Tokens.Count != 1 || result.Tokens[0].Value.Length == 0) return;
+            string path = result.Tokens[0].Value;
+            if (SafeFile.Kind(path) is { Exists: true, Folder: false, What: var what })
+                result.AddError($"--data-dir \"{Echo.Safe(path)}\" is {what}, not a folder: nothing could be saved there.");
         }
 
         private static Option<string> Text(string name, string value, string description) =>
@@ -128,6 +139,13 @@ internal sealed class GameOptions
                     !int.TryParse(text.AsSpan(eq + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
                 {
                     result.AddError($"--set-progress needs KEY=NUMBER with KEY one of {string.Join(", ", ProgressKeys)}, not \"{Echo.Safe(text)}\".");
+                    return presets;
+                }
+                // A value no part of the game can use would only be stored to be refused later.
+                if (!ProgressStore.InRange(key, value))
+                {
+                    var (min, max) = ProgressStore.Ranges[key];
+                    result.AddError($"--set-progress: {key} is {min} to {max}, not {value}.");
                     return presets;
                 }
                 presets.Add(new KeyValuePair<string, int>(key, value));

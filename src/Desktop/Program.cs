@@ -8,7 +8,16 @@ public static class Program
     /// <summary>Exit status for a bad option, value, scene name or replay file.</summary>
     public const int UsageStatus = 2;
 
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        // The Windows build is a windowed program: started from the desktop it has no console.
+        using var log = new LogFile();
+        Log = LogFile.NoConsole(errorStream: true) ? log : null;
+        return Run(args, LogFile.NoConsole(errorStream: false) ? log : Console.Out, Log ?? Console.Error);
+    }
+
+    /// <summary>The log file the messages go to when there is no console, else null.</summary>
+    private static LogFile? Log { get; set; }
 
     /// <summary>Runs the game; the report goes to <paramref name="output"/>, every message to <paramref name="messages"/>.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter messages)
@@ -19,6 +28,7 @@ public static class Program
             messages.WriteLine(error);
             return UsageStatus;
         }
+        if (Log is not null && options.DataDir is { } folder) Log.Folder = folder;
         if (options.Help)
         {
             output.WriteLine(GameOptions.Usage);

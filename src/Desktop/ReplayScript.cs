@@ -60,9 +60,12 @@ internal sealed class ReplayScript
         public string Reason { get; }
     }
 
-    /// <summary>Reads a recording file; throws <see cref="InvalidDataException"/> for one far too large to be one.</summary>
+    /// <summary>Reads a recording file; throws <see cref="InvalidDataException"/> for one far too large to be one, or no file at all.</summary>
     public static ReplayScript Load(string path)
     {
+        // A named pipe or a device would be waited on or read for good.
+        if (SafeFile.Kind(path) is { Exists: true, Regular: false, What: var what })
+            throw new InvalidDataException($"it is {what}, not a file");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (stream.CanSeek && stream.Length > MaxFileBytes)
             throw new InvalidDataException($"it holds {stream.Length} bytes, far more than any recording ({MaxFileBytes} at most)");

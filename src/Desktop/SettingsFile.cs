@@ -1,16 +1,25 @@
-using System.Globalization;
 using System.Text;
 using SilentTail.Engine;
 
 namespace SilentTail.Desktop;
 
 /// <summary>
-/// The settings file in the data folder, apart from the progress: read at start (a file that
-/// cannot be read is moved aside with a message and the defaults are used) and written safely (a
-/// new file renamed over the old) whenever a setting changes.
+/// The settings file in the data folder, apart from the progress, read and written by the
+/// progress store's rules: its kind and size are looked at before it is opened and at most a
+/// small bound is read; a file that cannot be read at all (not a regular file, far too large, not
+/// text) is moved aside with a message and the defaults are used; a line that cannot be used is
+/// named and left out, and the rest applies. Every change is written through a temporary file
+/// made afresh and renamed over the old. What went wrong is also kept for the settings screen.
 /// </summary>
 internal sealed class SettingsFile
 {
+    /// <summary>A settings file is a dozen short lines; anything this large is something else.</summary>
+    public const int MaxFileBytes = 16 * 1024;
+
+    public const string TemporarySuffix = ".tmp";
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly string _path;
     private readonly Action<string> _message;
     private bool _failing;
@@ -32,42 +41,61 @@ internal sealed class SettingsFile
 
     private GameSettings Load()
     {
-        if (!File.Exists(_path)) return new GameSettings();
-        string problem;
-        try { return GameSettings.Parse(File.ReadAllText(_path, Encoding.UTF8)); }
-        catch (FormatException e) { problem = e.Message; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
-        string aside = _path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
+        // Left by a run killed while writing: the file it was to replace is still whole.
+        SafeFile.TryDelete(_path + TemporarySuffix);
+        var read = SafeFile.Read(_path, MaxFileBytes, "settings");
+        if (!read.Exists) return new GameSettings();
+        string? text = null;
+        string? problem = read.Problem;
+        if (read.Bytes is { } bytes)
         {
-            File.Move(_path, aside, overwrite: true);
-            _message($"The settings in {_path} could not be read ({problem}); they were moved to {aside} and the defaults are used.");
+            try { text = StrictUtf8.GetString(bytes); }
+            catch (DecoderFallbackException) { problem = "it is not text"; }
+            if (text is not null && text.Contains('\0')) (text, problem) = (null, "it is not text");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (text is null) return MovedAside(problem!, read.Folder);
+
+        var lines = new List<string>();
+        var settings = GameSettings.Parse(text, lines);
+        if (lines.Count > 0)
         {
-            _message($"The settings in {_path} could not be read ({problem}) nor moved aside ({e.Message}); the defaults are used.");
+            string said = string.Join("; ", lines);
+            _message($"Some of the settings in {_path} were not understood and are left out, the rest applies: {said}.");
+            settings.FileNotice = Notice(lines);
         }
-        return new GameSettings();
+        return settings;
+    }
+
+    /// <summary>The settings screen's short form: which lines were left out ("Lines 2, 3 and 6 of settings.txt ...").</summary>
+    private static string Notice(List<string> lines)
+    {
+        var numbers = lines.Select(l => l.Split(' ')[1]).Distinct().ToList();
+        string which = numbers.Count == 1 ? "Line " + numbers[0] : "Lines " + string.Join(", ", numbers.SkipLast(1)) + " and " + numbers[^1];
+        return $"{which} of {GameSettings.FileName} {(numbers.Count == 1 ? "was" : "were")} not understood and left out; the rest of it applies.";
+    }
+
+    private GameSettings MovedAside(string problem, bool folder)
+    {
+        var (aside, said) = SafeFile.MoveAside(_path, "unreadable", folder);
+        _message($"The settings in {_path} could not be read ({problem}); {said}, and the defaults are used.");
+        return new GameSettings
+        {
+            FileNotice = aside is not null
+                ? $"Your settings file could not be read ({problem}); it was moved aside as {Path.GetFileName(aside)}, and the defaults are used."
+                : $"Your settings file could not be read ({problem}); the defaults are used.",
+        };
     }
 
     private void Save(GameSettings settings)
     {
-        string temp = _path + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                f.Write(Encoding.UTF8.GetBytes(settings.Format()));
-                f.Flush(flushToDisk: true);
-            }
-            File.Move(temp, _path, overwrite: true);
+            SafeFile.Replace(_path, _path + TemporarySuffix, Encoding.UTF8.GetBytes(settings.Format()));
             _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try { File.Delete(temp); }
-            catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             // The game goes on with the new settings; one message per run of failures.
             if (!_failing) _message($"The settings could not be saved to {_path}: {e.Message}");
             _failing = true;

@@ -26,7 +26,9 @@ internal sealed class SilentSoundBank : ISoundBank
 
 /// <summary>
 /// The clips of one mixer: each made once, when a scene loads (so the first play does not stall a
-/// frame) or at its first play. A clip that cannot be made is said once and stays silent.
+/// frame) or at its first play. A clip that cannot be made is said once and stays silent. A
+/// scene's clips are made on other threads (the recipes are plain arithmetic), so the frames go
+/// on meanwhile; asking for one still being made waits for it.
 /// </summary>
 internal sealed class ClipShelf
 {
@@ -34,6 +36,7 @@ internal sealed class ClipShelf
     private readonly int _rate;
     private readonly TextWriter _messages;
     private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<(SoundClip? Clip, Exception? Error)>> _making = new(StringComparer.Ordinal);
 
     public ClipShelf(ISoundBank bank, int sampleRate, TextWriter messages)
     {
@@ -45,24 +48,34 @@ internal sealed class ClipShelf
     public SoundClip? Get(string name)
     {
         if (_clips.TryGetValue(name, out var known)) return known;
-        SoundClip? made = null;
-        try
-        {
-            made = _bank.Make(name, _rate);
-            if (made is null) _messages.WriteLine($"There is no sound named \"{Echo.Safe(name)}\"; it stays silent.");
-        }
-        catch (Exception e)
-        {
-            _messages.WriteLine($"The sound \"{Echo.Safe(name)}\" could not be made: {e.GetType().Name}: {e.Message}");
-        }
+        var (made, error) = _making.Remove(name, out var making) ? making.Result : Make(_bank, name, _rate);
+        if (error is not null)
+            _messages.WriteLine($"The sound \"{Echo.Safe(name)}\" could not be made: {error.GetType().Name}: {error.Message}");
+        else if (made is null)
+            _messages.WriteLine($"There is no sound named \"{Echo.Safe(name)}\"; it stays silent.");
         _clips[name] = made;
         return made;
     }
 
-    /// <summary>Makes every clip of a freshly loaded scene now.</summary>
+    /// <summary>True while the clip is being made on another thread.</summary>
+    public bool IsMaking(string name) => _making.TryGetValue(name, out var making) && !making.IsCompleted;
+
+    private static (SoundClip?, Exception?) Make(ISoundBank bank, string name, int rate)
+    {
+        try { return (bank.Make(name, rate), null); }
+        catch (Exception e) { return (null, e); }
+    }
+
+    /// <summary>Starts making every clip of a freshly loaded scene.</summary>
     public void Prepare(Scene scene)
     {
         var sounds = scene.Sounds;
-        for (int i = 0; i < sounds.Count; i++) Get(sounds[i].Clip);
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            string name = sounds[i].Clip;
+            if (_clips.ContainsKey(name) || _making.ContainsKey(name)) continue;
+            var (bank, rate) = (_bank, _rate);
+            _making[name] = Task.Run(() => Make(bank, name, rate));
+        }
     }
 }

@@ -80,43 +80,56 @@ internal sealed unsafe class WindowHost
             return 1;
         }
 
-        Raylib.SetTraceLogCallback(&LogToMessages);
+        RaylibLog.Messages = _messages;
+        RaylibLog.Use();
+        RaylibFiles.KeepToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // What needs no graphics card is made on other threads while the window opens: the
+        // fonts' glyphs, the sound device and the first scene's sounds.
+        FontBook.StartLoading();
+        var scene = session.Runtime.Scene!;
+        var opening = Task.Run(() =>
+        {
+            var player = new AudioPlayer(sounds, _messages);
+            player.Prepare(scene);
+            return player;
+        });
         // High-DPI: on a scaled display the window's pixels are the display's own, and the scene is
         // drawn at that size (see Present), so text stays sharp.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight, Title);
+        var settings = session.Runtime.Settings;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | DisplaySettings.StartFlags(settings));
+        Raylib.InitWindow(settings.Window.Width, settings.Window.Height, Title);
+        using var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
             _messages.WriteLine($"The game window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\". " +
                                 "Check the display, or run without a window: --headless --frames N.");
             return 1;
         }
+        DisplaySettings.Restore(settings);
         try
         {
-            return Loop(session, sounds);
+            return Loop(session, audio);
         }
         finally
         {
+            DisplaySettings.Remember(settings);
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(GameSession session, ISoundBank sounds)
+    private int Loop(GameSession session, AudioPlayer audio)
     {
         var runtime = session.Runtime;
         runtime.UrlOpener = new SystemUrlOpener();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : 60);
 
         // The virtual screen's own picture, drawn only for screenshots.
-        var target = Raylib.LoadRenderTexture(SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
+        var target = new ScreenshotPicture();
         using var fonts = FontBook.Load(_messages);
         session.CheckLayouts(fonts.Metrics, _messages);
         WindowIcon.Set();
-        using var audio = new AudioPlayer(sounds, _messages);
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
         runtime.SceneLoaded += scene =>
@@ -159,7 +172,7 @@ internal sealed unsafe class WindowHost
             status = 1;
         }
         session.Finish(_output);
-        Raylib.UnloadRenderTexture(target);
+        target.Dispose();
         return status;
     }
 
@@ -178,9 +191,12 @@ internal sealed unsafe class WindowHost
         return now;
     }
 
+    private readonly DisplaySettings _display = new();
+
     /// <summary>The player's settings, applied every frame (they may have changed on the settings panel).</summary>
-    private static void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
+    private void Apply(GameSettings settings, AudioPlayer audio, SceneDrawer drawer)
     {
+        _display.Apply(settings);
         audio.SetVolumes(settings.MusicVolume, settings.EffectsVolume);
         drawer.TextScale = settings.TextSize / 100f;
         drawer.ReduceMotion = settings.ReduceMotion;
@@ -239,13 +255,13 @@ internal sealed unsafe class WindowHost
     }
 
     /// <summary>The last frame drawn again into the virtual screen's picture and written out.</summary>
-    private static bool Save(RenderTexture2D target, SceneDrawer drawer, Scene scene, string path)
+    private static bool Save(ScreenshotPicture target, SceneDrawer drawer, Scene scene, string path)
     {
-        Capture(target, drawer, scene);
-        return Screenshots.Save(target, path);
+        Capture(target.Texture, drawer, scene);
+        return Screenshots.Save(target.Texture, path);
     }
 
-    private void HostKeys(RenderTexture2D target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
+    private void HostKeys(ScreenshotPicture target, SceneDrawer drawer, Scene scene, FrameTimeReadout readout, GameSettings settings)
     {
         // F11 is the full-screen setting itself, so it is kept for next time too.
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) settings.FullScreen = !settings.FullScreen;
@@ -255,12 +271,5 @@ internal sealed unsafe class WindowHost
             string path = Screenshots.NextPath(Screenshots.DataFolder(_options.DataDir));
             _messages.WriteLine(Save(target, drawer, scene, path) ? $"Screenshot saved to {path}" : $"The screenshot could not be written to {path}.");
         }
-    }
-
-    /// <summary>raylib's own warnings go to the message stream, keeping the standard output for reports.</summary>
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void LogToMessages(int level, sbyte* text, sbyte* args)
-    {
-        Console.Error.WriteLine("raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));
     }
 }

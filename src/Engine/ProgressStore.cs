@@ -158,38 +158,11 @@ public sealed class ProgressStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>
-    /// Writes <paramref name="bytes"/> to a temporary file made afresh beside <paramref name="target"/>
-    /// and renames it over the target. Made afresh, never opened if it is there: a link or file
-    /// planted under the temporary name could otherwise take the write somewhere else.
-    /// </summary>
-    private void Replace(string target, byte[] bytes)
-    {
-        string temp = _path + TemporarySuffix;
-        File.Delete(temp); // a link itself, never what it points to
-        try
-        {
-            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                (WriteTemporary ?? WriteAndFlush)(f, bytes);
-            }
-            File.Move(temp, target, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
+    /// <summary>Writes through a temporary file made afresh beside the store's file (see <see cref="SafeFile.Replace"/>).</summary>
+    private void Replace(string target, byte[] bytes) => SafeFile.Replace(target, _path + TemporarySuffix, bytes, WriteTemporary);
 
     /// <summary>Writes the temporary file; tests swap it for one that fails half way.</summary>
     internal Action<Stream, byte[]>? WriteTemporary { get; set; }
-
-    private static void WriteAndFlush(Stream stream, byte[] bytes)
-    {
-        stream.Write(bytes);
-        ((FileStream)stream).Flush(flushToDisk: true);
-    }
 
     private byte[] Serialise()
     {
@@ -199,29 +172,24 @@ public sealed class ProgressStore
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
     private void Load()
     {
         if (_path is null) return;
         // Left by a run killed while writing: the file it was to replace is still whole.
-        TryDelete(_path + TemporarySuffix);
-        var (kind, bytes, problem) = Read(_path);
-        if (!kind.Exists) return;
+        SafeFile.TryDelete(_path + TemporarySuffix);
+        var (exists, bytes, problem, folder) = Read(_path);
+        if (!exists) return;
         if (problem is null)
         {
             Apply(bytes!);
             ReportUnusable();
             return;
         }
-        string moved = MoveAside(_path, kind);
+        // An emptied file (a crash of the whole system can leave one) holds nothing to keep.
+        string moved = problem == Empty ? "nothing in it was kept" : SafeFile.MoveAside(_path, "corrupt", folder).Said;
         string backup = _path + BackupSuffix;
-        var (backupKind, backupBytes, backupProblem) = Read(backup);
-        if (backupKind.Exists && backupProblem is null)
+        var (backupExists, backupBytes, backupProblem, _) = Read(backup);
+        if (backupExists && backupProblem is null)
         {
             Apply(backupBytes!);
             _dirty = true; // the main file comes back on the first write
@@ -234,27 +202,16 @@ public sealed class ProgressStore
         }
     }
 
-    /// <summary>Reads a progress file without trusting it: its kind and size first, then at most a small bound.</summary>
-    private static (FileKind Kind, byte[]? Bytes, string? Problem) Read(string path)
-    {
-        var kind = FileKind.Of(path);
-        if (!kind.Exists) return (kind, null, null);
-        if (!kind.Regular) return (kind, null, $"it is {kind.What}, not a file");
-        if (kind.Size > MaxFileBytes) return (kind, null, $"it holds {kind.Size} bytes, far more than progress takes");
-        byte[] bytes;
-        try { bytes = ReadAtMost(path, MaxFileBytes + 1); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (kind, null, e.Message); }
-        if (bytes.Length > MaxFileBytes) return (kind, null, "it holds far more than progress takes");
-        return (kind, bytes, Parse(bytes, null));
-    }
+    private const string Empty = "it is empty";
 
-    private static byte[] ReadAtMost(string path, int limit)
+    /// <summary>Reads a progress file without trusting it (see <see cref="SafeFile.Read"/>), and checks its lines.</summary>
+    private static SafeFile.Contents Read(string path)
     {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
-        var buffer = new byte[limit];
-        int total = 0, n;
-        while (total < limit && (n = f.Read(buffer, total, limit - total)) > 0) total += n;
-        return buffer[..total];
+        var read = SafeFile.Read(path, MaxFileBytes, "progress");
+        if (read.Bytes is not { } bytes) return read;
+        string? problem = Parse(bytes, null);
+        if (problem is null && Encoding.UTF8.GetString(bytes).Trim().Length == 0) problem = Empty;
+        return read with { Problem = problem };
     }
 
     /// <summary>Checks (and, given a target, fills) the values; returns what is wrong, or null.</summary>
@@ -288,30 +245,4 @@ public sealed class ProgressStore
             _message?.Invoke($"The saved progress in {_path} holds {string.Join(", ", bad)}; the game cannot use it.");
     }
 
-    /// <summary>Moves an unreadable file to a name of its own (never over an earlier one); says what happened.</summary>
-    private static string MoveAside(string path, FileKind kind)
-    {
-        string stamp = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = stamp;
-        for (int n = 2; ; n++)
-        {
-            try
-            {
-                if (!Exists(aside))
-                {
-                    if (kind.Folder) Directory.Move(path, aside);
-                    else File.Move(path, aside, overwrite: false);
-                    return $"it was moved to {aside}";
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (!Exists(aside) || n > 1000) return $"it could not be moved aside ({e.Message})";
-            }
-            aside = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    /// <summary>Whether a name is taken, by anything at all (a dangling link too).</summary>
-    private static bool Exists(string path) => FileKind.Of(path).Exists;
 }

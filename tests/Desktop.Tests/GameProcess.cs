@@ -139,9 +139,4 @@ public sealed class XvfbFactAttribute : FactAttribute
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
 
-/// <summary>Tests that open a window in the test process itself: raylib has one window a process, so they take turns.</summary>
-[CollectionDefinition(Name)]
-public sealed class WindowInThisProcess
-{
-    public const string Name = "a window in this process";
-}
+// Tests that open a window in the test process take turns in one collection: InProcessWindow (ScreenshotTests.cs).

@@ -192,7 +192,7 @@ public class LayoutCheckTests
 }
 
 /// <summary>The text widths the layout check uses, measured without a window, against the window's own fonts.</summary>
-[Collection(WindowInThisProcess.Name)]
+[Collection(InProcessWindow.Name)]
 public class TextWidthTests
 {
     /// <summary>Read from the font files without a window, the widths are raylib's own for the fonts it loads.</summary>

@@ -8,7 +8,7 @@ public class OptionsTests
         var o = GameOptions.Parse(new[]
         {
             "--scene", "2-1 Home", "--frames", "30", "--screenshot", "out.png", "--data-dir", "d",
-            "--set-progress", "Save=3", "--set-progress", "Lebas=-1", "--seed", "-7", "--record", "r.txt",
+            "--set-progress", "Save=3", "--set-progress", "Lebas=5", "--seed", "-7", "--record", "r.txt",
             "--report", "--watch", "Player", "--watch", "btn_right",
         }, out var error);
 
@@ -19,7 +19,7 @@ public class OptionsTests
         Assert.Equal(30, o.Frames);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("d", o.DataDir);
-        Assert.Equal(new[] { new KeyValuePair<string, int>("Save", 3), new("Lebas", -1) }, o.Presets);
+        Assert.Equal(new[] { new KeyValuePair<string, int>("Save", 3), new("Lebas", 5) }, o.Presets);
         Assert.Equal(-7, o.Seed);
         Assert.Equal("r.txt", o.Record);
         Assert.True(o.Report);
@@ -54,6 +54,11 @@ public class OptionsTests
     [InlineData("--set-progress Save", "KEY=NUMBER")]
     [InlineData("--set-progress Gold=3", "not \"Gold=3\"")]
     [InlineData("--set-progress Save=x", "not \"Save=x\"")]
+    [InlineData("--set-progress Save=99", "Save is 0 to 15, not 99")]
+    [InlineData("--set-progress Save=-1", "Save is 0 to 15, not -1")]
+    [InlineData("--set-progress Lebas=6", "Lebas is 0 to 5, not 6")]
+    [InlineData("--set-progress Run=2", "Run is 0 to 1, not 2")]
+    [InlineData("--set-progress Tekrar=-1", "Tekrar is 0 to 1, not -1")]
     [InlineData("--headless --frames 5 --screenshot a.png", "cannot be combined with --headless")]
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--record a --replay b", "cannot be used together")]
@@ -65,6 +70,20 @@ public class OptionsTests
         var (status, _, messages) = Run(Split(line));
         Assert.Equal(Program.UsageStatus, status);
         Assert.Contains(message, messages);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_with_status_2()
+    {
+        string file = Path.Combine(TempFolder.Make(), "notes.txt");
+        File.WriteAllText(file, "mine");
+
+        var (status, _, messages) = Run("--headless", "--frames", "1", "--data-dir", file);
+
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains(file, messages);
+        Assert.Contains("not a folder", messages);
+        Assert.Equal("mine", File.ReadAllText(file));
     }
 
     [Fact]

@@ -110,6 +110,24 @@ public class ReplayTests
         Assert.Contains("far more than any recording", messages);
     }
 
+    [LinuxFact]
+    public async Task A_named_pipe_given_as_the_replay_stops_the_game_with_status_2()
+    {
+        string dir = TempFolder.Make();
+        string fifo = Path.Combine(dir, "pipe");
+        System.Diagnostics.Process.Start("mkfifo", fifo)!.WaitForExit();
+
+        var run = Task.Run(() => OptionsTests.Run("--headless", "--replay", fifo, "--data-dir", dir));
+        bool ended = await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))) == run;
+        if (!ended) SettingsFileTests.Unblock(fifo);
+
+        Assert.True(ended, "the start hung on the named pipe");
+        var (status, _, messages) = await run;
+        Assert.Equal(Program.UsageStatus, status);
+        Assert.Contains(fifo, messages);
+        Assert.Contains("named pipe", messages);
+    }
+
     [Fact]
     public void A_bad_replay_file_stops_the_game_with_status_2()
     {

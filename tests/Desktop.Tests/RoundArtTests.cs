@@ -8,7 +8,7 @@ namespace SilentTail.Desktop.Tests;
 /// Drawn in a small hidden window of this process and read back: each shape must be round (its
 /// box's corners empty, its rim filled), and the plain shapes drawn after it must stay whole.
 /// </summary>
-[Collection(WindowInThisProcess.Name)]
+[Collection(InProcessWindow.Name)]
 public class RoundArtTests
 {
     private const int Width = 320, Height = 120;

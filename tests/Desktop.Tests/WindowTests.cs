@@ -104,6 +104,34 @@ public class WindowTests
                                  messages.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    /// <summary>The window opens where and as large as it was left, and is kept so on the way out.</summary>
+    [DisplayFact]
+    public void The_window_comes_back_at_the_size_and_place_it_was_left_and_the_display_settings_are_kept()
+    {
+        string dir = TempFolder.Make();
+        string file = Path.Combine(dir, "settings.txt");
+        File.WriteAllText(file, "vsync = no\nframe-rate-cap = 30\nwindow-size = 1000x600\nwindow-position = 50,40\n");
+
+        var (status, _, messages) = GameProcess.Run(Audio(NullDevice), "--scene", "sandbox", "--frames", "40", "--data-dir", dir);
+
+        Assert.True(status == 0, messages);
+        Assert.DoesNotContain("not understood", messages);
+        var kept = File.ReadAllLines(file);
+        foreach (var line in new[] { "vsync = no", "frame-rate-cap = 30", "window-size = 1000x600", "window-position = 50,40" })
+            Assert.Contains(line, kept);
+    }
+
+    [Theory]
+    [InlineData(30, true, 144, 30)]
+    [InlineData(120, false, 60, 120)]
+    [InlineData(0, true, 144, 144)] // the sync paces frames at the display's rate
+    [InlineData(0, true, 0, 60)]    // a display that does not say its rate
+    [InlineData(0, false, 144, 0)]  // as fast as they come
+    public void The_frame_rate_cap_sets_what_raylib_waits_for(int cap, bool vsync, int refresh, int target)
+    {
+        Assert.Equal(target, DisplaySettings.TargetFps(cap, vsync, refresh));
+    }
+
     [LinuxTheory]
     [InlineData(null)]
     [InlineData(":31999")]

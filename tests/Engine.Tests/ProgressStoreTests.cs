@@ -244,6 +244,45 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Single(_messages);
     }
 
+    /// <summary>A file emptied by a crash of the system (or a full disk) holds no progress: the backup does.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n  \r\n")]
+    [InlineData("fifo")]
+    public void An_empty_or_unreadable_main_file_falls_back_on_the_backup_with_a_message(string main)
+    {
+        if (main == "fifo" && !OperatingSystem.IsLinux()) return;
+        var store = Open();
+        store.Set("Save", 6);
+        store.Flush();
+        store.Set("Save", 7);
+        store.Flush();
+        File.Delete(FilePath);
+        if (main == "fifo") Make("fifo");
+        else File.WriteAllText(FilePath, main);
+
+        var again = Open();
+
+        Assert.Equal(6, again.Get("Save"));
+        var message = Assert.Single(_messages);
+        Assert.Contains(FilePath, message);
+        Assert.Contains(ProgressStore.FileName + ProgressStore.BackupSuffix, message);
+        again.Flush();
+        Assert.Equal(6, Open().Get("Save"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_before_the_first_line_is_read()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(FilePath, new byte[] { 0xEF, 0xBB, 0xBF }.Concat("Save=7\nLebas=2\n"u8.ToArray()).ToArray());
+
+        var store = Open();
+
+        Assert.Equal((7, 2), (store.Get("Save"), store.Get("Lebas")));
+        Assert.Empty(_messages);
+    }
+
     [Fact]
     public void Two_unreadable_files_in_the_same_second_are_both_kept()
     {

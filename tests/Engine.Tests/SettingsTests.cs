@@ -31,15 +31,38 @@ public class SettingsTests
     [InlineData("key examine = D")] // walk right's key
     [InlineData("key walk right = Left")] // the arrows stay the arrows
     [InlineData("volume 50")]
-    public void A_line_that_cannot_be_used_makes_the_file_unreadable(string line)
+    [InlineData("key examine = NotAKey")]
+    [InlineData("key examine = Enter")] // the menus' own
+    [InlineData("frame-rate-cap = 75")]
+    [InlineData("window-size = 10x10")]
+    [InlineData("window-position = 5")]
+    [InlineData("colour = blue")]
+    public void A_line_that_cannot_be_used_is_named_and_left_out_and_the_rest_applies(string line)
     {
-        Assert.Throws<FormatException>(() => GameSettings.Parse("# mine\n" + line + "\n"));
+        var problems = new List<string>();
+        var read = GameSettings.Parse("# mine\n" + line + "\nmusic-volume = 30\n", problems);
+
+        var said = Assert.Single(problems);
+        Assert.StartsWith($"line 2 (\"{line.Trim()}\")", said);
+        var expected = new GameSettings { MusicVolume = 30 };
+        Assert.Equal(expected.Format(), read.Format());
+    }
+
+    [Fact]
+    public void Display_settings_and_the_window_survive_their_file()
+    {
+        var s = new GameSettings { VSync = false, FrameRateCap = 120, Window = new WindowPlace(1000, 600, (-20, 40)) };
+        var read = GameSettings.Parse(s.Format());
+        Assert.Equal((false, 120, new WindowPlace(1000, 600, (-20, 40))), (read.VSync, read.FrameRateCap, read.Window));
+        Assert.Equal(0, GameSettings.Parse("frame-rate-cap = none\n").FrameRateCap);
+        Assert.Null(GameSettings.Parse("").Window.Position);
     }
 
     [Fact]
     public void Out_of_range_values_set_by_scripts_are_kept_in_range()
     {
-        var s = new GameSettings { MusicVolume = 130, EffectsVolume = -10, TextSize = 175 };
-        Assert.Equal((100, 0, 100), (s.MusicVolume, s.EffectsVolume, s.TextSize));
+        var s = new GameSettings { MusicVolume = 130, EffectsVolume = -10, TextSize = 175, FrameRateCap = 75, Window = new WindowPlace(5, 99999, null) };
+        Assert.Equal((100, 0, 100, 0), (s.MusicVolume, s.EffectsVolume, s.TextSize, s.FrameRateCap));
+        Assert.Equal(new WindowPlace(GameSettings.MinWindowWidth, GameSettings.MaxWindowSide, null), s.Window);
     }
 }

@@ -55,8 +55,11 @@ public class DarkTests
         Throw(sim, "btn_LampB");
         Throw(sim, "btn_HatchLever");
         Assert.True(sim.IsActive("OpenShaft"));
+        Assert.True(sim.IsActive("HatchOpenLed"), "the hatch's red lamp is not lit while the shaft is open");
         sim.Seconds(1f);
         Assert.False(sim.IsActive("OpenShaft"));
+        // The red lamp goes out (the green one shows): the state can be read in the dark.
+        Assert.False(sim.IsActive("HatchOpenLed"));
 
         // Over the hatch to the fuse box; its close-up, the door, fuses 2 and 3.
         Throw(sim, "btn_LampC");

@@ -26,6 +26,8 @@ public class MetroInTests
         Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
         sim.Tap("btn_buy_ticket");
         Assert.True(sim.IsActive("TicketBox"));
+        // Buying is what the objective asked: it goes as the ticket prints, not when the note is taken.
+        Assert.False(sim.IsActive("search_UI"), "the objective stayed up while the ticket printed");
         Assert.Equal(GameState.InCutsean, sim.Find<GameManager>().VazBazi);
         sim.Seconds(4.2f);
         Assert.True(sim.IsActive("Note"));

@@ -1,6 +1,7 @@
 using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
+using SilentTail.Levels.Art;
 using SilentTail.Levels.Scenes;
 using static SilentTail.Levels.Tests.Playing;
 
@@ -53,6 +54,9 @@ public class RoofTests
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
         sim.Tap("btn_examine").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key2);
+        // The card is taken; the searched jacket stays on its chair.
+        Assert.Null(sim.Scene.FindObject("Game_key2"));
+        Assert.True(sim.IsActive("Jacket"), "the jacket went with the card");
 
         // The service door: select key 2 and use it; then the checkpoint and the stairs down.
         WalkRightUntil(sim, () => HeroX(sim) > 300, "reached the service door", 30f);
@@ -60,6 +64,9 @@ public class RoofTests
         Assert.True(sim.RunUntil(() => sim.IsActive("btn_use_key2"), 2f), "key 2 was not offered at the door");
         sim.Tap("btn_use_key2").Seconds(1.7f);
         Assert.False(sim.IsActive("ServiceDoor"));
+        // The reader stays on the wall; only its red lamp goes out.
+        Assert.True(sim.IsActive("ServiceDoor_Plate"), "the card reader went with the lock");
+        Assert.False(sim.IsActive("ServiceDoor_Lock"));
         WalkRightUntil(sim, () => sim.IsActive("btn_stairs"), "reached the stairs down");
         sim.Tap("btn_stairs");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Roof.Next, 3f), "never went down");
@@ -81,6 +88,37 @@ public class RoofTests
         var sim = play.Sim;
         Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame && sim.Scene.Time > 1, 8f));
         return sim;
+    }
+
+    [Fact]
+    public void At_the_service_door_the_chosen_key_is_the_one_tried()
+    {
+        var sim = AtTheStart();
+        var inventory = sim.Find<Tasvir>();
+        inventory.key1 = true;
+        inventory.key2 = true;
+        var hero = sim.Object("Hero");
+        hero.Position = new System.Numerics.Vector3(303, hero.Position.Y, 0);
+        sim.Seconds(0.3f);
+        // Each item has its own picture: the drive is not drawn as a key.
+        Assert.Same(PanelArt.FlashDriveIcon, sim.Object("key1_icon").Get<Renderer>()!.Draw);
+        Assert.Same(PanelArt.KeycardIcon, sim.Object("key2_icon").Get<Renderer>()!.Draw);
+
+        // Key 1 chosen: the drive is tried at the reader and refused; the door stays shut.
+        sim.Tap("slot1");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_use_drive"), 1f), "the chosen drive was not offered at the reader");
+        Assert.False(sim.IsActive("btn_use_key2"));
+        sim.Tap("btn_use_drive").Step(2);
+        Assert.Contains("flash drive", Line(sim));
+        Assert.True(sim.IsActive("ServiceDoor"));
+        Assert.True(inventory.key1 && inventory.key2);
+
+        // Key 2 chosen: the card opens it.
+        sim.Seconds(2.5f).Tap("slot2");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_use_key2"), 1f), "the chosen card was not offered");
+        Assert.False(sim.IsActive("btn_use_drive"));
+        sim.Tap("btn_use_key2").Seconds(1.7f);
+        Assert.False(sim.IsActive("ServiceDoor"));
     }
 
     [Theory]

@@ -31,6 +31,8 @@ public class RoomTests
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
         sim.Tap("btn_PowerSwitch").Seconds(0.8f);
         Assert.True(sim.IsActive("PowerOn"));
+        // The power back shows: the laptop's charging light across the room, and a line on it.
+        Assert.True(sim.IsActive("LaptopCharging") && sim.IsActive("PowerLine"));
 
         // The bed, looked at on the way.
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 6, "reached the bed");

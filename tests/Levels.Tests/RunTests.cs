@@ -37,6 +37,30 @@ public class RunTests
         Assert.True(sim.IsActive("btn_Screen"));
     }
 
+    /// <summary>Both the hero and the runner stand inside the camera's view (its half width, less a step).</summary>
+    private static void AssertBothInView(Simulation sim, string when)
+    {
+        var camera = sim.Object("Camera");
+        float half = camera.Get<CameraView>()!.ViewHeight * 16f / 9f / 2f - 1.5f;
+        float cx = camera.Position.X;
+        Assert.True(Math.Abs(sim.Object("Runner").Position.X - cx) < half, $"the runner is off screen {when}");
+        Assert.True(Math.Abs(HeroX(sim) - cx) < half, $"the hero is off screen {when}");
+    }
+
+    [Fact]
+    public void The_camera_leads_toward_the_runner_so_he_is_on_screen_from_the_start()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        sim.Step(2);
+        AssertBothInView(sim, "at the start");
+        StartRunning(sim);
+        for (int i = 0; i < 8; i++)
+        {
+            sim.Seconds(0.5f);
+            AssertBothInView(sim, $"{0.5f * (i + 1)} s into the chase");
+        }
+    }
+
     internal static void PlayThrough(Simulation sim)
     {
         StartRunning(sim);

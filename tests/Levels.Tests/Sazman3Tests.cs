@@ -119,8 +119,11 @@ public class Sazman3Tests
 
         // The USB port: plug in, the copy runs, and the way home.
         WalkRight(sim, () => sim.IsActive("btn_usb"), "reached the server's port");
+        Assert.True(sim.Find<Tasvir>().key1, "the drive from the roof left the inventory before it was used");
         sim.Tap("btn_usb");
         Assert.True(sim.IsActive("Copying"));
+        sim.Step(2);
+        Assert.False(sim.Find<Tasvir>().key1, "the plugged-in drive stayed in the inventory");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Sazman3.Next, 8f), "never left the third floor");
     }
 

@@ -37,9 +37,29 @@ public class SettingsPanelTests
         Assert.Equal("Full screen", sim.Object("screen_value").Get<TextElement>()!.Text);
         Assert.Equal("150 %", sim.Object("textsize_value").Get<TextElement>()!.Text);
 
+        sim.Tap("btn_vsync").Tap("btn_framecap_down").Tap("btn_framecap_down");
+        Assert.Equal((false, 60), (settings.VSync, settings.FrameRateCap));
+        Assert.Equal("Off", sim.Object("vsync_value").Get<TextElement>()!.Text);
+        Assert.Equal("60 fps", sim.Object("framecap_value").Get<TextElement>()!.Text);
+        sim.Tap("btn_framecap_up").Tap("btn_framecap_up").Tap("btn_framecap_up");
+        Assert.Equal("None", sim.Object("framecap_value").Get<TextElement>()!.Text);
+
         sim.Tap("btn_settings_reset");
         Assert.Equal(new GameSettings().Format(), settings.Format());
         Assert.Equal("Window", sim.Object("screen_value").Get<TextElement>()!.Text);
+        Assert.Equal("On", sim.Object("vsync_value").Get<TextElement>()!.Text);
+    }
+
+    [Fact]
+    public void The_panel_says_what_became_of_a_settings_file_that_could_not_be_read()
+    {
+        var sim = Scene(LevelTable.Menu);
+        Assert.Equal("", sim.Tap("btn_settings").Object("SettingsFileNotice").Get<TextElement>()!.Text);
+        sim.Back();
+
+        sim.Runtime.Settings.FileNotice = "Your settings file could not be read; it was moved aside.";
+        sim.Tap("btn_settings");
+        Assert.Equal("Your settings file could not be read; it was moved aside.", sim.Object("SettingsFileNotice").Get<TextElement>()!.Text);
     }
 
     [Fact]

@@ -37,10 +37,11 @@ public class UlvanTests
             sim.Tap("btn_tutorial_ok");
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
 
-        // The poster speaks for itself as the hero comes near, and blows away.
+        // The poster speaks for itself as the hero comes near, once; read, it stays on its wall.
         WalkRightUntil(sim, () => Line(sim).Contains("MISSING"), "read the poster");
         sim.Step(2);
         Assert.Null(sim.Scene.FindObject("Poster"));
+        Assert.True(sim.IsActive("Poster_Art"), "the read poster left its wall");
 
         // The mailbox: walk up, look, read.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 25, "reached the mailbox");
@@ -56,6 +57,7 @@ public class UlvanTests
         var inventory = sim.Find<Tasvir>();
         Assert.True(inventory.key1);
         Assert.Null(sim.Scene.FindObject("Flowerpot"));
+        Assert.True(sim.IsActive("Flowerpot_Art"), "the pot went with the key");
 
         // The welded side door: the key is no use; the selection goes and the place is marked.
         WalkRightUntil(sim, () => sim.IsActive("btn_use_side"), "reached the side door");

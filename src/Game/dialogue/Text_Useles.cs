@@ -11,7 +11,8 @@ public sealed class Text_Useles : Script
     [Found] public Tasvir _Tasvir;
     [Found] public Player _Player;
     [Found] public Get_TXT _Get_txt;
-    [Found] public Key_User_Text1 _key_user_text1;
+    // Only the right place hands over to the key user; a place where no key works needs none.
+    [Found, Optional] public Key_User_Text1 _key_user_text1;
     public SceneObject Key1;
     public SceneObject Key2;
     public SceneObject Khali;
@@ -28,6 +29,12 @@ public sealed class Text_Useles : Script
         _Get_txt = Find<Get_TXT>()!;
         _Player = Find<Player>()!;
         _key_user_text1 = Find<Key_User_Text1>()!;
+    }
+
+    public override IEnumerable<string> AuthoringFaults()
+    {
+        if (In_side_view && Find<Key_User_Text1>() is null)
+            yield return "the right place for key 1, with no key user (Key_User_Text1) in the scene to hand over to";
     }
 
     public void Use_it()

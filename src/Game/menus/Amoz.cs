@@ -2,7 +2,8 @@ namespace SilentTail.Game;
 
 /// <summary>
 /// The tutorial panel: holds the hero still for <see cref="Time"/> seconds, then gives control
-/// back and goes; the player may close it sooner.
+/// back and goes; the player may close it sooner. A Time of 0 keeps it up until the player
+/// closes it, so a newcomer reads it at his own pace.
 /// </summary>
 public sealed class Amoz : Script
 {
@@ -30,6 +31,7 @@ public sealed class Amoz : Script
     private IEnumerator<Wait> Ab()
     {
         _GameManager.GetState(GameState.InCutsean);
+        if (Time <= 0) yield break;
         yield return Wait.Seconds(Time);
         _GameManager.GetState(GameState.InGame);
         Destroy(Owner);

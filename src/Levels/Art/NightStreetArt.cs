@@ -57,6 +57,32 @@ public static class NightStreetArt
         }
     };
 
+    /// <summary>
+    /// The patrol car rolling past in the far lane, its front to the right: a dark body, its
+    /// headlamps' beam ahead, the light bar flashing red and blue.
+    /// </summary>
+    public static readonly ArtRecipe PatrolCar = (c, r) =>
+    {
+        var body = Rgba.Hex(0x1E2230);
+        c.Triangle(12f, -0.8f, 26f, -3.4f, 26f, 1.6f, Palette.Window.WithAlpha(0.12f));      // the beam
+        c.RoundedRect(-12f, -3.2f, 24f, 3.6f, 0.35f, body);
+        c.Rect(-5f, 0.4f, 10.5f, 3.0f, body);                                  // cabin
+        c.Triangle(5.5f, 0.4f, 5.5f, 3.4f, 7.8f, 0.4f, body);
+        c.Triangle(-7.2f, 0.4f, -5f, 3.4f, -5f, 0.4f, body);
+        c.Rect(-4.6f, 0.7f, 9.6f, 2.4f, Glass.WithAlpha(0.5f));
+        c.Rect(-12f, -1.2f, 24f, 0.6f, Paper.WithAlpha(0.7f));                 // the stripe
+        c.Rect(11.4f, -1.5f, 0.6f, 0.9f, Palette.Window);                      // headlamp, on
+        bool red = (c.Time * 4) % 1.0 < 0.5;
+        c.Rect(-2.2f, 3.4f, 2.2f, 0.7f, red ? Palette.Red : Palette.Red.WithAlpha(0.3f));
+        c.Rect(0f, 3.4f, 2.2f, 0.7f, red ? WireBlue.WithAlpha(0.3f) : WireBlue);
+        c.Circle(red ? -1.1f : 1.1f, 3.8f, 2.4f, (red ? Palette.Red : WireBlue).WithAlpha(0.25f));
+        foreach (float x in new[] { -7.5f, 7.5f })
+        {
+            c.Circle(x, -3.2f, 1.75f, Palette.Ink);
+            c.Circle(x, -3.2f, 0.8f, Chrome.Mix(Palette.Ink, 0.5f));
+        }
+    };
+
     /// <summary>The driver's door: shut, or swung open on the dark cabin once "0" is up.</summary>
     public static readonly ArtRecipe CarDoor = (c, r) =>
     {

@@ -31,6 +31,30 @@ public static class PanelArt
         c.Rect(s * 0.4f, 0, s * 0.18f, s * 0.35f, col);
     };
 
+    /// <summary>The courier's flash drive in the inventory: a red stick with its metal plug, its light blinking.</summary>
+    public static readonly ArtRecipe FlashDriveIcon = (c, r) =>
+    {
+        float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
+        float s = 0.6f + 0.4f * pop;
+        c.RoundedRect(-22 * s, -10 * s, 30 * s, 20 * s, 0.35f, Palette.Red);
+        c.Rect(8 * s, -6 * s, 14 * s, 12 * s, Palette.StoneLight);
+        c.Rect(12 * s, -3 * s, 3 * s, 3 * s, Palette.Ink);
+        c.Rect(17 * s, -3 * s, 3 * s, 3 * s, Palette.Ink);
+        c.Circle(-14 * s, 0, 3 * s, Palette.Window.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.8f)));
+    };
+
+    /// <summary>A staff keycard in the inventory: a teal card with its photo square and magnetic stripe.</summary>
+    public static readonly ArtRecipe KeycardIcon = (c, r) =>
+    {
+        float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
+        float s = 0.6f + 0.4f * pop;
+        c.RoundedRect(-24 * s, -16 * s, 48 * s, 32 * s, 0.2f, Palette.Teal);
+        c.Rect(-24 * s, 6 * s, 48 * s, 5 * s, Palette.Ink);
+        c.Rect(-18 * s, -11 * s, 12 * s, 13 * s, Palette.Panel);
+        c.Rect(-2 * s, -9 * s, 20 * s, 3 * s, Palette.Panel.WithAlpha(0.7f));
+        c.Rect(-2 * s, -3 * s, 14 * s, 3 * s, Palette.Panel.WithAlpha(0.7f));
+    };
+
     public static readonly ArtRecipe SelectFrame = (c, r) =>
     {
         var s = r.Size;

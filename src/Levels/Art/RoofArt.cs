@@ -150,13 +150,17 @@ public static class RoofArt
         c.Text("STAFF ONLY", 0, s.Y / 2 - 2.3f, Draw.Fit(c, "STAFF ONLY", 0.9f, s.X - 0.4f), Palette.TextDim, TextAlign.Center);
     };
 
-    /// <summary>The hatch's card reader plate, the lock's icon.</summary>
+    /// <summary>The hatch's card reader plate: a slot and its green lamp, which the red one covers while locked.</summary>
     public static readonly ArtRecipe CardReader = (c, r) =>
     {
         c.RoundedRect(-0.7f, -1f, 1.4f, 2f, 0.2f, Palette.Ink);
-        c.Rect(-0.45f, 0.1f, 0.9f, 0.5f, Palette.Red.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1.4f)));
+        c.Rect(-0.45f, 0.1f, 0.9f, 0.5f, Rgba.Hex(0x38A169));
         c.Rect(-0.5f, -0.7f, 1f, 0.15f, Metal);
     };
+
+    /// <summary>The card reader's red lamp, drawn by its own object over the green one until the card is used.</summary>
+    public static readonly ArtRecipe CardReaderRed = (c, r) =>
+        c.Rect(-0.45f, 0.1f, 0.9f, 0.5f, Palette.Red.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1.4f)));
 
     /// <summary>The open hatch: steps going down into a lit stairwell.</summary>
     public static readonly ArtRecipe HatchOpen = (c, r) =>
@@ -191,7 +195,18 @@ public static class RoofArt
         c.Circle(0.9f, 1f, 0.35f, Palette.Red);
     };
 
-    /// <summary>The courier's jacket left on a chair, something flat in its pocket.</summary>
+    /// <summary>A white plastic chair turned to face the city: four legs, the seat, the back on the near side.</summary>
+    public static readonly ArtRecipe PlasticChair = (c, r) =>
+    {
+        var white = Rgba.Hex(0xC9CCD6);
+        c.Line(-1.1f, -2f, -0.9f, -0.1f, 0.16f, white);
+        c.Line(1.1f, -2f, 0.9f, -0.1f, 0.16f, white);
+        c.Rect(-1.3f, -0.2f, 2.6f, 0.35f, white);                              // the seat
+        c.Line(-1.2f, 0.1f, -1.4f, 1.9f, 0.18f, white);
+        c.RoundedRect(-1.6f, 0.9f, 0.5f, 1.1f, 0.4f, white);                   // the back
+    };
+
+    /// <summary>The courier's jacket left on a chair. It stays there once the card is out of its pocket.</summary>
     public static readonly ArtRecipe Jacket = (c, r) =>
     {
         c.Line(-1.2f, -2.5f, -1.2f, 0, 0.2f, Rust);
@@ -199,6 +214,9 @@ public static class RoofArt
         c.Rect(-1.4f, -0.2f, 2.8f, 0.4f, Rust);
         c.Line(1.2f, 0, 1.2f, 2.6f, 0.2f, Rust);
         c.Triangle(-1.4f, 0.2f, 1.3f, 2.4f, 1.3f, 0.2f, Rgba.Hex(0x3D3A52));
-        c.Rect(0.2f, 0.6f, 0.8f, 0.5f, Palette.Teal.WithAlpha(0.5f + 0.3f * Draw.Pulse(c.Time, 2f)));
     };
+
+    /// <summary>Something flat in the jacket's pocket, catching the light: the keycard, drawn by the pickup and gone with it.</summary>
+    public static readonly ArtRecipe PocketCard = (c, r) =>
+        c.Rect(0.2f, 0.6f, 0.8f, 0.5f, Palette.Teal.WithAlpha(0.5f + 0.3f * Draw.Pulse(c.Time, 2f)));
 }

@@ -52,18 +52,32 @@ public static class RoomArt
     };
 
     /// <summary>The table with the four gadgets laid out in a row.</summary>
-    public static readonly ArtRecipe GadgetTable = (c, r) =>
+    public static readonly ArtRecipe GadgetTable = GadgetTableWith(_ => false);
+
+    /// <summary>The table with the gadgets laid out; what packed(i) says is in the bag (0 red wire .. 3 battery) has left it.</summary>
+    public static ArtRecipe GadgetTableWith(Func<int, bool> packed) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, s.Y / 2 - 0.5f, s.X, 0.5f, Wood);
         c.Rect(-s.X / 2 + 0.3f, -s.Y / 2, 0.4f, s.Y - 0.5f, WoodDark);
         c.Rect(s.X / 2 - 0.7f, -s.Y / 2, 0.4f, s.Y - 0.5f, WoodDark);
         float top = s.Y / 2;
-        Coil(c, -3f, top + 0.35f, WireRed);
-        Coil(c, -1f, top + 0.35f, WireBlue);
-        c.Rect(0.4f, top, 1.8f, 0.18f, Sheet);                               // a sheet of A4
+        if (!packed(0)) Coil(c, -3f, top + 0.35f, WireRed);
+        if (!packed(1)) Coil(c, -1f, top + 0.35f, WireBlue);
+        if (!packed(2)) c.Rect(0.4f, top, 1.8f, 0.18f, Sheet);                 // a sheet of A4
+        if (packed(3)) return;
         c.RoundedRect(2.8f, top, 1.1f, 0.7f, 0.2f, Palette.Ink);             // a battery
         c.Rect(2.8f, top + 0.45f, 1.1f, 0.25f, Palette.Amber);
+    };
+
+    /// <summary>A small bedside table the lamp stands on: a top, a drawer with its knob.</summary>
+    public static readonly ArtRecipe Nightstand = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, WoodDark);
+        c.Rect(-s.X / 2 - 0.15f, s.Y / 2 - 0.3f, s.X + 0.3f, 0.3f, Wood);
+        c.RectLines(-s.X / 2 + 0.25f, -0.1f, s.X - 0.5f, s.Y / 2 - 0.5f, 0.08f, Wood);
+        c.Circle(0, s.Y / 4 - 0.2f, 0.12f, Palette.StoneLight);
     };
 
     private static void Coil(ICanvas c, float x, float y, Rgba colour)
@@ -132,7 +146,7 @@ public static class RoomArt
     {
         c.RoundedRect(-1.5f, -0.3f, 3f, 0.6f, 0.3f, Rgba.Hex(0xC9C2B0));
         for (int i = 0; i < 3; i++) c.Circle(-0.9f + i * 0.6f, 0, 0.14f, Palette.Ink);
-        c.Rect(0.9f, -0.2f, 0.45f, 0.4f, Palette.Red.WithAlpha(0.7f));
+        c.Rect(0.9f, -0.2f, 0.45f, 0.4f, Palette.Ink.WithAlpha(0.8f));          // its switch, dark while off
         c.Line(-1.5f, 0, -3f, -0.2f, 0.12f, Palette.Ink);
         c.Circle(0, 0.9f, 0.4f, Palette.Amber.WithAlpha(0.3f + 0.3f * Draw.Pulse(c.Time, 1.3f)));
     };
@@ -140,8 +154,17 @@ public static class RoomArt
     /// <summary>The power strip's switch lit: the power is back.</summary>
     public static readonly ArtRecipe PowerLight = (c, r) =>
     {
+        c.Circle(0, 0, 1.4f, Palette.Red.WithAlpha(0.12f));
+        c.Circle(0, 0, 0.7f, Palette.Red.WithAlpha(0.3f));
         c.Rect(-0.22f, -0.2f, 0.45f, 0.4f, Palette.Red);
-        c.Circle(0, 0, 0.5f, Palette.Red.WithAlpha(0.3f));
+    };
+
+    /// <summary>The laptop on power again: its charging light wakes, green, and glows on the desk.</summary>
+    public static readonly ArtRecipe LaptopCharging = (c, r) =>
+    {
+        float g = Draw.Pulse(c.Time, 2.2f);
+        c.Circle(1.45f, -0.05f, 0.6f, Rgba.Hex(0x38A169).WithAlpha(0.15f + 0.15f * g));
+        c.Circle(1.45f, -0.05f, 0.16f, Rgba.Hex(0x38A169));
     };
 
     /// <summary>A shoebox with its lid askew and letters showing.</summary>
@@ -167,6 +190,7 @@ public static class RoomArt
     public static readonly ArtRecipe LaptopOn = (c, r) =>
     {
         float t = Draw.Shown(c, r);
+        c.Circle(-0.2f, 1.4f, 3.2f, Palette.Teal.WithAlpha(0.1f));                // its light on the wall
         c.Triangle(-1.5f, 0.3f, 1.2f, 0.3f, 1.0f, 2.3f, Palette.Teal.WithAlpha(0.55f));
         c.Triangle(-1.5f, 0.3f, 1.0f, 2.3f, -1.2f, 2.3f, Palette.Teal.WithAlpha(0.55f));
         int rows = Math.Min(6, (int)(t * 1.2f));

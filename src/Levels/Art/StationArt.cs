@@ -265,6 +265,27 @@ public static class StationArt
         c.Rect(-0.35f, -0.45f, 0.7f, 0.9f, Palette.Teal.WithAlpha(0.6f + 0.4f * Draw.Pulse(c.Time, 0.8f)));
     };
 
+    /// <summary>The busker's battered guitar, held across him: body, sound hole, neck and head.</summary>
+    public static readonly ArtRecipe Guitar = (c, r) =>
+    {
+        var wood = Rgba.Hex(0xA0683A);
+        c.Line(0.3f, 0.15f, 3.0f, 1.9f, 0.36f, Rgba.Hex(0x3E2A1C));           // the neck
+        c.Rect(2.7f, 1.6f, 0.8f, 0.6f, Rgba.Hex(0x2A1C14));                   // the head
+        c.Circle(-1.25f, -0.55f, 1.3f, wood);
+        c.Circle(-0.15f, 0.1f, 0.95f, wood);
+        c.Circle(-0.75f, -0.25f, 0.38f, Palette.Ink);                         // the sound hole
+        c.Line(-1.9f, -1.0f, 3.0f, 1.9f, 0.05f, Palette.TextDim.WithAlpha(0.7f)); // the strings
+    };
+
+    /// <summary>The open guitar case at the busker's feet, a few coins in it.</summary>
+    public static readonly ArtRecipe GuitarCase = (c, r) =>
+    {
+        c.RoundedRect(-1.6f, -0.35f, 3.2f, 0.7f, 0.4f, Rgba.Hex(0x2A2630));
+        c.RoundedRect(-1.4f, -0.2f, 2.8f, 0.45f, 0.4f, Rgba.Hex(0x7A3F4A).WithAlpha(0.8f));
+        c.Circle(-0.5f, 0.05f, 0.12f, Palette.Amber);
+        c.Circle(0.3f, 0.0f, 0.12f, Palette.Amber);
+    };
+
     /// <summary>The scanner's screen on the interface: a sweeping radar and its caption.</summary>
     public static readonly ArtRecipe ScreenPanel = (c, r) =>
     {

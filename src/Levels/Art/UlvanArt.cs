@@ -125,7 +125,7 @@ public static class UlvanArt
         c.Rect(-3f, -0.5f, 6f, 0.3f, Palette.StoneLight);
     };
 
-    /// <summary>A flowerpot on the steps; a key glints beneath it while its controller's "Out" is up.</summary>
+    /// <summary>A flowerpot on the steps. It stays when the key under it is taken.</summary>
     public static readonly ArtRecipe Flowerpot = (c, r) =>
     {
         c.Triangle(-1.3f, 1.6f, 1.3f, 1.6f, 0.9f, -1.0f, Rgba.Hex(0x8A4B32));
@@ -134,14 +134,19 @@ public static class UlvanArt
         c.Line(0, 1.8f, -0.6f, 3.4f, 0.18f, Rgba.Hex(0x3E6B3C));
         c.Line(0, 1.8f, 0.7f, 3.1f, 0.18f, Rgba.Hex(0x3E6B3C));
         c.Circle(-0.6f, 3.5f, 0.45f, Rgba.Hex(0xB04A5A));
-        // The picture hangs under the pot, whose controller says whether the key is out.
+    };
+
+    /// <summary>
+    /// The key's end peeking out from under the pot, glinting while the pickup's controller (on
+    /// this picture's parent, the pickup) says "Out"; it goes with the pickup.
+    /// </summary>
+    public static readonly ArtRecipe KeyUnderPot = (c, r) =>
+    {
         var pot = r.Owner.Get<AnimationController>() ?? r.Owner.Parent?.Get<AnimationController>();
-        if (pot?.GetBool("Out") ?? false)
-        {
-            float g = Draw.Pulse(c.Time, 1.4f);
-            c.Rect(1.2f, -1.0f, 0.9f, 0.22f, Palette.Amber);
-            c.Circle(1.9f, -0.8f, 0.25f + 0.25f * g, Palette.Window.WithAlpha(0.5f + 0.5f * g));
-        }
+        if (!(pot?.GetBool("Out") ?? false)) return;
+        float g = Draw.Pulse(c.Time, 1.4f);
+        c.Rect(1.2f, -1.0f, 0.9f, 0.22f, Palette.Amber);
+        c.Circle(1.9f, -0.8f, 0.25f + 0.25f * g, Palette.Window.WithAlpha(0.5f + 0.5f * g));
     };
 
     /// <summary>A locked old door in a stone frame.</summary>

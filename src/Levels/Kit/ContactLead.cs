@@ -1,8 +1,8 @@
 namespace SilentTail.Levels.Kit;
 
 /// <summary>
-/// The camera's aim while tailing: the point between the hero and the man he follows, so both
-/// stay on screen; when they are further apart than the picture is wide, the view widens (up to
+/// The camera's aim while tailing or chasing: the point between the hero and the man he
+/// follows, so both stay on screen; when they are further apart than the picture is wide, the view widens (up to
 /// <see cref="MaxViewHeight"/>) rather than lose either. The follow camera chases this object
 /// as it would chase the hero. Whichever of <see cref="Targets"/> is shown is the man.
 /// </summary>
@@ -46,5 +46,28 @@ public sealed class ContactLead : Script
     public override IEnumerable<string> AuthoringFaults()
     {
         if (Hero is null || View is null || Targets.Length == 0) yield return "ContactLead needs the hero, the camera's view and the man to lead to";
+    }
+}
+
+public sealed partial class LevelKit
+{
+    /// <summary>
+    /// The camera aims between the hero and the one he must keep in sight (whichever of
+    /// <paramref name="targets"/> is shown: the man he tails, the runner he chases), widening
+    /// rather than lose either; the first picture is already framed on both.
+    /// </summary>
+    public ContactLead LeadCameraToward(params SceneObject[] targets)
+    {
+        var lead = Scene.Create("CameraLead");
+        var start = Camera.LocalPosition;
+        var first = Array.Find(targets, t => t.ActiveInHierarchy) ?? targets[0];
+        Camera.LocalPosition = lead.LocalPosition = new Vector3((Hero.Body.LocalPosition.X + first.Position.X) / 2, start.Y, start.Z);
+        Camera.Get<Fallow>()!.Target = lead;
+        return lead.Script<ContactLead>(l =>
+        {
+            l.Hero = Hero.Body;
+            l.Targets = targets;
+            l.View = Camera.Get<CameraView>()!;
+        });
     }
 }

@@ -60,9 +60,9 @@ public static class FilmArt
         c.Rect(x: -640, y: 360 - h, w: 1280, h, Rgba.Black);
     };
 
-    /// <summary>The inventory panel's stand-in during a film: its frame, dimmed.</summary>
-    public static readonly ArtRecipe PanelDouble = (c, r) =>
-    {
-        c.RoundedRect(x: -150, y: -55, w: 300, h: 110, roundness: 0.2f, Palette.Panel.WithAlpha(0.35f));
-    };
+    /// <summary>
+    /// The inventory panel's stand-in during a film: it draws nothing. The panel reaches lower than
+    /// the film's top bar, so any frame of it would show as a strip under the bar.
+    /// </summary>
+    public static readonly ArtRecipe PanelDouble = (_, _) => { };
 }

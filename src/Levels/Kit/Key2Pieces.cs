@@ -22,20 +22,25 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A wall at x that key 2 opens: solid until the key is used on it, then the open door
-    /// shows. Its use button hangs under key 2's icon, so it is offered only while the hero
-    /// holds the key and stands at the wall; without the key the lock's inert plate shows.
+    /// shows. Its use button hangs under key 2's selection frame, so it is offered only while the
+    /// hero has chosen the key and stands at the wall; without the key the lock's inert plate shows. The
+    /// plate (lockPlate) stays; its lamp (lockLamp, drawn over it) goes as the door opens.
     /// </summary>
     public key2_colider Key2Wall(string name, float x, float w, float h, ArtRecipe closed, ArtRecipe open,
-        ArtRecipe lockPlate, float lockY)
+        ArtRecipe lockPlate, ArtRecipe lockLamp, float lockY)
     {
         var wall = Place.Wall(Scene, name, x, y: h / 2, w, h, closed);
         var door = Place.Prop(Scene, name + "_Open", x, y: h / 2, open, w, h, order: 6).Hidden();
-        var icon = Place.Prop(Scene, name + "_Lock", x: x - w / 2 - 0.8f, y: lockY, lockPlate, w: 1.6f, h: 2.2f, order: 7);
+        // The reader's plate stays on the wall; what goes as the door opens is its red lamp.
+        Place.Prop(Scene, name + "_Plate", x: x - w / 2 - 0.8f, y: lockY, lockPlate, w: 1.6f, h: 2.2f, order: 7);
+        var icon = Place.Prop(Scene, name + "_Lock", x: x - w / 2 - 0.8f, y: lockY, lockLamp, w: 1.6f, h: 2.2f, order: 8);
         var glass = Place.Prop(Scene, name + "_ZareBin", x: x - w / 2 - 0.8f, y: lockY + 3f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var siyah = Blink(name + "_Siyah");
         Place.Sound(Scene, name + "_Sound", "door", active: true, parent: door);
 
-        var keyIcon = Panels.InventoryObject.FindChild("key2_icon")!;
+        // The use buttons hang under key 2's selection frame: chosen, the key is offered here; with
+        // key 1 chosen instead, key 1 is what the player means to use.
+        var keyIcon = Panels.InventoryObject.FindChild("key2_select_icon")!;
         var slot = keyIcon.Position;
         var buttons = Place.Ui(Scene, name + "_Buttons", x: -slot.X, y: -slot.Y, keyIcon).Hidden();
         var lockZone = Reach(name + "_Reader", x: x - w / 2 - 4, w: 8);

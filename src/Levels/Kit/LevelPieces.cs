@@ -89,12 +89,15 @@ public sealed partial class LevelKit
     /// <summary>
     /// A use button for key 1 at a place (x): it hangs under the key's icon, so it shows only
     /// while the hero holds the key and stands there. At the right place its use hands over to
-    /// the place's key user; elsewhere it says why not, with the lines given.
+    /// the place's key user; elsewhere it says why not, with the lines given. With whenSelected it
+    /// hangs under the key's selection frame instead, so it shows only once the key is chosen (where
+    /// another key's button has the place while that one is chosen).
     /// </summary>
-    public Button UseKey1(string name, float x, SceneObject bubble, bool rightPlace, string[]? lines = null, SceneObject? khali = null)
+    public Button UseKey1(string name, float x, SceneObject bubble, bool rightPlace, string[]? lines = null, SceneObject? khali = null,
+        bool whenSelected = false)
     {
         var inv = Panels.InventoryObject;
-        var keyIcon = inv.FindChild("key1_icon")!;
+        var keyIcon = inv.FindChild(whenSelected ? "key1_select_icon" : "key1_icon")!;
         var noFit = NoFitPieces();
         var use = Scene.Create(name + "_place").Script<Text_Useles>(t =>
         {

@@ -56,6 +56,14 @@ public sealed partial class LevelKit
         for (int i = 0; i < 5; i++)
             Place.Prop(Scene, $"Room_Coat{i + 1}", x: x - 20.6f + i * 3.3f, y: 9.2f, StreetArt.CoatOnHanger(outfit: i + 1), w: 4, h: 8, order: 7 + i);
         Place.Prop(Scene, "Room_Mirror", x: x + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
+        // In the mirror, his reflection in whatever he has chosen: turned to face him, a little
+        // smaller in the glass, under its sheen.
+        var reflection = Scene.Create("Room_Reflection");
+        reflection.LocalPosition = new Vector3(x + 4, 5.4f, 0);
+        reflection.Scale = new Vector3(-0.8f, 0.8f, 1);
+        reflection.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 7 });
+        DressedAsHero(reflection);
+        Place.Prop(Scene, "Room_MirrorSheen", x: x + 4, y: 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.3f)), w: 4.2f, h: 12.2f, order: 8);
 
         var figure = Scene.Create("Wardrobe_Kiven");
         figure.LocalPosition = new Vector3(x - 2, 5, 0);

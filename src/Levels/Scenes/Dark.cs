@@ -247,6 +247,23 @@ public static class Dark
         edge.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre + 0.45f, 0);
         edge.Script<loadlevel>(l => { l.Namelevel = Name; l.goer = fall; });
         RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open);
+
+        // By the lever, the hatch's state in the dark: a red lamp while the shaft is open, green once it is shut.
+        Place.Prop(s, "HatchStatePlate", x: HatchLeverX + 2.4f, y: 9.5f, WorldArt.Block(Palette.Ink), w: 1.4f, h: 1.4f, order: 6);
+        var shut = Place.Prop(s, "HatchShutLed", x: HatchLeverX + 2.4f, y: 9.5f, ShutLed(open), w: 0.8f, h: 0.8f, order: 7);
+        var openLed = Place.Prop(s, "HatchOpenLed", x: HatchLeverX + 2.4f - ShaftX, y: 9.5f + 0.45f, DarkArt.Led(green: false), w: 0.8f, h: 0.8f, order: 8, parent: open);
+        lights.Add(openLed, radius: 2.2f, strength: 0.5f);
+        lights.Add(shut, radius: 1.6f, strength: 0.35f);
+    }
+
+    /// <summary>The hatch's green lamp, lit while the shaft (open) is covered.</summary>
+    private static ArtRecipe ShutLed(SceneObject open)
+    {
+        var green = DarkArt.Led(green: true);
+        return (c, r) =>
+        {
+            if (!open.ActiveSelf) green(c, r);
+        };
     }
 
     private sealed record Power(SceneObject Dark, SceneObject Stairs);

@@ -64,6 +64,8 @@ public static class FilmEnd
             clip.Active(line, (0f, false), (from, true), (from + LineTime - 0.4f, false));
         }
         // The roll is placed by its middle and is taller than the screen: it starts wholly below and ends wholly above.
+        var shade = Place.Ui(s, "CreditsShade", x: 640, y: 360, art: CreditsShade, w: 1280, h: 720, order: 110).Hidden();
+        clip.Active(shade, (0f, false), (CreditsFrom, true));
         var credits = Place.Text(s, "Credits", x: 640, y: CreditsBelow, CreditsRoll, size: 32, wrap: 900).Owner;
         clip.Position(credits, (0f, new Vector3(640, CreditsBelow, 0)), (CreditsFrom, new Vector3(640, CreditsBelow, 0)), (CreditsFrom + CreditsTime, new Vector3(640, -CreditsBelow + 720, 0)));
         film.Add(new AnimationController("roll")).AddState("roll", clip);
@@ -95,6 +97,13 @@ public static class FilmEnd
     }
 
     /// <summary>The night lifting: the dark veil thins and the light warms over the first half of the film.</summary>
+    /// <summary>The city darkens behind the credits as they begin, so the names read against its lit windows.</summary>
+    private static readonly ArtRecipe CreditsShade = (c, r) =>
+    {
+        float a = 0.8f * Math.Clamp(Draw.Shown(c, r) / 1.5f, 0f, 1f);
+        c.Rect(x: -640, y: -360, w: 1280, h: 720, Rgba.Black.WithAlpha(a));
+    };
+
     private static readonly ArtRecipe Dawn = (c, r) =>
     {
         float t = Math.Clamp(Draw.Shown(c, r) / (FirstLine + Ending.Length * LineTime * 0.6f), 0f, 1f);

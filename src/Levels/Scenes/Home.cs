@@ -356,7 +356,8 @@ public static class Home
         });
         kit.UseKey1("btn_use_room", x: 200, doorBubble, rightPlace: true);
 
-        Place.Prop(s, "RoomBeyond", x: 222, y: Ceiling / 2, WorldArt.Block(Palette.Ink.WithAlpha(0.85f)), w: 30, h: Ceiling, order: 44);
+        // The dark of the room beyond starts past the door's frame, so the whole door shows.
+        Place.Prop(s, "RoomBeyond", x: 224, y: Ceiling / 2, WorldArt.Block(Palette.Ink.WithAlpha(0.85f)), w: 30, h: Ceiling, order: 44);
         kit.Checkpoint(x: 211, progress: 4, "Checkpoint: home is saved");
         kit.Exit(x: 222, Next, art: Nothing);
     }

@@ -83,6 +83,8 @@ public static class MetroIn
         var hint = Place.Ui(s, "search_UI", x: 700, y: 62, kit.Hud, MetroArt.SearchHint, w: 380, h: 44, order: 150);
         var ticketBox = Place.Ui(s, "TicketBox", x: 640, y: 300, kit.Hud, MetroArt.TicketScreen, w: 560, h: 170, order: 170).Hidden();
         Place.Sound(s, "TicketSound", "ticket_print", active: true, parent: ticketBox);
+        // The objective is done once the machine starts printing: it goes as the ticket shows.
+        ticketBox.Add(new AnimationController("shown")).AddState("shown", new AnimationClip().Active(hint, (0f, false)));
         var noteBox = Place.Ui(s, "NoteBox", x: 640, y: 300, kit.Hud, MetroArt.NoteOpen, w: 640, h: 230, order: 170).Hidden();
         Place.Sound(s, "NoteSound", "examine", active: true, parent: noteBox);
 

@@ -155,7 +155,11 @@ public static class NightStreet
         var low = body.Add(new AnimationController("idle"));
         var patrol = Place.Sound(s, "PatrolSound", "patrol", parent: body);
         low.AddState("idle");
-        low.AddState("sweep", new AnimationClip(length: 2f).Active(patrol, (0f, true)));
+        // The patrol itself rolls past in the far lane while the hero keeps low.
+        var patrolCar = Place.Prop(s, "PatrolCar", x: CarX - 45, y: 4.6f, NightStreetArt.PatrolCar, w: 26, h: 10, order: 6).Hidden();
+        low.AddState("sweep", new AnimationClip(length: 2f).Active(patrol, (0f, true))
+            .Active(patrolCar, (0f, true), (2f, false))
+            .Position(patrolCar, (0f, new Vector3(CarX - 45, 4.6f, 0)), (2f, new Vector3(CarX + 45, 4.6f, 0))));
         low.AddTransition("idle", "sweep", ("S", true));
         low.AddTransition("sweep", "idle", ("S", false));
 

@@ -211,21 +211,28 @@ public static class Roof
         data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;
         Place.Button(s, "btn_terminal_close", x: 0, y: 170, w: 200, h: 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
             keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310);
-        s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 12f; });
+        // The camera comes in only where the hero stands at the terminal, with its button up: the
+        // close view goes with reading it, not with walking through the plant room.
+        s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 4.5f; });
     }
 
     /// <summary>The courier was here: his flash drive on the ledge, his jacket on a chair with their keycard in it.</summary>
     private static void CourierThings(Scene s, LevelKit kit)
     {
+        // In the inventory they look like what they are: key 1 the drive, key 2 the card.
+        kit.ItemPicture(1, PanelArt.FlashDriveIcon);
+        kit.ItemPicture(2, PanelArt.KeycardIcon);
         Place.Prop(s, "Ledge", x: 212, y: 3.8f, StreetArt.Ledge, w: 3.4f, h: 0.35f, order: 6);
         var drive = s.Create("Flash_key");
         Place.Prop(s, "FlashDrive", x: 212, y: 4.25f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
         var glint = Place.Prop(s, "Flash_Zare", x: 212, y: 6.8f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var pickup = drive.Script<Flash_key>(f => { f.Zare = glint; f.Player_Anim = kit.Hero.Animator; });
         kit.Nearby("FlashNear", x: 212, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
-        kit.Examinable("Chair", x: 234, "obj_front", WorldArt.Block(Palette.Stone), artY: 2, artW: 3, artH: 4,
+        kit.Examinable("Chair", x: 234, "obj_front", RoofArt.PlasticChair, artY: 2, artW: 3, artH: 4,
             "A plastic chair facing the city. Somebody sat here a long time.");
-        kit.Key2("Game_key2", x: 240, RoofArt.Jacket, artY: 3.5f, artW: 3, artH: 5,
+        // The jacket stays on its chair; the pickup draws only the card in its pocket.
+        Place.Prop(s, "Jacket", x: 240, y: 3.5f, RoofArt.Jacket, w: 3, h: 5, order: 9);
+        kit.Key2("Game_key2", x: 240, RoofArt.PocketCard, artY: 3.5f, artW: 3, artH: 5,
             "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
     }
 
@@ -245,7 +252,11 @@ public static class Roof
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
         kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
-        kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, lockY: 6);
+        kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
+        // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
+        var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);
+        kit.UseKey1("btn_use_drive", x: 306, readerBubble, rightPlace: false,
+            new[] { "The flash drive has no place in a card reader. The door wants their keycard: key 2." }, whenSelected: true);
         kit.Checkpoint(x: 320, progress: 2, "Checkpoint: the roof is behind you");
         var exit = s.Create("StairsDown").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
         Place.Prop(s, "Stairs", x: 332, y: 6, RoofArt.HatchOpen, w: 8, h: 12, order: 3);

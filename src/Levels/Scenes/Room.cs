@@ -51,6 +51,8 @@ public static class Room
         Place.Prop(s, "BackWall", x: 45, y: Ceiling / 2, HomeArt.BackWall(40 - 45f), w: 106, h: Ceiling, order: 1);
         Place.Prop(s, "CityWindow", x: 40, y: 13.5f, HomeArt.WindowFrame, w: 10, h: 12.5f, order: 3);
         Place.Prop(s, "DoorIn", x: -2, y: 8, HomeArt.RoomDoorOpen, w: 4, h: 16, order: 5);
+        // The lamp stands on its bedside table, at the bed's head.
+        Place.Prop(s, "Nightstand", x: 22, y: 1.3f, RoomArt.Nightstand, w: 2.6f, h: 2.6f, order: 7);
         Place.Prop(s, "Bedside", x: 22, y: 4.5f, RoomArt.BedsideLamp, w: 4, h: 5, order: 30);
         Place.Prop(s, "Rug", x: 50, y: 0.1f, HomeArt.Rug, w: 16, h: 0.7f, order: 6);
 
@@ -114,7 +116,9 @@ public static class Room
     /// </summary>
     private static void GadgetTable(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Table", x: 56, y: 2f, RoomArt.GadgetTable, w: 9, h: 4, order: 7);
+        // What is packed leaves the table for the bag.
+        var bag = new SceneObject[4];
+        Place.Prop(s, "Table", x: 56, y: 2f, RoomArt.GadgetTableWith(i => bag[i] is { ActiveSelf: true }), w: 9, h: 4, order: 7);
         var note = kit.Reach("TableNote", x: 52, w: 2);
         note.Script<Text_Show>(t =>
         {
@@ -128,7 +132,6 @@ public static class Room
         var pack = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
-        var bag = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -154,6 +157,10 @@ public static class Room
         var powerOn = s.Create("PowerOn").Hidden();
         Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
         Place.Prop(s, "PowerLight", x: 10.4f, y: 0.6f, RoomArt.PowerLight, w: 0.8f, h: 0.8f, order: 11, parent: powerOn);
+        // Power back: the laptop's charging light wakes across the room, and the hero says so.
+        Place.Prop(s, "LaptopCharging", x: 70, y: 5.1f, RoomArt.LaptopCharging, w: 4, h: 2.6f, order: 9, parent: powerOn);
+        var powerLine = kit.Caption("PowerLine", "The strip clicks on. Across the room the laptop's light wakes: it has power again.", seconds: 3f, y: 230);
+        powerOn.Add(new AnimationController("on")).AddState("on", new AnimationClip().Active(powerLine, (0f, true)));
         kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
 
         Place.Prop(s, "Desk", x: 72, y: 2.25f, HomeArt.Desk, w: 10, h: 4.5f, order: 7);

@@ -29,6 +29,8 @@ public static class Run
         var kit = LevelKit.Build(s, heroX: 0, music: "chase_pulse");
         Place.Sound(s, "Wind", "ambient_yard", active: true, loop: true, volume: 0.4f);
         var runner = Runner(s);
+        // The camera leads toward the runner, so he is on screen from the start.
+        kit.LeadCameraToward(runner);
         Distance(s, kit, runner);
         Waypoints(s, kit);
         Prompts(s, kit);

@@ -66,7 +66,8 @@ public static class Sazman3
     /// <summary>The hatch he came down, a toolbox and the sign that tells him how the lift works.</summary>
     private static void ServiceLanding(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Hatch", x: -29, y: Landing + Storey - 6, OfficeArt.Hatch, w: 4, h: 12, order: 6);
+        // The ladder hangs from the hatch in the ceiling all the way down to the landing's floor.
+        Place.Prop(s, "Hatch", x: -29, y: Landing + Storey / 2, OfficeArt.Hatch, w: 4, h: Storey, order: 6);
         var toolbox = kit.Examinable("Toolbox", x: -19, "obj_down", OfficeArt.Toolbox, artY: 1, artW: 3.2f, artH: 2.4f,
             "A toolbox, left open. The lift crew works days; nobody comes up here at night.",
             "A floor plan taped inside the lid: R, 3, 2. The third floor is Records.");
@@ -149,8 +150,9 @@ public static class Sazman3
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
         var inv = kit.Panels.InventoryObject;
-        var slot1 = Place.Ui(s, "CardSlot1", x: 420, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141);
-        var slot2 = Place.Ui(s, "CardSlot2", x: 512, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141);
+        // Their slots stay out of the top bar until there is a card to put in them.
+        var slot1 = Place.Ui(s, "CardSlot1", x: 420, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141).Hidden();
+        var slot2 = Place.Ui(s, "CardSlot2", x: 512, y: 60, inv, OfficeArt.CardSlot, w: 84, h: 56, order: 141).Hidden();
         var access = Place.Ui(s, "ImgKey1", x: 420, y: 60, inv, OfficeArt.Card("ANALYSIS", "door card", Palette.Teal), w: 84, h: 56, order: 143).Hidden();
         var analyst = Place.Ui(s, "ImgKey2", x: 512, y: 60, inv, OfficeArt.Card("VAULT ID", "analyst", Palette.Amber), w: 84, h: 56, order: 143).Hidden();
         var hand = s.Create("GetKey").Script<GetKey>(g =>
@@ -334,8 +336,11 @@ public static class Sazman3
         var leave = s.Create("LeaveFloor", loader);
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         var buttons = Place.Ui(s, "UsbButtons", x: 0, y: 0, kit.Hud).Hidden();
+        // The courier's drive came down from the roof in the inventory; plugged in, it leaves it.
+        kit.Carried(1, PanelArt.FlashDriveIcon);
         loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
+            .Field(kit.Panels.Inventory, nameof(Tasvir.key1), (0f, false))
             .Active(buttons, (0f, false))
             .Active(leave, (0f, false), (3.5f, true)));
 

@@ -73,11 +73,14 @@ public static class Station
             "The north line. The depot is the last stop, marked in red, closed to the public.",
             "Somebody has scratched a small circle round the depot.");
         // A busker by the pillar and a cleaner at the far end have seen the regulars come and go.
-        var busker = kit.Examinable("Busker", x: 136, "obj_front", StationArt.Person(StationArt.Passengers[8], seed: 60), artY: 5, artW: 8, artH: 12,
+        // The busker wears wine red, not the contact's grey or brown, and shows his guitar and its case.
+        var busker = kit.Examinable("Busker", x: 136, "obj_front", StationArt.Person(StationArt.Passengers[9], seed: 60), artY: 5, artW: 8, artH: 12,
             "A busker tunes a battered guitar. \"Same faces every night, friend. You are a new one.\"",
             "\"Grey coats, red scarves, who cares. They all get off and nobody looks up.\"",
             "He plays three notes of something sad and stops. \"Depot train? There is no depot train.\"");
         busker.Owner.FindChild("Busker_Art")!.Add(new AnimationController("stand")).AddState("stand");
+        Place.Prop(s, "Busker_Guitar", x: 136.4f, y: 4.2f, StationArt.Guitar, w: 7, h: 4.4f, order: 10);
+        Place.Prop(s, "Busker_Case", x: 139.5f, y: 0.4f, StationArt.GuitarCase, w: 3.4f, h: 0.8f, order: 10);
         var cleaner = kit.Examinable("Cleaner", x: 312, "obj_front", StationArt.Person(StationArt.Passengers[13], seed: 61), artY: 5, artW: 8, artH: 12,
             "A cleaner leans on her mop by the gates. \"Platform closes at one. Mind the wet floor.\"",
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
@@ -94,7 +97,8 @@ public static class Station
     /// </summary>
     private static ScannerParts Scanner(Scene s, LevelKit kit)
     {
-        var handset = Place.Prop(s, "Handset", x: 2.4f, y: 0.6f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
+        // In his hand: the hand holds the set's lower half.
+        var handset = Place.Prop(s, "Handset", x: 2.0f, y: 0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
         var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();

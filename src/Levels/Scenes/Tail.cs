@@ -185,20 +185,8 @@ public static class Tail
     /// The camera aims between the hero and him (at first the man waiting by the far end), so he
     /// is on screen whenever the link holds, however far back the hero hangs.
     /// </summary>
-    private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact)
-    {
-        var lead = s.Create("CameraLead");
-        // The first picture is already framed on both of them.
-        var start = kit.Camera.LocalPosition;
-        kit.Camera.LocalPosition = lead.LocalPosition = new Vector3((kit.Hero.Body.LocalPosition.X + ContactStart) / 2, start.Y, start.Z);
-        lead.Script<ContactLead>(l =>
-        {
-            l.Hero = kit.Hero.Body;
-            l.Targets = new[] { contact, s.FindObject("QuvarWaiting")! };
-            l.View = kit.Camera.Get<CameraView>()!;
-        });
-        kit.Camera.Get<Fallow>()!.Target = lead;
-    }
+    private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact) =>
+        kit.LeadCameraToward(contact, s.FindObject("QuvarWaiting")!);
 
     /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
     public const float LastWatch = 8f, LastTurnedAway = 7f, GlanceWarning = 1.2f;

@@ -27,7 +27,7 @@ public static class Tutorial
             k.Template = Template;
         });
         var anatomi = Place.Ui(s, "Anatomi", x: 0, y: 0, panel);
-        var amoz = panel.Script<Amoz>(a => { a.self = self; a.Anatomi = anatomi; a.Time = 8f; });
+        var amoz = panel.Script<Amoz>(a => { a.self = self; a.Anatomi = anatomi; a.Time = 0f; }); // up until "Got it"
         Place.Button(s, "btn_tutorial_ok", x: 0, y: 150, w: 220, h: 64, UiArt.LabelButton("Got it", accent: true), amoz, nameof(Amoz.end_it),
             keys: new[] { "Enter" }, hint: "Enter", parent: self, order: 354);
         var figure = Place.Ui(s, "Adamak", x: 0, y: 0, panel).Hidden();

@@ -5,7 +5,7 @@ namespace SilentTail.Levels.Scenes;
 
 /// <summary>
 /// The prologue, "X0_Ulvan": a night street before the old Ulvan building. An intro film, the
-/// first-run tutorial, things to look at (a poster that blows away, a mailbox, a lit window, a
+/// first-run tutorial, things to look at (a MISSING poster, a mailbox, a lit window, a
 /// drain, a cat), a radio muttering in the courtyard, the key under the flowerpot, a welded side
 /// door where it is no use and the old front door it opens, the checkpoint and the stairwell on.
 /// Read left to right: the x positions are the level.
@@ -109,11 +109,15 @@ public static class Ulvan
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        // Comes up on its own as the hero nears it, once, and blows away.
-        var poster = kit.Examinable("Poster", x: 14, "Untagged", UlvanArt.Poster, artY: 9, artW: 3, artH: 4,
-            "A torn poster: MISSING. A courier, last seen on this street three nights ago.");
-        poster.Just_Text = true;
-        poster.Delete = true;
+        // Comes up on its own as the hero nears it, once: the reader goes, the poster stays on its wall.
+        Place.Prop(s, "Poster_Art", x: 14, y: 9, UlvanArt.Poster, w: 3, h: 4, order: 9);
+        kit.Reach("Poster", x: 14, w: 3).Script<Text_Show>(t =>
+        {
+            t.MyTxt = new[] { "A torn poster: MISSING. A courier, last seen on this street three nights ago." };
+            t.Player_Anim = kit.Hero.Animator;
+            t.Just_Text = true;
+            t.Delete = true;
+        });
 
         kit.Examinable("Mailbox", x: 34, "obj_front", UlvanArt.Mailbox, artY: 3.5f, artW: 3.2f, artH: 6,
             "The mailbox is stuffed with letters nobody collected.",
@@ -177,8 +181,10 @@ public static class Ulvan
         var inv = kit.Panels.InventoryObject;
 
         // The key under the flowerpot: one line, since the probe reads it on every step it touches.
+        // The pot stands on the steps for good; only the key's glint goes with the pickup.
+        Place.Prop(s, "Flowerpot_Art", x: 180, y: 1.6f, UlvanArt.Flowerpot, w: 3, h: 4, order: 9);
         var pot = kit.Reach("Flowerpot", x: 180, w: 3, "obj_down");
-        Place.Prop(s, "Flowerpot_Art", x: 0, y: 1.6f - HeroPrefab.ReachCentre, UlvanArt.Flowerpot, w: 3, h: 4, order: 9, parent: pot);
+        Place.Prop(s, "Flowerpot_Key", x: 0, y: 1.6f - HeroPrefab.ReachCentre, UlvanArt.KeyUnderPot, w: 3, h: 4, order: 10, parent: pot);
         var potAnim = pot.Add(new AnimationController("idle"));
         potAnim.AddState("idle");
         pot.Script<Game_Key1>(k =>

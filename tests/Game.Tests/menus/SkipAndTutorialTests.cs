@@ -131,7 +131,7 @@ public class SkipAndTutorialTests
     }
 
     /// <summary>A level whose tutorial panel stays for two seconds, with a close button on it.</summary>
-    private static (Simulation Sim, GameManager Manager, SceneObject Anatomi) Tutorial()
+    private static (Simulation Sim, GameManager Manager, SceneObject Anatomi) Tutorial(float time = 2f)
     {
         GameManager gm = null!;
         SceneObject anatomi = null!;
@@ -140,7 +140,7 @@ public class SkipAndTutorialTests
             gm = s.GameManager();
             anatomi = s.Ui("anatomi", true);
             var panel = s.Ui("tutorial", true);
-            var amoz = panel.Add(new Amoz { Time = 2f, Anatomi = anatomi });
+            var amoz = panel.Add(new Amoz { Time = time, Anatomi = anatomi });
             amoz.self = s.Ui("tutorial_view", true, panel);
             s.Button("close", amoz, nameof(Amoz.end_it), panel);
         });
@@ -159,6 +159,19 @@ public class SkipAndTutorialTests
         Assert.Equal(GameState.InGame, gm.VazBazi);
         Assert.Null(sim.Scene.FindObject("tutorial"));
         Assert.False(anatomi.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tutorial_without_a_time_stays_until_the_player_closes_it()
+    {
+        var (sim, gm, anatomi) = Tutorial(time: 0f);
+        sim.Seconds(60f);
+        Assert.Equal(GameState.InCutsean, gm.VazBazi);
+        Assert.NotNull(sim.Scene.FindObject("tutorial"));
+        Assert.True(anatomi.ActiveSelf);
+        sim.Press("close");
+        Assert.Equal(GameState.InGame, gm.VazBazi);
+        Assert.Null(sim.Scene.FindObject("tutorial"));
     }
 
     [Fact]
