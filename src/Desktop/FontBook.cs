@@ -39,6 +39,16 @@ internal sealed unsafe class FontBook : IDisposable
 
     public GlyphMetrics MetricsOf(Font font) => font.Texture.Id == Bold.Texture.Id ? Metrics.Bold : Metrics.Regular;
 
+    /// <summary>The font file carried under this name in the game's assembly; null if it is not there.</summary>
+    public static byte[]? FontFile(string resource)
+    {
+        using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
+        if (stream is null) return null;
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        return data;
+    }
+
     /// <summary>Running text: lines of dialogue, panels.</summary>
     public Font Regular { get; }
 
@@ -81,10 +91,7 @@ internal sealed unsafe class FontBook : IDisposable
 
     private static Glyphs? Rasterise(string resource)
     {
-        using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
-        if (stream is null) return null;
-        var data = new byte[stream.Length];
-        stream.ReadExactly(data);
+        if (FontFile(resource) is not { } data) return null;
         var glyphs = new Glyphs();
         fixed (byte* file = data)
         fixed (int* codepoints = Codepoints)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 
 namespace SilentTail.Desktop;
@@ -65,12 +64,9 @@ internal sealed unsafe class GlyphMetrics
         return Finish(advance, font.BaseSize, spaced);
     }
 
-    /// <summary>The metrics of a TrueType file, read without a window; null when the file cannot be read as a font.</summary>
-    public static GlyphMetrics? FromFile(string path, int[] codepoints)
+    /// <summary>The metrics of a TrueType font's data, read without a window; null when it cannot be read as a font.</summary>
+    public static GlyphMetrics? FromData(byte[] data, int[] codepoints)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         GlyphInfo* glyphs;
         fixed (byte* d = data)
         fixed (int* cp = codepoints)
@@ -94,32 +90,5 @@ internal sealed unsafe class GlyphMetrics
         // A character the font lacks is drawn as its question mark, as raylib does.
         float fallback = advance.TryGetValue('?', out float q) ? q : advance.Values.FirstOrDefault();
         return new GlyphMetrics(advance, fallback, MathF.Max(1, baseSize), spaced);
-    }
-
-    /// <summary>Asks fontconfig for the file that best matches the pattern; null without fontconfig.</summary>
-    public static string? FindFile(string pattern)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.ArgumentList.Add("--format=%{file}");
-            start.ArgumentList.Add(pattern);
-            using var fc = Process.Start(start);
-            if (fc is null) return null;
-            string file = fc.StandardOutput.ReadToEnd().Trim();
-            if (!fc.WaitForExit(3000)) return null;
-            return fc.ExitCode == 0 && file.Length > 0 && File.Exists(file) &&
-                   (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-                ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            return null;
-        }
     }
 }

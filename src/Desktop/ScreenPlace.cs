@@ -51,9 +51,25 @@ internal readonly struct ScreenPlace
         var s = o.WorldScale;
         if (o.IsUi) return (p.X, p.Y, s.X, MathF.Abs(s.Y));
         float k = r.Parallax;
-        return (SceneDrawer.VirtualWidth / 2f + (p.X - _camX * k) * Ppu,
-                SceneDrawer.VirtualHeight / 2f - (p.Y - _camY * k) * Ppu,
+        float x = SceneDrawer.VirtualWidth / 2f + (p.X - _camX * k) * Ppu;
+        return (x + ShiftInView(r, x), SceneDrawer.VirtualHeight / 2f - (p.Y - _camY * k) * Ppu,
                 Ppu * s.X, -Ppu * MathF.Abs(s.Y));
+    }
+
+    /// <summary>
+    /// How far art that keeps inside the view moves from where it stands (pixels): by as much as
+    /// it reaches past a side while its middle is in view, so it rests against the edge; then
+    /// less and less as it goes on out, so it slides away without a jump.
+    /// </summary>
+    private float ShiftInView(Renderer r, float x)
+    {
+        if (!r.KeepInView) return 0;
+        float half = r.Size.X * MathF.Abs(r.Owner.WorldScale.X) * Ppu / 2;
+        float width = 2 * half;
+        float past = x + half - SceneDrawer.VirtualWidth; // beyond the right side
+        if (past > 0) return -MathF.Max(0, MathF.Min(past, width - past));
+        past = half - x; // beyond the left side
+        return past > 0 ? MathF.Max(0, MathF.Min(past, width - past)) : 0;
     }
 
     /// <summary>A text element's anchor on screen, pixels per its unit, and the scale its size is drawn at.</summary>
@@ -65,7 +81,9 @@ internal readonly struct ScreenPlace
         // Dialogue and world captions follow the player's text size; panel text keeps its layout.
         float scale = !o.IsUi || t.Reading ? textScale : 1f;
         if (o.IsUi) return (p.X + t.Offset.X * s.X, p.Y + t.Offset.Y * MathF.Abs(s.Y), MathF.Abs(s.Y), scale);
-        return (SceneDrawer.VirtualWidth / 2f + (p.X + t.Offset.X * s.X - _camX) * Ppu,
+        // The words of a bubble that keeps inside the view move with it.
+        float shift = o.Get<Renderer>() is { KeepInView: true } art ? ShiftInView(art, SceneDrawer.VirtualWidth / 2f + (p.X - _camX * art.Parallax) * Ppu) : 0;
+        return (shift + SceneDrawer.VirtualWidth / 2f + (p.X + t.Offset.X * s.X - _camX) * Ppu,
                 SceneDrawer.VirtualHeight / 2f - (p.Y + t.Offset.Y * MathF.Abs(s.Y) - _camY) * Ppu,
                 Ppu * MathF.Abs(s.Y), scale);
     }

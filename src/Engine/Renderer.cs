@@ -17,6 +17,12 @@ public sealed class Renderer : Component
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// World art that shifts to stay inside the view at its sides (a sign, a speech bubble): held
+    /// at the edge while its middle is in view, then sliding out. Its texts shift with it.
+    /// </summary>
+    public bool KeepInView { get; set; }
+
     /// <summary>How opaque its art is drawn: 1 as the recipe says, less to let what is behind show through.</summary>
     public float Opacity { get; set; } = 1f;
 

@@ -139,4 +139,3 @@ public sealed class XvfbFactAttribute : FactAttribute
             .Any(dir => File.Exists(Path.Combine(dir, program)));
 }
 
-// Tests that open a window in the test process take turns in one collection: InProcessWindow (ScreenshotTests.cs).

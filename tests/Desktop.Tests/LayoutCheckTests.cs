@@ -59,6 +59,8 @@ public class LayoutCheckTests
         { "a key shown that presses nothing", nameof(Kind.KeyDoesNotPress), "btn_take", "key C presses nothing" },
         { "two shown buttons on one key", nameof(Kind.KeyShared), "btn_a (G)", "btn_b (G)" },
         { "one key on two buttons, one under a panel", "", "", "" },
+        { "bubble at the side of the view", nameof(Kind.TextCut), "Bubble", "view" },
+        { "bubble that keeps inside the view", "", "", "" },
     };
 
     private static void Build(Scene s, string fixture)
@@ -116,6 +118,14 @@ public class LayoutCheckTests
                 (b.Keys, b.KeyHint) = (new[] { "G" }, "G");
                 if (fixture.StartsWith("one key", StringComparison.Ordinal))
                     Ui(s, "Lid", 300, 400, Box, 200, 100, order: 140).Get<Renderer>()!.BlocksPointer = true;
+                break;
+            case "bubble at the side of the view":
+            case "bubble that keeps inside the view":
+                // A world bubble reaching past the right side (x = 38 lands at 1248 px; it is 24 units, 384 px, wide).
+                var bubble = s.Create("Bubble");
+                bubble.LocalPosition = new Vector3(38, 10, 0);
+                bubble.Add(new Renderer(Box) { Size = new Vector2(24, 4), Order = 60, KeepInView = fixture.Contains("keeps", StringComparison.Ordinal) });
+                bubble.Add(new TextElement { Text = "You want out? Come and get the key.", FontSize = 1.4f, WrapWidth = 22, Order = 61 });
                 break;
             case "texts behind a veil":
                 Text(s, "A", 640, 300, "Two lines in one place", order: 130);
@@ -195,7 +205,7 @@ public class LayoutCheckTests
 [Collection(InProcessWindow.Name)]
 public class TextWidthTests
 {
-    /// <summary>Read from the font files without a window, the widths are raylib's own for the fonts it loads.</summary>
+    /// <summary>Read from the fonts' data without a window, the widths are raylib's own for the fonts it loads.</summary>
     [DisplayFact]
     public void Widths_without_a_window_are_the_window_fonts_widths()
     {

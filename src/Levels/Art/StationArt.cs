@@ -321,12 +321,14 @@ public static class StationArt
     };
 
     /// <summary>A note at the top of the screen that fades in, holds and goes (the station's rule).</summary>
-    public static ArtRecipe Note(string title, string line1, string line2, float hold) => StoryLines.Told("note", NoteArt(title, line1, line2, hold), title, line1, line2);
+    /// <remarks>A note waits in line with the captions over its place, as they wait for each other.</remarks>
+    public static ArtRecipe Note(string title, string line1, string line2, float hold) =>
+        StoryLines.Told("note", UiArt.InLine(NoteArt(title, line1, line2, hold), 0.6f + hold + 1f), title, line1, line2);
 
     private static ArtRecipe NoteArt(string title, string line1, string line2, float hold) => (c, r) =>
     {
-        float t = Draw.Shown(c, r);
-        float a = t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);
+        float t = (float)(c.Time - UiArt.TurnOf(r));
+        float a = t < 0 ? 0 : t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);
         if (a <= 0) return;
         var s = r.Size;
         // Lines too long for the note are set a little smaller, so they stay inside it.

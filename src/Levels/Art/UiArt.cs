@@ -130,7 +130,13 @@ public static class UiArt
             c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
             c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
         };
-        CaptionLengths.Add(art, new StrongBox<float>(0.8f + hold + 1.2f));
+        return InLine(art, 0.8f + hold + 1.2f);
+    }
+
+    /// <summary>Puts art that shows for a while (a caption, a note) in the line of those that wait for each other's turn; <paramref name="length"/> is how long it shows.</summary>
+    internal static ArtRecipe InLine(ArtRecipe art, float length)
+    {
+        CaptionLengths.Add(art, new StrongBox<float>(length));
         return art;
     }
 
@@ -156,7 +162,7 @@ public static class UiArt
     /// When a caption's turn comes: when it was shown, or, if a caption shown before it over the
     /// same place was still showing (or waiting) then, when that one is over.
     /// </summary>
-    private static double TurnOf(Renderer mine)
+    internal static double TurnOf(Renderer mine)
     {
         var renderers = mine.Scene.Renderers;
         var at = mine.Owner.Position;

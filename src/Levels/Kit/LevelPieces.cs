@@ -55,6 +55,7 @@ public sealed partial class LevelKit
     public SceneObject Bubble(string name, float x, float y, SceneObject? parent = null)
     {
         var bubble = Place.Prop(Scene, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
+        bubble.Get<Renderer>()!.KeepInView = true;
         bubble.Add(new TextElement { Mirror = Line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }

@@ -59,7 +59,7 @@ public static class Station
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", x: 24, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Sign("SignScanner", x: 36, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
         kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot line has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");

@@ -184,6 +184,7 @@ public static class YardRun
     {
         var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
         bubble.Script<Dood>(d => d.Time = 3f);
         return bubble;
