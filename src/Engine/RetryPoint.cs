@@ -11,8 +11,20 @@ namespace SilentTail.Engine;
 /// </summary>
 public sealed partial class Runtime
 {
+    /// <summary>
+    /// A retry that fails again within this many seconds, with no point passed since, is a quick
+    /// failure. After two in a row the point is taken to be one that cannot be won from (passed
+    /// with a failure already on its way: he had begun to turn, a shot was in the air), and the
+    /// next retry goes back to the point before it, or the level's beginning, rather than round
+    /// the same failure for ever.
+    /// </summary>
+    public const float RetryFailsAtOnce = 3f;
+
     private readonly ScenePlay _play = new();
     private string? _passing;
+    private double _retriedAt;
+    private bool _passedSinceRetry;
+    private int _quickFailures;
 
     /// <summary>The last retry point passed in the running scene, or null.</summary>
     public string? RetryPoint => _play.PointStep > 0 ? _play.PointName : null;
@@ -38,13 +50,28 @@ public sealed partial class Runtime
     /// <summary>The next load of this scene starts it from its beginning (the pause menu's restart).</summary>
     public void ForgetRetryPoint()
     {
-        _play.PointStep = 0;
-        _play.PointName = null;
+        _quickFailures = 0;
+        _play.Points.Clear();
     }
 
     internal void NoteInput(string kind, string name) => _play.Note(_inStep, kind, name);
 
-    private bool IsRetry(string name) => Scene is { } now && now.Name == name && _play.PointStep > 0;
+    /// <summary>
+    /// Whether loading this scene is a retry from its point: the running scene loaded again with
+    /// a point passed (the point before it, after two quick failures from it).
+    /// </summary>
+    private bool StartsAtRetryPoint(string name)
+    {
+        if (Scene is not { } now || now.Name != name || _play.PointStep == 0) return false;
+        bool quick = RetriedFrom is not null && !_passedSinceRetry && RealTime - _retriedAt < RetryFailsAtOnce;
+        _quickFailures = quick ? _quickFailures + 1 : 0;
+        if (_quickFailures >= 2)
+        {
+            _quickFailures = 0;
+            _play.Points.RemoveAt(_play.Points.Count - 1);
+        }
+        return _play.PointStep > 0;
+    }
 
     /// <summary>What a fresh load of a scene starts from, kept so that a retry can start from it again.</summary>
     private void RememberLoad(string name)
@@ -92,6 +119,8 @@ public sealed partial class Runtime
             if (o.Get<SoundSource>() is { Loop: true, IsPlaying: true } loop && o.ActiveInHierarchy) Audio.Post(loop, true);
         Input.LetGoOfPressed(scene);
         RetriedFrom = _play.PointName;
+        _retriedAt = RealTime;
+        _passedSinceRetry = false;
     }
 
     /// <summary>At the end of a frame: a point passed in it now holds the play up to here.</summary>
@@ -99,8 +128,8 @@ public sealed partial class Runtime
     {
         if (_passing is not { } name) return;
         _passing = null;
-        _play.PointStep = _play.FrameTimes.Count;
-        _play.PointName = name;
+        _play.Points.Add((_play.FrameTimes.Count, name));
+        _passedSinceRetry = true;
         RetryPointPassed?.Invoke(name);
     }
 
@@ -115,8 +144,10 @@ public sealed partial class Runtime
         public long DrawsAtLoad;
         public float TimeScaleAtLoad = 1f, VolumeAtLoad = 1f;
         public int[]? StartOrder;
-        public int PointStep;
-        public string? PointName;
+        /// <summary>The points passed, in order, each with the steps of play up to it; the last is where a retry starts.</summary>
+        public readonly List<(int Step, string Name)> Points = new();
+        public int PointStep => Points.Count > 0 ? Points[^1].Step : 0;
+        public string? PointName => Points.Count > 0 ? Points[^1].Name : null;
         private int _cursor;
 
         public void Begin(string scene, IReadOnlyDictionary<string, int> store, long draws, float timeScale, float volume)
@@ -128,8 +159,7 @@ public sealed partial class Runtime
             TimeScaleAtLoad = timeScale;
             VolumeAtLoad = volume;
             StartOrder = null;
-            PointStep = 0;
-            PointName = null;
+            Points.Clear();
         }
 
         /// <summary>Input applied in a frame belongs to it; input applied between frames (the host letting go of keys) to the next.</summary>

@@ -234,7 +234,7 @@ public sealed partial class Runtime
     {
         Store.Flush();
         // The same scene loaded again after a retry point was passed is a retry: it starts as its first load did.
-        var progress = IsRetry(name) ? ReturnToLoad() : null;
+        var progress = StartsAtRetryPoint(name) ? ReturnToLoad() : null;
         if (progress is null) RememberLoad(name);
         Scene?.Unload();
         Audio.StopAll();

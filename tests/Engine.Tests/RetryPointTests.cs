@@ -103,6 +103,33 @@ public class RetryPointTests
         Assert.Equal("the middle", sim.Runtime.RetriedFrom);
     }
 
+    /// <summary>
+    /// A point passed with a failure already on its way cannot be won from: after two failures
+    /// in a row each within moments of retrying, the retry goes back to the point before (here,
+    /// the beginning), so no retry goes round the same failure for ever. One quick failure alone
+    /// is the player's own, and retries from the same point.
+    /// </summary>
+    [Fact]
+    public void Two_failures_at_once_after_retrying_give_the_point_up_for_the_one_before()
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        sim.Seconds(0.5f);
+        for (int failure = 1; failure <= 2; failure++)
+        {
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+            Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+            sim.Seconds(1f);
+        }
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+
+        Assert.Null(sim.Runtime.RetriedFrom);
+        Assert.Equal(0, sim.Scene.Find<Walker>()!.Owner.Position.X);
+    }
+
     /// <summary>A restart (the point forgotten first), or a load of another scene, starts the scene from its beginning.</summary>
     [Theory]
     [InlineData("restart")]

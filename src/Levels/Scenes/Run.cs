@@ -76,6 +76,15 @@ public static class Run
             .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
             .Event(at: RunnerHold, () => legs.Play("run"))
             .Active(look, (0f, true), (arrives + 0.2f, false)));
+        s.Create("ChaseRetry").Script<ChaseRetry>(c =>
+        {
+            c.Hero = s.FindObject("Hero")!;
+            c.Runner = runner;
+            c.Path = path;
+            c.StartX = RunnerStart;
+            c.HoldTime = RunnerHold;
+            c.Speed = RunnerSpeed;
+        });
         return runner;
     }
 
