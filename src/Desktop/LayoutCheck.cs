@@ -10,7 +10,8 @@ namespace SilentTail.Desktop;
 /// player cannot read or buttons in the way:
 /// text over text (two elements' glyph boxes meet), text cut (a text leaving the view, or the
 /// panel or box its own object draws), text covered (a text under a later panel, button or sign
-/// that is not its own) and a button over an enemy or over another button.
+/// that is not its own), a button over an enemy or over another button, and the prompts: a shown
+/// button whose key does not press it, and two shown buttons sharing a key.
 /// What lies behind a veil (a screenful drawn over it, a fade or a menu's backdrop) is not
 /// looked at: it is not meant to be read. Each kind is one method below; a new kind is one more.
 /// </summary>
@@ -77,6 +78,17 @@ internal sealed class LayoutCheck
         TextCut(name, frame);
         TextCovered(name, frame);
         Buttons(scene, name, frame);
+        Prompts(scene, name, frame);
+    }
+
+    /// <summary>
+    /// The prompts: a shown button whose key does not press it, and two shown buttons on one key.
+    /// The input is only asked what each key would do (<see cref="PromptCheck"/>); nothing is pressed.
+    /// </summary>
+    private void Prompts(Scene scene, string name, long frame)
+    {
+        foreach (var f in PromptCheck.Look(scene))
+            Findings.Add(name, frame, f.Kind == PromptCheck.DeadKey ? LayoutFindings.Kind.KeyDoesNotPress : LayoutFindings.Kind.KeyShared, f.First, f.Second);
     }
 
     private void Lay(Scene scene, float textScale)

@@ -1,3 +1,5 @@
+using SilentTail.Engine;
+
 namespace SilentTail.Desktop;
 
 /// <summary>
@@ -16,6 +18,8 @@ internal sealed class LayoutFindings
         TextCovered,
         ButtonOverEnemy,
         ButtonOverButton,
+        KeyDoesNotPress,
+        KeyShared,
     }
 
     /// <summary>How a kind reads in the printed line.</summary>
@@ -26,6 +30,8 @@ internal sealed class LayoutFindings
         Kind.TextCovered => "text covered",
         Kind.ButtonOverEnemy => "button over enemy",
         Kind.ButtonOverButton => "button over button",
+        Kind.KeyDoesNotPress => PromptCheck.DeadKey,
+        Kind.KeyShared => PromptCheck.SharedKey,
         _ => kind.ToString(),
     };
 
@@ -49,7 +55,7 @@ internal sealed class LayoutFindings
     public void Add(string scene, long frame, Kind kind, string first, string second)
     {
         // Symmetric kinds name their pair in one order, so A over B and B over A are one finding.
-        if (kind is Kind.TextOverText or Kind.ButtonOverButton && string.CompareOrdinal(first, second) > 0) (first, second) = (second, first);
+        if (kind is Kind.TextOverText or Kind.ButtonOverButton or Kind.KeyShared && string.CompareOrdinal(first, second) > 0) (first, second) = (second, first);
         if (_seen.ContainsKey((scene, kind, first, second))) return;
         var f = new Finding(scene, frame, kind, first, second);
         _seen[(scene, kind, first, second)] = f;

@@ -56,6 +56,9 @@ public class LayoutCheckTests
         { "button over an enemy", nameof(Kind.ButtonOverEnemy), "btn_fire", "Gunman" },
         { "translucent button over an enemy", "", "", "" },
         { "texts behind a veil", "", "", "" },
+        { "a key shown that presses nothing", nameof(Kind.KeyDoesNotPress), "btn_take", "key C presses nothing" },
+        { "two shown buttons on one key", nameof(Kind.KeyShared), "btn_a (G)", "btn_b (G)" },
+        { "one key on two buttons, one under a panel", "", "", "" },
         { "bubble at the side of the view", nameof(Kind.TextCut), "Bubble", "view" },
         { "bubble that keeps inside the view", "", "", "" },
     };
@@ -103,6 +106,18 @@ public class LayoutCheckTests
                 // The camera looks at (0, 0): a world point (x, y) lands at (640 + 16x, 360 - 16y).
                 Enemy(s, 5, 0);
                 ButtonAt(s, "btn_fire", 720, 360, fixture.StartsWith("translucent", StringComparison.Ordinal) ? Faint : Box);
+                break;
+            case "a key shown that presses nothing":
+                var take = ButtonAt(s, "btn_take", 640, 400, Box);
+                (take.Keys, take.KeyHint) = (new[] { "T" }, "C");
+                break;
+            case "two shown buttons on one key":
+            case "one key on two buttons, one under a panel":
+                ButtonAt(s, "btn_a", 300, 400, Box).Keys = new[] { "G" };
+                var b = ButtonAt(s, "btn_b", 900, 400, Box);
+                (b.Keys, b.KeyHint) = (new[] { "G" }, "G");
+                if (fixture.StartsWith("one key", StringComparison.Ordinal))
+                    Ui(s, "Lid", 300, 400, Box, 200, 100, order: 140).Get<Renderer>()!.BlocksPointer = true;
                 break;
             case "bubble at the side of the view":
             case "bubble that keeps inside the view":

@@ -22,8 +22,12 @@ internal sealed class RandomPlay
     private readonly List<string> _held = new();
     private readonly List<Button> _onScreen = new();
 
-    public RandomPlay(string scene, int seed)
+    private readonly Action<Runtime>? _afterStep;
+
+    /// <param name="afterStep">called after every frame (a check that looks at each frame)</param>
+    public RandomPlay(string scene, int seed, Action<Runtime>? afterStep = null)
     {
+        _afterStep = afterStep;
         _random = new Random(seed);
         _start = scene;
         _seed = seed;
@@ -40,6 +44,7 @@ internal sealed class RandomPlay
     {
         var sim = new Simulation(GameScenes.Registry(), _start, _store, _seed + Starts++);
         sim.Runtime.Message += _faults.Add;
+        sim.AfterStep = _afterStep;
         _held.Clear();
         Scenes.Add(_start);
         return sim;

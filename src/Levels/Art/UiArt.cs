@@ -1,3 +1,4 @@
+using SilentTail.Levels.Kit;
 using System.Runtime.CompilerServices;
 
 namespace SilentTail.Levels.Art;
@@ -87,6 +88,9 @@ public static class UiArt
     };
 
     /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
+    /// <summary>A light shade under an open panel.</summary>
+    public static readonly ArtRecipe Shade = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.35f));
+
     public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
 
     /// <summary>The dim behind a message read in play: the scene stays in sight, its signs too faint to read across the panel.</summary>
@@ -111,12 +115,13 @@ public static class UiArt
     /// Captions that follow one another queue: a caption shown while another still shows over
     /// the same place waits for it to fade, then takes its turn, so two never stack.
     /// </remarks>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), text);
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), KeysText.Defaults(text));
 
-    private static ArtRecipe FadingCaptionArt(string text, float size, float hold)
+    private static ArtRecipe FadingCaptionArt(KeyWords words, float size, float hold)
     {
         ArtRecipe art = (c, r) =>
         {
+            string text = words.Of(r.Runtime);
             float t = (float)(c.Time - TurnOf(r));
             float a = t < 0 ? 0 : t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
             if (a <= 0 || UnderPanel(r)) return;
@@ -186,13 +191,13 @@ public static class UiArt
     }
 
     /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>
-    public static ArtRecipe ParameterHint(string text, string parameter) => (c, r) =>
+    public static ArtRecipe ParameterHint(KeyWords text, string parameter) => (c, r) =>
     {
         if (!(r.Owner.Get<AnimationController>()?.GetBool(parameter) ?? false)) return;
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.4f, Palette.Amber);
-        c.Text(text, 0, -12, 24, Palette.Text, TextAlign.Center);
+        c.Text(text.Of(r.Runtime), 0, -12, 24, Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A red flash over an inventory slot: strong at first, fading over a second.</summary>

@@ -134,9 +134,13 @@ public static class NightStreet
         Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
         var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
         kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire in your bag. Nobody will miss a length.");
-        var spot = kit.Reach("CableSpot", x: 38, w: 4);
+        // The spot goes with the coil, and the button with its press: a length of cable is taken once.
+        var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
+        spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
-        take.btn = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T").Owner;
+        var button = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T");
+        button.OnPress(s.Create("once_cable").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
+        take.btn = button.Owner;
         Place.Sound(s, "CableSound", "pickup", active: true, parent: things.Cable);
     }
 
@@ -196,7 +200,10 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it.");
+            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it. " +
+            "The bonnet is at the front end, past the door.");
+        // A glint over the bonnet while the door stands open, so the way on is plain.
+        Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);
 
         // Inside, the bonnet lever: the bonnet opens on an empty battery tray.
         float bonnetX = CarX + 8f;

@@ -251,7 +251,7 @@ public static class Roof
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 (2) and use it (U).", "");
+        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
         kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
         // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
         var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);

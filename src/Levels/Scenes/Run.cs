@@ -144,7 +144,7 @@ public static class Run
     private static void Prompts(Scene s, LevelKit kit)
     {
         var screen = Place.Ui(s, "btn_Screen", x: 0, y: 0).Hidden();
-        Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300);
+        Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300, blocks: true);
         var chance = Place.Text(s, "Text_Forsat", x: 640, y: 170, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)
