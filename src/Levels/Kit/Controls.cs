@@ -55,14 +55,6 @@ public static class Controls
             hint: "Esc", parent: root);
         // Not a key of its own (Esc is Back), but the host presses it when the window loses focus.
         pause.Action = Pause;
-        // On the manager's object, which no state hides.
-        manager.Owner.Script<HeldWalk>(h =>
-        {
-            h.Hero = hero;
-            h.Manager = manager;
-            h.Right = right;
-            h.Left = left;
-        });
         return new Parts(root, right.Owner, left.Owner, examine.Owner, idle, pause.Owner);
     }
 }
