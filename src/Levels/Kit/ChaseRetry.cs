@@ -26,7 +26,7 @@ public sealed class ChaseRetry : Script
         if (Runner.Position.X <= fairX) return;
         float at = HoldTime + (fairX - StartX) / Speed;
         if (at < HoldTime || at >= Path.StateTime) return;
-        Path.Seek(at);
+        Path.Seek(time: at);
         Runner.Position = new Vector3(fairX, Runner.Position.Y, Runner.Position.Z);
     }
 

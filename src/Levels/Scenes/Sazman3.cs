@@ -337,7 +337,7 @@ public static class Sazman3
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         var buttons = Place.Ui(s, "UsbButtons", x: 0, y: 0, kit.Hud).Hidden();
         // The courier's drive came down from the roof in the inventory; plugged in, it leaves it.
-        kit.Carried(1, PanelArt.FlashDriveIcon);
+        kit.Carried(k: 1, PanelArt.FlashDriveIcon);
         loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
             .Field(kit.Panels.Inventory, nameof(Tasvir.key1), (0f, false))
