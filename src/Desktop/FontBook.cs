@@ -29,6 +29,24 @@ internal sealed unsafe class FontBook : IDisposable
         Bold = bold;
         _ownRegular = ownRegular;
         _ownBold = ownBold;
+        var regularWidths = GlyphMetrics.Of(regular, spaced: regular.Texture.Id == _builtInTexture);
+        Metrics = new TextMetrics(regularWidths, bold.Texture.Id == regular.Texture.Id ? regularWidths
+            : GlyphMetrics.Of(bold, spaced: bold.Texture.Id == _builtInTexture));
+    }
+
+    /// <summary>The two fonts' widths, as the text is laid out and measured.</summary>
+    public TextMetrics Metrics { get; }
+
+    public GlyphMetrics MetricsOf(Font font) => font.Texture.Id == Bold.Texture.Id ? Metrics.Bold : Metrics.Regular;
+
+    /// <summary>The font file carried under this name in the game's assembly; null if it is not there.</summary>
+    public static byte[]? FontFile(string resource)
+    {
+        using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
+        if (stream is null) return null;
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        return data;
     }
 
     /// <summary>Running text: lines of dialogue, panels.</summary>
@@ -73,10 +91,7 @@ internal sealed unsafe class FontBook : IDisposable
 
     private static Glyphs? Rasterise(string resource)
     {
-        using var stream = typeof(FontBook).Assembly.GetManifestResourceStream(resource);
-        if (stream is null) return null;
-        var data = new byte[stream.Length];
-        stream.ReadExactly(data);
+        if (FontFile(resource) is not { } data) return null;
         var glyphs = new Glyphs();
         fixed (byte* file = data)
         fixed (int* codepoints = Codepoints)
@@ -114,7 +129,7 @@ internal sealed unsafe class FontBook : IDisposable
     }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic quotes, dashes and ellipsis.</summary>
-    private static readonly int[] Codepoints = MakeCodepoints();
+    internal static readonly int[] Codepoints = MakeCodepoints();
 
     private static int[] MakeCodepoints()
     {
@@ -128,6 +143,10 @@ internal sealed unsafe class FontBook : IDisposable
     /// <summary>Letter spacing: the built-in font needs a little, the TrueType fonts none.</summary>
     public float Spacing(Font font, float size) => font.Texture.Id == _builtInTexture ? size / 10f : 0f;
 
+    /// <summary>The width of a line, from the same glyph widths raylib draws with.</summary>
+    public float Width(Font font, ReadOnlySpan<char> text, float size) => MetricsOf(font).Width(text, size);
+
+    /// <summary>raylib's own measure, for checking <see cref="Width"/> against.</summary>
     public Vector2 Measure(Font font, ReadOnlySpan<char> text, float size)
     {
         fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(font, size));

@@ -24,6 +24,7 @@ internal sealed class GameOptions
     public bool Report { get; private set; }
     public string? WriteScript { get; private set; }
     public List<string> Watch { get; } = new();
+    public bool CheckLayout { get; private set; }
     public string? AudioOut { get; private set; }
     public bool Help { get; private set; }
 
@@ -55,6 +56,10 @@ internal sealed class GameOptions
             Arity = ArgumentArity.OneOrMore,
         };
 
+        public readonly Option<bool> CheckLayout = new("--check-layout")
+        {
+            Description = "look over every frame for text a player cannot read and buttons in the way; print each finding once",
+        };
         public readonly Option<string> AudioOut = Text("--audio-out", "FILE", "write the run's whole sound mix to FILE (a 16-bit WAV, 48,000 Hz), also with --headless");
 
         public Line()
@@ -62,7 +67,7 @@ internal sealed class GameOptions
             // The command line means the game's options and nothing else: no "@file" expansion, no directives.
             Root.Directives.Clear();
             foreach (var version in Root.Options.OfType<VersionOption>().ToList()) Root.Options.Remove(version);
-            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch, AudioOut, WriteScript })
+            foreach (Option o in new Option[] { Scene, Headless, Frames, Screenshot, DataDir, Presets, Seed, Record, Replay, Report, Watch, AudioOut, WriteScript, CheckLayout })
             {
                 Root.Options.Add(o);
                 if (o.Arity.MinimumNumberOfValues > 0) o.Validators.Add(NeedsValue);
@@ -189,6 +194,7 @@ internal sealed class GameOptions
             Record = result.GetValue(line.Record),
             Replay = result.GetValue(line.Replay),
             Report = result.GetValue(line.Report),
+            CheckLayout = result.GetValue(line.CheckLayout),
             AudioOut = result.GetValue(line.AudioOut),
             WriteScript = result.GetValue(line.WriteScript),
         };

@@ -76,6 +76,15 @@ internal sealed class GameSession : IDisposable
 
     public bool IsReplay => _replay is not null;
 
+    /// <summary>The layout check, when the run was asked for one (see <see cref="CheckLayouts"/>).</summary>
+    public LayoutCheck? Layout { get; private set; }
+
+    /// <summary>With --check-layout, starts looking over every frame, with the fonts' widths the host has.</summary>
+    public void CheckLayouts(TextMetrics metrics, TextWriter messages)
+    {
+        if (_options.CheckLayout) Layout = new LayoutCheck(metrics, messages);
+    }
+
     /// <summary>The offline render of the run's sound (--audio-out), if asked for.</summary>
     public AudioRender? Render => _render;
 
@@ -166,6 +175,7 @@ internal sealed class GameSession : IDisposable
         if (_replay is not null) dt = _replay.Prepare(frame, Runtime.Input);
         _recorder?.BeginFrame(frame, dt);
         Runtime.Advance(dt);
+        if (Layout is not null && Runtime.Scene is { } scene) Layout.Check(scene, frame, Runtime.Settings.TextSize / 100f);
     }
 
     /// <summary>Ends the run: the recording's end line, the store written, the report printed.</summary>
@@ -174,7 +184,7 @@ internal sealed class GameSession : IDisposable
         _recorder?.End();
         _render?.Dispose();
         Runtime.Shutdown();
-        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, Frame, _options.Watch));
+        if (_options.Report) output.WriteLine(RunReport.Write(Runtime, Frame, _options.Watch, Layout?.Findings.Count));
     }
 
     /// <summary>Also on the way out of a failed run: the recording is closed and the progress written.</summary>

@@ -35,6 +35,10 @@ internal sealed class InputMapper
         {
             (KeyboardKey.Left, "Left"), (KeyboardKey.Right, "Right"), (KeyboardKey.Up, "Up"), (KeyboardKey.Down, "Down"),
             (KeyboardKey.Space, "Space"), (KeyboardKey.Enter, "Enter"), (KeyboardKey.KpEnter, "Enter"), (KeyboardKey.Tab, "Tab"),
+            // No button uses these; they are there for the player's own play keys (the levels keep most letters).
+            (KeyboardKey.Comma, ","), (KeyboardKey.Period, "."), (KeyboardKey.Slash, "/"), (KeyboardKey.Semicolon, ";"),
+            (KeyboardKey.Apostrophe, "'"), (KeyboardKey.LeftBracket, "["), (KeyboardKey.RightBracket, "]"),
+            (KeyboardKey.Minus, "-"), (KeyboardKey.Equal, "="), (KeyboardKey.Backslash, "\\"), (KeyboardKey.Grave, "`"),
         };
         for (var k = KeyboardKey.A; k <= KeyboardKey.Z; k++) list.Add((k, k.ToString()));
         string[] digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
@@ -62,6 +66,7 @@ internal sealed class InputMapper
         if (_device.IsMouseButtonPressed(MouseButton.Left))
         {
             input.ShowFocus = false;
+            input.PadInUse = false;
             input.PointerDown(0, box.ToVirtual(_device.MousePosition));
         }
         if (_device.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(0, box.ToVirtual(_device.MousePosition));
@@ -96,7 +101,7 @@ internal sealed class InputMapper
         var names = KeyNames;
         for (int i = 0; i < names.Length; i++)
         {
-            if (_device.IsKeyPressed(names[i].Key)) input.KeyDown(names[i].Name);
+            if (_device.IsKeyPressed(names[i].Key)) { input.KeyDown(names[i].Name); input.PadInUse = false; }
             if (_device.IsKeyReleased(names[i].Key)) input.KeyUp(names[i].Name);
         }
         if (_device.IsKeyPressed(KeyboardKey.Escape) || _device.IsKeyPressed(KeyboardKey.Backspace)) input.Back();
@@ -131,11 +136,11 @@ internal sealed class InputMapper
 
     /// <summary>
     /// D-pad or left stick = the arrows (walk in play, move the focus in menus); face button A =
-    /// Enter where a menu has the focus, else examine; B or Start = Back.
+    /// Enter where a menu has the focus, else examine; X = the action on offer; B or Start = Back.
     /// </summary>
     private void Gamepads(InputState input)
     {
-        bool left = false, right = false, up = false, down = false, a = false, back = false;
+        bool left = false, right = false, up = false, down = false, a = false, back = false, x = false;
         for (int g = 0; g < MaxGamepads; g++)
         {
             if (!_device.IsGamepadAvailable(g)) continue;
@@ -146,9 +151,14 @@ internal sealed class InputMapper
             up |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
             down |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
             a |= _device.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
+            x |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceLeft);
             back |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || _device.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
         if (left || right || up || down || a) input.ShowFocus = true;
+        // The hints follow what was used last: the pad's buttons until a key or the mouse is used again.
+        if (left || right || up || down || a || back || x) input.PadInUse = true;
+        // X presses the action on offer where the hero stands (take, use, open...).
+        if (x) input.PressAction(Levels.Kit.Controls.Use);
         Edge(input, ref _padLeft, left, InputState.Left);
         Edge(input, ref _padRight, right, InputState.Right);
         Edge(input, ref _padUp, up, InputState.Up);

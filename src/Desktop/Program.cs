@@ -69,6 +69,7 @@ public static class Program
     private static int RunHeadless(GameOptions options, SceneRegistry scenes, TextWriter messages, TextWriter output)
     {
         using var session = GameSession.Open(options, scenes, GameContent.StartScene, messages);
+        if (options.CheckLayout) session.CheckLayouts(TextMetrics.Load(messages), messages);
         while (!session.Over) session.Step(ReplayScript.DefaultFrameTime);
         session.Finish(output);
         return 0;

@@ -22,13 +22,26 @@ internal sealed class RaylibCanvas : ICanvas
     private float _ox, _oy, _kx, _ky;
     private string? _watchedText;
 
-    public RaylibCanvas(FontBook fonts, ShapeShading shading)
+    private readonly TextLayout _layout;
+
+    public RaylibCanvas(FontBook fonts, ShapeShading shading, TextLayout? layout = null)
     {
         _fonts = fonts;
         _shading = shading;
+        _layout = layout ?? new TextLayout();
     }
 
+    /// <summary>The player's text size, for <see cref="TextBlock"/>.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    public Vector2 TextBlock(TextElement text) => ScreenPlace.BlockSize(text, _layout, _fonts.Metrics.Regular, TextScale);
+
     public double Time { get; set; }
+
+    /// <summary>How opaque the object in hand is drawn (its renderer's opacity): every colour's alpha is scaled by it.</summary>
+    public float Opacity { get; set; } = 1f;
+
+    private Rgba O(Rgba c) => Opacity >= 1f ? c : new Rgba(c.R, c.G, c.B, (byte)(c.A * Opacity));
 
     /// <summary>True when a recipe drew the watched text (a button's key hint) since <see cref="Watch"/>.</summary>
     public bool WatchedTextDrawn { get; private set; }
@@ -164,12 +177,14 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void Rect(float x, float y, float w, float h, Rgba color)
     {
+        color = O(color);
         var r = Box(x, y, w, h);
         if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleRec(r, C(color));
     }
 
     public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
     {
+        (top, bottom) = (O(top), O(bottom));
         // "Top" is the top as seen on screen, whichever way the canvas's y runs.
         var r = Box(x, y, w, h);
         if ((top.A | bottom.A) == 0 || !OnScreen(r)) return;
@@ -180,6 +195,7 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2)
     {
+        (atXY, atX2Y, atX2Y2, atXY2) = (O(atXY), O(atX2Y), O(atX2Y2), O(atXY2));
         if ((atXY.A | atX2Y.A | atX2Y2.A | atXY2.A) == 0 || !OnScreen(Box(x, y, w, h))) return;
         _shading.Shapes();
         Vector2 p0 = At(x, y), p1 = At(x + w, y), p2 = At(x + w, y + h), p3 = At(x, y + h);
@@ -210,6 +226,7 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color)
     {
+        color = O(color);
         var r = Box(x, y, w, h);
         if (!OnScreen(r) || !Shape(color)) return;
         roundness = Math.Clamp(roundness, 0f, 1f);
@@ -222,12 +239,14 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void RectLines(float x, float y, float w, float h, float thickness, Rgba color)
     {
+        color = O(color);
         var r = Box(x, y, w, h);
         if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, thickness * Scale), C(color));
     }
 
     public void Circle(float x, float y, float radius, Rgba color)
     {
+        color = O(color);
         var c = At(x, y);
         float r = MathF.Abs(radius * Scale);
         if (!OnScreen(c.X - r, c.Y - r, c.X + r, c.Y + r) || r <= 0 || !Shape(color)) return;
@@ -237,6 +256,7 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void Ellipse(float x, float y, float rx, float ry, Rgba color)
     {
+        color = O(color);
         // Cut round from one quad, or else a fan of float points: raylib's own ellipse snaps its
         // centre to whole pixels, which shakes under a moving camera.
         var c = At(x, y);
@@ -259,6 +279,7 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color)
     {
+        color = O(color);
         // raylib's thick line: a strip round the segment, s0 = a - r, s1 = a + r, s2 = b - r,
         // s3 = b + r, filled as the triangles (s2, s0, s1) and (s3, s2, s1); the quad
         // (s2, s0, s1, s3) is those very triangles.
@@ -275,6 +296,7 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
     {
+        color = O(color);
         Vector2 a = At(x1, y1), b = At(x2, y2), c = At(x3, y3);
         if (!OnScreen(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)),
                       MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y))) || !Shape(color)) return;
@@ -286,23 +308,16 @@ internal sealed class RaylibCanvas : ICanvas
 
     public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left)
     {
+        color = O(color);
         if (_watchedText is not null && string.Equals(text, _watchedText, StringComparison.Ordinal)) WatchedTextDrawn = true;
         float px = size * MathF.Abs(_ky);
         if (px < 1f || text.Length == 0 || color.A == 0) return;
         var font = _fonts.Bold;
         var at = At(x, y);
-        float width = _fonts.Measure(font, text, px).X;
-        float left = align switch
-        {
-            TextAlign.Center => at.X - width / 2,
-            TextAlign.Right => at.X - width,
-            _ => at.X,
-        };
-        // Screen text hangs from its top; world text (y up) stands on its anchor.
-        float top = _ky < 0 ? at.Y - px : at.Y;
+        float width = _fonts.Width(font, text, px);
         _shading.Textured();
-        _fonts.Draw(font, text, new Vector2(left, top), px, C(color));
+        _fonts.Draw(font, text, ScreenPlace.CanvasTextTopLeft(at, px, width, align, yUp: _ky < 0), px, C(color));
     }
 
-    public float MeasureText(string text, float size) => _fonts.Measure(_fonts.Bold, text, size).X;
+    public float MeasureText(string text, float size) => _fonts.Width(_fonts.Bold, text, size);
 }

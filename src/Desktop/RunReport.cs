@@ -7,11 +7,12 @@ namespace SilentTail.Desktop;
 /// <summary>
 /// The one-line JSON summary printed by --report after the last frame: the scene, the frames
 /// run, the four progress values (0 when missing) and each watched object's activity and world
-/// position (null for a name the scene does not have).
+/// position (null for a name the scene does not have); with the layout check, the number of its
+/// distinct findings.
 /// </summary>
 internal static class RunReport
 {
-    public static string Write(Runtime runtime, long frames, IReadOnlyList<string> watch)
+    public static string Write(Runtime runtime, long frames, IReadOnlyList<string> watch, int? layout = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -36,6 +37,7 @@ internal static class RunReport
                 json.WriteEndObject();
             }
             json.WriteEndObject();
+            if (layout is { } n) json.WriteNumber("layout", n);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

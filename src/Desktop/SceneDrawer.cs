@@ -16,8 +16,6 @@ internal sealed class SceneDrawer
     public const int VirtualWidth = 1280;
     public const int VirtualHeight = 720;
 
-    private const float LineSpacing = 1.2f;
-
     /// <summary>
     /// Once the shapes sent fill about half a screen, the GL is told to start on them, so a
     /// software GL fills the first layers while the later ones are still being laid out (in the
@@ -31,10 +29,9 @@ internal sealed class SceneDrawer
     private readonly FontBook _fonts;
     private readonly TextLayout _layout;
     private readonly HashSet<Component> _failed = new(ReferenceEqualityComparer.Instance);
-    private Item[] _world = new Item[64];
-    private Item[] _ui = new Item[64];
-    private int _worldCount, _uiCount;
-    private float _camX, _camY, _ppu, _between;
+    private readonly DrawOrder _order = new();
+    private readonly List<(Button Button, string Hint)> _tags = new();
+    private ScreenPlace _place;
     private InputState? _input;
 
     /// <summary>For the bench: the scene fills its pixels with a count instead of its colours (see <see cref="ShapeShading.Counting"/>).</summary>
@@ -54,15 +51,8 @@ internal sealed class SceneDrawer
     {
         _fonts = fonts;
         _shading = new ShapeShading();
-        _canvas = new RaylibCanvas(fonts, _shading);
-        _layout = new TextLayout(fonts);
-    }
-
-    /// <summary>A thing to draw: a renderer or a text element, with its layer order and creation rank.</summary>
-    private readonly record struct Item(Component Part, int Order, int Rank) : IComparable<Item>
-    {
-        // Sorting through the item's own comparison keeps the sort free of per-frame garbage.
-        public int CompareTo(Item other) => Order != other.Order ? Order.CompareTo(other.Order) : Rank.CompareTo(other.Rank);
+        _layout = new TextLayout();
+        _canvas = new RaylibCanvas(fonts, _shading, _layout);
     }
 
     /// <summary>Forget what belonged to the previous scene.</summary>
@@ -74,27 +64,34 @@ internal sealed class SceneDrawer
 
     public void Draw(Scene scene)
     {
-        var camera = scene.ActiveCamera;
-        // A display faster than the game's step draws the world a little on from the last step.
-        _between = scene.Runtime.StepFraction;
-        var at = camera?.Owner.PositionBetweenSteps(_between) ?? Vector3.Zero;
-        _camX = at.X;
-        _camY = at.Y;
-        _ppu = VirtualHeight / MathF.Max(0.01f, camera?.ViewHeight ?? 45f);
-        Raylib.ClearBackground(Colour(camera?.Background ?? Rgba.Black));
+        _place = ScreenPlace.Of(scene);
+        Raylib.ClearBackground(Colour(scene.ActiveCamera?.Background ?? Rgba.Black));
         _canvas.Sent = 0;
         _canvas.Time = scene.Time;
+        _canvas.TextScale = TextScale;
         _input = scene.Runtime.Input;
 
-        Collect(scene);
-        _world.AsSpan(0, _worldCount).Sort();
-        _ui.AsSpan(0, _uiCount).Sort();
-        for (int i = 0; i < _worldCount; i++) DrawItem(_world[i]);
-        for (int i = 0; i < _uiCount; i++) DrawItem(_ui[i]);
+        _order.Collect(scene);
+        _tags.Clear();
+        foreach (var item in _order.World) DrawItem(item);
+        // Key tags go on top of the interface (the frame round a slot or a flash over it hides
+        // none), but under a screenful drawn over it: a dim, a veil or a fade covers them too.
+        foreach (var item in _order.Ui)
+        {
+            if (DrawOrder.IsScreenful(item)) Tags();
+            DrawItem(item);
+        }
+        Tags();
         HintsOfBareButtons(scene);
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
         _shading.Textured();
+    }
+
+    private void Tags()
+    {
+        foreach (var (button, hint) in _tags) HintTag(button, hint);
+        _tags.Clear();
     }
 
     /// <summary>An amber ring round the button Enter presses, breathing gently unless motion is reduced.</summary>
@@ -111,36 +108,7 @@ internal sealed class SceneDrawer
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, 3.5f, new Color(246, 190, 92, (int)(255 * glow)));
     }
 
-    private void Collect(Scene scene)
-    {
-        _worldCount = _uiCount = 0;
-        var renderers = scene.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (r.Visible && r.Owner.ActiveInHierarchy) Add(new Item(r, r.Order, i), r.Owner.IsUi);
-        }
-        var texts = scene.Texts;
-        for (int i = 0; i < texts.Count; i++)
-        {
-            var t = texts[i];
-            if (t.Text.Length > 0 && t.Owner.ActiveInHierarchy) Add(new Item(t, t.Order, renderers.Count + i), t.Owner.IsUi);
-        }
-    }
-
-    private void Add(Item item, bool ui)
-    {
-        if (ui) Push(ref _ui, ref _uiCount, item);
-        else Push(ref _world, ref _worldCount, item);
-    }
-
-    private static void Push(ref Item[] items, ref int count, Item item)
-    {
-        if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-        items[count++] = item;
-    }
-
-    private void DrawItem(Item item)
+    private void DrawItem(DrawOrder.Item item)
     {
         if (_canvas.Sent >= FlushArea)
         {
@@ -163,65 +131,31 @@ internal sealed class SceneDrawer
     private void DrawRenderer(Renderer r)
     {
         var o = r.Owner;
-        var p = o.IsUi ? o.Position : o.PositionBetweenSteps(_between);
-        var s = o.WorldScale;
-        if (o.IsUi) _canvas.SetFrame(p.X, p.Y, s.X, MathF.Abs(s.Y));
-        else
-        {
-            float k = r.Parallax;
-            _canvas.SetFrame(VirtualWidth / 2f + (p.X - _camX * k) * _ppu,
-                             VirtualHeight / 2f - (p.Y - _camY * k) * _ppu,
-                             _ppu * s.X, -_ppu * MathF.Abs(s.Y));
-        }
+        var (ox, oy, kx, ky) = _place.FrameOf(r);
+        _canvas.SetFrame(ox, oy, kx, ky);
         var button = o.IsUi ? o.Get<Button>() : null;
         string? hint = button is not null && _input!.HintOf(button) is { Length: > 0 } h ? h : null;
         _canvas.Watch(hint);
-        r.Draw(_canvas, r);
+        _canvas.Opacity = r.Opacity;
+        try { r.Draw(_canvas, r); }
+        finally { _canvas.Opacity = 1f; }
         // A button under a cover (a locked row) shows no key: it cannot be pressed there.
-        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) HintTag(button!, hint);
+        if (hint is not null && !_canvas.WatchedTextDrawn && !InputState.IsCovered(r.Scene, button!)) _tags.Add((button!, hint));
     }
 
     private void DrawText(TextElement t)
     {
-        var o = t.Owner;
-        var p = o.IsUi ? o.Position : o.PositionBetweenSteps(_between);
-        var s = o.WorldScale;
-        float unit, x, y;
-        if (o.IsUi)
-        {
-            unit = MathF.Abs(s.Y);
-            x = p.X + t.Offset.X * s.X;
-            y = p.Y + t.Offset.Y * MathF.Abs(s.Y);
-        }
-        else
-        {
-            unit = _ppu * MathF.Abs(s.Y);
-            x = VirtualWidth / 2f + (p.X + t.Offset.X * s.X - _camX) * _ppu;
-            y = VirtualHeight / 2f - (p.Y + t.Offset.Y * MathF.Abs(s.Y) - _camY) * _ppu;
-        }
-        // Dialogue and world captions follow the player's text size; panel text keeps its layout.
-        float scale = !o.IsUi || t.Reading ? TextScale : 1f;
-        float size = t.FontSize * scale * unit;
-        if (size < 1f) return;
+        var (x, y, unit, scale) = _place.AnchorOf(t, TextScale);
+        if (t.FontSize * scale * unit < 1f) return;
         var font = _fonts.Regular;
-        var lines = _layout.LinesOf(t, font, out float widest, scale);
-        // The block of lines is centred on the element: as wide as the wrap width when there is one.
-        float blockWidth = (t.WrapWidth > 0 ? t.WrapWidth : widest) * unit;
-        float lineHeight = size * LineSpacing;
-        float top = y - (lines.Count * lineHeight - (lineHeight - size)) / 2f;
-        float left = x - blockWidth / 2f;
+        var lines = _layout.LinesOf(t, _fonts.Metrics.Regular, out float widest, scale);
+        var (left, top, blockWidth, size, lineHeight) = ScreenPlace.Block(t, x, y, unit, scale, widest, lines.Count);
         var colour = Colour(t.Color);
         _shading.Textured();
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            float w = line.Width * unit;
-            float lx = t.Align switch
-            {
-                TextAlign.Left => left,
-                TextAlign.Right => left + blockWidth - w,
-                _ => x - w / 2f,
-            };
+            float lx = ScreenPlace.LineLeft(t.Align, x, left, blockWidth, line.Width * unit);
             _fonts.Draw(font, t.Text.AsSpan(line.Start, line.Length), new Vector2(lx, top + i * lineHeight), size, colour);
         }
     }
@@ -238,23 +172,17 @@ internal sealed class SceneDrawer
         }
     }
 
-    /// <summary>
-    /// A small dark tag with the key. On a labelled row it sits inside at the right end, halfway
-    /// down, clear of the label and of the rows above and below; on a small icon button (a slot, a
-    /// round control) it sits on the top edge, clear of the icon.
-    /// </summary>
+    /// <summary>A small dark tag with the key (placed by <see cref="ScreenPlace.TagOf"/>).</summary>
     private void HintTag(Button button, string hint)
     {
-        const float size = 18f, pad = 5f, wide = 160f;
-        var (x, y, w, h) = button.ScreenRect;
         var font = _fonts.Bold;
-        float textWidth = _fonts.Measure(font, hint, size).X;
-        float top = w >= wide ? y + (h - size - 4) / 2 : y - (size + 4) / 2;
-        var tag = new Rectangle(x + w - textWidth - 2 * pad - 8, top, textWidth + 2 * pad, size + 4);
+        var (x, y, w, h) = ScreenPlace.TagOf(button, _fonts.Width(font, hint, ScreenPlace.TagSize));
+        // A see-through button's tag goes see-through with it.
+        float opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
         _shading.Shapes();
-        Raylib.DrawRectangleRounded(tag, 0.4f, 6, new Color(12, 12, 20, 235));
+        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Color(12, 12, 20, (int)(235 * opacity)));
         _shading.Textured();
-        _fonts.Draw(font, hint, new Vector2(tag.X + pad, tag.Y + 2), size, new Color(255, 255, 255, 230));
+        _fonts.Draw(font, hint, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Color(255, 255, 255, (int)(230 * opacity)));
     }
 
     private static Color Colour(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using SilentTail.Engine;
 
 namespace SilentTail.Desktop;
@@ -13,11 +12,7 @@ internal sealed class TextLayout
     public readonly record struct Line(int Start, int Length, float Width);
 
     private readonly Dictionary<TextElement, Entry> _cache = new(ReferenceEqualityComparer.Instance);
-    private readonly FontBook _fonts;
-
-    public TextLayout(FontBook fonts) => _fonts = fonts;
-
-    private sealed class Entry
+        private sealed class Entry
     {
         public string Text = "";
         public float Size;
@@ -30,7 +25,7 @@ internal sealed class TextLayout
     public void Clear() => _cache.Clear();
 
     /// <summary>The element's lines at its size times <paramref name="scale"/> (widths in the element's own units) and the widest line's width.</summary>
-    public List<Line> LinesOf(TextElement element, Font font, out float widest, float scale = 1f)
+    public List<Line> LinesOf(TextElement element, GlyphMetrics font, out float widest, float scale = 1f)
     {
         float size = element.FontSize * scale;
         if (!_cache.TryGetValue(element, out var e))
@@ -47,13 +42,13 @@ internal sealed class TextLayout
         return e.Lines;
     }
 
-    private void Lay(Entry e, TextElement element, float size, Font font)
+    private static void Lay(Entry e, TextElement element, float size, GlyphMetrics font)
     {
         e.Text = element.Text;
         e.Size = size;
         e.Wrap = element.WrapWidth;
         e.Lines.Clear();
-        Break(e.Text, e.Size, e.Wrap, e.Lines, (span, size) => _fonts.Measure(font, span, size).X);
+        Break(e.Text, e.Size, e.Wrap, e.Lines, font.Width);
         e.Width = 0;
         foreach (var line in e.Lines) e.Width = MathF.Max(e.Width, line.Width);
     }

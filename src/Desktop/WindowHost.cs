@@ -128,6 +128,7 @@ internal sealed unsafe class WindowHost
         // The virtual screen's own picture, drawn only for screenshots.
         var target = new ScreenshotPicture();
         using var fonts = FontBook.Load(_messages);
+        session.CheckLayouts(fonts.Metrics, _messages);
         WindowIcon.Set();
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();

@@ -85,6 +85,12 @@ public sealed class AnimationController : Component
         Enter(s);
     }
 
+    /// <summary>
+    /// Moves the current state's clock to <paramref name="time"/> (a chase wound back to a fair
+    /// start): no event between is raised, and what the clip keys follows from the next step.
+    /// </summary>
+    public void Seek(float time) => StateTime = Math.Max(0f, time);
+
     internal override void ActiveChanged(bool active)
     {
         // Like a film: showing the object again starts it from its first state.

@@ -25,8 +25,16 @@ public sealed class GameSettings
     /// <summary>The frame-rate caps offered, in frames a second; 0 is none (as fast as the display takes them).</summary>
     public static readonly int[] FrameRateCaps = { 30, 60, 120, 0 };
 
-    /// <summary>The keys a play action may have: those the desktop host reports by name (Enter stays the menus' own).</summary>
+    /// <summary>
+    /// The keys a play action may have: those the desktop host reports by name, but for the
+    /// reserved ones (the levels' own keys are kept from them by the settings panel, which knows them).
+    /// </summary>
     public static readonly string[] KeyNames = MakeKeyNames();
+
+    /// <summary>Keys that keep their own meaning and are never a play action's: the arrows, Space, Enter, Esc, Backspace.</summary>
+    public static readonly string[] ReservedKeys = { "Left", "Right", "Up", "Down", "Space", "Enter", "Esc", "Backspace" };
+
+    public static bool IsReserved(string key) => ReservedKeys.Contains(key, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The window's smallest and largest sides kept, in pixels.</summary>
     public const int MinWindowWidth = 320, MinWindowHeight = 180, MaxWindowSide = 16384;
@@ -42,9 +50,11 @@ public sealed class GameSettings
 
     private static string[] MakeKeyNames()
     {
-        var names = new List<string> { "Left", "Right", "Up", "Down", "Space", "Tab" };
+        var names = new List<string> { "Tab" };
         for (char c = 'A'; c <= 'Z'; c++) names.Add(c.ToString());
         for (char c = '0'; c <= '9'; c++) names.Add(c.ToString());
+        // No button uses these: they are there for the player's own keys (the levels keep most letters).
+        names.AddRange(new[] { ",", ".", "/", ";", "'", "[", "]", "-", "=", "\\", "`" });
         return names.ToArray();
     }
 
@@ -98,6 +108,7 @@ public sealed class GameSettings
     /// <summary>Binds a key to an action; an action that had that key takes this one's old key, so no two share one.</summary>
     public void SetKey(string action, string key)
     {
+        if (IsReserved(key)) return;
         if (!_keys.TryGetValue(action, out var old) || string.Equals(old, key, StringComparison.OrdinalIgnoreCase)) return;
         foreach (var (other, k) in _keys)
             if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase))
@@ -227,7 +238,10 @@ public sealed class GameSettings
         string action = name[4..].Trim();
         if (!_keys.ContainsKey(action)) return $"names no play action (they are {string.Join(", ", DefaultKeys.Select(k => k.Action))})";
         string? key = Array.Find(KeyNames, k => string.Equals(k, value, StringComparison.OrdinalIgnoreCase));
-        if (key is null) return "names no key the game knows (a letter, a digit, an arrow, Space or Tab)";
+        if (key is null)
+            return IsReserved(value)
+                ? "gives a play action a key that stays as it is (the arrows, Space, Enter, Esc and Backspace)"
+                : "names no key the game knows (a letter, a digit, Tab or one of , . / ; ' [ ] - = \\ `)";
         _keys[action] = key;
         return null;
     }

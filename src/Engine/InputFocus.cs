@@ -37,9 +37,54 @@ public sealed partial class InputState
     /// <summary>The key the player bound to a play action ("" for none).</summary>
     public string KeyOf(string action) => _runtime.Settings.KeyOf(action);
 
-    /// <summary>The key shown on a button: the one bound to its action, else its own hint.</summary>
-    public string? HintOf(Button b) =>
+    /// <summary>
+    /// A gamepad was the last thing used (the host says so): hints show the pad's buttons where the
+    /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, X for the
+    /// action on offer, B for Back).
+    /// </summary>
+    public bool PadInUse { get; set; }
+
+    /// <summary>The keyboard key that presses a button: the one bound to its action, else its own hint.</summary>
+    public string? KeyHintOf(Button b) =>
         b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+
+    /// <summary>The key shown on a button: the pad's button while a pad is in use and it presses this one, else the keyboard's.</summary>
+    public string? HintOf(Button b) => (PadInUse ? PadHintOf(b) : null) ?? KeyHintOf(b);
+
+    /// <summary>How a play action's key reads in help text: the pad's button while a pad is in use, else the bound key.</summary>
+    public string ShownKeyOf(string action) => (PadInUse ? PadName(action) : null) ?? KeyOf(action);
+
+    private string? PadHintOf(Button b)
+    {
+        // Of two actions on offer at once, the pad's button shows on the one it presses.
+        if (b.Action is { } a && PadName(a) is { } name)
+            return a != "use" || ReferenceEquals(ActionButton(b.Scene, a, uncovered: true) ?? ActionButton(b.Scene, a, uncovered: false), b) ? name : null;
+        if (b.AnswersBack) return "B";
+        return ReferenceEquals(b, Focused) ? "A" : null;
+    }
+
+    private static string? PadName(string action) => action switch
+    {
+        "walk left" => "\u2190",
+        "walk right" => "\u2192",
+        "examine" => "A",
+        "pause" => "Start",
+        "use" => "X",
+        _ => null,
+    };
+
+    /// <summary>
+    /// The button a press of this key would press now, or null; nothing changes (the prompt check
+    /// asks this of every key shown). "Esc" is Back: the topmost shown Back answer.
+    /// </summary>
+    public Button? Probe(Scene scene, string key)
+    {
+        if (string.Equals(key, "Esc", StringComparison.OrdinalIgnoreCase)) return TopBackButton(scene);
+        return (IsConfirmKey(key) ? Focused : null) ?? FindByKey(scene, key);
+    }
+
+    /// <summary>Whether the button answers the key (its own keys or its action's bound key).</summary>
+    public bool AnswersKey(Button b, string key) => Answers(b, key);
 
     /// <summary>
     /// Presses and lets go of the shown button that stands for a play action, as a player would
@@ -49,26 +94,68 @@ public sealed partial class InputState
 
     private void ApplyAction(Scene scene, string action)
     {
+        // One nothing lies over first (what a click could press), else any shown one.
+        if ((ActionButton(scene, action, uncovered: true) ?? ActionButton(scene, action, uncovered: false)) is not { } b) return;
+        Press(b);
+        Release(b);
+    }
+
+    private static Button? ActionButton(Scene scene, string action, bool uncovered)
+    {
         var buttons = scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.Action != action || !b.CanTake) continue;
-            Press(b);
-            Release(b);
-            return;
+            if (b.Action == action && b.CanTake && (!uncovered || !IsCovered(scene, b))) return b;
         }
+        return null;
     }
 
     /// <summary>The next key pressed (Back cancels) becomes the key of this action.</summary>
-    public void BeginCapture(string action) => _capturing = action;
+    public void BeginCapture(string action)
+    {
+        _capturing = action;
+        Refusal = null;
+    }
+
+    /// <summary>
+    /// Keys the levels' own buttons use, each with what it does there ("fire", "jump"): a play
+    /// action cannot take one, or the button would stop answering it. The game fills this in.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> KeptKeys { get; set; } = new Dictionary<string, string>();
+
+    /// <summary>Why the last key pressed during a capture was not taken (null when none was refused).</summary>
+    public string? Refusal { get; private set; }
+
+    /// <summary>Why this key cannot be the action's, or null when it can (an action may always take back its own first key).</summary>
+    public string? WhyNot(string action, string key)
+    {
+        if (GameSettings.IsReserved(key)) return $"{key} stays: the arrows, Space, Enter, Esc and Backspace keep their work";
+        foreach (var (a, k0) in GameSettings.DefaultKeys)
+            if (a == action && string.Equals(k0, key, StringComparison.OrdinalIgnoreCase)) return null;
+        foreach (var (k, what) in KeptKeys)
+            if (string.Equals(k, key, StringComparison.OrdinalIgnoreCase)) return $"{k.ToUpperInvariant()} is kept for {what}: choose another";
+        return null;
+    }
 
     private bool Capture(string key)
     {
         if (_capturing is not { } action) return false;
-        // Enter stays the menus' own key; the capture waits for another.
-        if (IsConfirmKey(key)) return true;
+        // A reserved or kept key is refused, with the reason; the capture waits for another.
+        if (WhyNot(action, key) is { } why)
+        {
+            Refusal = why;
+            return true;
+        }
+        // A key another action has goes to that one in exchange for this one's: only if it may take it.
+        foreach (var (other, k) in Bindings)
+            if (other != action && string.Equals(k, key, StringComparison.OrdinalIgnoreCase) && WhyNot(other, KeyOf(action)) is not null)
+            {
+                Refusal = $"{key.ToUpperInvariant()} is the {other} key, and {other} cannot take {KeyOf(action)} in exchange";
+                return true;
+            }
         _capturing = null;
+        Refusal = null;
         _runtime.Settings.SetKey(action, key);
         Rebound?.Invoke(action, key);
         return true;
@@ -78,6 +165,7 @@ public sealed partial class InputState
     {
         if (_capturing is null) return false;
         _capturing = null;
+        Refusal = null;
         return true;
     }
 
@@ -147,12 +235,21 @@ public sealed partial class InputState
         return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);
     }
 
-    /// <summary>Moves the focus to the nearest button in reach that way (a sideways step counts double).</summary>
+    /// <summary>
+    /// Moves the focus to the nearest button in reach that way: along its own row (or column) first,
+    /// so Right from a row's minus is that row's plus; only past the row's end does it change rows,
+    /// to the nearest button there (a sideways step counts double).
+    /// </summary>
     private void MoveFocus(Scene scene, int dx, int dy)
     {
         UpdateFocus(scene);
         if (Focused is not { } from) return;
         ShowFocus = true;
+        if ((Nearest(scene, from, dx, dy, inLineOnly: true) ?? Nearest(scene, from, dx, dy, inLineOnly: false)) is { } best) Focused = best;
+    }
+
+    private static Button? Nearest(Scene scene, Button from, int dx, int dy, bool inLineOnly)
+    {
         var (fx, fy) = Centre(from);
         var f = from.ScreenRect;
         Button? best = null;
@@ -168,11 +265,12 @@ public sealed partial class InputState
             // Sideways, a button counts as in line as long as the two overlap (a wide switch under a small minus).
             var r = b.ScreenRect;
             float aside = dx == 0 ? Gap(f.X, f.X + f.W, r.X, r.X + r.W) : Gap(f.Y, f.Y + f.H, r.Y, r.Y + r.H);
+            if (inLineOnly && aside > 0f) continue;
             float offset = MathF.Abs((x - fx) * dy) + MathF.Abs((y - fy) * dx);
             float score = along + 2f * aside + 0.1f * offset; // of two in line, the one more nearly straight on
             if (score < bestScore) { best = b; bestScore = score; }
         }
-        if (best is not null) Focused = best;
+        return best;
     }
 
     private static float Gap(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(b0 - a1, a0 - b1));

@@ -17,6 +17,15 @@ public sealed class Renderer : Component
 
     public bool Visible { get; set; } = true;
 
+    /// <summary>
+    /// World art that shifts to stay inside the view at its sides (a sign, a speech bubble): held
+    /// at the edge while its middle is in view, then sliding out. Its texts shift with it.
+    /// </summary>
+    public bool KeepInView { get; set; }
+
+    /// <summary>How opaque its art is drawn: 1 as the recipe says, less to let what is behind show through.</summary>
+    public float Opacity { get; set; } = 1f;
+
     /// <summary>How far the object moves with the camera: 1 = with the world, 0 = fixed to the camera.</summary>
     public float Parallax { get; set; } = 1f;
 
@@ -69,4 +78,11 @@ public interface ICanvas
     /// <summary>Text of a given height (units or pixels), anchored at its top for UI and its baseline centre for world.</summary>
     void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left);
     float MeasureText(string text, float size);
+
+    /// <summary>
+    /// The size of a text element's block of lines as it will be drawn (its own units: pixels for
+    /// UI), at the player's text size where it follows it: a box or bubble can fit its text. Without
+    /// fonts, an estimate of half an em a letter on one line.
+    /// </summary>
+    Vector2 TextBlock(TextElement text) => new(text.Text.Length * text.FontSize * 0.5f, text.FontSize);
 }

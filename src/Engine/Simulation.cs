@@ -43,11 +43,15 @@ public sealed class Simulation
     public Scene Scene => Runtime.Scene!;
     public ProgressStore Store => Runtime.Store;
 
+    /// <summary>Called after every frame stepped (checks that look at each frame, such as the prompt check).</summary>
+    public Action<Runtime>? AfterStep { get; set; }
+
     public Simulation Step(int frames = 1)
     {
         for (int i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
             Runtime.Step(FrameTime);
+            AfterStep?.Invoke(Runtime);
             if (ReactionTime > 0) WatchButtons();
         }
         return this;

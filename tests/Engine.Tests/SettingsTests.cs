@@ -7,12 +7,14 @@ public class SettingsTests
     {
         var s = new GameSettings { MusicVolume = 30, EffectsVolume = 0, FullScreen = true, TextSize = 150, ReduceMotion = true };
         s.SetKey("examine", "J");
+        s.SetKey("walk left", ","); // the punctuation keys are the player's to take
+        s.SetKey("walk right", "=");
         var read = GameSettings.Parse(s.Format());
         Assert.Equal(s.Format(), read.Format());
         Assert.Equal((30, 0, true, 150, true), (read.MusicVolume, read.EffectsVolume, read.FullScreen, read.TextSize, read.ReduceMotion));
         Assert.Equal("J", read.KeyOf("examine"));
+        Assert.Equal((",", "="), (read.KeyOf("walk left"), read.KeyOf("walk right")));
         Assert.Equal(GameSettings.DefaultKeys.Length, read.Keys.Count);
-        Assert.Equal("D", read.KeyOf("walk right"));
         Assert.Equal(100, GameSettings.Parse("music-volume = 100\n").MusicVolume);
         var plain = GameSettings.Parse(new GameSettings().Format());
         Assert.False(plain.FullScreen || plain.ReduceMotion);
@@ -33,6 +35,7 @@ public class SettingsTests
     [InlineData("key jump = J")]
     [InlineData("key examine = ")]
     [InlineData("key examine = D")] // walk right's key
+    [InlineData("key walk right = Left")] // the arrows stay the arrows
     [InlineData("volume 50")]
     [InlineData("key examine = NotAKey")]
     [InlineData("key examine = Enter")] // the menus' own

@@ -23,6 +23,11 @@ public class EndDepotTests
         Assert.True(sim.Find<Life_Player>().Add_Life > 0);
 
         Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        // Standing still, he is told and shown where to go after "It is over."
+        Assert.True(sim.RunUntil(() => sim.IsActive("WayOutLine"), 6f), "no word of the way out");
+        Assert.True(sim.IsActive("ExitGlint"));
+        sim.Seconds(25f);
+        Assert.True(sim.IsActive("WayOutLine"), "the word of the way out went while he waited");
         WalkRightUntil(sim, () => sim.Scene.Name == EndDepot.Next, "walked out to the end", 30f);
     }
 

@@ -95,7 +95,12 @@ public class HomeTests
         sim.Tap("slot1").Tap("btn_use_bath");
         Assert.Contains("never had a lock", Line(sim));
         Assert.True(inventory.key1);
-        sim.Seconds(2.2f);
+        // The refusal says why in words, and its empty hand does not outstay them.
+        Assert.True(sim.IsActive("BathBubble"));
+        Assert.Equal("No use here", sim.Object("Khali_Words").Get<TextElement>()!.Text);
+        Assert.True(sim.IsActive("Khali_Words"));
+        sim.Seconds(4.2f);
+        Assert.False(sim.IsActive("Khali"), "the empty hand stays for the rest of the level");
 
         // The new lock on his room, opened with the caller's key; the checkpoint and the room.
         WalkRightUntil(sim, () => sim.IsActive("btn_use_room"), "reached the room door");

@@ -219,6 +219,8 @@ public class KeyboardAndBackTests
         AssertAllReachable(sim, "level list");
         sim.Back().Tap("btn_new");
         AssertAllReachable(sim, "new game question");
+        sim.Back().Back().Step(20).Tap("btn_settings");
+        AssertAllReachable(sim, "settings");
 
         var level = Scene(Sandbox.Name);
         Assert.Null(level.Runtime.Input.Focused);
@@ -226,5 +228,28 @@ public class KeyboardAndBackTests
         AssertAllReachable(level, "pause");
         level.Tap("btn_reload");
         AssertAllReachable(level, "restart question");
+        level.Back().Tap("btn_settings");
+        AssertAllReachable(level, "settings over the pause");
+    }
+
+    /// <summary>Along a row first: Right from a row's minus is its plus, Left from the plus its minus; Down keeps the column.</summary>
+    [Theory]
+    [InlineData("btn_music_down", "Right", "btn_music_up")]
+    [InlineData("btn_effects_down", "Right", "btn_effects_up")]
+    [InlineData("btn_textsize_down", "Right", "btn_textsize_up")]
+    [InlineData("btn_textsize_up", "Left", "btn_textsize_down")]
+    [InlineData("btn_effects_up", "Left", "btn_effects_down")]
+    [InlineData("btn_music_down", "Down", "btn_effects_down")]
+    [InlineData("btn_music_up", "Down", "btn_effects_up")]
+    [InlineData("btn_settings_key1", "Right", "btn_settings_key2")]
+    [InlineData("btn_settings_reset", "Right", "btn_settings_back")]
+    public void In_the_settings_the_arrows_move_along_a_row_before_they_change_rows(string from, string key, string to)
+    {
+        var sim = Scene(LevelTable.Menu);
+        sim.Tap("btn_settings");
+        var input = sim.Runtime.Input;
+        input.Focused = sim.Object(from).Get<Button>();
+        Key(sim, key);
+        Assert.Equal(to, input.Focused?.Owner.Name);
     }
 }

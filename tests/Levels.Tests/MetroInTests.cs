@@ -81,6 +81,27 @@ public class MetroInTests
     }
 
     [Fact]
+    public void Walking_on_to_the_rail_at_the_top_keeps_the_stairs_button_and_its_key_rides_down()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
+        sim.Tap("btn_buy_ticket").Seconds(4.2f).Tap("btn_take_note").Seconds(3.6f);
+        // A player walks on until the rail stops him, then looks for what to press.
+        sim.Runtime.Input.KeyDown("D");
+        sim.RunUntil(() => sim.IsActive("btn_stairs_down"), 20f);
+        sim.Seconds(3f);
+        sim.Runtime.Input.KeyUp("D");
+        sim.Seconds(1f);
+        Assert.True(sim.IsActive("btn_stairs_down"), $"no stairs button at the rail (hero at {Hero(sim)})");
+        sim.Runtime.Input.KeyDown("S");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("S");
+        sim.Seconds(2.7f);
+        Assert.True(Hero(sim).Y < -15, $"still upstairs at {Hero(sim)}");
+    }
+
+    [Fact]
     public void The_stairs_go_back_up_and_down_again()
     {
         var sim = Fresh();

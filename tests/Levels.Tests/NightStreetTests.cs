@@ -103,11 +103,41 @@ public class NightStreetTests
         Assert.Contains("Still no pass", Line(sim));
     }
 
-    /// <summary>Each thing used in the wrong place says so, flashes red and is put away; it stays in the row.</summary>
+    [Fact]
+    public void The_cable_is_taken_once_and_its_button_goes_with_it()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        sim.Runtime.Input.KeyDown("T");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("T");
+        sim.Seconds(1.7f);
+        Assert.True(sim.IsActive("CableWires"));
+        Assert.False(sim.IsActive("btn_take_cable"), "Take cable stays after the cable is taken");
+        sim.Press("btn_left").Seconds(1f).Release("btn_left").Press("btn_right").Seconds(1f).Release("btn_right");
+        Assert.False(sim.IsActive("btn_take_cable"), "Take cable comes back with no cable left");
+    }
+
+    [Fact]
+    public void With_a_pad_the_action_on_offer_reads_X_and_X_presses_it()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        var input = sim.Runtime.Input;
+        input.PadInUse = true;
+        Assert.Equal("X", input.HintOf(sim.Object("btn_take_cable").Get<Button>()!));
+        input.PressAction(Kit.Controls.Use);
+        sim.Step().Seconds(1.7f);
+        Assert.True(sim.IsActive("CableWires"));
+    }
+
+    /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes.</summary>
     [Theory]
-    [InlineData("paper", 10f, "no use here")]
-    [InlineData("red", 60f, "Nothing to join")]
-    public void An_item_used_in_the_wrong_place_says_so(string item, float x, string says)
+    [InlineData("paper", 10f, "Somewhere on this street")]
+    [InlineData("red", 60f, "power first")]
+    public void An_item_in_hand_in_the_wrong_place_offers_no_button_and_says_where_it_goes(string item, float x, string says)
     {
         var sim = Fresh();
         sim.Step(3);
@@ -120,17 +150,15 @@ public class NightStreetTests
         sim.Tap("btn_item_" + item);
         Assert.True(sim.IsActive("select_" + item));
         Assert.False(sim.IsActive("btn_use_" + item));
-        sim.Tap("btn_try_" + item);
-        Assert.Contains(says, Line(sim));
-        Assert.True(sim.IsActive("red_" + item));
-        Assert.False(sim.IsActive("select_" + item));
-        Assert.True(sim.IsActive("btn_item_" + item));
-        sim.Seconds(1.2f);
-        Assert.False(sim.IsActive("red_" + item));
+        Assert.DoesNotContain(InputState.ButtonsInReach(sim.Scene), b => b.Owner.Name.Contains(item) && b.Owner.Name.StartsWith("btn_use", StringComparison.Ordinal));
+        Assert.True(sim.IsActive("note_" + item));
+        Assert.Contains(says, sim.Object("note_text_" + item).Get<TextElement>()!.Text);
+        sim.Tap("btn_item_" + item);
+        Assert.False(sim.IsActive("note_" + item));
     }
 
     [Fact]
-    public void At_the_car_before_the_bonnet_is_open_the_battery_is_no_use_and_the_wires_wait_for_power()
+    public void At_the_car_before_the_bonnet_is_open_the_battery_and_the_wires_offer_no_use()
     {
         var sim = Fresh();
         sim.Step(3);
@@ -139,25 +167,26 @@ public class NightStreetTests
         sim.Tap("btn_item_paper");
         Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
         sim.Tap("btn_use_paper").Seconds(3.2f);
-        // At the door with the red wire: no battery yet, so only the wrong-place use is offered.
+        // The way to the bonnet is said and shown: it is at the other end from the plate.
+        Assert.Contains("front end", Line(sim));
+        Assert.True(sim.IsActive("BonnetGlint"));
+        // At the door with the red wire: no battery yet, so no use is offered, and the note says why.
         sim.Tap("btn_item_red");
         Assert.False(sim.IsActive("btn_use_red"));
-        sim.Tap("btn_try_red").Tap("btn_item_red").Tap("btn_try_red");
-        Assert.Contains("power", Line(sim));
+        Assert.True(sim.IsActive("note_red"));
         sim.Tap("btn_item_battery");
-        Assert.True(sim.IsActive("btn_try_battery"));
-        sim.Tap("btn_try_battery");
-        Assert.Contains("bonnet", Line(sim));
+        Assert.False(sim.IsActive("btn_use_battery"));
+        Assert.Contains("engine bay", sim.Object("note_text_battery").Get<TextElement>()!.Text);
     }
 
-    /// <summary>The right and the wrong use share the U key: walking round the car either way, never both show.</summary>
+    /// <summary>Walking round the car either way, the printout's use and its note never show together.</summary>
     [Fact]
     public void At_the_car_door_only_one_use_of_the_printout_shows_whichever_way_the_hero_faces()
     {
         var sim = Fresh();
         sim.Step(3).Tap("btn_item_paper");
         bool both = false, here = false;
-        void Watch() { both |= sim.IsActive("btn_use_paper") && sim.IsActive("btn_try_paper"); here |= sim.IsActive("btn_use_paper"); }
+        void Watch() { both |= sim.IsActive("btn_use_paper") && sim.IsActive("note_paper"); here |= sim.IsActive("btn_use_paper"); }
         Walk(sim, "btn_right", () => { Watch(); return State(sim) == GameState.InCutsean; }, "met the patrol", 40f);
         sim.Seconds(2.2f);
         Walk(sim, "btn_right", () => { Watch(); return HeroX(sim) > 166; }, "passed the car");

@@ -35,6 +35,23 @@ public class PierRunTests
         Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
     }
 
+    [Fact]
+    public void Walked_on_to_the_plane_s_nose_the_way_out_is_still_offered_and_its_key_works()
+    {
+        var sim = new Simulation(GameScenes.Registry(), PierRun.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 12 }), seed: 1);
+        ToKaveh(sim);
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped in front of Kaveh");
+        FireUntil(sim, () => Down(sim, "Crew1") && Down(sim, "Crew2"), "shot the boat crew down", 30f);
+        // On past the bag and along the plane until the pier ends.
+        sim.Press("btn_right").Seconds(8f).Release("btn_right");
+        Assert.True(HeroX(sim) > 230, $"stopped at {HeroX(sim)}");
+        Assert.True(sim.IsActive("btn_plane"), $"nothing to press at the plane's nose (hero at {HeroX(sim)})");
+        sim.Runtime.Input.KeyDown("P");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("P");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
+    }
+
     /// <summary>From the start to Kaveh at the bollard.</summary>
     private static void ToKaveh(Simulation sim)
     {

@@ -22,8 +22,12 @@ internal sealed class RandomPlay
     private readonly List<string> _held = new();
     private readonly List<Button> _onScreen = new();
 
-    public RandomPlay(string scene, int seed)
+    private readonly Action<Runtime>? _afterStep;
+
+    /// <param name="afterStep">called after every frame (a check that looks at each frame)</param>
+    public RandomPlay(string scene, int seed, Action<Runtime>? afterStep = null)
     {
+        _afterStep = afterStep;
         _random = new Random(seed);
         _start = scene;
         _seed = seed;
@@ -40,6 +44,7 @@ internal sealed class RandomPlay
     {
         var sim = new Simulation(GameScenes.Registry(), _start, _store, _seed + Starts++);
         sim.Runtime.Message += _faults.Add;
+        sim.AfterStep = _afterStep;
         _held.Clear();
         Scenes.Add(_start);
         return sim;
@@ -54,6 +59,9 @@ internal sealed class RandomPlay
     public HashSet<string> Scenes { get; } = new();
 
     public long Frames { get; private set; }
+
+    /// <summary>Called after every frame with the scene as it is then (a check that looks at each frame).</summary>
+    public Action<Runtime>? AfterFrame { get; set; }
 
     /// <summary>Plays for about this many seconds of frame time.</summary>
     public RandomPlay Play(float seconds)
@@ -70,6 +78,7 @@ internal sealed class RandomPlay
             if (_random.Next(4) == 0) Act();
             _sim.Step();
             Frames++;
+            AfterFrame?.Invoke(_sim.Runtime);
             Scenes.Add(_sim.Scene.Name);
         }
         return this;

@@ -120,6 +120,31 @@ public class RunTests
         Assert.Equal(1f, sim.Runtime.TimeScale);
     }
 
+    /// <summary>
+    /// A retry from a stretch of the chase starts fair: the runner, as fast as the hero, is wound
+    /// back along his run to a gap the hero can hold, however far behind the hero passed the point.
+    /// </summary>
+    [Fact]
+    public void A_retry_from_a_stretch_puts_the_runner_no_more_than_a_fair_gap_ahead()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        // A slow start: he is well ahead when the hero sets off, and stays so.
+        sim.Seconds(3.5f);
+        StartRunning(sim);
+        WaitForPrompt(sim, 1);
+        sim.Tap("btn_key" + KeyShown(sim));
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint == "the dock", 30f), "never passed the dock");
+        float behind = sim.Object("Runner").Position.X - HeroX(sim);
+        Assert.True(behind > 50, $"only {behind} behind at the dock");
+        var first = sim.Scene;
+        sim.Release("btn_right");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 30f), "the chase never started over");
+        sim.Step(2);
+
+        Assert.Equal("the dock", sim.Runtime.RetriedFrom);
+        Assert.InRange(sim.Object("Runner").Position.X - HeroX(sim), 0f, 41f);
+    }
+
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>
     [Fact]
     public void A_pause_during_a_prompt_leaves_it_open()

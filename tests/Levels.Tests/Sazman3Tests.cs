@@ -212,13 +212,32 @@ public class Sazman3Tests
     }
 
     [Fact]
+    public void A_cabinet_stays_open_while_he_stands_at_it_and_its_key_takes_the_card()
+    {
+        var sim = At(92);
+        sim.Runtime.Input.KeyDown("D");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_take_Cabinet1"), 10f), "the first cabinet never opened");
+        sim.Seconds(0.3f);
+        sim.Runtime.Input.KeyUp("D");
+        // A player reads the screen a while before pressing.
+        sim.Seconds(8f);
+        Assert.True(sim.IsActive("btn_take_Cabinet1"), "the drawer shut in his face");
+        sim.Runtime.Input.KeyDown("C");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("C");
+        sim.Step();
+        Assert.True(sim.IsActive("ImgKey1"));
+    }
+
+    [Fact]
     public void A_cabinet_left_alone_closes_and_opens_again_on_the_next_look()
     {
         var sim = At(92);
         WalkRight(sim, () => sim.IsActive("btn_take_Cabinet1"), "saw the first cabinet open");
+        Walk(sim, "btn_left", () => Hero(sim).X < 84, "walked back");
         sim.Seconds(5.2f);
         Assert.False(sim.IsActive("btn_take_Cabinet1"));
-        Walk(sim, "btn_left", () => Hero(sim).X < 84, "walked back");
+        Assert.Equal("shut", sim.Object("Cabinet1").Get<AnimationController>()!.State);
         WalkRight(sim, () => sim.IsActive("btn_take_Cabinet1"), "saw it open again");
         sim.Tap("btn_take_Cabinet1");
         Assert.True(sim.IsActive("ImgKey1"));

@@ -70,9 +70,9 @@ public class SettingsPanelTests
         Assert.True(sim.IsActive("Settings_Panel"));
         sim.Tap("btn_settings_key2"); // walk right
         Assert.Contains("walk right", sim.Object("SettingsKeysPrompt").Get<TextElement>()!.Text);
-        Key(sim, "L");
-        Assert.Equal("L", sim.Runtime.Settings.KeyOf("walk right"));
-        Assert.Equal("Walk right:  L", sim.Object("SettingsKey2").Get<TextElement>()!.Text);
+        Key(sim, "I");
+        Assert.Equal("I", sim.Runtime.Settings.KeyOf("walk right"));
+        Assert.Equal("Walk right:  I", sim.Object("SettingsKey2").Get<TextElement>()!.Text);
 
         // Back closes the settings into the pause menu, and Back again resumes.
         sim.Back();
@@ -80,12 +80,12 @@ public class SettingsPanelTests
         Assert.True(sim.IsActive("Layer_Asli"));
         sim.Back();
         float x = sim.Find<Player>().Owner.Position.X;
-        sim.Runtime.Input.KeyDown("L");
+        sim.Runtime.Input.KeyDown("I");
         sim.Seconds(0.5f);
-        sim.Runtime.Input.KeyUp("L");
+        sim.Runtime.Input.KeyUp("I");
         sim.Step();
         Assert.True(sim.Find<Player>().Owner.Position.X > x + 1);
-        Assert.Equal("L", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+        Assert.Equal("I", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
     }
 
     [Fact]
@@ -123,5 +123,41 @@ public class SettingsPanelTests
                 seen.Add(input.Focused!.Owner.Name);
             }
         Assert.Empty(all.Except(seen));
+    }
+
+    [Theory]
+    [InlineData(2, "Left", "Left stays")]
+    [InlineData(2, "Space", "Space stays")]
+    [InlineData(2, "G", "G is kept for shooting the drum")]
+    [InlineData(2, "C", "C is kept for close and take")]
+    [InlineData(2, "1", "1 is kept for choices")]
+    [InlineData(4, "E", "E is the examine key, and examine cannot take 1")]
+    public void Rebinding_refuses_the_reserved_keys_and_the_levels_own_and_says_why(int row, string key, string why)
+    {
+        var sim = Scene(LevelTable.Menu);
+        var action = GameSettings.DefaultKeys[row - 1];
+        sim.Tap("btn_settings").Tap("btn_settings_key" + row);
+        Key(sim, key);
+        Assert.Equal(action.Key, sim.Runtime.Settings.KeyOf(action.Action));
+        Assert.Equal(action.Action, sim.Runtime.Input.Capturing);
+        Assert.Contains(why, sim.Object("SettingsKeysPrompt").Get<TextElement>()!.Text);
+        Key(sim, "I");
+        Assert.Equal("I", sim.Runtime.Settings.KeyOf(action.Action));
+        Assert.Null(sim.Runtime.Input.Capturing);
+        Assert.DoesNotContain("kept", sim.Object("SettingsKeysPrompt").Get<TextElement>()!.Text);
+    }
+
+    [Fact]
+    public void Every_key_a_button_of_any_scene_answers_is_kept_from_the_play_keys()
+    {
+        var loose = new SortedSet<string>();
+        foreach (var name in GameScenes.Registry().Names)
+        {
+            var sim = new Simulation(GameScenes.Registry(), name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 15 }));
+            foreach (var b in sim.Scene.Buttons)
+                foreach (var k in b.Keys)
+                    if (!GameSettings.IsReserved(k) && !Kit.Controls.LevelKeys.ContainsKey(k)) loose.Add($"{name}: {b.Owner.Name} ({k})");
+        }
+        Assert.Empty(loose);
     }
 }

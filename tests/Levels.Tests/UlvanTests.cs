@@ -102,6 +102,33 @@ public class UlvanTests
     }
 
     [Fact]
+    public void How_to_play_names_the_keys_as_bound_the_pad_s_buttons_and_every_level_key()
+    {
+        var sim = NewGame();
+        sim.Runtime.Settings.SetKey("walk right", "I");
+        sim.Step(3).Seconds(1f).Tap("btn_skip_intro").Step(3);
+        Assert.True(sim.IsActive("Amoz"));
+        string text = sim.Object("AmozText").Get<TextElement>()!.Text;
+        Assert.Contains("(A / I,", text);
+        Assert.Contains("(E / Space)", text);
+        foreach (var key in new[] { "J jumps", "H hacks", "F fires", "R reloads", "B throws the flash", "1 and 2" })
+            Assert.Contains(key, text);
+        Assert.Equal("I", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+        // Hints and signs in the world name the key the same way.
+        var words = new Kit.KeyWords("Turn round ({walk left}), walk on ({walk right})");
+        Assert.Equal("Turn round (A), walk on (I)", words.Of(sim.Runtime));
+
+        // Played with a pad, the help and the play buttons name the pad's buttons.
+        sim.Runtime.Input.PadInUse = true;
+        sim.Step();
+        Assert.Contains("(\u2190 / \u2192,", sim.Object("AmozText").Get<TextElement>()!.Text);
+        Assert.Contains("(A / Space)", sim.Object("AmozText").Get<TextElement>()!.Text);
+        Assert.Equal("\u2192", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
+        Assert.Equal("A", sim.Runtime.Input.HintOf(sim.Object("btn_examine_idle").Get<Button>()!));
+        Assert.Equal("Turn round (\u2190), walk on (\u2192)", words.Of(sim.Runtime));
+    }
+
+    [Fact]
     public void A_second_new_game_skips_the_film_and_shows_no_tutorial()
     {
         var store = ProgressStore.InMemory();
@@ -114,6 +141,67 @@ public class UlvanTests
         sim.Seconds(1f).Tap("btn_skip_intro").Step(3);
         Assert.False(sim.Scene.FindObject("Amoz")!.ActiveInHierarchy);
         Assert.True(sim.IsActive("Caming"));
+    }
+
+    [Fact]
+    public void After_taking_the_key_the_hero_answers_the_walk_key_as_the_pickup_pose_ends()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        sim.Object("Hero").Position = new System.Numerics.Vector3(160, sim.Object("Hero").Position.Y, 0);
+        sim.Step(2);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the flowerpot");
+        var slot = sim.Object("slot1").Get<Button>()!;
+        Assert.Null(sim.Runtime.Input.HintOf(slot)); // an empty slot offers no key
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("E");
+        // He holds the walk key through the pickup, as a player eager to go on does.
+        sim.Runtime.Input.KeyDown("D");
+        float x = HeroX(sim);
+        Assert.True(sim.RunUntil(() => HeroX(sim) > x + 0.5f, 1.8f), "the hero stood still after the pickup pose");
+        Assert.True(sim.Find<Tasvir>().key1);
+        sim.Runtime.Input.KeyUp("D");
+        sim.Step(2);
+        Assert.Equal("1", sim.Runtime.Input.HintOf(slot));
+    }
+
+    [Fact]
+    public void Examine_on_the_mailbox_facing_away_turns_him_to_it_and_the_look_hint_then_goes()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        // He walked past the mailbox and turned back a step: it is just behind him.
+        WalkRightUntil(sim, () => HeroX(sim) > 36f, "passed the mailbox");
+        sim.Step(30);
+        Assert.True(sim.Object("LookHint").Get<AnimationController>()!.GetBool("1"), "the hint to press the eye shows here");
+        Assert.False(sim.IsActive("btn_examine"), "facing away, the live eye is not up");
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(6);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step(2);
+        Assert.Contains("mailbox", Line(sim));
+        Assert.True(sim.Object("Hero").Scale.X < 0, "he turned to the mailbox");
+        Assert.False(sim.IsActive("LookHint"), "the hint stays after he has looked");
+    }
+
+    [Fact]
+    public void Examine_with_nothing_in_reach_says_so_quietly()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Ulvan.Name,
+            ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Run", 1), new("Tekrar", 1) }));
+        sim.Step(3);
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.Equal(Kit.LookAround.Quiet, Line(sim));
+        Assert.True(sim.IsActive("Txt_Box"));
+        Assert.Equal(GameState.InGame, State(sim));
+        sim.Seconds(3.2f);
+        Assert.False(sim.IsActive("Txt_Box"));
     }
 
     [Fact]

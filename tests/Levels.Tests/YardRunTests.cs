@@ -51,12 +51,12 @@ public class YardRunTests
         Assert.False(sim.IsActive("Plate1_Steel"));
         FireUntil(sim, () => Down(sim, "Gunman2") && Down(sim, "Gunman3"), "cleared the ambush", 20f);
 
-        // Voss behind the thick plate: up to the drum, shoot it, step back, shoot it again.
+        // Voss behind the thick plate: up to the drum and shoot it twice, as the sign says.
         WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
-        sim.Tap("btn_drum").Seconds(1f);
-        sim.Press("btn_left").Seconds(0.3f).Release("btn_left");
-        WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "came at the drum again", 5f);
+        sim.Tap("btn_drum");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_drum"), 2.5f), "the second shot is not offered where he stands");
         sim.Tap("btn_drum").Seconds(1.5f);
+        Assert.False(sim.IsActive("btn_drum"), "the drum is offered again after the blast");
         Assert.True(Down(sim, "Voss"), "the blast did not take Voss");
         Assert.True(sim.IsActive("RiverGateOpen"));
         Assert.True(Health(sim) > 0);

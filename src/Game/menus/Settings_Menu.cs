@@ -32,6 +32,7 @@ public sealed class Settings_Menu : Script
 
     private int _shownVersion = -1;
     private string? _shownCapture;
+    private string? _shownRefusal;
 
     private GameSettings Settings => Runtime.Settings;
 
@@ -79,9 +80,11 @@ public sealed class Settings_Menu : Script
     {
         // The texts are rewritten only when the settings or the awaited key changed.
         var s = Settings;
-        if (s.Version == _shownVersion && Runtime.Input.Capturing == _shownCapture) return;
+        var input = Runtime.Input;
+        if (s.Version == _shownVersion && input.Capturing == _shownCapture && input.Refusal == _shownRefusal) return;
         _shownVersion = s.Version;
-        _shownCapture = Runtime.Input.Capturing;
+        _shownCapture = input.Capturing;
+        _shownRefusal = input.Refusal;
         Music_Txt.Text = Percent(s.MusicVolume);
         Effects_Txt.Text = Percent(s.EffectsVolume);
         Screen_Txt.Text = s.FullScreen ? "Full screen" : "Window";
@@ -95,8 +98,8 @@ public sealed class Settings_Menu : Script
             string action = GameSettings.DefaultKeys[i].Action;
             Key_Txt[i].Text = Runtime.Input.Capturing == action ? Key_Names[i] + ":  ..." : Key_Names[i] + ":  " + s.KeyOf(action);
         }
-        Prompt_Txt.Text = Runtime.Input.Capturing is { } waiting
-            ? $"Press the new key for {waiting} (Esc keeps the old one)"
+        Prompt_Txt.Text = input.Capturing is { } waiting
+            ? input.Refusal ?? $"Press the new key for {waiting} (Esc keeps the old one)"
             : "Play keys: choose one, then press its new key";
     }
 

@@ -344,12 +344,15 @@ public static class DarkArt
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.05f, Steel.WithAlpha(t));
         c.RoundedRect(-s.X / 2 + 14, -s.Y / 2 + 14, s.X - 28, s.Y - 28, 0.04f, SteelDark.WithAlpha(t));
+        // The labels are written only while the door is open: shut, it hides them.
+        var door = r.Owner.Parent?.FindChild("FuseDoor");
+        bool shut = door is { ActiveInHierarchy: true } && door.Get<AnimationController>()?.State != "open";
         for (int i = 0; i < 3; i++)
         {
             float x = -150 + i * 150;
             c.RoundedRect(x - 44, -130, 88, 200, 0.15f, Palette.Ink.WithAlpha(0.8f * t));
             c.RoundedRect(x - 50, 92, 100, 34, 0.2f, Rgba.Hex(0xCFC4AA).WithAlpha(t));
-            c.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ? ? ?", x, 97, 22, Palette.Ink.WithAlpha(t), TextAlign.Center);
+            if (!shut) c.Text((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "  ? ? ?", x, 97, 22, Palette.Ink.WithAlpha(t), TextAlign.Center);
         }
     };
 

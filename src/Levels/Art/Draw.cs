@@ -17,6 +17,10 @@ internal static class Draw
         return (x & 0xFFFF) / 65535f;
     }
 
+    /// <summary>The text's size, made smaller where needed so the text fits in <paramref name="width"/>.</summary>
+    public static float Fit(ICanvas c, string text, float size, float width) =>
+        MathF.Min(size, size * width / MathF.Max(0.001f, c.MeasureText(text, size)));
+
     /// <summary>Seconds since the object was last shown (for fades and pop-ins).</summary>
     public static float Shown(ICanvas c, Renderer r) => (float)(c.Time - r.Owner.ActiveSince);
 }

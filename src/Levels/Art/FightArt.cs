@@ -281,6 +281,8 @@ public static class FightArt
     /// <summary>The prompt to reload, blinking while the magazine is not full.</summary>
     public static readonly ArtRecipe ReloadHint = (c, r) =>
     {
+        // While the reload spinner turns in the same place, it says it; the hint gives way.
+        if (r.Owner.Parent?.FindChild("relod_charkh") is { ActiveInHierarchy: true }) return;
         float a = 0.45f + 0.55f * Draw.Pulse(c.Time, 0.9f);
         c.Text("R  reload", 0, -9, 18, Palette.Amber.WithAlpha(a), TextAlign.Center);
     };

@@ -66,9 +66,10 @@ public static class LiftArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Ink);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.12f, Steel);
         var lit = here ? Palette.Teal : Palette.Teal.WithAlpha(0.25f);
-        c.Text(floor, 0, -0.1f, 1.5f, lit, TextAlign.Center);
-        if (here) c.Text("LIFT HERE", 0, -s.Y / 2 + 0.35f, 0.6f, Palette.Teal, TextAlign.Center);
-        else c.Text("- - -", 0, -s.Y / 2 + 0.35f, 0.6f, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
+        // The floor stands on the line below the top rim, the note under it along the bottom rim.
+        c.Text(floor, 0, -0.3f, 1.3f, lit, TextAlign.Center);
+        if (here) c.Text("LIFT HERE", 0, -s.Y / 2 + 0.1f, 0.6f, Palette.Teal, TextAlign.Center);
+        else c.Text("- - -", 0, -s.Y / 2 + 0.1f, 0.6f, Palette.TextDim.WithAlpha(0.5f), TextAlign.Center);
     };
 
     /// <summary>

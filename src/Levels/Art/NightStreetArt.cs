@@ -215,7 +215,7 @@ public static class NightStreetArt
         c.Rect(x0, y0 + 8.8f, s.X, 0.6f, Palette.Ink);
         c.Rect(s.X / 2 - 3.2f, y0, 2.6f, 6.8f, Palette.Ink);                                  // the door
         c.Rect(s.X / 2 - 3.0f, y0 + 0.2f, 2.2f, 6.4f, Palette.WindowDim.WithAlpha(0.5f));
-        c.Text("OPEN ALL NIGHT", x0 + s.X * 0.3f, y0 + 9.9f, 0.9f, Palette.Amber, TextAlign.Center);
+        c.Text("OPEN ALL NIGHT", x0 + s.X * 0.3f, y0 + 9.45f, 0.9f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>A bus shelter with a lit timetable panel.</summary>

@@ -90,9 +90,18 @@ public static class PanelArt
     /// <summary>The dialogue box: a dark plate with an amber edge that slides up a little when shown.</summary>
     public static readonly ArtRecipe DialogueBox = (c, r) =>
     {
+        // The box grows upwards round a line that needs more room (a long line at a large text
+        // size), its foot kept clear of the screen's edge; the line moves up with the box's middle.
         var s = r.Size;
+        float grow = 0;
+        if (r.Owner.GetInChildren<TextElement>() is { Text.Length: > 0 } line)
+        {
+            grow = MathF.Max(0, c.TextBlock(line).Y + 28 - s.Y);
+            line.Offset = new Vector2(line.Offset.X, -grow / 2);
+        }
+        s.Y += grow;
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.2f);
-        float dy = (1 - t) * 14;
+        float dy = (1 - t) * 14 - grow / 2;
         c.RoundedRect(-s.X / 2, -s.Y / 2 + dy + 5, s.X, s.Y, 0.25f, Rgba.Black.WithAlpha(0.4f * t));
         c.RoundedRect(-s.X / 2, -s.Y / 2 + dy, s.X, s.Y, 0.25f, Palette.Panel.WithAlpha(0.95f * t));
         c.Rect(-s.X / 2 + 24, -s.Y / 2 + dy, s.X - 48, 3, Palette.Amber.WithAlpha(t));

@@ -147,7 +147,7 @@ public static class RoofArt
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Metal);
         for (float y = -s.Y / 2 + 2; y < s.Y / 2 - 1; y += 3f) c.Line(-s.X / 2 + 0.5f, y, s.X / 2 - 0.5f, y, 0.12f, Palette.Ink);
         c.Rect(-s.X / 2 - 0.2f, s.Y / 2 - 1.2f, s.X + 0.4f, 0.4f, Palette.Red.WithAlpha(0.8f));
-        c.Text("STAFF ONLY", 0, s.Y / 2 - 2.3f, 0.9f, Palette.TextDim, TextAlign.Center);
+        c.Text("STAFF ONLY", 0, s.Y / 2 - 2.3f, Draw.Fit(c, "STAFF ONLY", 0.9f, s.X - 0.4f), Palette.TextDim, TextAlign.Center);
     };
 
     /// <summary>The hatch's card reader plate: a slot and its green lamp, which the red one covers while locked.</summary>

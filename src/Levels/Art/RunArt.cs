@@ -80,7 +80,7 @@ public static class RunArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Stone);
         for (float y = -s.Y / 2; y < s.Y / 2; y += 1.2f) c.Line(-s.X / 2, y, s.X / 2, y, 0.08f, Palette.NearWall);
         c.Rect(-s.X / 2, s.Y / 2 - 4, s.X, 4, Palette.Ink);
-        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 1.3f, 2, Palette.Amber, TextAlign.Center);
+        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 3f, 2, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>The runner in his depot jacket: running, or catching his breath before he bolts.</summary>
@@ -165,7 +165,8 @@ public static class RunArt
     public static readonly ArtRecipe PromptFrame = (c, r) =>
     {
         var s = r.Size;
-        c.Rect(-s.X / 2, -s.Y / 2, s.X, 250, Palette.Ink.WithAlpha(0.8f));
+        // A dim over the top (not a panel): the distance and the hint under it stay readable.
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, 250, Palette.Ink.WithAlpha(0.6f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 26, Palette.Teal.WithAlpha(0.25f));
         c.Rect(-s.X / 2, s.Y / 2 - 190, s.X, 190, Palette.Ink.WithAlpha(0.55f));
     };

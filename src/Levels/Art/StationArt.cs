@@ -44,7 +44,7 @@ public static class StationArt
         c.Rect(-s.X / 2 - 0.3f, -s.Y / 2 - 0.3f, s.X + 0.6f, s.Y + 0.6f, Palette.Ink);
         c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, colour, colour.WithAlpha(0.6f));
         c.Circle(0, 0.5f, s.X * 0.22f, Palette.Ink.WithAlpha(0.35f));
-        c.Text(headline, 0, s.Y / 2 - 1.2f, 0.9f, Palette.Text, TextAlign.Center);
+        c.Text(headline, 0, s.Y / 2 - 1.2f, Draw.Fit(c, headline, 0.9f, s.X - 0.6f), Palette.Text, TextAlign.Center);
     };
 
     /// <summary>The platform: grey slabs with the yellow safety line near the edge.</summary>
@@ -145,7 +145,7 @@ public static class StationArt
             c.Circle(x + 0.6f, -s.Y / 2 + s.Y * 0.45f, 0.3f, Palette.Red);
         }
         c.Rect(-s.X / 2, s.Y / 2 - 3, s.X, 3, Palette.Panel);
-        c.Text("WAY OUT", 0, s.Y / 2 - 1.0f, 1.3f, Palette.Amber, TextAlign.Center);
+        c.Text("WAY OUT", 0, s.Y / 2 - 2.2f, 1.3f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>The departures board: teal lines of destinations and minutes.</summary>
@@ -154,9 +154,9 @@ public static class StationArt
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Steel);
-        c.Text("NORTH  LINE", 0, s.Y / 2 - 0.6f, 0.9f, Palette.Amber, TextAlign.Center);
-        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.0f, 0.8f, Palette.Teal, TextAlign.Center);
-        c.Text("Depot     --", 0, s.Y / 2 - 3.2f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
+        c.Text("NORTH  LINE", 0, s.Y / 2 - 1.1f, 0.9f, Palette.Amber, TextAlign.Center);
+        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
+        c.Text("Depot     --", 0, s.Y / 2 - 3.6f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
     };
 
     public static readonly ArtRecipe Vending = (c, r) =>
@@ -243,8 +243,9 @@ public static class StationArt
         c.Line(x1, y1, x1 - k, y1, 0.2f, col.WithAlpha(blink)); c.Line(x1, y1, x1, y1 - k, 0.2f, col.WithAlpha(blink));
         c.Line(x0, y0, x0 + k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x0, y0, x0, y0 + k, 0.2f, col.WithAlpha(blink));
         c.Line(x1, y0, x1 - k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x1, y0, x1, y0 + k, 0.2f, col.WithAlpha(blink));
-        c.RoundedRect(-s.X / 2 - 0.5f, -s.Y / 2 - 0.2f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
-        c.Text(match ? "MATCH" : "NO MATCH", 0, -s.Y / 2 + 0.2f, 0.9f, col, TextAlign.Center);
+        // The verdict hangs over the head, clear of the buttons along the foot of the screen.
+        c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
+        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f, 0.9f, col, TextAlign.Center);
     };
 
     /// <summary>The scanner's beam: a teal fan ahead of the hero's hand, sweeping a little.</summary>
@@ -320,18 +321,23 @@ public static class StationArt
     };
 
     /// <summary>A note at the top of the screen that fades in, holds and goes (the station's rule).</summary>
-    public static ArtRecipe Note(string title, string line1, string line2, float hold) => StoryLines.Told("note", NoteArt(title, line1, line2, hold), title, line1, line2);
+    /// <remarks>A note waits in line with the captions over its place, as they wait for each other.</remarks>
+    public static ArtRecipe Note(string title, string line1, string line2, float hold) =>
+        StoryLines.Told("note", UiArt.InLine(NoteArt(title, line1, line2, hold), 0.6f + hold + 1f), title, line1, line2);
 
     private static ArtRecipe NoteArt(string title, string line1, string line2, float hold) => (c, r) =>
     {
-        float t = Draw.Shown(c, r);
-        float a = t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);
+        float t = (float)(c.Time - UiArt.TurnOf(r));
+        float a = t < 0 ? 0 : t < 0.6f ? t / 0.6f : t < 0.6f + hold ? 1f : Math.Max(0f, 1f - (t - 0.6f - hold) / 1f);
         if (a <= 0) return;
         var s = r.Size;
+        // Lines too long for the note are set a little smaller, so they stay inside it.
+        float widest = MathF.Max(c.MeasureText(line1, 22), c.MeasureText(line2, 22));
+        float size = MathF.Min(22, 22 * (s.X - 28) / MathF.Max(1, widest));
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.9f * a));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.2f, Palette.Amber.WithAlpha(a));
         c.Text(title, 0, -s.Y / 2 + 12, 22, Palette.Amber.WithAlpha(a), TextAlign.Center);
-        c.Text(line1, 0, -s.Y / 2 + 44, 22, Palette.Text.WithAlpha(a), TextAlign.Center);
-        c.Text(line2, 0, -s.Y / 2 + 72, 22, Palette.Text.WithAlpha(a), TextAlign.Center);
+        c.Text(line1, 0, -s.Y / 2 + 44, size, Palette.Text.WithAlpha(a), TextAlign.Center);
+        c.Text(line2, 0, -s.Y / 2 + 72, size, Palette.Text.WithAlpha(a), TextAlign.Center);
     };
 }

@@ -1,3 +1,5 @@
+using SilentTail.Levels.Kit;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>
@@ -30,11 +32,15 @@ public static class StreetArt
     };
 
     /// <summary>A hanging street sign naming a station: a title and up to two lines of note.</summary>
-    public static ArtRecipe Sign(string title, string note1, string note2 = "") => StoryLines.Told("sign", SignArt(title, note1, note2), title, note1, note2);
+    /// <remarks>The board widens round a line longer than it is wide, so no word hangs off its edge.</remarks>
+    public static ArtRecipe Sign(string title, string note1, string note2 = "") => StoryLines.Told("sign", SignArt(title, note1, note2), title, KeysText.Defaults(note1), note2);
 
-    private static ArtRecipe SignArt(string title, string note1, string note2 = "") => (c, r) =>
+    private static ArtRecipe SignArt(string title, KeyWords words, string note2 = "") => (c, r) =>
     {
+        string note1 = words.Of(r.Runtime);
         var s = r.Size;
+        float widest = MathF.Max(c.MeasureText(title, 1.6f), MathF.Max(c.MeasureText(note1, 1.2f), c.MeasureText(note2, 1.2f)));
+        s.X = MathF.Max(s.X, widest + 2f);
         float top = s.Y / 2;
         c.Line(-s.X / 2 + 1.5f, top, -s.X / 2 + 1.5f, top + 1.4f, 0.12f, Palette.Ink);
         c.Line(s.X / 2 - 1.5f, top, s.X / 2 - 1.5f, top + 1.4f, 0.12f, Palette.Ink);

@@ -149,9 +149,10 @@ public static class TailArt
     /// <summary>Where cover is: a pool of shadow on the floor at a hiding place, always there.</summary>
     public static readonly ArtRecipe CoverShade = (c, r) =>
     {
+        // Square to its ends: the shade is the hiding place to the unit, so it must show it whole.
         var s = r.Size;
-        c.Ellipse(0, 0, s.X / 2, s.Y / 2, Palette.Ink.WithAlpha(0.55f));
-        c.Ellipse(0, 0, s.X / 2 - 1.2f, s.Y / 2 - 0.3f, Palette.Ink.WithAlpha(0.35f));
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink.WithAlpha(0.55f));
+        c.Rect(-s.X / 2 + 0.6f, -s.Y / 2 + 0.3f, s.X - 1.2f, s.Y - 0.6f, Palette.Ink.WithAlpha(0.35f));
     };
 
     /// <summary>The hiding place outlined (and named) while the hero is near it: stand inside to be hidden.</summary>

@@ -1,3 +1,6 @@
+using SilentTail.Levels.Kit;
+using System.Runtime.CompilerServices;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>On-screen interface art, in virtual pixels around each object (y down).</summary>
@@ -85,7 +88,13 @@ public static class UiArt
     };
 
     /// <summary>A full-screen dimming veil that also stops clicks reaching what is under it; what is behind stays only as a shape.</summary>
+    /// <summary>A light shade under an open panel.</summary>
+    public static readonly ArtRecipe Shade = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.35f));
+
     public static readonly ArtRecipe Veil = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.9f));
+
+    /// <summary>The dim behind a message read in play: the scene stays in sight, its signs too faint to read across the panel.</summary>
+    public static readonly ArtRecipe Dim = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.65f));
 
     /// <summary>A covering fade to black over a second from when it is shown.</summary>
     public static readonly ArtRecipe FadeOut = (c, r) =>
@@ -102,23 +111,93 @@ public static class UiArt
     };
 
     /// <summary>A caption that fades in, holds for a few seconds and fades out, from when it is shown.</summary>
-    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), text);
+    /// <remarks>
+    /// Captions that follow one another queue: a caption shown while another still shows over
+    /// the same place waits for it to fade, then takes its turn, so two never stack.
+    /// </remarks>
+    public static ArtRecipe FadingCaption(string text, float size = 34, float hold = 4f) => StoryLines.Told("caption", FadingCaptionArt(text, size, hold), KeysText.Defaults(text));
 
-    private static ArtRecipe FadingCaptionArt(string text, float size = 34, float hold = 4f) => (c, r) =>
+    private static ArtRecipe FadingCaptionArt(KeyWords words, float size, float hold)
     {
-        float t = Draw.Shown(c, r);
-        float a = t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
-        if (a > 0) c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
-    };
+        ArtRecipe art = (c, r) =>
+        {
+            string text = words.Of(r.Runtime);
+            float t = (float)(c.Time - TurnOf(r));
+            float a = t < 0 ? 0 : t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
+            if (a <= 0 || UnderPanel(r)) return;
+            // A dark band behind the words keeps them readable over lit windows and street lamps.
+            float w = c.MeasureText(text, size) + size;
+            c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+            c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
+        };
+        return InLine(art, 0.8f + hold + 1.2f);
+    }
+
+    /// <summary>Puts art that shows for a while (a caption, a note) in the line of those that wait for each other's turn; <paramref name="length"/> is how long it shows.</summary>
+    internal static ArtRecipe InLine(ArtRecipe art, float length)
+    {
+        CaptionLengths.Add(art, new StrongBox<float>(length));
+        return art;
+    }
+
+    /// <summary>Every fading caption's art, with how long it shows (fade in, hold, fade out).</summary>
+    private static readonly ConditionalWeakTable<ArtRecipe, StrongBox<float>> CaptionLengths = new();
+
+    /// <summary>While a panel is open over the caption's place (a panel that takes the pointer: the case file, the wardrobe, a question), the caption keeps out of its way.</summary>
+    private static bool UnderPanel(Renderer mine)
+    {
+        var renderers = mine.Scene.Renderers;
+        var at = mine.Owner.Position;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var other = renderers[i];
+            if (ReferenceEquals(other, mine) || !other.BlocksPointer || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy) continue;
+            var p = other.Owner.Position;
+            if (MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// When a caption's turn comes: when it was shown, or, if a caption shown before it over the
+    /// same place was still showing (or waiting) then, when that one is over.
+    /// </summary>
+    internal static double TurnOf(Renderer mine)
+    {
+        var renderers = mine.Scene.Renderers;
+        var at = mine.Owner.Position;
+        double since = mine.Owner.ActiveSince, turn = since;
+        bool pastMine = false;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var other = renderers[i];
+            if (ReferenceEquals(other, mine))
+            {
+                pastMine = true;
+                continue;
+            }
+            if (!other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy || !CaptionLengths.TryGetValue(other.Draw, out var length)) continue;
+            double start = other.Owner.ActiveSince;
+            // Shown in the same frame, the one made first goes first.
+            if (start > since || (start == since && pastMine)) continue;
+            var p = other.Owner.Position;
+            bool over = MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y;
+            // That one may be waiting for its own turn: it is over when its turn and its length are.
+            if (!over) continue;
+            double end = TurnOf(other) + length.Value;
+            if (end > since) turn = Math.Max(turn, end);
+        }
+        return turn;
+    }
 
     /// <summary>A hint bubble that shows while a parameter of its own controller is up.</summary>
-    public static ArtRecipe ParameterHint(string text, string parameter) => (c, r) =>
+    public static ArtRecipe ParameterHint(KeyWords text, string parameter) => (c, r) =>
     {
         if (!(r.Owner.Get<AnimationController>()?.GetBool(parameter) ?? false)) return;
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.4f, Palette.Amber);
-        c.Text(text, 0, -12, 24, Palette.Text, TextAlign.Center);
+        c.Text(text.Of(r.Runtime), 0, -12, 24, Palette.Text, TextAlign.Center);
     };
 
     /// <summary>A red flash over an inventory slot: strong at first, fading over a second.</summary>

@@ -49,7 +49,8 @@ public static class UlvanArt
         float sway = 0.15f * MathF.Sin((float)c.Time * 3f);
         c.Triangle(-s.X / 2, s.Y / 2, s.X / 2, s.Y / 2, s.X / 2 + sway, -s.Y / 2, Rgba.Hex(0xD9CFB8));
         c.Triangle(-s.X / 2, s.Y / 2, s.X / 2 + sway, -s.Y / 2, -s.X / 2 + sway, -s.Y / 2 + 0.6f, Rgba.Hex(0xCFC4AA));
-        c.Text("MISSING", 0, s.Y / 2 - 0.7f, 0.9f, Palette.Red, TextAlign.Center);
+        // Small enough to stay on the sheet.
+        c.Text("MISSING", 0, s.Y / 2 - 0.9f, 0.55f, Palette.Red, TextAlign.Center);
         c.Rect(-0.9f, -0.6f, 1.8f, 1.8f, Rgba.Hex(0x8C8270));
     };
 

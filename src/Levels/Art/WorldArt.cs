@@ -132,7 +132,13 @@ public static class WorldArt
     /// <summary>A speech bubble with its tail pointing down at the speaker; it pops in when shown.</summary>
     public static readonly ArtRecipe SpeechBubble = (c, r) =>
     {
+        // The bubble grows round its words where they need more room (a long line at a large text size).
         var s = r.Size;
+        if (r.Owner.Get<TextElement>() is { Text.Length: > 0 } words)
+        {
+            var block = c.TextBlock(words);
+            s = new Vector2(MathF.Max(s.X, block.X + 1.5f), MathF.Max(s.Y, block.Y + 1f));
+        }
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.15f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f * t));
         c.Triangle(-1f, -s.Y / 2, 1f, -s.Y / 2, 0, -s.Y / 2 - 1.4f, Palette.Panel.WithAlpha(0.92f * t));

@@ -95,6 +95,11 @@ public sealed partial class LevelKit
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
             keys: new[] { "B" }, hint: "B", parent: root, order: 122);
+        // In a fight the dialogue box stands left of the fight buttons, a little narrower.
+        var box = Panels.Dialogue.Txt_Box;
+        box.LocalPosition = new Vector3(588, box.LocalPosition.Y, 0);
+        box.Get<Renderer>()!.Size = new Vector2(480, 100);
+        Line.WrapWidth = 444;
 
         // Made once: a round spawns with nothing made for it but itself.
         var blood = Blood;
@@ -138,10 +143,11 @@ public sealed partial class LevelKit
             taz.Text_tir = count;
         }
 
-        // The hits: a splash at one of three places, red at the edges as health runs low.
+        // The hits: a splash at one of three places, red at the edges as health runs low; over
+        // the whole interface of play, under the pause menu (400) and what it opens.
         SceneObject Splash(int k, float x, float y)
         {
-            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k), w: 360, h: 280, order: 880).Hidden();
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k), w: 360, h: 280, order: 380).Hidden();
             Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
             return o;
         }
@@ -153,9 +159,9 @@ public sealed partial class LevelKit
             l.Ui_khon1 = Splash(k: 1, x: 190, y: 200);
             l.Ui_khon2 = Splash(k: 2, x: 1090, y: 240);
             l.Ui_khon3 = Splash(k: 3, x: 640, y: 560);
-            l.Red_Prof = Place.Ui(s, "Red_Prof", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.25f), w: 1280, h: 720, order: 870).Hidden();
-            l.red_3 = Place.Ui(s, "red_3", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.55f), w: 1280, h: 720, order: 871).Hidden();
-            l.red_4 = Place.Ui(s, "red_4", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.9f, pulse: true), w: 1280, h: 720, order: 872).Hidden();
+            l.Red_Prof = Place.Ui(s, "Red_Prof", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.25f), w: 1280, h: 720, order: 370).Hidden();
+            l.red_3 = Place.Ui(s, "red_3", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.55f), w: 1280, h: 720, order: 371).Hidden();
+            l.red_4 = Place.Ui(s, "red_4", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.9f, pulse: true), w: 1280, h: 720, order: 372).Hidden();
             l.Death_ui = death;
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3]; l.L5 = pips[4];
             l.Add_Life = life;
@@ -292,7 +298,8 @@ public sealed partial class LevelKit
             g.loc = loc;
             g.shotanim = arm;
         });
-        Place.Button(s, "btn_shotgun", x: 760, y: 640, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+        // Over the flash button, so the dialogue box beside the fight buttons stays clear of it.
+        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }

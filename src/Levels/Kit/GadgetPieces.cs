@@ -5,7 +5,7 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// The pieces of the gadget levels: a row of item slots in the inventory (pick an item by
 /// clicking it or pressing its number; its use button shows under it where it can be used,
-/// and where it cannot, a use button that says why), the hero's gadget poses, a line said once
+/// and where it cannot, a quiet line that says why), the hero's gadget poses, a line said once
 /// when something comes into view, and the street camera that follows at one even pace.
 /// </summary>
 public sealed partial class LevelKit
@@ -15,16 +15,16 @@ public sealed partial class LevelKit
 
     /// <summary>One item in the gadget row: its picture (a button that picks it), its selection
     /// frame, the group its use buttons hang under, the use button for the right place (shown by
-    /// the gadget there) and the one that says it is no use elsewhere.</summary>
-    public sealed record Item(SceneObject Picture, SceneObject Frame, SceneObject Uses, Button Here, Button Wrong, SceneObject Red);
+    /// the gadget there) and the quiet line that says, elsewhere, why it is no use there.</summary>
+    public sealed record Item(SceneObject Picture, SceneObject Frame, SceneObject Uses, Button Here, SceneObject Wrong, SceneObject Red);
 
     private ItemShelf? _shelf;
     private readonly List<SceneObject> _frames = new();
 
     /// <summary>
     /// The item in slot n (1..5): its picture, hidden unless held from the start; its name under
-    /// the frame while it is in hand; its use button labelled <paramref name="use"/>. Using it in
-    /// the wrong place puts it away, flashes it red and says the next of <paramref name="wrongLines"/>.
+    /// the frame while it is in hand; its use button labelled <paramref name="use"/> where it can be
+    /// used; held anywhere else, the last of <paramref name="wrongLines"/> says why not, and no button shows.
     /// A slot placed under a hidden UI object (at the inventory's origin) comes in when that shows.
     /// </summary>
     public Item GadgetItem(int slot, string name, string title, ArtRecipe icon, string use, bool held, string[] wrongLines,
@@ -52,21 +52,17 @@ public sealed partial class LevelKit
         var uses = Place.Ui(Scene, "use_" + name, x: ActionX - x, y: ItemUseY - ShelfY, frame);
         // The gadget of the right place binds this one and shows it while the hero is there.
         var hereObj = Place.Ui(Scene, "btn_use_" + name, x: 0, y: 0, uses, UiArt.LabelButton(use, accent: true), w: 240, h: 64, order: 126).Hidden();
-        var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U" });
+        var here = hereObj.Add(new Button { Size = new Vector2(240, 64), Keys = new[] { "U" }, KeyHint = "U", Action = Kit.Controls.Use });
         // Pressed, it goes at once: a second press while the gadget works would run it twice
         // (two wires counted for one). The gadget shows it again when the hero comes back.
         here.OnPress(Scene.Create("once_" + name).Script<File>(f => f.Poshe = hereObj), nameof(File.Back));
         var red = Place.Ui(Scene, "red_" + name, x: 0, y: 0, picture, ActionArt.RedFlash, w: 80, h: 80, order: 147).Hidden();
-        var flash = Scene.Create("flash_" + name).Script<File>(f => f.Poshe = red);
-        var say = Scene.Create("wrong_" + name).Script<Text_Useles2>(t =>
-        {
-            t.Key = frame; t.Key_select = frame; t.Red = red;
-            t.Txt_Box = Panels.Dialogue.Txt_Box;
-            t.MyTxt = wrongLines;
-        });
-        var wrong = Place.Button(Scene, "btn_try_" + name, x: 0, y: 0, w: 240, h: 64, UiArt.LabelButton(use), flash, nameof(File.Click),
-            keys: new[] { "U" }, hint: "U", parent: uses, order: 125);
-        wrong.OnPress(say, nameof(Text_Useles2.Use_it));
+        // Elsewhere no button is offered (it could do nothing); a quiet line where it would be says why.
+        // It leans left of the action column, so its longest line stays on the screen.
+        var wrong = Place.Ui(Scene, "note_" + name, x: -70, y: 0, uses);
+        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, wrong, UiArt.Shade, w: 380, h: 90, order: 124);
+        Place.Text(Scene, "note_text_" + name, x: 0, y: 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", size: 20, wrong, Palette.TextDim,
+            wrap: 360, order: 125);
         return new Item(picture, frame, uses, here, wrong, red);
     }
 
@@ -80,7 +76,7 @@ public sealed partial class LevelKit
     {
         var zone = Reach("at_" + item.Picture.Name, x, w: w + 20, parent: parent);
         if (parent is not null) zone.Position = new Vector3(x, HeroPrefab.ReachCentre, 0);
-        zone.Script<Lenzing>(l => l.lense = item.Wrong.Owner);
+        zone.Script<Lenzing>(l => l.lense = item.Wrong);
         return zone;
     }
 

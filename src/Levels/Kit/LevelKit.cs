@@ -52,6 +52,8 @@ public sealed partial class LevelKit
         Kit.PausePanel.Parts pause;
         using (StoryLines.Aside()) pause = Kit.PausePanel.Build(s, manager);
         var panels = PlayPanels.Build(s, hero, hud);
+        s.Create("ActionColumn").Script<ActionColumn>();
+        s.Create("ClearOfEnemies").Script<ClearOfEnemies>();
 
         manager.Stop_menu = pause.Panel;
         manager.Btn_Menu = pause.MenuButton;

@@ -55,6 +55,7 @@ public sealed partial class LevelKit
     public SceneObject Bubble(string name, float x, float y, SceneObject? parent = null)
     {
         var bubble = Place.Prop(Scene, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
+        bubble.Get<Renderer>()!.KeepInView = true;
         bubble.Add(new TextElement { Mirror = Line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }
@@ -69,6 +70,7 @@ public sealed partial class LevelKit
     {
         var b = Place.Button(Scene, name, x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
             release: release, keys: new[] { key }, hint: key, parent: parent ?? Hud, order: 125);
+        b.Action = Kit.Controls.Use;
         b.Owner.SetActive(false);
         return b;
     }
@@ -109,6 +111,7 @@ public sealed partial class LevelKit
         var slot = keyIcon.Position;
         var button = Place.Button(Scene, name, x: ActionX - slot.X, y: ActionY - slot.Y, w: 240, h: 64, UiArt.LabelButton("Use key", accent: true), use,
             nameof(Text_Useles.Use_it), keys: new[] { "U" }, hint: "U", parent: keyIcon, order: 125);
+        button.Action = Kit.Controls.Use;
         button.Owner.SetActive(false);
         Nearby(name + "_zone", x, width: 12, button.Owner);
         return button;
@@ -131,6 +134,9 @@ public sealed partial class LevelKit
             Place.Ui(Scene, "Key1", x: SlotX(k: 1), y: 166, inv, ActionArt.KeyNoFit(k: 1), w: 64, h: 32, order: 146).Hidden(),
             Place.Ui(Scene, "Key2", x: SlotX(k: 2), y: 166, inv, ActionArt.KeyNoFit(k: 2), w: 64, h: 32, order: 146).Hidden(),
             Place.Ui(Scene, "Khali", x: 360, y: 60, inv, ActionArt.EmptyHand, w: 44, h: 44, order: 146).Hidden());
+        // The empty hand says in words that the key was no use here, and goes with the refusal's line.
+        Place.Text(Scene, "Khali_Words", x: 0, y: 40, "No use here", size: 18, _noFit.Khali, Palette.TextDim, order: 147);
+        _noFit.Khali.Script<ShowFor>(f => f.Seconds = 4f);
         return _noFit;
     }
 

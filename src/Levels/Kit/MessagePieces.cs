@@ -23,6 +23,8 @@ public sealed partial class LevelKit
     {
         var s = Scene;
         var panel = Place.Ui(s, name + "_Panel", x: 640, y: 330, art: UiArt.Panel, w: 700, h: 400, order: 300, blocks: true).Hidden();
+        // The dim takes the pointer too: what lies under the open message shows no key and cannot be pressed.
+        Place.Ui(s, name + "_Dim", x: 0, y: 30, panel, UiArt.Dim, w: 1280, h: 720, order: 299, blocks: true);
         Place.Ui(s, name + "_Title", x: 0, y: -150, panel, UiArt.Title(title, size: 34), w: 420, h: 50, order: 302);
         Place.Text(s, name + "_Text", x: 0, y: -20, text, size: 24, panel, wrap: 620);
         var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);

@@ -57,6 +57,16 @@ public static class Place
         return o;
     }
 
+    /// <summary>
+    /// A faint shade over the whole screen under an open panel (order: the panel's): what lies
+    /// under it cannot be clicked and shows no key, so the panel's own buttons are the ones that answer.
+    /// </summary>
+    public static SceneObject Shade(Scene s, SceneObject panel, int order)
+    {
+        var at = panel.LocalPosition;
+        return Ui(s, panel.Name + "_Shade", x: 640 - at.X, y: 360 - at.Y, panel, UiArt.Shade, w: 1280, h: 720, order: order - 1, blocks: true);
+    }
+
     /// <summary>A UI button with art, bound on press (and optionally release) to operations.</summary>
     public static Button Button(Scene s, string name, float x, float y, float w, float h, ArtRecipe art,
         Script target, string press, string? release = null, string[]? keys = null, string? hint = null,

@@ -28,6 +28,7 @@ public static class PlayPanels
             {
                 var b = slot.Add(new Button { Size = new Vector2(80, 80), Action = k == 1 ? "first key" : "second key", KeyHint = k.ToString(System.Globalization.CultureInfo.InvariantCulture) });
                 b.OnPress(tasvir, k == 1 ? nameof(Tasvir.key1_use) : nameof(Tasvir.key2_use));
+                slot.Script<SlotKey>(sk => { sk.Button = b; sk.Icon = icon; sk.KeyAction = b.Action!; sk.Key = b.KeyHint!; });
             }
         }
         tasvir.Zare_Bin = Place.Ui(s, "Zare_Bin", x: 352, y: 60, inv, PanelArt.Magnifier, w: 40, h: 40, order: 142);

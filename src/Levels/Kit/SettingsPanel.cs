@@ -24,6 +24,8 @@ public static class SettingsPanel
         Place.Ui(s, "SettingsFrame", x: 0, y: 0, panel, UiArt.SolidPanel, w: 880, h: 690, order: Order + 1);
         Place.Ui(s, "SettingsTitle", x: 0, y: -300, panel, UiArt.Title("Settings", size: 40), w: 400, h: 56, order: Order + 2);
         var menu = s.Create("Settings_Menu").Script<Settings_Menu>(m => m.Panel = panel);
+        // The play keys may not take a key that a level's own button answers.
+        s.Runtime.Input.KeptKeys = Controls.LevelKeys;
 
         // Seven rows, 52 apart.
         menu.Music_Txt = Stepper(s, panel, y: -240, "Music volume", "music", menu, nameof(Settings_Menu.Music_Down), nameof(Settings_Menu.Music_Up));

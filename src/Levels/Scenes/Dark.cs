@@ -53,13 +53,13 @@ public static class Dark
         kit.Examinable("Footprints", x: PrintsX, "obj_down", DarkArt.Footprints, artY: 0.2f, artW: 5, artH: 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
-        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f, y: 280);
+        var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f);
         kit.Reach("DraughtZone", x: 26, w: 3).Script<Object_faall>(o => o.Hadaf = draught);
 
         WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
         kit.RetryPoint("the shaft", x: ShaftX - 12);
         kit.RetryPoint("the fuse box", x: FuseBoxX - 4);
-        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 11, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
+        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 16, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
@@ -388,7 +388,7 @@ public static class Dark
     private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
         var door = Place.Wall(s, "StairDoor", x: StairDoorX, y: 8, w: 3, h: 16, DarkArt.StairDoor);
-        Place.Prop(s, "StencilStairs", x: StairDoorX - 8, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
+        Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
         RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, parent: power.Stairs);

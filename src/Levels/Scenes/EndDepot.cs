@@ -31,7 +31,7 @@ public static class EndDepot
             "Kaveh landed. The package is with us: names, payments, every courier " +
             "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
-        kit.Sign("SignNet", x: -16, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        kit.Sign("SignNet", x: -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
         kit.RoundStop("StopLeft", x: -30);
         kit.RoundStop("StopRight", x: 110);
 
@@ -62,11 +62,18 @@ public static class EndDepot
         checkpoint.Owner.SetActive(false);
         var exit = kit.Exit(x: 96, Next);
         exit.Owner.SetActive(false);
-        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip().Event(at: 0f, () =>
+        // Once the lights are back, the way on is said and shown: a glint over the open door.
+        Place.Prop(s, "ExitGlint", x: 0, y: 10, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: exit.Owner);
+        // It stays up until he goes: a player who waits after "It is over." is never left without a word.
+        var wayOut = Place.Ui(s, "WayOutLine", x: 640, y: 150, art: UiArt.ParameterHint("The door at the far end stands open: walk out  >", "show"),
+            w: 620, h: 56, order: 150).Hidden();
+        wayOut.Add(new AnimationController("idle")).SetBool("show", true);
+        wayOut.Get<AnimationController>()!.AddState("idle");
+        finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 5.5f).Event(at: 0f, () =>
         {
             checkpoint.Owner.SetActive(true);
             exit.Owner.SetActive(true);
-        }));
+        }).Event(at: 5.2f, () => wayOut.SetActive(true))); // once "It is over." has faded
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);

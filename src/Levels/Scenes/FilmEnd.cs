@@ -58,7 +58,8 @@ public static class FilmEnd
         var clip = new AnimationClip(length: Length);
         for (int i = 0; i < Ending.Length; i++)
         {
-            var line = Place.Text(s, "EndLine" + (i + 1), x: 640, y: 560, Ending[i], size: 30, wrap: 1000).Owner;
+            // Hidden until its turn: the first frame is drawn before the clip first applies.
+            var line = Place.Text(s, "EndLine" + (i + 1), x: 640, y: 560, Ending[i], size: 30, wrap: 1000).Owner.Hidden();
             float from = FirstLine + i * LineTime;
             clip.Active(line, (0f, false), (from, true), (from + LineTime - 0.4f, false));
         }

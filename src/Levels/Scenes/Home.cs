@@ -313,6 +313,7 @@ public static class Home
 
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, order: 300);
         Place.Ui(s, "PosheTitle", x: 0, y: -185, folder, UiArt.Title("Your folder: Arash", size: 34), w: 500, h: 50, order: 302);
         Place.Text(s, "PosheText", x: 0, y: -60,
             "Three years of letters to ministries, hospitals and the police, and every answer the same: " +

@@ -178,13 +178,15 @@ public static class MetroIn
 
         // A button at each end: one shared button would be hidden by the top's one-second
         // goodbye just after the hero arrives at the foot.
-        Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", y: LevelKit.ActionY, "StairsTop", x: StairsTop - 5);
-        var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", y: LevelKit.ItemUseY, "StairsFoot", x: StairsTop + StairsRun + 4);
+        // The top's area reaches from where the ride sets him down to the rail, so the button stays
+        // while he stands anywhere at the head of the stairs.
+        Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", y: LevelKit.ActionY, "StairsTop", x: StairsTop, w: 12);
+        var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", y: LevelKit.ItemUseY, "StairsFoot", x: StairsTop + StairsRun + 4, w: 4);
         Below(foot);
     }
 
     /// <summary>The stairs button at one end of the flight and the area that shows it.</summary>
-    private static Pele_Colider Stairs(LevelKit kit, Mother_pele ride, string name, string label, string key, float y, string zone, float x)
+    private static Pele_Colider Stairs(LevelKit kit, Mother_pele ride, string name, string label, string key, float y, string zone, float x, float w)
     {
         var button = kit.Action(name, label, ride, nameof(Mother_pele.Go_btn), key);
         button.Owner.LocalPosition = new Vector3(LevelKit.ActionX, y, 0);
@@ -194,7 +196,7 @@ public static class MetroIn
         anim.AddState("on");
         anim.AddState("off");
         anim.AddTransition("on", "off", ("off", true));
-        return kit.Reach(zone, x, w: 4).Script<Pele_Colider>(p => { p.Btn = button.Owner; p.Btn_Anim = anim; });
+        return kit.Reach(zone, x, w).Script<Pele_Colider>(p => { p.Btn = button.Owner; p.Btn_Anim = anim; });
     }
 
     /// <summary>

@@ -82,7 +82,7 @@ public static class NightStreet
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
         var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", x: 640, y: 230, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
         var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
@@ -134,9 +134,13 @@ public static class NightStreet
         Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
         var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
         kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire in your bag. Nobody will miss a length.");
-        var spot = kit.Reach("CableSpot", x: 38, w: 4);
+        // The spot goes with the coil, and the button with its press: a length of cable is taken once.
+        var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
+        spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
-        take.btn = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T").Owner;
+        var button = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T");
+        button.OnPress(s.Create("once_cable").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
+        take.btn = button.Owner;
         Place.Sound(s, "CableSound", "pickup", active: true, parent: things.Cable);
     }
 
@@ -196,7 +200,10 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it.");
+            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it. " +
+            "The bonnet is at the front end, past the door.");
+        // A glint over the bonnet while the door stands open, so the way on is plain.
+        Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);
 
         // Inside, the bonnet lever: the bonnet opens on an empty battery tray.
         float bonnetX = CarX + 8f;
@@ -314,7 +321,7 @@ public static class NightStreet
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });
         s.Create("CodeShown", afterwards).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = things.Code; });
-        Place.Ui(s, "CodeNote", x: 640, y: 230, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CodeNote", x: 640, y: 180, afterwards, UiArt.FadingCaption("The code is on your phone. Show it at the night gate.", size: 26, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "CodeSound", "pickup", active: true, parent: afterwards);
     }
 

@@ -75,7 +75,7 @@ public static class PierRun
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", x: 12, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.Sign("SignRifle", x: -4, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 246);
     }
@@ -102,7 +102,7 @@ public static class PierRun
     private static void FromBehind(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
         var behind = s.Create("Behind").Hidden();
-        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round (A) and give him the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", x: 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);
@@ -154,10 +154,12 @@ public static class PierRun
         var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
         var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
         bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        bubble.Get<Renderer>()!.KeepInView = true;
         var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
         var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
-        var zone = kit.Reach("PlaneZone", x: 214, w: 4);
+        // Along the plane to the end of the pier (past the checkpoint): wherever he stands by it, its way out is offered.
+        var zone = kit.Reach("PlaneZone", x: 228.5f, w: 23);
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;

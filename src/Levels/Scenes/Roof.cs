@@ -220,8 +220,8 @@ public static class Roof
     private static void CourierThings(Scene s, LevelKit kit)
     {
         // In the inventory they look like what they are: key 1 the drive, key 2 the card.
-        kit.ItemPicture(1, PanelArt.FlashDriveIcon);
-        kit.ItemPicture(2, PanelArt.KeycardIcon);
+        kit.ItemPicture(k: 1, PanelArt.FlashDriveIcon);
+        kit.ItemPicture(k: 2, PanelArt.KeycardIcon);
         Place.Prop(s, "Ledge", x: 212, y: 3.8f, StreetArt.Ledge, w: 3.4f, h: 0.35f, order: 6);
         var drive = s.Create("Flash_key");
         Place.Prop(s, "FlashDrive", x: 212, y: 4.25f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
@@ -251,7 +251,7 @@ public static class Roof
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 (2) and use it (U).", "");
+        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
         kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
         // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
         var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);

@@ -76,6 +76,15 @@ public static class Run
             .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
             .Event(at: RunnerHold, () => legs.Play("run"))
             .Active(look, (0f, true), (arrives + 0.2f, false)));
+        s.Create("ChaseRetry").Script<ChaseRetry>(c =>
+        {
+            c.Hero = s.FindObject("Hero")!;
+            c.Runner = runner;
+            c.Path = path;
+            c.StartX = RunnerStart;
+            c.HoldTime = RunnerHold;
+            c.Speed = RunnerSpeed;
+        });
         return runner;
     }
 
@@ -135,7 +144,7 @@ public static class Run
     private static void Prompts(Scene s, LevelKit kit)
     {
         var screen = Place.Ui(s, "btn_Screen", x: 0, y: 0).Hidden();
-        Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300);
+        Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300, blocks: true);
         var chance = Place.Text(s, "Text_Forsat", x: 640, y: 170, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)

@@ -145,7 +145,7 @@ public static class Sazman3
         kit.Examinable("Memo", x: 88, "obj_up", OfficeArt.NoticeBoard, artY: 12, artW: 6, artH: 4,
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
             "Signed 'K.': K. Ulvan, the courier. He worked nights here before he carried for them.");
-        kit.Sign("RecordsSign", x: 111, "Records", "The cabinets open as you step up", "and close again after five seconds.", y: SignY);
+        kit.Sign("RecordsSign", x: 111, "Records", "The cabinets open as you step up", "and close once you step away.", y: SignY);
         Place.Prop(s, "Cherag", x: 104, y: Storey - 2, OfficeArt.HangingLamp, w: 3, h: 4, order: 6);
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
@@ -183,8 +183,10 @@ public static class Sazman3
             .Active(Place.Sound(s, name + "_Roll", "cabinet", parent: art), (0f, true)));
         drawer.AddTransition("shut", "open", ("1", true));
         drawer.AddTransition("open", "shut", ("1", false));
-        kit.Reach(name + "_Gab", x, w: 3).Script<Gab_Open>(g => g.Gab = drawer);
+        var reach = kit.Reach(name + "_Gab", x, w: 3);
+        reach.Script<Gab_Open>(g => g.Gab = drawer);
         kit.Nearby(name + "_Zone", x: x - 4, width: 14, near);
+        near.Script<KeepOpen>(k => k.Reach = reach);
         // Once the card is in the hand, the cabinet has nothing more to give.
         picture.Add(new AnimationController("held")).AddState("held", new AnimationClip().Active(inside, (0f, false)));
     }
@@ -335,7 +337,7 @@ public static class Sazman3
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         var buttons = Place.Ui(s, "UsbButtons", x: 0, y: 0, kit.Hud).Hidden();
         // The courier's drive came down from the roof in the inventory; plugged in, it leaves it.
-        kit.Carried(1, PanelArt.FlashDriveIcon);
+        kit.Carried(k: 1, PanelArt.FlashDriveIcon);
         loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
             .Field(kit.Panels.Inventory, nameof(Tasvir.key1), (0f, false))

@@ -30,7 +30,13 @@ public static partial class Showcase
             Place.Prop(s, $"Lamp{x}", x, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
 
         var kit = LevelKit.Build(s, heroX: 0);
-        Place.Text(s, "Header", x: 640, y: 30, "A / D walk     E examine     1  2 select a key", size: 20, kit.Panels.InventoryObject, Palette.TextDim);
+        const string Keys = "{walk left} / {walk right} walk     {examine} examine     {first key}  {second key} select a key";
+        var header = Place.Text(s, "Header", x: 640, y: 30, KeysText.Defaults(Keys), size: 20, kit.Panels.InventoryObject, Palette.TextDim);
+        header.Owner.Script<KeysText>(k =>
+        {
+            k.Text = header;
+            k.Template = Keys;
+        });
         var street = new Street(s, kit, kit.Panels.Dialogue.Txt_Asli, kit.Hero.Animator, kit.ChangingFade());
 
         Looking(street);

@@ -10,7 +10,7 @@ public static partial class Showcase
     private static void KeyOne(Street st)
     {
         var s = st.S;
-        st.Kit.Sign("Sign3", x: 172, "3  Key 1", "Examine the key; select it (1), try it", "on the shutter (U), then on the door.");
+        st.Kit.Sign("Sign3", x: 172, "3  Key 1", "Examine the key; select it ({first key}), try it", "on the shutter (U), then on the door.");
 
         var key = st.Kit.Reach("Game_Key1", x: 182, w: 4, "obj_down");
         Place.Prop(s, "Key1_Art", x: 0, y: -4.5f, StreetArt.KeyOnGround(Palette.Amber), w: 2, h: 1, order: 7, parent: key);

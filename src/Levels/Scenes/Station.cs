@@ -59,7 +59,7 @@ public static class Station
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", x: 24, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        kit.Sign("SignScanner", x: 36, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
         kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot line has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
@@ -101,9 +101,9 @@ public static class Station
         var handset = Place.Prop(s, "Handset", x: 2.0f, y: 0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 160, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
+        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
-        var card = Place.Ui(s, "prof", x: 1000, y: 150, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
+        var card = Place.Ui(s, "prof", x: 1000, y: 128, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
         var lamp = Place.Ui(s, "Icon_on", x: 935, y: 580, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {

@@ -37,6 +37,9 @@ public static class Tail
     /// <summary>How far back he sees when he turns, and where the cover for each stop stands behind him.</summary>
     public const float SightLength = 40f, CoverBehind = 28f;
 
+    /// <summary>How wide each hiding place is, its shade on the floor the same.</summary>
+    public const float CoverWidth = 7f;
+
     public static float FireDoorX => StopX(n: 1) + 38;
     public static float FinalX => StopX(n: 4);
     public static float BayLightX => FinalX - 20;
@@ -68,13 +71,14 @@ public static class Tail
     /// <summary>What to do, said as the passages open; the signs repeat it where it matters.</summary>
     private static void Opening(Scene s, LevelKit kit)
     {
-        Place.Ui(s, "TailBrief", x: 560, y: 160, art: StationArt.Note("Tail him",
+        // Under the inventory's row and left of the clone's panel; the signs hang lower, clear of both.
+        Place.Ui(s, "TailBrief", x: 560, y: 177, art: StationArt.Note("Tail him",
             "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.");
-        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.");
-        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.");
-        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.");
+        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 00:50's last car carries no passengers.");
@@ -231,8 +235,9 @@ public static class Tail
             float x = StopX(n: i) - CoverBehind;
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
             Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
-            cover.Add(Area.Box(width: 7, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
-            Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: 9, h: 1.6f, order: 6);
+            cover.Add(Area.Box(width: CoverWidth, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
+            // The shade is the cover itself, to the unit: any part of him on it, and he is hidden.
+            Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: CoverWidth, h: 1.6f, order: 6);
             var outline = Place.Prop(s, "CoverOutline" + (i + 1), x, y: heights[i] / 2 + 0.6f, TailArt.CoverOutline, w: 9, h: heights[i] + 1.2f, order: 56).Hidden();
             kit.Nearby("CoverNear" + (i + 1), x, width: 30, outline);
             // Each hiding place reached is where a failure further on starts again.

@@ -34,6 +34,7 @@ public static class Ulvan
     private static void CaseFile(Scene s, LevelKit kit)
     {
         var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 660, h: 420, order: 300, blocks: true).Hidden();
+        Place.Shade(s, folder, order: 300);
         Place.Ui(s, "PosheTitle", x: 0, y: -160, folder, UiArt.Title("Case file", size: 36), w: 400, h: 50, order: 302);
         Place.Text(s, "PosheText", x: 0, y: -20,
             "A courier for the organisation vanished outside the old Ulvan building three nights ago. " +
@@ -145,10 +146,12 @@ public static class Ulvan
         glass.Script<Zare_Bin>();
 
         // The first time something can be examined, a bubble tells how.
-        var bubble = Place.Ui(s, "LookHint", x: 640, y: 150, art: UiArt.ParameterHint("Press the eye button (E) to look closer", "1"), w: 560, h: 56, order: 150);
+        var bubble = Place.Ui(s, "LookHint", x: 640, y: 150, art: UiArt.ParameterHint("Press the eye button ({examine}) to look closer", "1"), w: 560, h: 56, order: 150);
         var bubbleAnim = bubble.Add(new AnimationController("idle"));
         bubbleAnim.AddState("idle");
         Place.Zone(s, "LookHintZone", x: 40, y: 5, w: 30, h: 10).Script<Ui_Toch>(u => u.self = bubbleAnim);
+        // Once he has looked at something, he knows how.
+        bubble.Script<HintUntilUsed>(h => h.Probe = kit.Hero.See);
 
         // The yard gate swings open while the hero is at it.
         var gate = Place.Prop(s, "Gate", x: 130, y: 5, UlvanArt.Gate, w: 9, h: 10, order: 3);

@@ -67,7 +67,7 @@ public static class YardRun
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", x: 12, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        kit.Sign("SignFight", x: 0, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 326);
@@ -105,7 +105,7 @@ public static class YardRun
         kit.Examinable("GateLog", x: 94, "obj_front", WorldArt.Hint, artY: 8.5f, artW: 1.4f, artH: 1.4f,
             "The gate log. 01:30, 'courier and package to the river pier, 02:00'. Under it: 'V. says no witnesses.'",
             "The last line is in a hurry: 'Intruder. Hold him in the yard.'");
-        kit.Sign("SignPlate", x: 116, "Steel plates", "Rounds only ring off them.", "The FLASH (B) is thrown over: once.");
+        kit.Sign("SignPlate", x: 116, "Steel plates", "Rounds wear them down: see the bar.", "The FLASH (B) is thrown over: once.");
     }
 
     /// <summary>Past the hut, two of them rise from behind a plate: the one-shot trigger springs it.</summary>
@@ -149,6 +149,7 @@ public static class YardRun
         var drumZone = kit.Reach("DrumZone", x: 228, w: 4);
         var booshke = drumZone.Script<Gp_Booshke>(b => { b.Boshke = drumAnim; b.Kiven = kit.Hero.Animator; });
         booshke.btn = kit.Action("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
+        s.Create("DrumAgain").Script<DrumAgain>(d => { d.Drum = booshke; d.Zone = drumZone; d.Manager = kit.Manager; });
         var blast = Place.Prop(s, "DrumBlast", x: 236, y: 6, FightArt.Blast, w: 26, h: 22, order: 56).Hidden();
         blast.Tag = "tv";
         blast.Add(Area.Box(width: 22, height: 12));
@@ -183,6 +184,7 @@ public static class YardRun
     {
         var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
         bubble.Script<Dood>(d => d.Time = 3f);
         return bubble;

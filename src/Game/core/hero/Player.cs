@@ -44,9 +44,18 @@ public sealed class Player : Script
 
     public void Chap() => Press(towardsRight: false);
 
+    /// <summary>A walk button held while he could not walk (a pose, a pickup): +1 right, -1 left, 0 none.</summary>
+    private int _heldWhileBusy;
+
     private void Press(bool towardsRight)
     {
-        if (_GameManager.VazBazi != GameState.InGame || Seen) return;
+        if (_GameManager.VazBazi != GameState.InGame || Seen)
+        {
+            // Kept, so the walk starts the moment the pose gives him back.
+            _heldWhileBusy = towardsRight ? 1 : -1;
+            return;
+        }
+        _heldWhileBusy = 0;
         if (Run_time && Can_Run)
         {
             if (!Move)
@@ -78,6 +87,7 @@ public sealed class Player : Script
 
     public void Ist()
     {
+        _heldWhileBusy = 0;
         Move = false;
         Move_Anim = false;
     }
@@ -96,6 +106,7 @@ public sealed class Player : Script
         _Animator.SetBool("Hack", Hack);
 
         var state = _GameManager.VazBazi;
+        if (state == GameState.InGame && _heldWhileBusy != 0 && !Seen) Press(_heldWhileBusy > 0);
         if (state == GameState.InGame)
         {
             if (Move && !Seen && FacingRight && canMoveRight) Advance(+1);

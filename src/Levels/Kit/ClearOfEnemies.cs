@@ -1,0 +1,59 @@
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// An on-screen button with an enemy standing (or falling) under it goes see-through until he
+/// has moved on, so the player sees who is there and the button never hides a target.
+/// </summary>
+public sealed class ClearOfEnemies : Script
+{
+    /// <summary>How opaque a button is drawn while an enemy is under it.</summary>
+    public const float SeeThrough = 0.3f;
+
+    /// <summary>An enemy's art reaches a little past his box (his gun, the pips over his head).</summary>
+    private const float Reach = 1.8f;
+
+    private readonly List<(float X, float Y, float W, float H)> _enemies = new();
+
+    protected override void OnFrame()
+    {
+        FindEnemies();
+        foreach (var b in Scene.Buttons)
+        {
+            if (!b.Owner.IsUi || b.Owner.Get<Renderer>() is not { } art) continue;
+            float opacity = b.Owner.ActiveInHierarchy && Over(b) ? SeeThrough : 1f;
+            if (art.Opacity != opacity) art.Opacity = opacity;
+        }
+    }
+
+    /// <summary>Where each enemy's body stands on the screen now.</summary>
+    private void FindEnemies()
+    {
+        _enemies.Clear();
+        if (Scene.ActiveCamera is not { } camera) return;
+        float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
+        var at = camera.Owner.Position;
+        foreach (var o in Scene.Objects)
+        {
+            if (o.Tag != "Enemy" || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
+            var p = body.Owner.Position;
+            var s = body.Owner.WorldScale;
+            float w = body.Size.X * MathF.Abs(s.X) * ppu * Reach, h = body.Size.Y * MathF.Abs(s.Y) * ppu * Reach;
+            _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, 360f - (p.Y - at.Y) * ppu - h / 2, w, h));
+        }
+    }
+
+    private static Renderer? Body(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.Get<Renderer>() is { Visible: true } r) return r;
+        return null;
+    }
+
+    private bool Over(Button b)
+    {
+        var (x, y, w, h) = b.ScreenRect;
+        foreach (var e in _enemies)
+            if (x < e.X + e.W && e.X < x + w && y < e.Y + e.H && e.Y < y + h) return true;
+        return false;
+    }
+}

@@ -1,0 +1,56 @@
+namespace SilentTail.Levels.Kit;
+
+/// <summary>
+/// The dim eye: what examine does while nothing is in front of the hero. A thing to look at just
+/// behind him (he stands on it facing away) turns him to it and he looks; with nothing in reach,
+/// a short quiet line in the dialogue box says so, so a press is never met with silence (a line
+/// already showing there is left to be read).
+/// </summary>
+public sealed class LookAround : Script
+{
+    /// <summary>How far behind his centre a thing still counts as at hand (units).</summary>
+    public const float Behind = 6f;
+
+    public const string Quiet = "Nothing to look at here.";
+
+    public Player Hero;
+    public GameManager Manager;
+
+    private Get_TXT? _dialogue;
+
+    protected override void OnStart() => _dialogue = Find<Get_TXT>();
+
+    public void Look()
+    {
+        if (Manager.VazBazi != GameState.InGame) return;
+        if (ThingBehind())
+        {
+            var s = Hero.Owner.Scale;
+            Hero.Owner.Scale = new Vector3(-s.X, s.Y, s.Z);
+            Hero.Cheak();
+            return;
+        }
+        if (_dialogue is null || _dialogue.Txt_Box.ActiveSelf) return;
+        _dialogue.Txt_Asli.Text = Quiet;
+        _dialogue.RestartDialog();
+    }
+
+    private bool ThingBehind()
+    {
+        var at = Hero.Owner.Position;
+        float back = Hero.Owner.Scale.X >= 0 ? -1f : 1f;
+        float from = MathF.Min(at.X, at.X + back * Behind), to = MathF.Max(at.X, at.X + back * Behind);
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag is not ("obj_up" or "obj_front" or "obj_down") || !o.ActiveInHierarchy || o.Get<Area>() is not { } a) continue;
+            var p = o.Position;
+            float half = a.Size.X / 2, x = p.X + a.Offset.X;
+            if (x + half < from || x - half > to) continue;
+            if (MathF.Abs(p.Y + a.Offset.Y - at.Y) > (a.Size.Y + HeroPrefab.Height) / 2) continue;
+            return true;
+        }
+        return false;
+    }
+}

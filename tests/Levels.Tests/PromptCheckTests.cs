@@ -1,0 +1,63 @@
+using SilentTail.Engine;
+
+namespace SilentTail.Levels.Tests;
+
+/// <summary>
+/// Every prompt true: over every level's play and under a random player, no shown button names a
+/// key that does not press it, and no two shown buttons answer one key.
+/// </summary>
+public class PromptCheckTests
+{
+    public static TheoryData<int> Levels() => new(LevelPlays.Plays.Keys);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_key_shown_in_a_level_play_presses_its_button(int level)
+    {
+        var watch = new PromptWatch();
+        var play = LevelRecording.Start(level);
+        play.Sim.AfterStep = watch.Look;
+        LevelPlays.Plays[level](play.Sim);
+        Assert.True(watch.Lines.Count == 0, string.Join("\n", watch.Lines));
+    }
+
+    public static TheoryData<string> Scenes() => new(GameScenes.Registry().Names);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_key_shown_under_random_play_presses_its_button(string scene)
+    {
+        var watch = new PromptWatch();
+        for (int seed = 1; seed <= 2; seed++) new RandomPlay(scene, seed, watch.Look).Play(4);
+        Assert.True(watch.Lines.Count == 0, string.Join("\n", watch.Lines));
+    }
+
+    private sealed class Nothing : Script
+    {
+        public void Go() { }
+    }
+
+    [Fact]
+    public void The_check_finds_a_key_that_presses_nothing_a_key_that_presses_another_and_a_shared_key()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            var t = s.Create("T").Add<Nothing>();
+            Button Make(string name, float x, string[] keys, string? hint)
+            {
+                var o = s.CreateUi(name);
+                o.Position = new System.Numerics.Vector3(x, 100, 0);
+                return o.Add(new Button { Keys = keys, KeyHint = hint }).OnPress(t, nameof(Nothing.Go));
+            }
+            Make("btn_liar", 100, new[] { "F" }, "C");
+            Make("btn_one", 300, new[] { "G" }, "G");
+            Make("btn_two", 500, new[] { "G" }, "G");
+            Make("btn_fine", 700, new[] { "K" }, "K");
+        });
+        var found = PromptCheck.Look(sim.Scene).Select(f => $"{f.Kind}: {f.Names}").ToList();
+        Assert.Contains($"{PromptCheck.DeadKey}: btn_liar, key C presses nothing", found);
+        Assert.Contains($"{PromptCheck.DeadKey}: btn_one, key G presses btn_two", found);
+        Assert.Contains($"{PromptCheck.SharedKey}: btn_one (G), btn_two (G)", found);
+        Assert.DoesNotContain(found, f => f.Contains("btn_fine"));
+    }
+}
