@@ -132,8 +132,16 @@ internal sealed class LayoutCheck
         Sum();
     }
 
+    /// <summary>
+    /// The world's backdrop (drawn behind the level's ground, order below 0: skylines, shed rows,
+    /// posters on a far wall) is scenery: its print is not text to read, and it covers nothing,
+    /// being drawn before all else.
+    /// </summary>
+    private static bool IsBackdrop(Component part) => part is Renderer { Order: < 0 } r && !r.Owner.IsUi;
+
     private void Visit(DrawOrder.Item item, Scene scene, float textScale)
     {
+        if (IsBackdrop(item.Part)) return;
         var owner = item.Part.Owner;
         _probe.Element = _drawn.Count;
         _drawn.Add(new Drawn(owner, owner.IsUi));

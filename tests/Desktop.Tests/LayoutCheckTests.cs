@@ -42,6 +42,13 @@ public class LayoutCheckTests
         s.Create("Gunman_Hit", body).Tag = "Enemy";
     }
 
+    /// <summary>A board with big painted print on it.</summary>
+    private static readonly ArtRecipe Painted = (c, r) =>
+    {
+        c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.White);
+        c.Text("SHED 12", 0, 0, 2, Rgba.Black, TextAlign.Center);
+    };
+
     private static void Camera(Scene s) => s.Create("Camera").Add(new CameraView { ViewHeight = 45 });
 
     public static TheoryData<string, string, string, string> Fixtures() => new()
@@ -61,6 +68,8 @@ public class LayoutCheckTests
         { "one key on two buttons, one under a panel", "", "", "" },
         { "bubble at the side of the view", nameof(Kind.TextCut), "Bubble", "view" },
         { "bubble that keeps inside the view", "", "", "" },
+        { "backdrop print under a prompt", "", "", "" },
+        { "world print under a prompt", nameof(Kind.TextCovered), "Shed", "Prompt" },
     };
 
     private static void Build(Scene s, string fixture)
@@ -126,6 +135,13 @@ public class LayoutCheckTests
                 bubble.LocalPosition = new Vector3(38, 10, 0);
                 bubble.Add(new Renderer(Box) { Size = new Vector2(24, 4), Order = 60, KeepInView = fixture.Contains("keeps", StringComparison.Ordinal) });
                 bubble.Add(new TextElement { Text = "You want out? Come and get the key.", FontSize = 1.4f, WrapWidth = 22, Order = 61 });
+                break;
+            case "backdrop print under a prompt":
+            case "world print under a prompt":
+                // A shed with its number painted on, behind the ground (scenery) or on it (a sign to read).
+                var shed = s.Create("Shed");
+                shed.Add(new Renderer(Painted) { Size = new Vector2(12, 6), Order = fixture.StartsWith("backdrop", StringComparison.Ordinal) ? -5 : 5 });
+                Ui(s, "Prompt", 640, 360, Box, 300, 120, order: 300);
                 break;
             case "texts behind a veil":
                 Text(s, "A", 640, 300, "Two lines in one place", order: 130);

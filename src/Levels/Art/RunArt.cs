@@ -79,8 +79,9 @@ public static class RunArt
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Stone);
         for (float y = -s.Y / 2; y < s.Y / 2; y += 1.2f) c.Line(-s.X / 2, y, s.X / 2, y, 0.08f, Palette.NearWall);
-        c.Rect(-s.X / 2, s.Y / 2 - 4, s.X, 4, Palette.Ink);
-        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 3f, 2, Palette.Amber, TextAlign.Center);
+        // The name board at the height of the chase's eye line, not up under the distance panel.
+        c.Rect(-s.X / 2, s.Y / 2 - 12, s.X, 4, Palette.Ink);
+        c.Text("WAREHOUSE 6", 0, s.Y / 2 - 11f, 2, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>The runner in his depot jacket: running, or catching his breath before he bolts.</summary>

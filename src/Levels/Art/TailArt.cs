@@ -167,6 +167,10 @@ public static class TailArt
     /// <summary>The interface badge while the hero is not in cover: in the open, he can be seen.</summary>
     public static readonly ArtRecipe OpenBadge = (c, r) =>
     {
+        // The cover badge, its child, takes its place while it shows.
+        var children = r.Owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) return;
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Amber.WithAlpha(0.7f));

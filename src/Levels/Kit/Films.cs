@@ -19,6 +19,7 @@ public static class Films
     public static Set Build(Scene s, string name, float length, Vector3 heroFrom, Vector3 cameraFrom, int outfit = HeroArt.Worn)
     {
         var container = s.Create(name);
+        container.Script<FilmTakesScreen>();
         var film = new AnimationClip(length: length);
         container.Add(new AnimationController("play")).AddState("play", film);
 

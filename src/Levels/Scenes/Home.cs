@@ -189,6 +189,7 @@ public static class Home
         Place.Prop(s, "Shelf", x: 92, y: 12.5f, HomeArt.Shelf, w: 12, h: 4, order: 6);
 
         var story = s.Create("Memory").Hidden();
+        story.Script<FilmTakesScreen>();
         var camera = s.Create("Memory_Dorbin", story);
         camera.Position = new Vector3(MemoryX, 12, -10);
         camera.Add(new CameraView { ViewHeight = 30f, Priority = 5, Background = Palette.SkyTop });

@@ -243,8 +243,8 @@ public static class Tail
             // Each hiding place reached is where a failure further on starts again.
             kit.RetryPoint(names[i], x, w: 7);
         }
-        var open = Place.Ui(s, "InTheOpen", x: 640, y: 62, kit.Hud, TailArt.OpenBadge, w: 220, h: 44, order: 149);
-        var badge = Place.Ui(s, "InCover", x: 0, y: 0, open, TailArt.HiddenBadge, w: 220, h: 44, order: 150).Hidden();
+        var open = Place.Ui(s, "InTheOpen", x: 640, y: 62, kit.Hud, TailArt.OpenBadge, w: 250, h: 44, order: 149);
+        var badge = Place.Ui(s, "InCover", x: 0, y: 0, open, TailArt.HiddenBadge, w: 250, h: 44, order: 150).Hidden();
         cover.Script<Shild>(c => c.Shodow_Shild = badge);
         var shade = Place.Prop(s, "Shade", x: 0, y: 0, TailArt.Shade, w: 7, h: 11, order: 51, parent: kit.Hero.Body);
         var shadeAnim = shade.Add(new AnimationController("idle"));
@@ -308,7 +308,8 @@ public static class Tail
         kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
 
         var group = hack.cinema;
-        var doneLine = Place.Ui(s, "CloneDoneLine", x: 640, y: 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", size: 30, hold: 4f), w: 900, h: 44, order: 150);
+        // Left of the clone panel, which stays up beside it.
+        var doneLine = Place.Ui(s, "CloneDoneLine", x: 430, y: 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", size: 30, hold: 4f), w: 640, h: 44, order: 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
         s.Create("GlancesOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("GlanceClock")!);
         var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 250, group, UiArt.FadingCaption("Checkpoint: the back passages", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
