@@ -59,9 +59,12 @@ public sealed partial class LevelKit
         var red = Place.Ui(Scene, "red_" + name, x: 0, y: 0, picture, ActionArt.RedFlash, w: 80, h: 80, order: 147).Hidden();
         // Elsewhere no button is offered (it could do nothing); a quiet line where it would be says why.
         // It leans left of the action column, so its longest line stays on the screen.
+        // It says so for a few seconds each time, then leaves the street to the player.
         var wrong = Place.Ui(Scene, "note_" + name, x: -70, y: 0, uses);
-        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, wrong, UiArt.Shade, w: 380, h: 90, order: 124);
-        Place.Text(Scene, "note_text_" + name, x: 0, y: 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", size: 20, wrong, Palette.TextDim,
+        var said = Place.Ui(Scene, "note_said_" + name, x: 0, y: 0, wrong);
+        wrong.Script<ShowFor>(f => { f.Seconds = 4f; f.Shown = said; });
+        Place.Ui(Scene, "note_back_" + name, x: 0, y: 0, said, UiArt.Shade, w: 380, h: 90, order: 124);
+        Place.Text(Scene, "note_text_" + name, x: 0, y: 0, wrongLines.Length > 0 ? wrongLines[^1] : "No use here.", size: 20, said, Palette.TextDim,
             wrap: 360, order: 125);
         return new Item(picture, frame, uses, here, wrong, red);
     }

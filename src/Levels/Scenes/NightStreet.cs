@@ -63,6 +63,9 @@ public static class NightStreet
     }
 
     /// <summary>The row of things the hero carries: the printout from the start, the rest as he finds them.</summary>
+    /// <summary>How long an item's note takes to fade in, hold and fade out (0.8 + 3 + 1.2 s).</summary>
+    private const float NoteTime = 5f;
+
     private static Things Things_(LevelKit kit)
     {
         var s = kit.Scene;
@@ -77,12 +80,15 @@ public static class NightStreet
             "Heavy, and no use here. The 405's engine bay is where it goes.",
         });
         battery.Picture.SetActive(false);
+        // Each note is said once: the interface hidden and shown again by a film must not bring it back.
         Place.Ui(s, "BatteryNote", x: 640 - LevelKit.ShelfX - 90, y: 230 - LevelKit.ShelfY, battery.Picture,
-            UiArt.FadingCaption("Battery (5): it goes under the bonnet", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+            UiArt.FadingCaption("Battery (5): it goes under the bonnet", size: 26, hold: 3f), w: 900, h: 40, order: 150)
+            .Script<ShowFor>(f => f.Seconds = NoteTime);
 
         // The cable from the roadworks comes as two wires at once: their slots show together.
         var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150)
+            .Script<ShowFor>(f => f.Seconds = NoteTime);
         var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
@@ -156,10 +162,12 @@ public static class NightStreet
         var patrol = Place.Sound(s, "PatrolSound", "patrol", parent: body);
         low.AddState("idle");
         // The patrol itself rolls past in the far lane while the hero keeps low.
-        var patrolCar = Place.Prop(s, "PatrolCar", x: CarX - 45, y: 4.6f, NightStreetArt.PatrolCar, w: 26, h: 10, order: 6).Hidden();
+        // Smaller and higher than the parked 405: across the road, not driving over it.
+        const float farLaneY = 7.2f;
+        var patrolCar = Place.Prop(s, "PatrolCar", x: CarX - 45, y: farLaneY, NightStreetArt.PatrolCar, w: 20, h: 7.7f, order: 2).Hidden();
         low.AddState("sweep", new AnimationClip(length: 2f).Active(patrol, (0f, true))
             .Active(patrolCar, (0f, true), (2f, false))
-            .Position(patrolCar, (0f, new Vector3(CarX - 45, 4.6f, 0)), (2f, new Vector3(CarX + 45, 4.6f, 0))));
+            .Position(patrolCar, (0f, new Vector3(CarX - 45, farLaneY, 0)), (2f, new Vector3(CarX + 45, farLaneY, 0))));
         low.AddTransition("idle", "sweep", ("S", true));
         low.AddTransition("sweep", "idle", ("S", false));
 
