@@ -12,13 +12,14 @@ namespace SilentTail.Engine;
 public sealed partial class Runtime
 {
     /// <summary>
-    /// A retry that fails again within this many seconds, with no point passed since, is a quick
-    /// failure. After two in a row the point is taken to be one that cannot be won from (passed
-    /// with a failure already on its way: he had begun to turn, a shot was in the air), and the
-    /// next retry goes back to the point before it, or the level's beginning, rather than round
-    /// the same failure for ever.
+    /// A retry whose scene loads again within this many seconds, with no point passed since, was
+    /// a quick failure (a failure shows its reason for some five seconds before the level loads
+    /// again, so this is one within moments of the retry). After two in a row the point is taken
+    /// to be one that cannot be won from (passed with a failure already on its way: he had begun
+    /// to turn, a shot was in the air), and the next retry goes back to the point before it, or
+    /// the level's beginning, rather than round the same failure for ever.
     /// </summary>
-    public const float RetryFailsAtOnce = 3f;
+    public const float RetryFailsAtOnce = 10f;
 
     private readonly ScenePlay _play = new();
     private string? _passing;

@@ -166,6 +166,7 @@ public sealed partial class LevelKit
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3]; l.L5 = pips[4];
             l.Add_Life = life;
         });
+        health.Owner.Script<FightRetry>(f => f.Health = health);
         root.SetActive(false);
         return new FightParts(root, gun, health, arm, death, blast, fire.Owner, round);
     }
@@ -364,6 +365,7 @@ public sealed partial class LevelKit
             l.L1 = pips[0]; l.L2 = pips[1]; l.L3 = pips[2]; l.L4 = pips[3];
             l.Add_Life = life;
         });
+        health.Owner.Script<FightRetry>(f => f.Health = health);
         return new CompanionParts(body, health, row, death);
     }
 
