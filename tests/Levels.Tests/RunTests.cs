@@ -143,6 +143,12 @@ public class RunTests
 
         Assert.Equal("the dock", sim.Runtime.RetriedFrom);
         Assert.InRange(sim.Object("Runner").Position.X - HeroX(sim), 0f, 41f);
+        // He catches his breath before he runs on: the hero, let go of by the retry, has time to set off.
+        float standsAt = sim.Object("Runner").Position.X;
+        sim.Seconds(1.5f);
+        Assert.Equal(standsAt, sim.Object("Runner").Position.X, 1);
+        sim.Seconds(1f);
+        Assert.True(sim.Object("Runner").Position.X > standsAt + 5, "he never ran on");
     }
 
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>

@@ -2,8 +2,10 @@ namespace SilentTail.Levels.Kit;
 
 /// <summary>
 /// A chase retried from one of its stretches starts fair: the one chased runs as fast as the
-/// hero, so the gap the hero had when he passed the point could never be closed again; after the
-/// retry he is wound back along his run to no more than <see cref="FairGap"/> ahead.
+/// hero, so the gap the hero had when he passed the point could never be closed again. After the
+/// retry he is wound back along his run to no more than <see cref="FairGap"/> ahead, and stands
+/// there catching his breath for <see cref="Breath"/> seconds, as at the start, while the hero
+/// (let go of by the retry) sets off again.
 /// </summary>
 public sealed class ChaseRetry : Script
 {
@@ -11,23 +13,38 @@ public sealed class ChaseRetry : Script
     public SceneObject Runner;
     /// <summary>The runner's run: a clip that holds him at StartX for HoldTime, then runs him on at Speed.</summary>
     public AnimationController Path;
+    /// <summary>His legs: "idle" while he stands, "run" while he runs.</summary>
+    public AnimationController Legs;
     public float StartX, HoldTime, Speed;
     /// <summary>The furthest ahead he is after a retry, in world units.</summary>
     public float FairGap = 40f;
+    public float Breath = 2f;
 
-    private bool _done;
+    private bool _looked;
+    private float _resting = -1f, _at;
 
     protected override void OnFrame()
     {
-        if (_done || Runtime.Replaying) return;
-        _done = true;
+        if (Runtime.Replaying) return;
+        if (!_looked) Look();
+        if (_resting < 0) return;
+        // Held where he stands until his breath is caught.
+        Path.Seek(_at);
+        _resting -= DeltaTime;
+        if (_resting < 0) Legs.Play("run");
+    }
+
+    private void Look()
+    {
+        _looked = true;
         if (Runtime.RetriedFrom is null) return;
-        float fairX = Hero.Position.X + FairGap;
-        if (Runner.Position.X <= fairX) return;
-        float at = HoldTime + (fairX - StartX) / Speed;
-        if (at < HoldTime || at >= Path.StateTime) return;
-        Path.Seek(time: at);
+        float fairX = Math.Min(Runner.Position.X, Hero.Position.X + FairGap);
+        _at = HoldTime + (fairX - StartX) / Speed;
+        if (_at < HoldTime || _at > Path.StateTime) return;
+        Path.Seek(_at);
         Runner.Position = new Vector3(fairX, Runner.Position.Y, Runner.Position.Z);
+        Legs.Play("idle");
+        _resting = Breath;
     }
 
     public override IEnumerable<string> AuthoringFaults()

@@ -81,6 +81,7 @@ public static class Run
             c.Hero = s.FindObject("Hero")!;
             c.Runner = runner;
             c.Path = path;
+            c.Legs = legs;
             c.StartX = RunnerStart;
             c.HoldTime = RunnerHold;
             c.Speed = RunnerSpeed;
