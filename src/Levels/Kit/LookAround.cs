@@ -1,8 +1,9 @@
 namespace SilentTail.Levels.Kit;
 
 /// <summary>
-/// The dim eye: what examine does while nothing is in front of the hero. A thing to look at just
-/// behind him (he stands on it facing away) turns him to it and he looks; with nothing in reach,
+/// The dim eye: what examine does while nothing touches the hero's toe. A thing to look at just
+/// ahead (the look hint shows, the eye has not lit yet) he looks at; one just behind him (he
+/// stands on it facing away) turns him to it and he looks; with nothing in reach,
 /// a short quiet line in the dialogue box says so, so a press is never met with silence (a line
 /// already showing there is left to be read).
 /// </summary>
@@ -10,6 +11,9 @@ public sealed class LookAround : Script
 {
     /// <summary>How far behind his centre a thing still counts as at hand (units).</summary>
     public const float Behind = 6f;
+
+    /// <summary>How far ahead of his centre his look reaches (the far side of his examine probe).</summary>
+    public const float Ahead = 6f;
 
     public const string Quiet = "Nothing to look at here.";
 
@@ -23,7 +27,15 @@ public sealed class LookAround : Script
     public void Look()
     {
         if (Manager.VazBazi != GameState.InGame) return;
-        if (ThingBehind())
+        float facing = Hero.Owner.Scale.X >= 0 ? 1f : -1f;
+        // Just ahead, within his look but short of the toe that lights the eye (the look hint
+        // already shows there): he looks.
+        if (ThingWithin(facing, Ahead))
+        {
+            Hero.Cheak();
+            return;
+        }
+        if (ThingWithin(-facing, Behind))
         {
             var s = Hero.Owner.Scale;
             Hero.Owner.Scale = new Vector3(-s.X, s.Y, s.Z);
@@ -35,11 +47,11 @@ public sealed class LookAround : Script
         _dialogue.RestartDialog();
     }
 
-    private bool ThingBehind()
+    /// <summary>Whether a thing to look at lies between his centre and <paramref name="reach"/> units towards <paramref name="side"/> (+1 right, -1 left).</summary>
+    private bool ThingWithin(float side, float reach)
     {
         var at = Hero.Owner.Position;
-        float back = Hero.Owner.Scale.X >= 0 ? -1f : 1f;
-        float from = MathF.Min(at.X, at.X + back * Behind), to = MathF.Max(at.X, at.X + back * Behind);
+        float from = MathF.Min(at.X, at.X + side * reach), to = MathF.Max(at.X, at.X + side * reach);
         var objects = Scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
