@@ -78,7 +78,7 @@ public static class Tail
         kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
         kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
         kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
-        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Wait in the dark until the clone is done.", "Then walk up to him.", y: 18f);
+        kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Stay in the dark, even at 100 %,", "until it says: Clone complete.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 00:50's last car carries no passengers.");
