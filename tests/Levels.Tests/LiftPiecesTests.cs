@@ -66,7 +66,11 @@ public class LiftPiecesTests
                 sim.Object("Hero").Position -= step;
                 sim.Step(2);
             }
-            sim.Tap("btn_Lift_call").Tap(key).Seconds(0.6f);
+            sim.Tap("btn_Lift_call");
+            // The panel offers only the ways the car can go from this stop.
+            Assert.Equal(at != 0, sim.IsActive("btn_Lift_up"));
+            Assert.Equal(at != 2, sim.IsActive("btn_Lift_down"));
+            sim.Tap(key).Seconds(0.6f);
             Assert.True(sim.Find<Player>().Seen, "he stands still while the car runs");
             Assert.True(sim.IsActive("Lift_Ro1"), "the lamp turns while the car runs");
             sim.Seconds(1.5f);

@@ -97,10 +97,11 @@ public sealed partial class LevelKit
         var callButton = Action("btn_" + name + "_call", "Call lift", park, nameof(Asansor_Park.btn_As), "L").Owner;
         // The panel covers the call button's corner while it is open.
         var panel = Place.Ui(Scene, name + "_Keys", x: 1050, y: 340, Hud, LiftArt.FloorPanel(park, Array.ConvertAll(stops, st => st.Label)), w: 440, h: 360, order: 128, blocks: true).Hidden();
-        Place.Button(Scene, "btn_" + name + "_up", x: -130, y: 130, w: 120, h: 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
+        var up = Place.Button(Scene, "btn_" + name + "_up", x: -130, y: 130, w: 120, h: 56, UiArt.LabelButton("Up", accent: true), park, nameof(Asansor_Park.Up),
             keys: new[] { "W", "Up" }, hint: "W", parent: panel, order: 130);
-        Place.Button(Scene, "btn_" + name + "_down", x: 0, y: 130, w: 120, h: 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
+        var down = Place.Button(Scene, "btn_" + name + "_down", x: 0, y: 130, w: 120, h: 56, UiArt.LabelButton("Down", accent: true), park, nameof(Asansor_Park.Down),
             keys: new[] { "S", "Down" }, hint: "S", parent: panel, order: 130);
+        panel.Script<LiftKeys>(k => { k.Park = park; k.Up = up.Owner; k.Down = down.Owner; });
         Place.Button(Scene, "btn_" + name + "_stay", x: 130, y: 130, w: 120, h: 56, UiArt.LabelButton("Stay"), park, nameof(Asansor_Park.Exiting),
             keys: new[] { "X" }, hint: "X", parent: panel, order: 130);
         park.Ax_ui = callButton;
