@@ -89,6 +89,7 @@ public class Sazman3Tests
         sim.Tap("btn_AnalysisDoor_open").Step(2);
         Assert.Equal("open", sim.Scene.FindObject("AnalysisDoor_Leaf1")!.Get<AnimationController>()!.State);
         Assert.Equal("shut", sim.Scene.FindObject("AnalysisDoor_Leaf2")!.Get<AnimationController>()!.State);
+        Assert.False(sim.IsActive("btn_AnalysisDoor_open"), "the open button stays on a leaf already open");
         WalkRight(sim, () => sim.IsActive("btn_swipe"), "reached the card reader");
         sim.Tap("btn_swipe");
         Assert.Contains("reader swallows", Line(sim));

@@ -147,8 +147,9 @@ public sealed partial class LevelKit
         ui.AddState("idle");
         var buttons = Place.Ui(Scene, name + "_Buttons", x: 0, y: 0, Hud).Hidden();
         var panel = zone.Script<Hesgar_Door>(h => { h.Ui = ui; h.Btn_Dor = buttons; });
-        Place.Button(Scene, "btn_" + name + "_open", x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(openLabel, accent: true), panel,
+        var open = Place.Button(Scene, "btn_" + name + "_open", x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(openLabel, accent: true), panel,
             nameof(Hesgar_Door.Door_butom), keys: new[] { "O" }, hint: "O", parent: buttons, order: 125);
+        buttons.Script<OpenWhileShut>(o => { o.Button = open.Owner; o.Leaf = leaves[0].Self; });
         return new PanelDoor(panel, leaves[0], leaves[1], block, buttons);
     }
 
