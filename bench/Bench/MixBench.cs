@@ -52,19 +52,9 @@ internal static class MixBench
         var bank = GameContent.Sounds();
         foreach (var path in paths)
         {
-            ReplayScript script;
-            try { script = ReplayScript.Load(path); }
-            catch (Exception e) when (e is ReplayScript.FormatError or IOException)
-            {
-                Console.Error.WriteLine($"{path}: {e.Message}");
-                return 2;
-            }
+            if (ReplayBench.Load(path) is not { } script) return 2;
             string scene = script.Scene ?? "";
-            int level = 0;
-            for (int n = 1; n <= LevelTable.Count; n++) if (LevelTable.SceneFor(n) == scene) level = n;
-            var values = new Dictionary<string, int>();
-            if (level > 1) values["Save"] = level - 1;
-            var runtime = new Runtime(SilentTail.Levels.GameScenes.Registry(), ProgressStore.InMemory(values), seed: script.Seed ?? 1);
+            var runtime = ReplayBench.RuntimeFor(script);
             var clips = new Dictionary<string, SoundClip?>();
             var mix = new TimedMix(new SoundMixer(AudioPlayer.SampleRate, name =>
             {

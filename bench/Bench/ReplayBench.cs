@@ -18,26 +18,36 @@ internal static class ReplayBench
         Console.WriteLine($"{"recording",-30} {"scene",-16} {"frames",7} {"ms/frame",9} {"worst ms",9} {"B/frame",8} {"gen0",5}");
         foreach (var path in paths)
         {
-            ReplayScript script;
-            try { script = ReplayScript.Load(path); }
-            catch (Exception e) when (e is ReplayScript.FormatError or IOException)
-            {
-                Console.Error.WriteLine($"{path}: {e.Message}");
-                return 2;
-            }
+            if (Load(path) is not { } script) return 2;
             Console.WriteLine(Measure(Path.GetFileName(path), script, warmup));
         }
         return 0;
     }
 
+    /// <summary>A recording read, or null with the reason on the error stream.</summary>
+    internal static ReplayScript? Load(string path)
+    {
+        try { return ReplayScript.Load(path); }
+        catch (Exception e) when (e is ReplayScript.FormatError or IOException)
+        {
+            Console.Error.WriteLine($"{path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A runtime as the recording was made: its seed, and "Save" one below its level's number.</summary>
+    internal static Runtime RuntimeFor(ReplayScript script)
+    {
+        int level = LevelTable.LevelOf(script.Scene ?? "");
+        var values = new Dictionary<string, int>();
+        if (level > 1) values["Save"] = level - 1;
+        return new Runtime(SilentTail.Levels.GameScenes.Registry(), ProgressStore.InMemory(values), seed: script.Seed ?? 1);
+    }
+
     private static string Measure(string label, ReplayScript script, int warmup)
     {
         string scene = script.Scene ?? "";
-        int level = 0;
-        for (int n = 1; n <= LevelTable.Count; n++) if (LevelTable.SceneFor(n) == scene) level = n;
-        var values = new Dictionary<string, int>();
-        if (level > 1) values["Save"] = level - 1;
-        var runtime = new Runtime(SilentTail.Levels.GameScenes.Registry(), ProgressStore.InMemory(values), seed: script.Seed ?? 1);
+        var runtime = RuntimeFor(script);
         runtime.Begin(scene);
         long frame = 0, measured = 0, worst = 0, bytes = 0, ticks = 0;
         int gen0 = 0;

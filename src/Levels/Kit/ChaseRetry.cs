@@ -7,7 +7,7 @@ namespace SilentTail.Levels.Kit;
 /// there catching his breath for <see cref="Breath"/> seconds, as at the start, while the hero
 /// (let go of by the retry) sets off again.
 /// </summary>
-public sealed class ChaseRetry : Script
+public sealed class ChaseRetry : AfterRetry
 {
     public SceneObject Hero;
     public SceneObject Runner;
@@ -20,31 +20,26 @@ public sealed class ChaseRetry : Script
     public float FairGap = 40f;
     public float Breath = 2f;
 
-    private bool _looked;
     private float _resting = -1f, _at;
 
-    protected override void OnFrame()
+    protected override void Retried(string point)
     {
-        if (Runtime.Replaying) return;
-        if (!_looked) Look();
-        if (_resting < 0) return;
-        // Held where he stands until his breath is caught.
-        Path.Seek(_at);
-        _resting -= DeltaTime;
-        if (_resting < 0) Legs.Play("run");
-    }
-
-    private void Look()
-    {
-        _looked = true;
-        if (Runtime.RetriedFrom is null) return;
         float fairX = Math.Min(Runner.Position.X, Hero.Position.X + FairGap);
         _at = HoldTime + (fairX - StartX) / Speed;
         if (_at < HoldTime || _at > Path.StateTime) return;
-        Path.Seek(_at);
+        Path.Seek(time: _at);
         Runner.Position = new Vector3(fairX, Runner.Position.Y, Runner.Position.Z);
         Legs.Play("idle");
         _resting = Breath;
+    }
+
+    protected override void Afterwards()
+    {
+        if (_resting < 0) return;
+        // Held where he stands until his breath is caught.
+        Path.Seek(time: _at);
+        _resting -= DeltaTime;
+        if (_resting < 0) Legs.Play("run");
     }
 
     public override IEnumerable<string> AuthoringFaults()

@@ -5,19 +5,16 @@ namespace SilentTail.Levels.Kit;
 /// Kaveh) comes back with the health he began the level with, not the little he had left when
 /// the point was passed (a blind play found retries at one or two pips, shot down again at once).
 /// </summary>
-public sealed class FightRetry : Script
+public sealed class FightRetry : AfterRetry
 {
     public HeroHealth Health;
 
     private float _atStart;
-    private bool _done;
 
     protected override void OnStart() => _atStart = Health.Add_Life;
 
-    protected override void OnFrame()
+    protected override void Retried(string point)
     {
-        if (_done || Runtime.Replaying) return;
-        _done = true;
-        if (Runtime.RetriedFrom is not null && Health.Add_Life > 0) Health.Add_Life = Math.Max(Health.Add_Life, _atStart);
+        if (Health.Add_Life > 0) Health.Add_Life = Math.Max(Health.Add_Life, _atStart);
     }
 }

@@ -30,12 +30,12 @@ public sealed class LookAround : Script
         float facing = Hero.Owner.Scale.X >= 0 ? 1f : -1f;
         // Just ahead, within his look but short of the toe that lights the eye (the look hint
         // already shows there): he looks.
-        if (ThingWithin(facing, Ahead))
+        if (ThingWithin(side: facing, reach: Ahead))
         {
             Hero.Cheak();
             return;
         }
-        if (ThingWithin(-facing, Behind))
+        if (ThingWithin(side: -facing, reach: Behind))
         {
             var s = Hero.Owner.Scale;
             Hero.Owner.Scale = new Vector3(-s.X, s.Y, s.Z);

@@ -4,20 +4,17 @@ namespace SilentTail.Levels.Kit;
 /// After a retry has put the level back at its point: the screen fades in again and a caption
 /// says where the player is starting from, for a few seconds.
 /// </summary>
-public sealed class RetryNotice : Script
+public sealed class RetryNotice : AfterRetry
 {
     public SceneObject Caption = null!;
     public TextElement Text = null!;
     public SceneObject FadeIn = null!;
-    private bool _told;
 
     /// <summary>Seconds the caption stays.</summary>
     public const float Shows = 4f;
 
-    protected override void OnFrame()
+    protected override void Retried(string point)
     {
-        if (_told || Runtime.Replaying || Runtime.RetriedFrom is not { } point) return;
-        _told = true;
         Text.Text = "Again from " + point + ".";
         FadeIn.SetActive(false);
         FadeIn.SetActive(true);
