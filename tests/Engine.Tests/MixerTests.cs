@@ -181,6 +181,13 @@ public class MixerTests
         Assert.Equal(toneHeard, tone > 0.01f);
     }
 
+    [Fact]
+    public void Half_the_volume_is_half_the_level()
+    {
+        Assert.Equal(0.5f, MeasureAlone("long", 100, 50) / MeasureAlone("long", 100, 100), 2);
+        Assert.Equal(0.5f, MeasureAlone("bed", 50, 100) / MeasureAlone("bed", 100, 100), 2);
+    }
+
     private static float MeasureAlone(string clip, int music, int effects)
     {
         var rig = new Rig(s => Sound(s, "a", clip, true, loop: true));
