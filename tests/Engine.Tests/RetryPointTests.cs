@@ -39,7 +39,7 @@ public class RetryPointTests
             Drawn++;
             if (Owner.Position.X > 5 && Pickup.ActiveSelf) { Pickup.SetActive(false); Store.Set("Pickups", Store.Get("Pickups") + 1); }
             if (Owner.Position.X > 8 && Runtime.RetryPoint is null) Runtime.PassRetryPoint("the middle");
-            if (SecondPoint && Owner.Position.X > 11 && Runtime.RetryPoint == "the middle") Runtime.PassRetryPoint("further");
+            if (SecondPoint && Owner.Position.X > 12.5f && Runtime.RetryPoint == "the middle") Runtime.PassRetryPoint("further");
             if (Owner.Position.X > 14) Store.Set("Far", 1);
         }
     }
