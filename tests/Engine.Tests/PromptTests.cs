@@ -1,0 +1,147 @@
+namespace SilentTail.Engine.Tests;
+
+/// <summary>
+/// What a button's prompt shows and what a key does on a screen: the keyboard's key or the pad's
+/// button, the arrows moving the ring from button to button, and a capture's refusals.
+/// </summary>
+public class PromptTests
+{
+    private static readonly ArtRecipe Nothing = (_, _) => { };
+
+    private static Button Add(Scene s, string name, float x, float y, float w = 80, int order = 100, string? action = null, string? hint = null, params string[] keys)
+    {
+        var o = s.CreateUi(name);
+        o.Position = new Vector3(x, y, 0);
+        o.Add(new Renderer(Nothing) { Order = order, Size = new Vector2(w, 40) });
+        return o.Add(new Button { Size = new Vector2(w, 40), Action = action, KeyHint = hint, Keys = keys });
+    }
+
+    private static void Key(Simulation sim, string key)
+    {
+        sim.Runtime.Input.KeyDown(key);
+        sim.Runtime.Input.KeyUp(key);
+        sim.Step();
+    }
+
+    [Fact]
+    public void A_prompt_shows_the_bound_key_or_while_a_pad_is_in_use_the_pads_button_where_it_presses_this_one()
+    {
+        var buttons = new Dictionary<string, Button>();
+        var sim = Simulation.Of(s =>
+        {
+            buttons["examine"] = Add(s, "look", 100, 100, action: "examine", hint: "E");
+            buttons["left"] = Add(s, "go_left", 200, 100, action: "walk left", hint: "A");
+            buttons["right"] = Add(s, "go_right", 300, 100, action: "walk right", hint: "D");
+            buttons["pause"] = Add(s, "pause", 400, 100, action: "pause", hint: "P");
+            buttons["jump"] = Add(s, "jump", 500, 100, action: "jump", hint: "W");
+            buttons["back"] = Add(s, "back", 600, 100, hint: "Esc").AnswerBack();
+            buttons["plain"] = Add(s, "plain", 700, 100, hint: "Q");
+            buttons["use"] = Add(s, "use", 100, 300, action: "use", hint: "F");
+            buttons["use_under"] = Add(s, "use_under", 300, 300, action: "use", hint: "G");
+            var cover = s.CreateUi("cover");
+            cover.Position = new Vector3(300, 300, 0);
+            cover.Add(new Renderer(Nothing) { Order = 300, BlocksPointer = true, Size = new Vector2(200, 100) });
+        });
+        sim.Step();
+        var input = sim.Runtime.Input;
+        sim.Runtime.Settings.SetKey("examine", "J");
+        string?[] Shown() => buttons.Values.Select(input.HintOf).ToArray();
+
+        Assert.Equal(new[] { "J", "A", "D", "P", "W", "Esc", "Q", "F", "G" }, Shown());
+        Assert.Equal(("J", ""), (input.ShownKeyOf("examine"), input.ShownKeyOf("jump")));
+
+        input.PadInUse = true;
+        input.Focused = buttons["plain"];
+        // The pad's X goes on the use button nothing lies over; the covered one keeps its key.
+        Assert.Equal(new[] { "A", "\u2190", "\u2192", "Start", "W", "B", "A", "X", "G" }, Shown());
+        Assert.Equal(("A", "X", "Start", ""), (input.ShownKeyOf("examine"), input.ShownKeyOf("use"), input.ShownKeyOf("pause"), input.ShownKeyOf("jump")));
+        input.Focused = buttons["back"];
+        Assert.Equal("Q", input.HintOf(buttons["plain"]));
+    }
+
+    [Fact]
+    public void A_key_probed_names_the_button_it_would_press_and_changes_nothing()
+    {
+        Button look = null!, back = null!, play = null!;
+        var sim = Simulation.Of(s =>
+        {
+            play = Add(s, "play", 100, 100, keys: "Enter");
+            look = Add(s, "look", 100, 200, action: "examine");
+            back = Add(s, "back", 100, 300).AnswerBack();
+        });
+        sim.Step();
+        var input = sim.Runtime.Input;
+        input.Focused = look;
+        Assert.Same(look, input.Probe(sim.Scene, "Enter")); // Enter presses the ringed one
+        Assert.Same(look, input.Probe(sim.Scene, "e"));
+        Assert.Same(back, input.Probe(sim.Scene, "Esc"));
+        input.Focused = null;
+        Assert.Same(play, input.Probe(sim.Scene, "Enter"));
+        Assert.Null(input.Probe(sim.Scene, "K"));
+        Assert.False(look.IsPressed || back.IsPressed || play.IsPressed);
+    }
+
+    /// <summary>
+    /// A settings panel's rows: a minus and a plus on the first, a wide switch under them, a
+    /// button far off to the right below. The arrows keep to a row or column while there is
+    /// more of it, then go to the nearest button that way.
+    /// </summary>
+    [Theory]
+    [InlineData("minus", "Right", "plus")]
+    [InlineData("plus", "Left", "minus")]
+    [InlineData("minus", "Down", "switch")]
+    [InlineData("plus", "Down", "switch")] // the wide switch lies under both
+    [InlineData("plus", "Right", "far")] // past the row's end: the nearest that way
+    [InlineData("switch", "Down", "far")]
+    [InlineData("far", "Up", "switch")]
+    [InlineData("far", "Left", "switch")]
+    [InlineData("switch", "Up", "minus")] // of two in line, the one more nearly straight on
+    [InlineData("minus", "Up", "minus")] // nothing that way: it stays
+    public void The_arrows_move_the_ring_along_a_row_first_then_to_the_nearest_button_that_way(string from, string arrow, string to)
+    {
+        var named = new Dictionary<string, Button>();
+        var sim = Simulation.Of(s =>
+        {
+            named["minus"] = Add(s, "minus", 120, 100);
+            named["plus"] = Add(s, "plus", 260, 100);
+            named["switch"] = Add(s, "switch", 150, 200, w: 300);
+            named["far"] = Add(s, "far", 700, 320);
+        });
+        sim.Step();
+        var input = sim.Runtime.Input;
+        input.UpdateFocus(sim.Scene);
+        Assert.Same(named["minus"], input.Focused); // the screen starts at its top left
+        input.Focused = named[from];
+        input.ShowFocus = false;
+        Key(sim, arrow);
+        Assert.Equal(to, input.Focused!.Owner.Name);
+        Assert.True(input.ShowFocus); // an arrow brings the ring back
+    }
+
+    [Fact]
+    public void A_capture_refuses_a_kept_or_reserved_key_and_an_exchange_the_other_action_cannot_take()
+    {
+        var sim = Simulation.Of(s => Add(s, "look", 100, 100, action: "examine"));
+        sim.Step();
+        var input = sim.Runtime.Input;
+        input.KeptKeys = new Dictionary<string, string> { ["f"] = "fire", ["E"] = "talking" };
+
+        input.BeginCapture("examine");
+        Key(sim, "F");
+        Assert.Equal("F is kept for fire: choose another", input.Refusal);
+        Key(sim, "Space");
+        Assert.Equal("Space stays: the arrows, Space, Enter, Esc and Backspace keep their work", input.Refusal);
+        // Walk right's D would leave it examine's E, which a level keeps.
+        Key(sim, "d");
+        Assert.Equal("D is the walk right key, and walk right cannot take E in exchange", input.Refusal);
+        Assert.Equal("examine", input.Capturing);
+        Key(sim, "E"); // its own first key it may always take back
+        Assert.Null(input.Refusal);
+        Assert.Null(input.Capturing);
+        Assert.Equal(("E", "D"), (input.KeyOf("examine"), input.KeyOf("walk right")));
+
+        input.BeginCapture("walk left");
+        Key(sim, "2"); // the second key's: it takes A in exchange
+        Assert.Equal(("2", "A"), (input.KeyOf("walk left"), input.KeyOf("second key")));
+    }
+}
