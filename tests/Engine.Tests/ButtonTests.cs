@@ -352,6 +352,49 @@ public class ButtonTests
         sim.Step();
         Assert.Equal(new[] { "press btn_right", "release btn_right", "key back" }, heard);
         Assert.Contains("say hero left", c.Target.Log);
+        Assert.False(c.Left.IsPressed); // Back's click lets go at once
+
+        // Held by a key and pressed by name as well: one press. A button not held is not let go.
+        sim.Runtime.Input.KeyDown("D");
+        sim.Runtime.Input.PressButton("btn_right");
+        sim.Runtime.Input.ReleaseButton("btn_left");
+        sim.Step();
+        sim.Runtime.Input.KeyUp("D");
+        sim.Step();
+        Assert.Equal(new[] { "press btn_right", "release btn_right", "key back", "press btn_right", "release btn_right" }, heard);
+    }
+
+    /// <summary>The window losing focus lets go of what keys and fingers held; the same key presses again after.</summary>
+    [Fact]
+    public void Letting_go_of_everything_releases_what_keys_and_pointers_held_and_the_key_works_again()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var input = sim.Runtime.Input;
+        input.KeyDown("D");
+        input.PointerDown(0, new Vector2(280, 600));
+        sim.Step();
+        Assert.True(c.Right.IsPressed && c.Left.IsPressed);
+
+        input.ReleaseAll();
+        Assert.False(c.Right.IsPressed || c.Left.IsPressed);
+        Assert.Single(Calls(c.Target), "release hero");
+
+        input.KeyDown("D");
+        sim.Step();
+        Assert.True(c.Right.IsPressed);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_held_is_still_let_go_by_its_name()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        sim.Press("btn_right");
+        c.Right.Owner.SetActive(false);
+        sim.Release("btn_right");
+        Assert.False(c.Right.IsPressed);
+        Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
     }
 }
 
