@@ -1,0 +1,90 @@
+namespace SilentTail.Engine.Tests;
+
+/// <summary>What a scene change and a frame promise a level: the first change asked for wins, the new scene is whole before its first start step, and the host hears each frame's sounds once.</summary>
+public class SceneChangeTests
+{
+    private static readonly ArtRecipe Nothing = (_, _) => { };
+
+    private static SceneRegistry Scenes(Action<Scene>? menu = null) => new SceneRegistry()
+        .Add("street", s => s.Create("wall").At(10, 0).Add(Area.Box(2, 10, trigger: false)))
+        .Add("menu", s =>
+        {
+            var o = s.CreateUi("menu_play");
+            o.Position = new Vector3(640, 360, 0);
+            o.Add(new Renderer(Nothing) { Size = new Vector2(160, 60) });
+            o.Add(new Button { Size = new Vector2(160, 60), Keys = new[] { "Enter" } });
+            menu?.Invoke(s);
+        })
+        .Add("film", s => s.Create("nothing"));
+
+    [Fact]
+    public void Of_two_scene_changes_asked_for_in_one_frame_the_first_is_made_and_the_new_scene_has_its_focus_at_once()
+    {
+        var sim = new Simulation(Scenes(), "street");
+        var loaded = new List<string>();
+        sim.Runtime.SceneLoaded += s => loaded.Add(s.Name);
+        sim.Step();
+        sim.Runtime.LoadScene("menu");
+        sim.Runtime.LoadScene("film");
+        sim.Step();
+        Assert.Equal("menu", sim.Scene.Name);
+        Assert.Equal(new[] { "menu" }, loaded);
+        Assert.Equal("menu_play", sim.Runtime.Input.Focused?.Owner.Name);
+    }
+
+    [Fact]
+    public void A_start_step_finds_the_scenes_areas_already_there()
+    {
+        bool? found = null;
+        var sim = new Simulation(new SceneRegistry().Add("street", s =>
+        {
+            s.Create("wall").At(10, 0).Add(Area.Box(2, 10, trigger: false));
+            Build.Probe(s, "hero").AtStart = p => found = p.Scene.Physics.OverlapCircle(new Vector2(9, 0), 1f, ~0);
+        }), "street");
+        sim.Step();
+        Assert.True(found);
+    }
+
+    [Fact]
+    public void A_panel_shown_during_a_frame_has_the_ring_when_that_frame_is_drawn()
+    {
+        SceneObject panel = null!;
+        var sim = new Simulation(Scenes(s =>
+        {
+            panel = s.CreateUi("panel");
+            panel.Position = new Vector3(640, 360, 0);
+            panel.Add(new Renderer(Nothing) { Order = 200, BlocksPointer = true, Size = new Vector2(600, 400) });
+            var yes = s.CreateUi("panel_yes", panel);
+            yes.Position = new Vector3(640, 360, 0);
+            yes.Add(new Renderer(Nothing) { Order = 210, Size = new Vector2(160, 60) });
+            yes.Add(new Button { Size = new Vector2(160, 60) });
+            panel.SetActive(false);
+        }), "menu");
+        sim.Step();
+        Assert.Equal("menu_play", sim.Runtime.Input.Focused?.Owner.Name);
+        sim.AfterStep = null;
+        var shower = sim.Scene.Create("shower").Add(new Probe());
+        shower.Frame = p => { if (p.Frames == 2) panel.SetActive(true); };
+        sim.Step(2);
+        Assert.Equal("panel_yes", sim.Runtime.Input.Focused?.Owner.Name);
+    }
+
+    [Fact]
+    public void The_host_hears_a_frames_sound_starts_once()
+    {
+        SceneObject bell = null!;
+        var sim = new Simulation(new SceneRegistry().Add("street", s =>
+        {
+            bell = s.Create("bell");
+            bell.SetActive(false);
+            bell.Add(new SoundSource("bell"));
+        }), "street");
+        var runtime = sim.Runtime;
+        runtime.Advance(1 / 60f);
+        bell.SetActive(true);
+        runtime.Advance(1 / 60f);
+        Assert.Single(runtime.Audio.Events, e => e.Play && e.Source.Clip == "bell");
+        runtime.Advance(1 / 60f);
+        Assert.Empty(runtime.Audio.Events);
+    }
+}
