@@ -172,4 +172,23 @@ public class VoiceTests
         Assert.Equal(new[] { "shot", "shot", "hum" }, mixer.Marks!.Where(m => m.Kind == SoundMarkKind.Start).Select(m => m.Clip));
         Assert.Equal(3, mixer.VoiceCount);
     }
+
+    /// <summary>With every slot taken (two dozen sounding, two dozen fading), a new start cuts the faintest of all.</summary>
+    [Fact]
+    public void With_every_slot_taken_a_new_start_cuts_the_faintest_voice()
+    {
+        var mixer = Mixer();
+        var first = Enumerable.Range(0, SoundMixer.MaxVoices).Select(i => new SoundSource("a" + i) { Loop = true }).ToList();
+        first.ForEach(mixer.Play);
+        Render(mixer, 0.1f);
+        first.ForEach(mixer.Stop); // fading, still heard
+        for (int i = 0; i < SoundMixer.MaxVoices; i++) mixer.Play(new SoundSource("b" + i) { Loop = true }); // not yet faded in
+        mixer.Marks!.Clear();
+
+        mixer.Play(new SoundSource("c") { Loop = true });
+
+        Assert.Equal(new[] { ("b0", SoundMarkKind.Stop), ("b0", SoundMarkKind.End), ("c", SoundMarkKind.Start) },
+            mixer.Marks!.Select(m => (m.Clip, m.Kind)));
+        Assert.Equal(2 * SoundMixer.MaxVoices, mixer.VoiceCount);
+    }
 }
