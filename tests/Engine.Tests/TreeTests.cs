@@ -60,4 +60,48 @@ public class TreeTests
         sim.Step();
         Assert.True(spark.IsDestroyed);
     }
+
+    [Fact]
+    public void A_text_shows_nothing_until_set_and_a_mirror_shows_the_text_it_mirrors()
+    {
+        var line = new TextElement();
+        var bubble = new TextElement { Text = "its own" };
+        Assert.Equal("", line.Text);
+        bubble.Mirror = line;
+        line.Text = "Who is there?";
+        Assert.Equal("Who is there?", bubble.Text);
+        bubble.Mirror = null;
+        Assert.Equal("its own", bubble.Text);
+    }
+
+    [Fact]
+    public void Colours_mix_every_channel_and_read_from_hex()
+    {
+        Assert.Equal(new Rgba(60, 70, 80, 90), new Rgba(10, 20, 30, 40).Mix(new Rgba(110, 120, 130, 140), 0.5f));
+        Assert.Equal(new Rgba(0x12, 0x34, 0x56, 7), Rgba.Hex(0x123456, 7));
+    }
+
+    /// <summary>An area that was never in play (its object hidden from the start) and then goes takes nothing of the others with it.</summary>
+    [Fact]
+    public void An_area_hidden_from_the_start_and_then_destroyed_leaves_the_others_meeting()
+    {
+        var log = new List<string>();
+        Probe hero = null!;
+        SceneObject ghost = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "door", log).Owner.Add(Area.Box(4, 4));
+            hero = Build.Probe(s, "hero", log);
+            hero.Owner.At(20, 0).Add(Area.Box(1, 2));
+            ghost = s.Create("ghost");
+            ghost.SetActive(false);
+            ghost.Add(Area.Box(1, 1));
+        });
+        sim.Step();
+        sim.Scene.Destroy(ghost);
+        sim.Step();
+        hero.Owner.At(0, 0);
+        sim.Step();
+        Assert.Contains("begin door hero", log);
+    }
 }
