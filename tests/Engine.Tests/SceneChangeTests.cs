@@ -88,3 +88,42 @@ public class SceneChangeTests
         Assert.Empty(runtime.Audio.Events);
     }
 }
+
+/// <summary>What the host and a player of the sound are told about sounds across frames and a scene change.</summary>
+public class SoundEventTests
+{
+    private sealed class Heard : IAudioSink
+    {
+        public readonly List<string> Log = new();
+        public void Play(SoundSource source) => Log.Add("play " + source.Clip);
+        public void Stop(SoundSource source) => Log.Add("stop " + source.Clip);
+        public void StopAll() => Log.Add("stop all");
+        public void StepEnded(Audio audio) { }
+    }
+
+    [Fact]
+    public void A_scene_change_is_told_to_the_host_for_one_frame_and_to_a_player_attached_after_it_first()
+    {
+        var runtime = new Runtime(new SceneRegistry()
+            .Add("street", s => s.Create("rain").Add(new SoundSource("rain") { Loop = true }))
+            .Add("metro", s => s.Create("train").Add(new SoundSource("train") { Loop = true })));
+        runtime.Begin("street");
+        runtime.Advance(1 / 60f);
+        runtime.Advance(1 / 60f);
+        Assert.False(runtime.Audio.StoppedAll);
+        runtime.LoadScene("metro");
+        runtime.Advance(1 / 60f);
+        Assert.True(runtime.Audio.StoppedAll);
+
+        var late = new Heard();
+        runtime.Audio.Attach(late);
+        Assert.Equal(new[] { "stop all", "play train" }, late.Log);
+
+        runtime.Advance(1 / 60f);
+        Assert.False(runtime.Audio.StoppedAll);
+        var train = runtime.Scene!.FindObject("train")!;
+        train.SetActive(false);
+        Assert.False(train.Get<SoundSource>()!.IsPlaying);
+        Assert.Equal("stop train", late.Log[^1]);
+    }
+}
