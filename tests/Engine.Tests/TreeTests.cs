@@ -104,4 +104,32 @@ public class TreeTests
         sim.Step();
         Assert.Contains("begin door hero", log);
     }
+
+    [Fact]
+    public void An_area_on_a_child_moved_by_its_local_position_meets_what_it_is_moved_onto()
+    {
+        var log = new List<string>();
+        SceneObject hand = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "door", log).Owner.Add(Area.Box(2, 2));
+            var arm = s.Create("arm").At(20, 0);
+            hand = Build.Probe(s, "hand", log, arm).Owner;
+            hand.Add(Area.Box(1, 1));
+        });
+        sim.Step();
+        hand.LocalPosition = new Vector3(-20, 0, 0);
+        sim.Step();
+        Assert.Contains("begin door hand", log);
+    }
+
+    [Fact]
+    public void Something_made_during_the_first_step_is_drawn_where_it_is()
+    {
+        SceneObject spark = null!;
+        var sim = Simulation.Of(s => Build.Probe(s, "maker").Frame = p => { if (p.Frames == 1) spark = p.Scene.Create("spark").At(3, 2); });
+        sim.Step();
+        Assert.Equal(1, sim.Runtime.Frame);
+        Assert.Equal(new Vector3(3, 2, 0), spark.PositionBetweenSteps(0.5f));
+    }
 }
