@@ -84,11 +84,12 @@ public static class RunArt
         c.Text("WAREHOUSE 6", 0, s.Y / 2 - 11f, 2, Palette.Amber, TextAlign.Center);
     };
 
-    /// <summary>The runner in his depot jacket: running, or catching his breath before he bolts.</summary>
+    /// <summary>The runner, the man tailed, in his grey coat and red scarf, case in hand: running, or catching his breath before he bolts.</summary>
     public static readonly ArtRecipe Runner = (c, r) =>
     {
         var anim = r.Owner.Get<AnimationController>();
         HeroArt.Figure(c, anim?.State ?? "idle", null, TailArt.DepotJacket, (float)c.Time);
+        StationArt.Case(c);
     };
 
     /// <summary>A hand cart across the way.</summary>

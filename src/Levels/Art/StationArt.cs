@@ -196,6 +196,17 @@ public static class StationArt
         HeroArt.Figure(c, state, null, look, (float)c.Time + seed * 0.37f);
     };
 
+    /// <summary>The contact among the passengers: a passer-by in his grey coat and red scarf, with his brown case.</summary>
+    public static ArtRecipe ContactPerson(HeroArt.Outfit look, int seed)
+    {
+        var person = Person(look, seed);
+        return (c, r) =>
+        {
+            person(c, r);
+            Case(c);
+        };
+    }
+
     /// <summary>The sixteen passengers' looks: nine men, seven women (the coat colours set them apart).</summary>
     public static readonly HeroArt.Outfit[] Passengers =
     {

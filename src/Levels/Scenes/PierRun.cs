@@ -68,7 +68,7 @@ public static class PierRun
         var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", x: -19, "Message from H.",
-            "The courier is alive. They are flying him out with the package at two. The seaplane's pilot " +
+            "The courier, Kaveh Ulvan, is alive. They are flying him out with the package at two. The seaplane's pilot " +
             "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
             "anything on the pier: him too.");
         kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
@@ -156,7 +156,7 @@ public static class PierRun
         bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
-        var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
+        var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, over the river. Behind you the depot goes dark, then the city.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
         // Along the plane to the end of the pier (past the checkpoint): wherever he stands by it, its way out is offered.
         var zone = kit.Reach("PlaneZone", x: 228.5f, w: 23);

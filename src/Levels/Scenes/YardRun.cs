@@ -61,7 +61,7 @@ public static class YardRun
         kit.Message("YardMessage", x: -17, "Message from H.",
             "The runner was bait, and you took it. You are inside their fence now. Their men will come at you " +
             "from behind plates: stand, fire, reload before you run dry. The river gate is the way out " +
-            "they do not watch. Do not let them take you back inside.");
+            "they do not watch. Voss, who runs this yard, keeps its key.");
         var guard = kit.Examinable("KnockedGuard", x: -12, "obj_down", FightArt.Gunman(false), artY: 5f, artW: 9, artH: 12,
             "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");

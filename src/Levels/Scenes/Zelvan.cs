@@ -154,6 +154,7 @@ public static class Zelvan
     private static SceneObject Speech(Scene s, string name, float x, float y, string line, SceneObject parent)
     {
         var bubble = Place.Prop(s, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
+        StoryLines.Said("says", line);
         bubble.Add(new TextElement { Text = line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }
