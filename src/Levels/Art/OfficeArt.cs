@@ -119,7 +119,7 @@ public static class OfficeArt
     };
 
     /// <summary>
-    /// The view through the watchers' window: the street far below, the Ulvan building's door
+    /// The view through the watchers' window: the street far below, the courier's building's door
     /// and a crosshair on it.
     /// </summary>
     public static readonly ArtRecipe StreetView = (c, r) =>

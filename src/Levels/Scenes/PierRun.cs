@@ -5,7 +5,7 @@ namespace SilentTail.Levels.Scenes;
 
 /// <summary>
 /// "6-4 Run", the second shootout: the river pier where the organisation is loading a seaplane,
-/// and at its end, tied to a bollard, Kaveh, the courier who vanished outside the Ulvan building.
+/// and at its end, tied to a bollard, Kaveh, the courier who vanished outside his own building.
 /// With their rifle (fifteen rounds, ammunition boxes on the way) and a shotgun for close work
 /// on either side, the hero fights down the pier: two of their heavies behind a plate, one who
 /// comes up behind him, then the boat crew, with the hero's own body between their rounds and
