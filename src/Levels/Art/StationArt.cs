@@ -234,8 +234,8 @@ public static class StationArt
     /// </summary>
     public static readonly HeroArt.Outfit[] Contact =
     {
-        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
-        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red, Scarf: true),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red, Scarf: true),
     };
 
     /// <summary>His brown case, in the hand at his side.</summary>
