@@ -4,7 +4,7 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// The prologue, "X0_Ulvan": a night street before the old Ulvan building. An intro film, the
+/// The prologue, "X0_Ulvan": a night street before the courier's old building. An intro film, the
 /// first-run tutorial, things to look at (a MISSING poster, a mailbox, a lit window, a
 /// drain, a cat), a radio muttering in the courtyard, the key under the flowerpot, a welded side
 /// door where it is no use and the old front door it opens, the checkpoint and the stairwell on.
