@@ -153,7 +153,9 @@ public static class PierRun
         var light = Place.Prop(s, "N_noor", x: 214, y: 5, PierArt.LandingLight, w: 14, h: 8, order: 31).Hidden();
         var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
         var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
-        bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        const string pilot = "Pilot: 'Is that him? Get him in, we go now!'";
+        StoryLines.Said("says", pilot);
+        bubble.Add(new TextElement { Text = pilot, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
         var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, over the river. Behind you the depot goes dark, then the city.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();

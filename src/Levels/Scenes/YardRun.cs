@@ -140,7 +140,7 @@ public static class YardRun
         gateOpens = new[] { gateOpen, gateLine };
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
         kit.Blocks(voss.Hitbox);
-        var shout = Shout(s, "VossShout", x: 247, "You want out? Come and get the key.");
+        var shout = Shout(s, "VossShout", x: 247, "Voss: You want out? Come and get the key.");
         Place.Zone(s, "VossSees", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
         Place.Zone(s, "VossShouts", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
 
@@ -183,6 +183,7 @@ public static class YardRun
     private static SceneObject Shout(Scene s, string name, float x, string text)
     {
         var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
+        StoryLines.Said("says", text);
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
