@@ -144,4 +144,25 @@ public class PromptTests
         Key(sim, "2"); // the second key's: it takes A in exchange
         Assert.Equal(("2", "A"), (input.KeyOf("walk left"), input.KeyOf("second key")));
     }
+
+    /// <summary>A picture covers a button when it lies over the button's centre and above it: then the button's key does nothing.</summary>
+    [Theory]
+    [InlineData(300f, 300f, 300, true)]   // right over it
+    [InlineData(230f, 300f, 300, false)]  // over its left end only
+    [InlineData(300f, 250f, 300, false)]  // over its top edge only
+    [InlineData(300f, 300f, 100, false)]  // at its own level: its own frame, say
+    public void A_picture_over_a_buttons_centre_and_above_it_keeps_its_key_from_it(float x, float y, int order, bool covered)
+    {
+        Button lamp = null!;
+        var sim = Simulation.Of(s =>
+        {
+            lamp = Add(s, "lamp", 300, 300, w: 100, keys: "L");
+            var cover = s.CreateUi("cover");
+            cover.Position = new Vector3(x, y, 0);
+            cover.Add(new Renderer(Nothing) { Order = order, BlocksPointer = true, Size = new Vector2(100, 40) });
+        });
+        sim.Step();
+        Assert.Equal(covered, InputState.IsCovered(sim.Scene, lamp));
+        Assert.Equal(covered ? null : lamp, sim.Runtime.Input.Probe(sim.Scene, "L"));
+    }
 }
