@@ -57,6 +57,32 @@ public class PromptTests
         Assert.Equal(("A", "X", "Start", ""), (input.ShownKeyOf("examine"), input.ShownKeyOf("use"), input.ShownKeyOf("pause"), input.ShownKeyOf("jump")));
         input.Focused = buttons["back"];
         Assert.Equal("Q", input.HintOf(buttons["plain"]));
+        // With the open one gone, the covered one is the use button the pad presses.
+        buttons["use"].Owner.SetActive(false);
+        Assert.Equal("X", input.HintOf(buttons["use_under"]));
+    }
+
+    [Fact]
+    public void The_pads_use_button_presses_the_use_button_nothing_lies_over_else_a_covered_one()
+    {
+        Button open = null!, under = null!;
+        var sim = Simulation.Of(s =>
+        {
+            under = Add(s, "use_under", 300, 300, action: "use");
+            open = Add(s, "use_open", 100, 300, action: "use");
+            var cover = s.CreateUi("cover");
+            cover.Position = new Vector3(300, 300, 0);
+            cover.Add(new Renderer(Nothing) { Order = 300, BlocksPointer = true, Size = new Vector2(200, 100) });
+        });
+        sim.Step();
+        sim.Runtime.Input.PressAction("use");
+        sim.Step();
+        Assert.True(open.LastPressed > double.NegativeInfinity);
+        Assert.Equal(double.NegativeInfinity, under.LastPressed);
+        open.Owner.SetActive(false);
+        sim.Runtime.Input.PressAction("use");
+        sim.Step();
+        Assert.True(under.LastPressed > double.NegativeInfinity);
     }
 
     [Fact]
@@ -67,7 +93,7 @@ public class PromptTests
         {
             play = Add(s, "play", 100, 100, keys: "Enter");
             look = Add(s, "look", 100, 200, action: "examine");
-            back = Add(s, "back", 100, 300).AnswerBack();
+            back = Add(s, "back", 100, 300, keys: "Q").AnswerBack();
         });
         sim.Step();
         var input = sim.Runtime.Input;
@@ -75,6 +101,7 @@ public class PromptTests
         Assert.Same(look, input.Probe(sim.Scene, "Enter")); // Enter presses the ringed one
         Assert.Same(look, input.Probe(sim.Scene, "e"));
         Assert.Same(back, input.Probe(sim.Scene, "Esc"));
+        Assert.Same(back, input.Probe(sim.Scene, "Q")); // only Enter goes to the ringed one
         input.Focused = null;
         Assert.Same(play, input.Probe(sim.Scene, "Enter"));
         Assert.Null(input.Probe(sim.Scene, "K"));
@@ -87,28 +114,27 @@ public class PromptTests
     /// more of it, then go to the nearest button that way.
     /// </summary>
     [Theory]
-    [InlineData("minus", "Right", "plus")]
+    [InlineData("minus", "Right", "plus")]   // the row's other end, though the switch below is nearer
     [InlineData("plus", "Left", "minus")]
     [InlineData("minus", "Down", "switch")]
-    [InlineData("plus", "Down", "switch")] // the wide switch lies under both
-    [InlineData("plus", "Right", "far")] // past the row's end: the nearest that way
+    [InlineData("switch", "Up", "minus")]    // of the row above, the one it lies under
+    [InlineData("plus", "Down", "far")]      // nothing under it: the nearest that way
     [InlineData("switch", "Down", "far")]
-    [InlineData("far", "Up", "switch")]
-    [InlineData("far", "Left", "switch")]
-    [InlineData("switch", "Up", "minus")] // of two in line, the one more nearly straight on
-    [InlineData("minus", "Up", "minus")] // nothing that way: it stays
+    [InlineData("far", "Up", "plus")]
+    [InlineData("minus", "Up", "minus")]     // nothing that way: it stays
     public void The_arrows_move_the_ring_along_a_row_first_then_to_the_nearest_button_that_way(string from, string arrow, string to)
     {
         var named = new Dictionary<string, Button>();
         var sim = Simulation.Of(s =>
         {
             named["minus"] = Add(s, "minus", 120, 100);
-            named["plus"] = Add(s, "plus", 260, 100);
+            named["plus"] = Add(s, "plus", 560, 100);
             named["switch"] = Add(s, "switch", 150, 200, w: 300);
             named["far"] = Add(s, "far", 700, 320);
         });
         sim.Step();
         var input = sim.Runtime.Input;
+        Assert.True(input.ShowFocus);
         input.UpdateFocus(sim.Scene);
         Assert.Same(named["minus"], input.Focused); // the screen starts at its top left
         input.Focused = named[from];
@@ -121,7 +147,14 @@ public class PromptTests
     [Fact]
     public void A_capture_refuses_a_kept_or_reserved_key_and_an_exchange_the_other_action_cannot_take()
     {
-        var sim = Simulation.Of(s => Add(s, "look", 100, 100, action: "examine"));
+        var pressed = new List<Button>();
+        var sim = Simulation.Of(s =>
+        {
+            Add(s, "look", 100, 100, action: "examine");
+            Add(s, "fire", 200, 100, keys: "F");
+            Add(s, "go_right", 300, 100, action: "walk right");
+            Add(s, "jump", 400, 100, keys: "J");
+        });
         sim.Step();
         var input = sim.Runtime.Input;
         input.KeptKeys = new Dictionary<string, string> { ["f"] = "fire", ["E"] = "talking" };
@@ -143,6 +176,11 @@ public class PromptTests
         input.BeginCapture("walk left");
         Key(sim, "2"); // the second key's: it takes A in exchange
         Assert.Equal(("2", "A"), (input.KeyOf("walk left"), input.KeyOf("second key")));
+        input.BeginCapture("examine");
+        Key(sim, "J"); // taken, and presses nothing on the way
+        Assert.Equal("J", input.KeyOf("examine"));
+        // No key pressed while capturing reached a button, taken or refused.
+        Assert.All(sim.Scene.Buttons, b => Assert.Equal(double.NegativeInfinity, b.LastPressed));
     }
 
     /// <summary>A picture covers a button when it lies over the button's centre and above it: then the button's key does nothing.</summary>
