@@ -33,6 +33,26 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void A_scene_first_shown_has_its_focus_and_a_key_held_in_the_last_scene_presses_again_in_the_next()
+    {
+        var scenes = Scenes().Add("pause", s =>
+        {
+            var o = s.CreateUi("resume");
+            o.Position = new Vector3(640, 360, 0);
+            o.Add(new Button { Size = new Vector2(160, 60), Keys = new[] { "Enter" } });
+        });
+        var sim = new Simulation(scenes, "menu");
+        Assert.Equal("menu_play", sim.Runtime.Input.Focused?.Owner.Name); // ringed on the first frame drawn
+        sim.Runtime.Input.KeyDown("Enter");
+        sim.Step();
+        sim.Runtime.LoadScene("pause");
+        sim.Step();
+        sim.Runtime.Input.KeyDown("Enter"); // the old scene's hold is forgotten: this is a new press
+        sim.Step();
+        Assert.True(sim.Scene.Buttons[0].IsPressed);
+    }
+
+    [Fact]
     public void A_start_step_finds_the_scenes_areas_already_there()
     {
         bool? found = null;
