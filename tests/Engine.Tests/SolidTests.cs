@@ -61,19 +61,27 @@ public class SolidTests
     [InlineData("moved")]
     [InlineData("hidden")]
     [InlineData("destroyed")]
+    [InlineData("turned and destroyed")]
+    [InlineData("its holder destroyed")]
     public void A_ledge_of_two_parts_moved_hidden_or_destroyed_leaves_no_part_behind(string how)
     {
-        SceneObject ledge = null!;
+        SceneObject ledge = null!, holder = null!;
         var sim = Simulation.Of(s =>
         {
-            ledge = s.Create("ledge");
+            holder = s.Create("holder");
+            ledge = s.Create("ledge", holder);
             ledge.Add(Area.Box(4, 1, trigger: false)).Offset = new Vector2(-6, 0);
             ledge.Add(Area.Box(4, 1, trigger: false)).Offset = new Vector2(6, 0);
         });
         sim.Step();
+        if (how == "turned and destroyed")
+        {
+            ledge.Scale = new Vector3(-1, 1, 1);
+            sim.Step();
+        }
         if (how == "moved") ledge.Position = new Vector3(0, 40, 0);
         else if (how == "hidden") ledge.SetActive(false);
-        else sim.Scene.Destroy(ledge);
+        else sim.Scene.Destroy(how == "its holder destroyed" ? holder : ledge);
         var left = Drop(sim.Scene, -6);
         var right = Drop(sim.Scene, 6);
         sim.Seconds(2f);
@@ -114,5 +122,54 @@ public class SolidTests
         floor.SetActive(false);
         sim.Seconds(0.5f);
         Assert.True(crate.Owner.Position.Y < 1f, $"still at {crate.Owner.Position.Y}");
+    }
+
+    /// <summary>A ledge off its centre turned round and back blocks where it first was; one made taller stands taller.</summary>
+    [Theory]
+    [InlineData("turned and back", 6f, 1.5f)]
+    [InlineData("made taller", 6f, 2.5f)]
+    public void A_ledge_turned_back_or_made_taller_blocks_as_it_now_stands(string how, float x, float restsAt)
+    {
+        SceneObject ledge = null!;
+        var sim = Simulation.Of(s =>
+        {
+            ledge = s.Create("ledge");
+            ledge.Add(Area.Box(4, 1, trigger: false)).Offset = new Vector2(6, 0);
+        });
+        sim.Step();
+        if (how == "made taller") ledge.Scale = new Vector3(1, 3, 1);
+        else
+        {
+            ledge.Scale = new Vector3(-1, 1, 1);
+            sim.Step();
+            ledge.Scale = new Vector3(1, 1, 1);
+        }
+        sim.Step();
+        var crate = Drop(sim.Scene, x);
+        var gone = Drop(sim.Scene, -x);
+        sim.Seconds(2f);
+        Assert.Equal(restsAt, crate.Owner.Position.Y, 0.3f);
+        Assert.True(gone.Owner.Position.Y < -10, $"rests at {gone.Owner.Position.Y}");
+    }
+
+    [Fact]
+    public void A_trigger_moved_while_hidden_meets_what_it_is_shown_on_in_that_step()
+    {
+        var log = new List<string>();
+        Probe hero = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "door", log).Owner.Add(Area.Box(4, 4));
+            hero = Build.Probe(s, "hero", log);
+            hero.Owner.At(20, 0).Add(Area.Box(1, 2));
+        });
+        sim.Step();
+        hero.Owner.SetActive(false);
+        sim.Step();
+        hero.Owner.At(0, 0);
+        sim.Step();
+        hero.Owner.SetActive(true);
+        sim.Step();
+        Assert.Contains("begin door hero", log);
     }
 }
