@@ -116,10 +116,13 @@ public class RetryPointTests
     /// the beginning), so no retry goes round the same failure for ever. One quick failure alone
     /// is the player's own, and retries from the same point.
     /// </summary>
-    [Fact]
-    public void Two_failures_at_once_after_retrying_give_the_point_up_for_the_one_before()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(8f)] // well into the session: "at once" is counted from the retry, not from the start
+    public void Two_failures_at_once_after_retrying_give_the_point_up_for_the_one_before(float idleFirst)
     {
         var sim = Start();
+        sim.Seconds(idleFirst);
         sim.Press("btn_go");
         Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
         sim.Seconds(0.5f);
@@ -218,6 +221,41 @@ public class RetryPointTests
     }
 
     private const float RetryFailsAtOnceAndABit = Runtime.RetryFailsAtOnce + 0.5f;
+
+    /// <summary>Coming back to a scene, or the host letting go of a held key between frames, is replayed as it was played.</summary>
+    [Theory]
+    [InlineData("came back")]
+    [InlineData("host let go")]
+    public void A_retry_after_coming_back_or_after_the_host_let_go_stands_as_the_play_did(string how)
+    {
+        var sim = Start();
+        if (how == "came back")
+        {
+            sim.Press("btn_go").Step(20);
+            sim.Release("btn_go"); // a release the second visit never had
+            sim.Runtime.LoadScene("elsewhere");
+            sim.Step(3);
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+        }
+        string? atPoint = null;
+        sim.Runtime.RetryPointPassed += _ => atPoint = State(sim);
+        if (how == "host let go")
+        {
+            sim.Runtime.Input.PointerDown(0, Vector2.Zero); // held by a finger, which the host lets go of
+            sim.Step(10);
+            Assert.True(sim.Scene.Find<Walker>()!.Walking);
+            sim.Runtime.Input.ReleaseAll(); // between frames, as when the window loses focus
+            sim.Step(5);
+        }
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => atPoint is not null, 5f));
+        sim.Step(5);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
+    }
 
     [Fact]
     public void Without_a_point_passed_loading_the_scene_again_starts_it_afresh()
