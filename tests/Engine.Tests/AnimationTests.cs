@@ -398,4 +398,54 @@ public class AnimationTests
         sim.Step(5);
         Assert.Equal(new Vector3(2, 3, 0), rig.Prop.LocalPosition);
     }
+
+    /// <summary>A clip entered again while it plays, or two clips keying the same field one after the other, still put back what was there before them.</summary>
+    [Fact]
+    public void Entering_a_clip_again_or_its_like_after_it_still_puts_back_what_was_there_before()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("dark", new AnimationClip(length: 1f).Active(r.Light, (0f, false)).Field(r.Door, nameof(Door.Door_Time), (0f, 1f)));
+            r.Anim.AddState("dim", new AnimationClip(length: 1f).Field(r.Door, nameof(Door.Door_Time), (0f, 2f)));
+        });
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("idle");
+        Assert.Equal((true, 7f), (rig.Light.ActiveSelf, rig.Door.Door_Time));
+
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("dim");
+        sim.Step();
+        Assert.Equal(2f, rig.Door.Door_Time);
+        rig.Anim.Play("idle");
+        Assert.Equal(7f, rig.Door.Door_Time);
+
+        rig.Door.Door_Time = 3;
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("idle");
+        Assert.Equal(3f, rig.Door.Door_Time);
+    }
+
+    [Fact]
+    public void A_track_without_keys_changes_nothing()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("empty", new AnimationClip(length: 1f).Active(r.Light).Position(r.Prop).Field<float>(r.Door, nameof(Door.Door_Time)));
+        });
+        rig.Prop.Position = new Vector3(4, 5, 0);
+        rig.Anim.Play("empty");
+        sim.Step(3);
+        rig.Anim.Play("idle");
+        Assert.Equal((true, new Vector3(4, 5, 0), 7f), (rig.Light.ActiveSelf, rig.Prop.Position, rig.Door.Door_Time));
+        Assert.Empty(sim.Messages);
+    }
 }
