@@ -385,6 +385,36 @@ public class ButtonTests
         Assert.True(c.Right.IsPressed);
     }
 
+    private sealed class Fuse : Script
+    {
+        public void Blow() => throw new InvalidOperationException("blown");
+    }
+
+    /// <summary>An operation that fails is said once, with where, and the button's other operations still run; one on a destroyed object is left out.</summary>
+    [Fact]
+    public void A_failing_operation_is_said_once_and_the_rest_still_run_and_a_destroyed_target_is_left_out()
+    {
+        Probe hero = null!, gone = null!;
+        var sim = Simulation.Of(s =>
+        {
+            hero = Build.Probe(s, "hero");
+            gone = Build.Probe(s, "gone");
+            var fuse = s.Create("fuse").Add(new Fuse());
+            var o = s.CreateUi("btn_fuse");
+            o.Add(new Button()).OnPress(fuse, nameof(Fuse.Blow)).OnPress(gone, nameof(Probe.Operation)).OnPress(hero, nameof(Probe.Operation));
+        });
+        sim.Step();
+        sim.Scene.Destroy(gone.Owner);
+        sim.Step();
+        gone.ClearLog();
+        sim.Tap("btn_fuse").Tap("btn_fuse");
+
+        Assert.Equal(2, hero.Log.Count(l => l == "operation hero"));
+        Assert.Empty(gone.Log);
+        var said = Assert.Single(sim.Messages);
+        Assert.Equal("Fuse on 'fuse' in scene \"test\" failed in its operation Blow: InvalidOperationException: blown", said);
+    }
+
     [Fact]
     public void A_button_hidden_while_held_is_still_let_go_by_its_name()
     {
