@@ -71,4 +71,20 @@ public class SafeFileTests : IDisposable
         Assert.Equal((true, false, false, "a socket"), SafeFile.Kind(It));
         Assert.Equal("it is a socket, not a file", SafeFile.Read(It, 8, "progress").Problem);
     }
+
+    /// <summary>The system's own files stand in for a disk that fails: one that cannot be read, one bigger than it said, one that cannot be moved.</summary>
+    [LinuxFact]
+    public void A_read_that_fails_a_file_bigger_than_it_said_and_a_move_that_fails_are_each_said()
+    {
+        var unreadable = SafeFile.Read("/proc/self/mem", 8, "progress");
+        Assert.Equal((true, null, false), (unreadable.Exists, unreadable.Bytes, unreadable.Folder));
+        Assert.False(string.IsNullOrEmpty(unreadable.Problem));
+
+        var grown = SafeFile.Read("/proc/self/status", 8, "progress"); // says 0 bytes, holds far more
+        Assert.Equal((true, null, "it holds far more than progress takes", false), (grown.Exists, grown.Bytes, grown.Problem, grown.Folder));
+
+        var (aside, said) = SafeFile.MoveAside("/proc/self/status", "corrupt", folder: false);
+        Assert.Null(aside);
+        Assert.StartsWith("it could not be moved aside (", said);
+    }
 }
