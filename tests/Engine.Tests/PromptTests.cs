@@ -203,4 +203,40 @@ public class PromptTests
         Assert.Equal(covered, InputState.IsCovered(sim.Scene, lamp));
         Assert.Equal(covered ? null : lamp, sim.Runtime.Input.Probe(sim.Scene, "L"));
     }
+
+    /// <summary>The prompt check finds a shown key that presses nothing and two shown buttons on one key; what is hidden or covered is not looked at, and a run keeps each finding once.</summary>
+    [Fact]
+    public void The_prompt_check_finds_lying_prompts_among_what_is_shown_and_a_run_keeps_each_once()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            Add(s, "open", 100, 100, hint: "O", keys: "O");
+            Add(s, "dead", 200, 100, hint: "K");
+            Add(s, "b_stool", 300, 100, keys: "S");
+            Add(s, "a_chair", 400, 100, keys: "S");
+            Add(s, "hidden", 500, 100, hint: "H").Owner.SetActive(false);
+            Add(s, "pause", 600, 100, action: "pause", hint: "Esc");
+            Add(s, "under", 700, 300, hint: "U");
+            var cover = s.CreateUi("cover");
+            cover.Position = new Vector3(700, 300, 0);
+            cover.Add(new Renderer(Nothing) { Order = 300, BlocksPointer = true, Size = new Vector2(200, 100) });
+        });
+        sim.Step();
+
+        Assert.Equal(new[]
+        {
+            new PromptCheck.Finding(PromptCheck.DeadKey, "dead", "key K presses nothing"),
+            new PromptCheck.Finding(PromptCheck.SharedKey, "a_chair (S)", "b_stool (S)"),
+        }, PromptCheck.Look(sim.Scene));
+
+        var watch = new PromptWatch();
+        watch.Look(sim.Runtime);
+        sim.Step();
+        watch.Look(sim.Runtime);
+        Assert.Equal(new[]
+        {
+            "test, frame 1, shown key does not press it: dead, key K presses nothing",
+            "test, frame 1, two shown buttons share a key: a_chair (S), b_stool (S)",
+        }, watch.Lines);
+    }
 }
