@@ -52,6 +52,51 @@ public class SceneChangeTests
         Assert.True(sim.Scene.Buttons[0].IsPressed);
     }
 
+    /// <summary>A scene name that is not there is said with who asked, and play stays where it is; one that fails to build is said and the run goes on.</summary>
+    [Fact]
+    public void A_missing_or_broken_scene_is_said_with_who_asked_and_play_goes_on()
+    {
+        var scenes = Scenes().Add("broken", s => throw new InvalidOperationException("no floor"));
+        var sim = new Simulation(scenes, "street");
+        var e = Assert.Throws<ArgumentException>(() => sim.Runtime.Begin("nowhere"));
+        Assert.Equal("There is no scene named \"nowhere\".", e.Message);
+
+        sim.Runtime.LoadScene("nowhere");
+        sim.Runtime.LoadScene("nowhere", "the pause menu");
+        sim.Runtime.LoadScene("nowhere", new ExplicitNull());
+        sim.Step();
+        Assert.Equal("street", sim.Scene.Name);
+        Assert.Equal(new[]
+        {
+            "Scene \"nowhere\" requested by a script does not exist; staying in \"street\".",
+            "Scene \"nowhere\" requested by the pause menu does not exist; staying in \"street\".",
+            "Scene \"nowhere\" requested by a script does not exist; staying in \"street\".",
+        }, sim.Messages);
+
+        sim.Messages.Clear();
+        sim.Runtime.LoadScene("broken");
+        sim.Step();
+        Assert.Equal("broken", sim.Scene.Name);
+        Assert.Equal("Scene \"broken\" could not be built: InvalidOperationException: no floor", Assert.Single(sim.Messages));
+    }
+
+    /// <summary>A caller whose name is no name at all.</summary>
+    private sealed class ExplicitNull
+    {
+        public override string? ToString() => null;
+    }
+
+    [Fact]
+    public void Quitting_takes_no_further_step()
+    {
+        var sim = new Simulation(Scenes(), "street");
+        long frame = sim.Runtime.Frame;
+        sim.Runtime.Quit();
+        Assert.True(sim.Runtime.QuitRequested);
+        Assert.Equal(0, sim.Runtime.Advance(0.1f));
+        Assert.Equal(frame, sim.Runtime.Frame);
+    }
+
     [Fact]
     public void A_start_step_finds_the_scenes_areas_already_there()
     {
