@@ -385,6 +385,42 @@ public class ButtonTests
         Assert.True(c.Right.IsPressed);
     }
 
+    /// <summary>Of two buttons under the pointer (or two Back answers), the one drawn on top is pressed: the higher order, else the later made; a picture blocks only from above.</summary>
+    [Theory]
+    [InlineData(100, 200, 150, "second")]
+    [InlineData(200, 100, 150, "first")]
+    [InlineData(100, 100, 100, "second")]  // same order: the later made is drawn over; a picture at the same level does not block
+    [InlineData(100, 100, 101, "")]        // a picture above both
+    public void The_button_drawn_on_top_is_pressed_and_a_picture_blocks_only_from_above(int firstOrder, int secondOrder, int pictureOrder, string pressed)
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var target = Build.Probe(s, "target", log);
+            foreach (var (name, order) in new[] { ("first", firstOrder), ("second", secondOrder) })
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(300, 300, 0);
+                o.Add(new Renderer(Nothing) { Order = order, Size = new Vector2(100, 100) });
+                o.Add(new Button { Size = new Vector2(100, 100) }).AnswerBack().OnPress(target, nameof(Probe.Say), name);
+            }
+            var picture = s.CreateUi("picture");
+            picture.Position = new Vector3(340, 300, 0);
+            picture.Add(new Renderer(Nothing) { Order = pictureOrder, BlocksPointer = true, Size = new Vector2(40, 40) });
+        });
+        sim.Step();
+        sim.Runtime.Input.PointerDown(0, new Vector2(340, 300));
+        sim.Step();
+        sim.Runtime.Input.PointerUp(0, new Vector2(340, 300));
+        sim.Step();
+        Assert.Equal(pressed == "" ? Array.Empty<string>() : new[] { $"say target {pressed}" }, log.Where(l => l.StartsWith("say", StringComparison.Ordinal)));
+
+        // Back goes to the top one as well (the picture lies off both buttons' centres).
+        log.Clear();
+        sim.Back();
+        Assert.Equal(new[] { $"say target {(pressed == "" ? "second" : pressed)}" }, log.Where(l => l.StartsWith("say", StringComparison.Ordinal)));
+    }
+
     private sealed class Fuse : Script
     {
         public void Blow() => throw new InvalidOperationException("blown");
