@@ -132,4 +132,20 @@ public class TreeTests
         Assert.Equal(1, sim.Runtime.Frame);
         Assert.Equal(new Vector3(3, 2, 0), spark.PositionBetweenSteps(0.5f));
     }
+
+    [Fact]
+    public void A_script_whose_start_step_hides_its_object_gets_no_frame_step()
+    {
+        Probe shy = null!;
+        var sim = Simulation.Of(s =>
+        {
+            shy = Build.Probe(s, "shy");
+            shy.Owner.SetActive(false);
+            shy.AtStart = p => p.Owner.SetActive(false);
+        });
+        sim.Step();
+        shy.Owner.SetActive(true);
+        sim.Step();
+        Assert.Equal((1, 0), (shy.Starts, shy.Frames));
+    }
 }
