@@ -249,6 +249,7 @@ public sealed partial class InputState
         _keyButtons.Clear();
         BackPressed = false;
         Focused = null;
+        _asked = null;
         _capturing = null;
     }
 }

@@ -208,11 +208,17 @@ public sealed partial class InputState
         return false;
     }
 
-    /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
+    /// <summary>The button asked for on the last look, so a newly asked one takes the ring once and the arrows may then move it.</summary>
+    private Button? _asked;
+
+    /// <summary>
+    /// Keeps the focus on a button in reach: on what the screen asks for as soon as it comes into
+    /// reach, else the same one while it stays, else the screen's first.
+    /// </summary>
     public void UpdateFocus(Scene scene)
     {
         var buttons = scene.Buttons;
-        Button? first = null, enter = null;
+        Button? first = null, enter = null, asked = null;
         bool play = false, keep = false;
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -221,15 +227,23 @@ public sealed partial class InputState
             if (ReferenceEquals(b, Focused)) keep = true;
             if (Answers(b, Left) || Answers(b, Right)) play = true;
             if (enter is null && Answers(b, Confirm)) enter = b;
+            if (asked is null && b.FocusFirst) asked = b;
             if (first is null || Before(b, first)) first = b;
         }
+        bool newlyAsked = asked is not null && !ReferenceEquals(asked, _asked);
+        _asked = asked;
         if (play) Focused = null;
-        else if (!keep) Focused = enter ?? first;
+        else if (newlyAsked) Focused = asked;
+        else if (!keep) Focused = enter ?? asked ?? first;
     }
 
-    /// <summary>Reading order: top to bottom, then left to right.</summary>
+    /// <summary>
+    /// Which the screen starts on: the topmost layer's buttons first (what was just opened over
+    /// the rest, not the inventory under it), then reading order: top to bottom, left to right.
+    /// </summary>
     private static bool Before(Button a, Button b)
     {
+        if (a.Order != b.Order) return a.Order > b.Order;
         var (ax, ay, _, _) = a.ScreenRect;
         var (bx, by, _, _) = b.ScreenRect;
         return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);
