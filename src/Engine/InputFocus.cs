@@ -40,7 +40,7 @@ public sealed partial class InputState
     /// <summary>
     /// A gamepad was the last thing used (the host says so): hints show the pad's buttons where the
     /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, X for the
-    /// action on offer, B for Back).
+    /// action on offer, Y and the shoulders for the other buttons in play, B for Back; see InputPad.cs).
     /// </summary>
     public bool PadInUse { get; set; }
 
@@ -54,13 +54,15 @@ public sealed partial class InputState
     /// <summary>How a play action's key reads in help text: the pad's button while a pad is in use, else the bound key.</summary>
     public string ShownKeyOf(string action) => (PadInUse ? PadName(action) : null) ?? KeyOf(action);
 
-    private string? PadHintOf(Button b)
+    /// <summary>The pad's button shown on a button while a pad is in use ("" in a menu, where the ring reaches it), or null when no pad button presses it.</summary>
+    public string? PadHintOf(Button b)
     {
-        // Of two actions on offer at once, the pad's button shows on the one it presses.
-        if (b.Action is { } a && PadName(a) is { } name)
-            return a != "use" || ReferenceEquals(ActionButton(b.Scene, a, uncovered: true) ?? ActionButton(b.Scene, a, uncovered: false), b) ? name : null;
+        if (b.Action is { } a && a != "use" && PadName(a) is { } name) return name;
         if (b.AnswersBack) return "B";
-        return ReferenceEquals(b, Focused) ? "A" : null;
+        if (ReferenceEquals(b, Focused)) return "A";
+        if (PadSlotOf(b) is { } slot) return slot;
+        // In a menu the ring and A reach every button: the others show no key of the keyboard's.
+        return Focused is not null && InReach(b.Scene, b) ? "" : null;
     }
 
     private static string? PadName(string action) => action switch
