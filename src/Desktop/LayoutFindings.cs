@@ -20,6 +20,7 @@ internal sealed class LayoutFindings
         ButtonOverButton,
         KeyDoesNotPress,
         KeyShared,
+        TextContrast,
     }
 
     /// <summary>How a kind reads in the printed line.</summary>
@@ -32,6 +33,7 @@ internal sealed class LayoutFindings
         Kind.ButtonOverButton => "button over button",
         Kind.KeyDoesNotPress => PromptCheck.DeadKey,
         Kind.KeyShared => PromptCheck.SharedKey,
+        Kind.TextContrast => "text contrast",
         _ => kind.ToString(),
     };
 
