@@ -54,6 +54,32 @@ public class PromptCheckTests
         Assert.True(watch.Lines.Count == 0, string.Join("\n", watch.Lines));
     }
 
+    [Fact]
+    public void The_help_words_speak_of_the_pad_while_it_is_in_use_and_of_the_keys_again_after()
+    {
+        var sim = new Simulation(GameScenes.Registry(), SilentTail.Game.LevelTable.FirstLevel);
+        sim.Step(2);
+        // The pause and the How-to-play panel open (their words are written while they show).
+        sim.Object("Amoz").SetActive(true);
+        sim.Object("Stop_menu").SetActive(true);
+        sim.Step();
+        string Pause() => sim.Object("PauseHint").Get<TextElement>()!.Text;
+        string Help() => sim.Object("AmozText").Get<TextElement>()!.Text;
+        Assert.Equal("Esc resumes", Pause());
+        Assert.Contains("Esc pauses", Help());
+
+        sim.Runtime.Input.PadInUse = true;
+        sim.Step();
+        Assert.Equal("B resumes", Pause());
+        Assert.Contains("Start pauses", Help());
+        Assert.DoesNotContain("Esc", Help());
+        Assert.DoesNotContain("Space", Help());
+
+        sim.Runtime.Input.PadInUse = false;
+        sim.Step();
+        Assert.Equal("Esc resumes", Pause());
+    }
+
     private sealed class Nothing : Script
     {
         public void Go() { }
