@@ -36,13 +36,15 @@ public class SwitchLabelTests
     }
 
     [Theory]
-    [InlineData(Home.Name, "HallSwitch", "hall light")]
-    [InlineData(Home.Name, "LivingSwitch", "ceiling light")]
-    [InlineData(Home.Name, "DeskSwitch", "desk lamp")]
-    [InlineData(Room.Name, "PowerSwitch", "power strip")]
-    public void A_switch_offers_on_while_off_and_off_while_on(string level, string name, string thing)
+    [InlineData(Home.Name, "HallSwitch", "Turn on hall light", "Turn off hall light")]
+    [InlineData(Home.Name, "LivingSwitch", "Turn on ceiling light", "Turn off ceiling light")]
+    [InlineData(Home.Name, "DeskSwitch", "Turn on desk lamp", "Turn off desk lamp")]
+    [InlineData(Room.Name, "PowerSwitch", "Turn on power strip", "Turn off power strip")]
+    [InlineData(Dark.Name, "LampA", "Switch on lamp", "Switch off lamp")]
+    [InlineData(Dark.Name, "HatchLever", "Pull lever", "Push lever back")]
+    public void A_switch_offers_what_pressing_it_does_now(string level, string name, string before, string after)
     {
-        var sim = new Simulation(GameScenes.Registry(), level, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 5 }), seed: 1);
+        var sim = new Simulation(GameScenes.Registry(), level, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 13 }), seed: 1);
         sim.Step(3);
         var zone = sim.Object(name);
         var button = sim.Object("btn_" + name);
@@ -53,10 +55,10 @@ public class SwitchLabelTests
             sim.Seconds(1f);
         }
 
-        Assert.Equal("Turn on " + thing, Words.Of(button));
+        Assert.Equal(before, Words.Of(button));
         Use();
-        Assert.Equal("Turn off " + thing, Words.Of(button));
+        Assert.Equal(after, Words.Of(button));
         Use();
-        Assert.Equal("Turn on " + thing, Words.Of(button));
+        Assert.Equal(before, Words.Of(button));
     }
 }
