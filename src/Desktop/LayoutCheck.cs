@@ -132,7 +132,12 @@ internal sealed class LayoutCheck
     private void Prompts(Scene scene, string name, long frame)
     {
         foreach (var f in PromptCheck.Look(scene))
-            Findings.Add(name, frame, f.Kind == PromptCheck.DeadKey ? LayoutFindings.Kind.KeyDoesNotPress : LayoutFindings.Kind.KeyShared, f.First, f.Second);
+            Findings.Add(name, frame, f.Kind switch
+            {
+                PromptCheck.DeadKey => LayoutFindings.Kind.KeyDoesNotPress,
+                PromptCheck.DeadPad => LayoutFindings.Kind.PadDoesNotPress, // a run played with a pad
+                _ => LayoutFindings.Kind.KeyShared,
+            }, f.First, f.Second);
     }
 
     private void Lay(Scene scene, float textScale)

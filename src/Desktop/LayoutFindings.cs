@@ -21,6 +21,7 @@ internal sealed class LayoutFindings
         KeyDoesNotPress,
         KeyShared,
         TextContrast,
+        PadDoesNotPress,
     }
 
     /// <summary>How a kind reads in the printed line.</summary>
@@ -34,6 +35,7 @@ internal sealed class LayoutFindings
         Kind.KeyDoesNotPress => PromptCheck.DeadKey,
         Kind.KeyShared => PromptCheck.SharedKey,
         Kind.TextContrast => "text contrast",
+        Kind.PadDoesNotPress => PromptCheck.DeadPad,
         _ => kind.ToString(),
     };
 
