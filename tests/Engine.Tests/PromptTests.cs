@@ -52,14 +52,12 @@ public class PromptTests
 
         input.PadInUse = true;
         input.Focused = buttons["plain"];
-        // The pad's X goes on the use button nothing lies over; the covered one keeps its key.
-        Assert.Equal(new[] { "A", "\u2190", "\u2192", "Start", "W", "B", "A", "X", "G" }, Shown());
+        // In a menu: the pad's own buttons where they press it, A on the ringed one, nothing on
+        // the rest the ring reaches; the covered one, which the ring cannot reach, keeps its key.
+        Assert.Equal(new[] { "A", "\u2190", "\u2192", "Start", "", "B", "A", "", "G" }, Shown());
         Assert.Equal(("A", "X", "Start", ""), (input.ShownKeyOf("examine"), input.ShownKeyOf("use"), input.ShownKeyOf("pause"), input.ShownKeyOf("jump")));
         input.Focused = buttons["back"];
-        Assert.Equal("Q", input.HintOf(buttons["plain"]));
-        // With the open one gone, the covered one is the use button the pad presses.
-        buttons["use"].Owner.SetActive(false);
-        Assert.Equal("X", input.HintOf(buttons["use_under"]));
+        Assert.Equal("", input.HintOf(buttons["plain"]));
     }
 
     [Fact]
