@@ -186,9 +186,43 @@ public class SoundEventTests
 
         runtime.Advance(1 / 60f);
         Assert.False(runtime.Audio.StoppedAll);
+
+        // A scene the host loads between frames is told with the frame after it.
+        runtime.Begin("street");
+        runtime.Advance(1 / 60f);
+        Assert.True(runtime.Audio.StoppedAll);
+        runtime.Begin("metro");
+        runtime.Advance(1 / 60f);
         var train = runtime.Scene!.FindObject("train")!;
         train.SetActive(false);
         Assert.False(train.Get<SoundSource>()!.IsPlaying);
         Assert.Equal("stop train", late.Log[^1]);
+    }
+}
+
+/// <summary>Without fonts, a canvas measures a text element's block as half an em a letter on one line.</summary>
+public class CanvasTests
+{
+    private sealed class Blank : ICanvas
+    {
+        public double Time => 0;
+        public void Rect(float x, float y, float w, float h, Rgba color) { }
+        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
+        public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) { }
+        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
+        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
+        public void Circle(float x, float y, float radius, Rgba color) { }
+        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
+        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
+        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
+        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) { }
+        public float MeasureText(string text, float size) => 0;
+    }
+
+    [Fact]
+    public void A_text_block_is_half_an_em_a_letter_wide_and_one_line_high()
+    {
+        ICanvas canvas = new Blank();
+        Assert.Equal(new Vector2(40, 20), canvas.TextBlock(new TextElement { Text = "Exit", FontSize = 20 }));
     }
 }
