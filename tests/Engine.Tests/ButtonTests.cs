@@ -421,6 +421,20 @@ public class ButtonTests
         Assert.Equal(new[] { $"say target {(pressed == "" ? "second" : pressed)}" }, log.Where(l => l.StartsWith("say", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_press_of_one_button_does_not_hold_up_the_release_of_another_in_the_same_step()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var input = sim.Runtime.Input;
+        input.KeyDown("D");
+        sim.Step();
+        input.PressButton("btn_left");
+        input.KeyUp("D");
+        sim.Step();
+        Assert.False(c.Right.IsPressed);
+    }
+
     private sealed class Fuse : Script
     {
         public void Blow() => throw new InvalidOperationException("blown");

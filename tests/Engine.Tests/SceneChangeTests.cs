@@ -98,6 +98,37 @@ public class SceneChangeTests
     }
 
     [Fact]
+    public void A_panel_shown_between_frames_takes_Enter_in_the_next_and_a_new_scene_starts_with_no_Back_pressed()
+    {
+        SceneObject panel = null!;
+        Button yes = null!;
+        var backSeen = new List<bool>();
+        var sim = new Simulation(Scenes(s =>
+        {
+            panel = s.CreateUi("panel");
+            panel.Position = new Vector3(640, 360, 0);
+            panel.Add(new Renderer(Nothing) { Order = 200, BlocksPointer = true, Size = new Vector2(600, 400) });
+            var o = s.CreateUi("panel_yes", panel);
+            o.Position = new Vector3(640, 360, 0);
+            o.Add(new Renderer(Nothing) { Order = 210, Size = new Vector2(160, 60) });
+            yes = o.Add(new Button { Size = new Vector2(160, 60) });
+            panel.SetActive(false);
+            Build.Probe(s, "watch").Frame = p => backSeen.Add(p.Runtime.Input.BackPressed);
+        }), "menu");
+        sim.Step();
+        panel.SetActive(true); // by the host, between frames
+        sim.Runtime.Input.KeyDown("Enter");
+        sim.Step();
+        Assert.True(yes.IsPressed);
+        Assert.False(sim.Scene.FindObject("menu_play")!.Get<Button>()!.IsPressed);
+
+        backSeen.Clear();
+        sim.Runtime.LoadScene("menu");
+        sim.Step(2);
+        Assert.Equal(new[] { false, false }, backSeen);
+    }
+
+    [Fact]
     public void A_start_step_finds_the_scenes_areas_already_there()
     {
         bool? found = null;
