@@ -16,8 +16,12 @@ public static class MetroArt
 
     private static AnimationController? Anim(Renderer r) => r.Owner.Get<AnimationController>();
 
-    /// <summary>A hall's back wall: tiles, a coloured band with the line's name, strip lights above.</summary>
-    public static ArtRecipe Hall(string band) => (c, r) =>
+    /// <summary>
+    /// A hall's back wall: tiles, a coloured band with the line's name, strip lights above. The
+    /// name is lettered every 60 units from 20 in from the left end, or only at
+    /// <paramref name="bandAt"/> (units in from the left end) where the level wants it whole in view.
+    /// </summary>
+    public static ArtRecipe Hall(string band, float? bandAt = null) => (c, r) =>
     {
         var s = r.Size;
         float x0 = -s.X / 2, y0 = -s.Y / 2;
@@ -25,7 +29,9 @@ public static class MetroArt
         for (float y = y0 + 1.6f; y < s.Y / 2 - 3f; y += 1.6f) c.Line(x0, y, s.X / 2, y, 0.06f, TileLight.WithAlpha(0.5f));
         for (float x = x0; x < s.X / 2; x += 1.6f) c.Line(x, y0, x, s.Y / 2 - 3f, 0.06f, TileLight.WithAlpha(0.35f));
         c.Rect(x0, y0 + 9.5f, s.X, 1.4f, Palette.Teal.Mix(Palette.Ink, 0.45f));
-        for (float x = x0 + 20f; x < s.X / 2; x += 60f) c.Text(band, x, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
+        if (bandAt is { } at) c.Text(band, x0 + at, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
+        else
+            for (float x = x0 + 20f; x < s.X / 2; x += 60f) c.Text(band, x, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
         c.Rect(x0, s.Y / 2 - 3f, s.X, 3f, Palette.Ink.Mix(Tile, 0.3f));                     // ceiling
         for (float x = x0 + 6f; x < s.X / 2; x += 16f)
         {
