@@ -36,7 +36,7 @@ public static class MetroArt
         for (float x = x0 + 6f; x < s.X / 2; x += 16f)
         {
             c.Rect(x, s.Y / 2 - 3.3f, 7f, 0.35f, Palette.Text.WithAlpha(0.85f));
-            c.Triangle(x - 2f, y0 + 4f, x + 9f, y0 + 4f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.035f));
+            c.Triangle(x - 2f, y0 + 0.8f, x + 9f, y0 + 0.8f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.035f));
         }
         c.Rect(x0, y0, s.X, 0.8f, Palette.Ink.WithAlpha(0.5f));                             // skirting
     };
@@ -68,6 +68,9 @@ public static class MetroArt
     /// <summary>The turnstiles, their arms across the way.</summary>
     public static readonly ArtRecipe TurnstileShut = (c, r) =>
     {
+        // The night shift have their tickets: the arms fold for a passer-by going through, and
+        // the open turnstile drawn under this one shows.
+        if (PeopleArt.PasserByWithin(r, 2.5f)) return;
         c.RoundedRect(-0.9f, -4.9f, 1.8f, 5.2f, 0.2f, Steel);
         c.Rect(-0.6f, -0.2f, 1.2f, 0.35f, Palette.Red);
         c.Line(0.7f, -1.6f, 3.6f, -1.6f, 0.3f, Steel.Mix(Palette.Text, 0.3f));

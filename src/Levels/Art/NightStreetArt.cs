@@ -149,10 +149,26 @@ public static class NightStreetArt
     public static readonly ArtRecipe Headlights = (c, r) =>
     {
         float flick = 0.85f + 0.15f * Draw.Pulse(c.Time, 0.2f);
-        c.Triangle(0, 0.4f, 22f, 4f, 22f, -4.5f, Palette.Window.WithAlpha(0.18f * flick));
-        c.Triangle(0, 0.4f, 12f, 2f, 12f, -2.5f, Palette.Window.WithAlpha(0.22f * flick));
+        FadingBeam(c, length: 30f, up: 0.16f, down: 0.2f, 0.18f * flick);
+        FadingBeam(c, length: 16f, up: 0.1f, down: 0.18f, 0.22f * flick);
         c.Rect(-0.4f, -0.1f, 0.7f, 1.0f, Palette.Window);
     };
+
+    /// <summary>
+    /// A beam from the lamp (0, 0.4) widening by <paramref name="up"/> and <paramref name="down"/>
+    /// a unit, in bands that dim to nothing by its far end: light thins out, it has no edge.
+    /// </summary>
+    private static void FadingBeam(ICanvas c, float length, float up, float down, float alpha)
+    {
+        const int bands = 10;
+        for (int i = 0; i < bands; i++)
+        {
+            float x0 = length * i / bands, x1 = length * (i + 1) / bands;
+            var light = Palette.Window.WithAlpha(alpha * (1f - (float)i / bands));
+            c.Triangle(x0, 0.4f + up * x0, x1, 0.4f + up * x1, x1, 0.4f - down * x1, light);
+            c.Triangle(x0, 0.4f + up * x0, x1, 0.4f - down * x1, x0, 0.4f - down * x0, light);
+        }
+    }
 
     // ---- the street ---------------------------------------------------------------------------
 

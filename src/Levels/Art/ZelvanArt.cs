@@ -65,7 +65,9 @@ public static class ZelvanArt
         c.Line(0, 4f, 0, 0.8f, 0.12f, Palette.Ink);
         c.Triangle(-1.4f, 0, 1.4f, 0, 0, 1.2f, Rgba.Hex(0x3A5A4A));
         c.Circle(0, -0.1f, 0.45f, Palette.Window.WithAlpha(flicker));
-        c.Triangle(0, 0, -7f, -20f, 7f, -20f, Palette.Window.WithAlpha(0.07f * flicker));
+        // The light reaches the floorboards (y = 0) however high the lamp hangs.
+        float drop = MathF.Max(r.Owner.Position.Y, 4f), spread = 0.35f * drop;
+        c.Triangle(0, 0, -spread, -drop, spread, -drop, Palette.Window.WithAlpha(0.07f * flicker));
         c.Circle(0, -0.1f, 1.6f, Palette.Window.WithAlpha(0.15f * flicker));
     };
 
