@@ -178,6 +178,23 @@ public class ZelvanTests
         }
     }
 
+    /// <summary>Zelvan's pick is the burgundy trench: worn already, the rack stands empty and offers no swap.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Zelvans_rack_offers_its_coat_only_when_he_wears_another(int lebas, bool offered)
+    {
+        var sim = Open(save: 6, lebas: lebas);
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 58, "reached the rack");
+        sim.Step(3);
+        var rack = sim.Object("Lebas_Dar2");
+        Assert.Equal(offered, sim.IsActive("btn_swap"));
+        Assert.Equal(offered, rack.FindChild("Lax2")!.ActiveSelf);
+        for (int i = 1; i <= 5; i++)
+            if (i != 2) Assert.False(rack.FindChild($"Lax{i}")!.ActiveSelf);
+    }
+
     [Fact]
     public void The_mirror_film_takes_the_screen_from_a_line_still_showing()
     {
