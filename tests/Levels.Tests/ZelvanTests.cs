@@ -196,7 +196,7 @@ public class ZelvanTests
     }
 
     [Fact]
-    public void The_mirror_film_takes_the_screen_from_a_line_still_showing()
+    public void The_mirror_film_takes_the_screen_from_a_line_and_the_plaques_in_its_way()
     {
         var sim = Open(save: 6, lebas: 3);
         sim.Step(3);
@@ -207,6 +207,14 @@ public class ZelvanTests
         Assert.True(sim.RunUntil(() => sim.IsActive("MirrorFilm"), 5f), "never reached the mirror");
         sim.Release("btn_right").Step(2);
         Assert.False(sim.IsActive("Txt_Box"), "the table's line lies under the film's bars");
+
+        // The plaques its close-up would put under the skip button or across the view's edge wait it out.
+        Assert.False(sim.IsActive("FrontDoorPlaque"));
+        Assert.False(sim.IsActive("RackPlaque"));
+        Assert.True(sim.RunUntil(() => !sim.IsActive("MirrorFilm"), 20f), "the mirror film never ended");
+        sim.Step();
+        Assert.True(sim.IsActive("FrontDoorPlaque"));
+        Assert.True(sim.IsActive("RackPlaque"));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public static class Zelvan
         Counter(s, kit);
         Wardrobe(s, kit, fade, arrival);
         Ilya(s, kit);
-        Rack(s, kit, fade);
+        var rackPlaque = Rack(s, kit, fade);
         kit.Examinable("DressForm", x: FormX, "obj_front", ZelvanArt.DressForm, artY: 5, artW: 3.2f, artH: 10,
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
@@ -47,7 +47,7 @@ public static class Zelvan
             "On the back, in Zelvan's hand: 'When he stops, he looks back. Never be where he looks.'");
         kit.Exit(x: FrontDoorX, Next, ZelvanArt.FrontDoor);
         var doorPlaque = Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
-        Mirror(s, kit, doorPlaque);
+        Mirror(s, kit, doorPlaque, rackPlaque);
     }
 
     private static void Shop(Scene s)
@@ -164,10 +164,10 @@ public static class Zelvan
     }
 
     /// <summary>Zelvan's own pick on a second rail: the burgundy trench, to swap for whatever the hero wears.</summary>
-    private static void Rack(Scene s, LevelKit kit, AnimationController fade)
+    private static SceneObject Rack(Scene s, LevelKit kit, AnimationController fade)
     {
         // Short enough to stand whole over the rail from the wardrobe on, and out of view from the counter.
-        Place.Prop(s, "RackPlaque", x: RackX, y: 21f, ZelvanArt.Plaque("Zelvan's pick"), w: 10, h: 2.4f, order: 7);
+        var plaque = Place.Prop(s, "RackPlaque", x: RackX, y: 21f, ZelvanArt.Plaque("Zelvan's pick"), w: 10, h: 2.4f, order: 7);
         var (rack, lax) = kit.Rail("Lebas_Dar2", x: RackX);
         var rail = rack.Script<Lebas_Dar2>(d =>
         {
@@ -178,13 +178,14 @@ public static class Zelvan
         });
         rail.Btn_Change = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O").Owner;
         s.Create("RackWorn").Script<AlreadyWorn>(w => { w.Rack = rail; w.Coats = lax; });
+        return plaque;
     }
 
     /// <summary>
     /// The mirror: stepping up to it plays a short film in which the hero sees his new look,
     /// slowed (the level's time held low), then all but stopped for the glint, then back to speed.
     /// </summary>
-    private static void Mirror(Scene s, LevelKit kit, SceneObject doorPlaque)
+    private static void Mirror(Scene s, LevelKit kit, params SceneObject[] plaques)
     {
         Place.Prop(s, "ShopMirror", x: MirrorX + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
         const float length = 5.4f;
@@ -223,8 +224,10 @@ public static class Zelvan
         var spot = kit.Reach("MirrorSpot", x: MirrorX, w: 3);
         var marker = Place.Prop(s, "MirrorMarker", x: 0, y: 6f, WorldArt.Hint, w: 3, h: 3, order: 8, parent: spot);
         film.Clip.Active(marker, (0f, false));
-        // The film's close-up puts the door's plaque up in the top bar, under the skip button.
-        film.Clip.Active(doorPlaque, (0f, false));
+        // The film's close-up puts the door's plaque up in the top bar, under the skip button,
+        // and the rack's across the view's edge.
+        foreach (var plaque in plaques) film.Clip.Active(plaque, (0f, false));
+        s.Create("PlaquesAside").Script<AsideDuringFilm>(a => { a.Film = film.Container; a.Signs = plaques; });
         kit.FilmBox(spot, film, seconds: length, "btn_skip_mirror");
     }
 }
