@@ -38,10 +38,11 @@ public static class MetroIn
 
     private static void Halls(Scene s)
     {
-        // The line's name once, between the pillar and the map: whole in view from the way in to
-        // the ticket machine, and out of view from the poster on.
-        Place.Prop(s, "TicketHall", x: 25, y: 16, MetroArt.Hall("LINE 1  -  SEPAH", bandAt: 46.5f), w: 180, h: 36, order: 1);
-        Place.Prop(s, "ConcourseWall", x: 175, y: Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS"), w: 230, h: 36, order: 0);
+        // The line's name where the view shows it whole from where the hero stops: in the hall once,
+        // between the pillar and the map (from the way in to the ticket machine, out of view from
+        // the poster on); on the concourse by the busker and by the platform doors.
+        Place.Prop(s, "TicketHall", x: 25, y: 16, MetroArt.Hall("LINE 1  -  SEPAH", 46.5f), w: 180, h: 36, order: 1);
+        Place.Prop(s, "ConcourseWall", x: 175, y: Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS", 80f, 140f), w: 230, h: 36, order: 0);
         Place.Floor(s, "HallFloor", x0: -70, x1: StairsTop + 1, thickness: 6);
         Place.Floor(s, "ConcourseFloor", x0: 60, x1: 290, top: Low, thickness: 10);
         Place.Prop(s, "Stairs", x: StairsTop + StairsRun / 2, y: Low / 2, MetroArt.Stairs, w: StairsRun, h: -Low, order: 3);
