@@ -167,7 +167,8 @@ public static class MetroIn
         // halls would brush the rail at the top and the wall under the stairs on the way.
         kit.Hero.Body.Script<Go_Pele>(g => { g.Up_Goal = upGoal; g.Down_Goal = downGoal; g.Speed = 1f; });
 
-        var downSign = Place.Prop(s, "Down_Ax", x: StairsTop - 4, y: 18, MetroArt.WaySign("Platforms", down: true), w: 14, h: 3, order: 6);
+        // Short of the stairs' head: whole in view from the turnstile, where a newcomer without a ticket stops.
+        var downSign = Place.Prop(s, "Down_Ax", x: StairsTop - 8, y: 18, MetroArt.WaySign("Platforms", down: true), w: 14, h: 3, order: 6);
         var upSign = Place.Prop(s, "Up_Ax", x: StairsTop + StairsRun + 4, y: Low + 18, MetroArt.WaySign("Ticket hall", down: false), w: 14, h: 3, order: 6);
         var steps = Place.Sound(s, "StairsSound", "stairs_ride", parent: black);
         var ride = s.Create("Mother_pele").Script<Mother_pele>(m =>
