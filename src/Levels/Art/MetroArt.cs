@@ -258,7 +258,7 @@ public static class MetroArt
         c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, Draw.Fit(c, NoteLines[1], 26, s.X - 60), Palette.Ink);
         c.Text(NoteLines[2], -s.X / 2 + 30, -s.Y / 2 + 112, Draw.Fit(c, NoteLines[2], 24, s.X - 60), Palette.Ink);
         c.Text(NoteLines[3], -s.X / 2 + 30, -s.Y / 2 + 148, Draw.Fit(c, NoteLines[3], 22, s.X - 60), Palette.Ink);
-        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red);
+        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red.Mix(Palette.Ink, 0.45f)); // ink-dark red, readable on the paper
     };
 
     /// <summary>The note's picture in the inventory: a folded paper with a red scarf's stroke.</summary>

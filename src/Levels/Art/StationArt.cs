@@ -285,7 +285,8 @@ public static class StationArt
         // people side by side stack theirs rather than print one over the other.
         float up = match ? 0f : VerdictRow(r) * VerdictStep;
         c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f + up, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
-        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f + up, 0.9f, col, TextAlign.Center);
+        // The verdict's red a little lighter than the corners', to read on its dark plate.
+        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f + up, 0.9f, match ? col : col.Mix(Palette.Text, 0.2f), TextAlign.Center);
     };
 
     /// <summary>How far one row of verdicts stands above the one below: its plate and a gap.</summary>
