@@ -153,7 +153,11 @@ public static class Roof
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
         kit.RetryPoint("the gap", x: 40);
-        kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        // Across the gap the card has done its work and goes, rather than hang half off the view's
+        // edge while he deals with the camera; after a fall the roof starts over and it is back.
+        Place.Zone(s, "AcrossTheGap", x: GapTo + 3, y: HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
+            .Script<Object_faall>(o => { o.Hadaf = sign; o.False = true; });
         var jumping = kit.Hero.Body.Get<Jumping>()!;
         kit.Device("jump", x: 56, w: 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
         Place.Zone(s, "GapView", x: 60, y: 10, w: 40, h: 40).Script<Cam_Zoom>(z => z.Cam = rig);
@@ -201,6 +205,9 @@ public static class Roof
         Place.Prop(s, "Hut", x: 176, y: 9, RoofArt.Hut, w: 30, h: 18, order: 2);
         var terminal = Place.Prop(s, "TerminalScreen", x: 184, y: 6, RoofArt.Terminal, w: 4, h: 9, order: 9);
         var screen = Place.Ui(s, "DataScreen", x: 640, y: 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
+        // The dim behind the files: the plant room's painted name does not show through them, and
+        // what lies under the open screen (the inventory) takes neither the pointer nor the ring.
+        Place.Ui(s, "DataDim", x: 0, y: 30, screen, UiArt.Dim, w: 1280, h: 720, order: 299, blocks: true);
         Place.Ui(s, "DataTitle", x: 0, y: -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", size: 30), w: 600, h: 50, order: 302);
         Place.Text(s, "DataText", x: 0, y: -30,
             "COURIER 11, K. ULVAN: package received three nights ago, 23:40. Courier held, to be retired. " +
@@ -251,7 +258,9 @@ public static class Roof
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
+        // Over the door itself, and narrow: whole in view at the reader and back against the end
+        // wall, and out of it altogether from the courier's chair.
+        kit.Sign("SignDoor", x: 316, "Service door", "Select key 2 ({second key}),", "then use it (U).", w: 16);
         kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
         // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
         var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);

@@ -76,6 +76,10 @@ public static class Sazman3
         Raise(sign, floorTop: Landing);
         var arrival = kit.Caption("Arrival", "The hatch drops you onto the service landing. Somewhere below: what they keep.", seconds: 4f);
         arrival.SetActive(true);
+        // The line belongs to the landing: it goes as he steps into the car, before the ride slides
+        // the signs of the shaft up through its place.
+        Place.Zone(s, "IntoTheCar", x: LiftX, y: Landing + HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
+            .Script<Object_faall>(o => { o.Hadaf = arrival; o.False = true; });
     }
 
     /// <summary>The service lift: landing, third floor, security desk.</summary>
@@ -282,7 +286,9 @@ public static class Sazman3
     /// </summary>
     private static void Vault(Scene s, LevelKit kit, Cards cards)
     {
-        kit.Sign("VaultSign", x: VaultX - 4, "Vault", "Analysts only: scan your ID", "at the post.", y: SignY);
+        // Narrow, and left of the post: whole in the film's view of the wall screen, and whole from
+        // the board to the end wall.
+        kit.Sign("VaultSign", x: VaultX - 5, "Vault", "Analysts only:", "scan ID at the post.", y: SignY, w: 16);
         Place.Prop(s, "ScannerPost", x: VaultX, y: 4, OfficeArt.Scanner, w: 2, h: 2, order: 8);
         var zarebin = Place.Prop(s, "Vault_Zarebin", x: VaultX, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12);
 
