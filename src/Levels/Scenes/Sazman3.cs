@@ -201,10 +201,11 @@ public static class Sazman3
     /// </summary>
     private static void AnalysisDoor(Scene s, LevelKit kit, Cards cards)
     {
-        kit.Sign("DoorSign", x: DoorX - 17, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
+        kit.Sign("DoorSign", x: DoorX - 26, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
         var door = kit.DoorWithPanel("AnalysisDoor", panelX: DoorX - 10, doorX: DoorX);
 
-        var bubble = kit.Bubble("ReaderBubble", x: DoorX - 6, y: 11.8f);
+        // The reader's words stand over the door they open, clear of the sign beside it.
+        var bubble = kit.Bubble("ReaderBubble", x: DoorX - 1, y: 11.8f);
         var red = Place.Prop(s, "ReaderRed", x: DoorX - 6, y: 6.7f, LiftArt.ReaderRed, w: 1, h: 1, order: 9);
         // The swipe button hangs under the card's picture, so it shows only with the card in hand;
         // the mark round the card shows with it.
@@ -214,7 +215,7 @@ public static class Sazman3
             t.Key = cards.Access;
             t.Red = red;
             t.Txt_Box = bubble;
-            t.MyTxt = new[] { "The reader swallows the card. Red, then green: the steel leaf slides aside." };
+            t.MyTxt = new[] { "The reader takes the card: red, then green. The steel leaf slides aside." };
         });
         var swipe = Place.Button(s, "btn_swipe", x: LevelKit.ActionX - cardPos.X, y: LevelKit.ActionY - 80 - cardPos.Y, w: 240, h: 64,
             UiArt.LabelButton("Swipe card", accent: true), swipeUse, nameof(Text_Useles2.Use_it), keys: new[] { "U" }, hint: "U",
@@ -241,7 +242,7 @@ public static class Sazman3
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (3f, new Vector3(200, 5, 0)))
             .Event(at: 3f, () => film.HeroMoves.Play("idle"))
-            .Position(film.CameraDouble, (0f, new Vector3(182, 14, -10)), (3.5f, new Vector3(208, 13, -10)), (8f, new Vector3(208, 13, -10)),
+            .Position(film.CameraDouble, (0f, new Vector3(182, 14, -10)), (3.5f, new Vector3(216, 13, -10)), (8f, new Vector3(216, 13, -10)),
                 (10f, new Vector3(194, 12, -10)))
             .Active(circle, (0f, false), (10f, true))
             .Active(kit.Controls.Root, (0f, false));
@@ -286,9 +287,9 @@ public static class Sazman3
     /// </summary>
     private static void Vault(Scene s, LevelKit kit, Cards cards)
     {
-        // Narrow, and left of the post: whole in the film's view of the wall screen, and whole from
-        // the board to the end wall.
-        kit.Sign("VaultSign", x: VaultX - 5, "Vault", "Analysts only:", "scan ID at the post.", y: SignY, w: 16);
+        // Narrow, and just left of the post: whole in the film's view of the wall screen, out of
+        // sight from the board, and whole from the wall screen to the end wall.
+        kit.Sign("VaultSign", x: VaultX - 3, "Vault", "Analysts only:", "scan ID at the post.", y: SignY, w: 16);
         Place.Prop(s, "ScannerPost", x: VaultX, y: 4, OfficeArt.Scanner, w: 2, h: 2, order: 8);
         var zarebin = Place.Prop(s, "Vault_Zarebin", x: VaultX, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12);
 
