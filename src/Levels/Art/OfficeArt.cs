@@ -213,12 +213,13 @@ public static class OfficeArt
         }
     };
 
-    /// <summary>A reading lamp hanging over the cabinets.</summary>
-    public static readonly ArtRecipe HangingLamp = (c, r) =>
+    /// <summary>A reading lamp hanging over the cabinets; its light falls the whole <paramref name="drop"/> from the shade to the floor.</summary>
+    public static ArtRecipe HangingLamp(float drop) => (c, r) =>
     {
         c.Line(0, 3f, 0, 0.6f, 0.08f, Palette.Ink);
         c.Triangle(-1f, 0, 1f, 0, 0, 0.8f, SteelDark);
-        c.Triangle(0, 0, -5f, -10f, 5f, -10f, Palette.Window.WithAlpha(0.07f));
+        float spread = drop / 2;
+        c.Triangle(0, 0, -spread, -drop, spread, -drop, Palette.Window.WithAlpha(0.07f));
         c.Circle(0, -0.1f, 0.3f, Palette.Window);
     };
 

@@ -150,7 +150,8 @@ public static class Sazman3
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
             "Signed 'K.': K. Ulvan, the courier. He worked nights here before he carried for them.");
         kit.Sign("RecordsSign", x: 111, "Records", "The cabinets open as you step up", "and close once you step away.", y: SignY);
-        Place.Prop(s, "Cherag", x: 104, y: Storey - 2, OfficeArt.HangingLamp, w: 3, h: 4, order: 6);
+        // The lamp hangs clear of the sign, over the memo and the first cabinet, and lights them down to the floor.
+        Place.Prop(s, "Cherag", x: 93, y: Storey - 2, OfficeArt.HangingLamp(drop: Storey - 2), w: 3, h: 4, order: 6);
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
         var inv = kit.Panels.InventoryObject;
