@@ -33,6 +33,8 @@ public class RoofTests
         Assert.True(HeroX(sim) > 74f, $"landed short at {HeroX(sim)}");
         Assert.InRange(sim.Object("Hero").Position.Y, 4f, 6f);
         Assert.Equal(Roof.Name, sim.Scene.Name);
+        // Across, the jump's card has done its work and no longer hangs at the view's edge.
+        Assert.False(sim.IsActive("SignJump"));
 
         // The camera: from behind the vent, hold the hack until the line runs out.
         WalkRightUntil(sim, () => sim.IsActive("btn_hack"), "reached the vent");
@@ -45,6 +47,8 @@ public class RoofTests
         WalkRightUntil(sim, () => sim.IsActive("btn_terminal"), "reached the terminal");
         sim.Tap("btn_terminal").Seconds(2f);
         Assert.True(sim.IsActive("DataScreen"));
+        // The open files cover the screen: the focus ring is on their Close, not on an inventory slot.
+        Assert.Equal("btn_terminal_close", sim.Runtime.Input.Focused?.Owner.Name);
         sim.Tap("btn_terminal_close");
 
         // The courier's flash drive and his jacket with the keycard.
@@ -139,6 +143,10 @@ public class RoofTests
         Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the roof did not start over");
         Assert.Equal(Roof.Name, sim.Scene.Name);
         Assert.Equal(2, sim.Store.Get("Save"));
+        // After a fall he is back on the near roof, and the jump's card is up again for the next
+        // try; seen by the camera he starts past the gap, where it has done its work.
+        sim.Step(3);
+        Assert.Equal(cover == "Fell", sim.IsActive("SignJump"));
     }
 
     [Fact]

@@ -176,7 +176,8 @@ public static class Roof
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
         kit.RetryPoint("the camera", x: 86);
-        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        // Over the vent: whole from the gap's retry point, from the landing and from the hack spot.
+        kit.Sign("SignCamera", x: 102, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
         var cameraAnim = camera.Add(new AnimationController("watch"));
