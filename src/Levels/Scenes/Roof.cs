@@ -152,7 +152,8 @@ public static class Roof
     /// </summary>
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
-        kit.RetryPoint("the gap", x: 40);
+        // Far enough back that the camera's card across the gap is wholly out of the view, not cut at its edge.
+        kit.RetryPoint("the gap", x: 28);
         var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
         // Across the gap the card has done its work and goes, rather than hang half off the view's
         // edge while he deals with the camera; after a fall the roof starts over and it is back.
@@ -176,8 +177,7 @@ public static class Roof
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
         kit.RetryPoint("the camera", x: 86);
-        // Over the vent: whole from the gap's retry point, from the landing and from the hack spot.
-        kit.Sign("SignCamera", x: 102, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
         var cameraAnim = camera.Add(new AnimationController("watch"));
