@@ -153,7 +153,7 @@ public static class Roof
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
         // Far enough back that the camera's card across the gap is wholly out of the view, not cut at its edge.
-        kit.RetryPoint("the gap", x: 28);
+        kit.RetryPoint("the gap", x: 26);
         var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
         // Across the gap the card has done its work and goes, rather than hang half off the view's
         // edge while he deals with the camera; after a fall the roof starts over and it is back.
