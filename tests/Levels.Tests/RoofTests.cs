@@ -149,6 +149,25 @@ public class RoofTests
         Assert.Equal(cover == "Fell", sim.IsActive("SignJump"));
     }
 
+    /// <summary>The drone sweeps 250 to 330 every 16 s: the view draws back for it only while the hero is near its path.</summary>
+    [Theory]
+    [InlineData(150f, false)]
+    [InlineData(295f, true)]
+    public void The_camera_draws_back_for_the_drone_only_while_it_passes_near_the_hero(float heroX, bool drawsBack)
+    {
+        var sim = AtTheStart();
+        var hero = sim.Object("Hero");
+        hero.Position = new System.Numerics.Vector3(heroX, hero.Position.Y, 0);
+        var view = sim.Object("Camera").Get<CameraView>()!;
+        float widest = 0;
+        for (int i = 0; i < 17 * 60; i++)
+        {
+            sim.Step();
+            widest = Math.Max(widest, view.ViewHeight);
+        }
+        Assert.Equal(drawsBack, widest > 50f);
+    }
+
     [Fact]
     public void Every_script_of_the_roof_is_placed()
     {

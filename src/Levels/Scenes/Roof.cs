@@ -18,6 +18,12 @@ public static class Roof
 
     private const float GapFrom = 60, GapTo = 72;
 
+    /// <summary>
+    /// The cards by the gap and the camera hang low, below the line that says where a retry starts
+    /// from (both are retry points), so that line is never printed over them.
+    /// </summary>
+    private const float SignY = 16.5f;
+
     public static void Build(Scene s)
     {
         Backdrop.Night(s, centreX: 170, width: 520);
@@ -31,7 +37,7 @@ public static class Roof
         SecurityCamera(s, kit);
         Terminal(s, kit, rig);
         CourierThings(s, kit);
-        Drone(s, rig);
+        Drone(s, kit, rig);
         ServiceDoor(s, kit);
     }
 
@@ -154,7 +160,7 @@ public static class Roof
     {
         // Far enough back that the camera's card across the gap is wholly out of the view, not cut at its edge.
         kit.RetryPoint("the gap", x: 26);
-        var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.", y: SignY);
         // Across the gap the card has done its work and goes, rather than hang half off the view's
         // edge while he deals with the camera; after a fall the roof starts over and it is back.
         Place.Zone(s, "AcrossTheGap", x: GapTo + 3, y: HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
@@ -177,7 +183,7 @@ public static class Roof
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
         kit.RetryPoint("the camera", x: 86);
-        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.", y: SignY);
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
         var cameraAnim = camera.Add(new AnimationController("watch"));
@@ -244,8 +250,8 @@ public static class Roof
             "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
     }
 
-    /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes.</summary>
-    private static void Drone(Scene s, AnimationController rig)
+    /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes near the hero.</summary>
+    private static void Drone(Scene s, LevelKit kit, AnimationController rig)
     {
         var drone = Place.Prop(s, "Drone", x: 250, y: 20, RoofArt.Drone, w: 4, h: 2, order: 31);
         drone.Tag = "2";
@@ -253,7 +259,9 @@ public static class Roof
         var patrol = drone.Add(new AnimationController("patrol"));
         patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
             .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
-        Place.Zone(s, "DroneWatch", x: 300, y: 18, w: 30, h: 14).Script<Cam_Anim>(c => c.Cam = rig);
+        // The watch goes with the hero, over his head: the view widens while the drone is close
+        // enough to matter to him, never for a drone at the far end while he is at the terminal.
+        Place.Zone(s, "DroneWatch", x: 0, y: 17, w: 60, h: 12, parent: kit.Hero.Body).Script<Cam_Anim>(c => c.Cam = rig);
     }
 
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
