@@ -55,6 +55,8 @@ public class RoofTests
         WalkRightUntil(sim, () => sim.IsActive("btn_take"), "reached the flash drive");
         sim.Tap("btn_take").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key1);
+        // Past the terminal its close view has eased out again, all the way to the level height.
+        Assert.Equal(45f, sim.Object("Camera").Get<CameraView>()!.ViewHeight, 0.01f);
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
         sim.Tap("btn_examine").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key2);

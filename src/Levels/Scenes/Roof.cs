@@ -90,29 +90,24 @@ public static class Roof
     }
 
     /// <summary>
-    /// The camera's moods, each a view height eased in over a second and out again: wide at the
-    /// gap ("1"), wider while the drone sweeps past ("0"), close at the terminal ("Z").
+    /// The camera's moods, each a view height eased toward at a steady pace: close at the terminal
+    /// ("Z"), wider while the drone sweeps past ("0"), wide at the gap ("1"); with none, the level view.
+    /// The zones set the rig's parameters; <see cref="CameraMoods"/> turns them into the height.
     /// </summary>
     private static AnimationController CameraRig(LevelKit kit)
     {
         var view = kit.Camera.Get<CameraView>()!;
         var rig = kit.Camera.Add(new AnimationController("level"));
         rig.AddState("level");
-        Mood(rig, view, "1", "wide", height: 60f);
-        Mood(rig, view, "0", "drone", height: 54f);
-        Mood(rig, view, "Z", "close", height: 34f);
+        kit.Camera.Script<CameraMoods>(m =>
+        {
+            m.Rig = rig;
+            m.View = view;
+            m.Level = 45f;
+            m.Parameters = new[] { "Z", "0", "1" };
+            m.Heights = new[] { 34f, 54f, 60f };
+        });
         return rig;
-    }
-
-    private static void Mood(AnimationController rig, CameraView view, string parameter, string state, float height)
-    {
-        const float level = 45f;
-        rig.AddState(state, new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, level), (1f, height)));
-        rig.AddState(state + "_back", new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, height), (1f, level)));
-        rig.AddTransition("level", state, (parameter, true));
-        rig.AddTransition(state, state + "_back", (parameter, false));
-        rig.AddTransition(state + "_back", state, (parameter, true));
-        rig.AddTransition(state + "_back", "level", afterClip: true);
     }
 
     /// <summary>
@@ -160,7 +155,8 @@ public static class Roof
     {
         // Far enough back that the camera's card across the gap is wholly out of the view, not cut at its edge.
         kit.RetryPoint("the gap", x: 26);
-        var sign = kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.", y: SignY);
+        // On the mast: whole from where the message is read and from the edge of the gap.
+        var sign = kit.Sign("SignJump", x: 34, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.", y: SignY);
         // Across the gap the card has done its work and goes, rather than hang half off the view's
         // edge while he deals with the camera; after a fall the roof starts over and it is back.
         Place.Zone(s, "AcrossTheGap", x: GapTo + 3, y: HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
@@ -259,9 +255,12 @@ public static class Roof
         var patrol = drone.Add(new AnimationController("patrol"));
         patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
             .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
-        // The watch goes with the hero, over his head: the view widens while the drone is close
-        // enough to matter to him, never for a drone at the far end while he is at the terminal.
-        Place.Zone(s, "DroneWatch", x: 0, y: 17, w: 60, h: 12, parent: kit.Hero.Body).Script<Cam_Anim>(c => c.Cam = rig);
+        // The watch keeps level with the hero, up where the drone flies: the view widens while the
+        // drone is close enough to matter to him, never for a drone at the far end while he is at
+        // the terminal. (Its own object, not one of his: an area on the hero is part of his body.)
+        var watch = Place.Zone(s, "DroneWatch", x: kit.Hero.Body.Position.X, y: 21, w: 60, h: 12);
+        watch.Script<@move>(m => { m.player = kit.Hero.Body; m.xpose = 0; });
+        watch.Script<Cam_Anim>(c => c.Cam = rig);
     }
 
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
