@@ -59,7 +59,7 @@ public static class MenuScene
 
         var start = Panel(s, "StartSide", root, x: 330, y: 470, w: 560, h: 420);
         var about = Panel(s, "AboutSide", root, x: 330, y: 440, w: 560, h: 400);
-        Place.Text(s, "AboutText", x: 0, y: -60, "Three nights ago a courier vanished outside the old Ulvan building. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", size: 26, about, wrap: 480);
+        Place.Text(s, "AboutText", x: 0, y: -60, "Three nights ago a courier vanished outside his own front door. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", size: 26, about, wrap: 480);
         // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, x: 330, y: 440, w: 560, h: 400);
         Place.Text(s, "CreditsText", x: 0, y: -70, "Made by the Silent Tail project: story, code, pictures and sound. Set in DejaVu Sans; built on raylib, Raylib-cs, Aether.Physics2D and .NET. The closing film lists their licences.", size: 26, credits, wrap: 480);
@@ -126,7 +126,9 @@ public static class MenuScene
         // The play panel: new game, continue, levels, the wardrobe; back closes it.
         Place.Button(s, "btn_new", x: 0, y: -140, w: 380, h: 64, UiArt.LabelButton("New game", accent: true), screen, nameof(Levels_Screen.Go_new_Game), keys: new[] { "N" }, hint: "N", parent: menuStart, order: 220);
         var cont = s.Create("Continue").Script<Az_zakhire>();
-        var edameBtn = Place.Button(s, "Edame_btn", x: 0, y: -60, w: 380, h: 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220).Owner;
+        var edameBtn = Place.Button(s, "Edame_btn", x: 0, y: -60, w: 380, h: 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220);
+        // With progress, the ring starts on Continue: Enter goes on with the game rather than towards a new one.
+        edameBtn.FocusFirst = true;
         var edame = Place.Text(s, "Edame", x: 128, y: -60, ">", size: 26, menuStart, Palette.Amber, order: 223).Owner;
         var edameGofl = Place.Ui(s, "Edame_Gofl", x: 0, y: -60, menuStart, MenuArt.Locked("Continue"), w: 380, h: 64, order: 221, blocks: true);
         Place.Button(s, "btn_levels", x: 0, y: 20, w: 380, h: 64, UiArt.LabelButton("Levels"), screen, nameof(Levels_Screen.levels_btn), keys: new[] { "L" }, hint: "L", parent: menuStart, order: 220);
@@ -189,7 +191,7 @@ public static class MenuScene
         Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
 
         screen.Iner_Go = fade;
-        screen.Edame_btn = edameBtn;
+        screen.Edame_btn = edameBtn.Owner;
         // Leaving the level list hides the selection picture: the chosen level's own, so the
         // menu's picture shows alone again.
         screen.Ax_Selected = levelPicture;
@@ -211,7 +213,7 @@ public static class MenuScene
     /// <summary>The levels that open an act of the story, each with the ribbon shown while it is the chosen level.</summary>
     private static readonly (int Level, string Act)[] Acts =
     {
-        (1, "Act I: the Ulvan building"), (2, "Act II: the organisation"), (4, "Act III: home"),
+        (1, "Act I: the courier's door"), (2, "Act II: the organisation"), (4, "Act III: home"),
         (7, "Act IV: the tail"), (11, "Act V: the chase"),
     };
 
