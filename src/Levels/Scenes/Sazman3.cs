@@ -216,7 +216,7 @@ public static class Sazman3
             t.Key = cards.Access;
             t.Red = red;
             t.Txt_Box = bubble;
-            t.MyTxt = new[] { "The reader takes the card: red, then green. The steel leaf slides aside." };
+            t.MyTxt = new[] { "The reader swallows the card. Red, then green: the steel leaf slides aside." };
         });
         var swipe = Place.Button(s, "btn_swipe", x: LevelKit.ActionX - cardPos.X, y: LevelKit.ActionY - 80 - cardPos.Y, w: 240, h: 64,
             UiArt.LabelButton("Swipe card", accent: true), swipeUse, nameof(Text_Useles2.Use_it), keys: new[] { "U" }, hint: "U",
