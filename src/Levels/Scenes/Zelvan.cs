@@ -177,7 +177,6 @@ public static class Zelvan
             d.Black = fade;
         });
         rail.Btn_Change = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O").Owner;
-        s.Create("RackWorn").Script<AlreadyWorn>(w => { w.Rack = rail; w.Coats = lax; });
         return plaque;
     }
 
