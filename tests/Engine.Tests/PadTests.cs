@@ -81,3 +81,39 @@ public class PadTests
         Assert.False(fire.IsPressed);
     }
 }
+
+/// <summary>With a pad in use, the prompt check finds a button whose shown pad button does not press it.</summary>
+public class PadPromptTests
+{
+    private static readonly ArtRecipe Nothing = (_, _) => { };
+
+    [Fact]
+    public void A_play_button_past_the_pads_spare_buttons_and_a_Back_under_another_are_found()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            Button Add(string name, float x, int order, string hint, string? action = null)
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(x, 600, 0);
+                o.Add(new Renderer(Nothing) { Order = order, Size = new Vector2(40, 40) });
+                return o.Add(new Button { Size = new Vector2(40, 40), KeyHint = hint, Action = action, Keys = new[] { hint } });
+            }
+            Add("go_left", 20, 100, "Left", "walk left");
+            Add("look", 70, 100, "E", "examine");
+            for (int i = 0; i < 6; i++) Add("tool" + i, 120 + 50 * i, 100, ((char)('F' + i)).ToString());
+            Add("back_low", 500, 100, "Esc").AnswerBack();
+            Add("back_high", 550, 200, "Esc").AnswerBack();
+        });
+        sim.Step();
+        sim.Runtime.Input.PadInUse = true;
+
+        var dead = PromptCheck.Look(sim.Scene).Where(f => f.Kind == PromptCheck.DeadPad).ToList();
+
+        Assert.Equal(new[]
+        {
+            new PromptCheck.Finding(PromptCheck.DeadPad, "tool5", "no pad button presses it"),
+            new PromptCheck.Finding(PromptCheck.DeadPad, "back_low", "pad B presses nothing"),
+        }, dead);
+    }
+}
