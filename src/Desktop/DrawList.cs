@@ -212,7 +212,7 @@ internal sealed class DrawList
             {
                 Fold(c.CA);
                 c.Pieces = 0;
-                hidden += 1;
+                hidden += Screen.Area;
                 continue;
             }
             if (_m < 1) (c.CA, c.CB, c.CC, c.CD) = (Veiled(c.CA), Veiled(c.CB), Veiled(c.CC), Veiled(c.CD));
