@@ -126,10 +126,21 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         lock (_lock) _mixer.SetVolumes(music, effects);
     }
 
-    /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
+    /// <summary>Makes every clip of a freshly loaded scene ahead of its first play, so that play does not stall a frame.</summary>
     public void Prepare(Scene scene)
     {
-        if (Ready) _shelf.Prepare(scene);
+        if (!Ready) return;
+        _shelf.Prepare(scene);
+    }
+
+    /// <summary>
+    /// A frame is on screen: the clips of sounds hidden when their scene loaded are made now, on
+    /// other threads. At the game's start this keeps the menu's music beds not chosen this time
+    /// off the way to its first frame.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (Ready) _shelf.PrepareLater();
     }
 
     public void Play(SoundSource source) => _pending.Add((source, true));
@@ -141,6 +152,9 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     public void StepEnded(Audio audio)
     {
         if (_pending.Count == 0 && !Changed(audio)) return;
+        // A clip not yet begun (a hidden sound shown before its turn came) is made on another thread like the rest.
+        foreach (var (source, play) in _pending)
+            if (play && source is not null) _shelf.Start(source.Clip);
         // A start whose clip is still being made waits for a later step, with everything after it
         // (so starts and stops keep their order): the frame goes on, and the sound starts a moment late.
         int ready = 0;
