@@ -23,9 +23,9 @@ internal readonly record struct ScreenBox(float Left, float Top, float Right, fl
 internal sealed class Cover
 {
     /// <summary>Boxes smaller than this (a hundred-and-twenty-eighth of the virtual screen) hide too little to be worth asking about.</summary>
-    public const float MinArea = SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight / 128f;
+    public const float MinArea = SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight / 512f;
 
-    public const int MaxCovers = 40, MaxPieces = 16;
+    public const int MaxCovers = 96, MaxPieces = 48;
 
     private readonly ScreenBox[] _covers = new ScreenBox[MaxCovers];
     private int _count;

@@ -258,7 +258,10 @@ internal sealed class RaylibCanvas : ICanvas
         if (length <= 0) return;
         float k = thick / (2 * length);
         var r = new Vector2(-k * dy, k * dx);
-        Quad(b - r, a - r, a + r, b + r, color);
+        Vector2 p = b - r, q = a + r;
+        // A level or plumb line is a box: the draw list can cut it where an opaque box lies over it.
+        if (dx == 0 || dy == 0) _list.Box(new ScreenBox(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Max(p.X, q.X), MathF.Max(p.Y, q.Y)), color, color);
+        else Quad(p, a - r, q, b + r, color);
     }
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
