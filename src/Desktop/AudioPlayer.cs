@@ -52,7 +52,8 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         // The mix is made at the device's rate when that is 44,100 Hz, else at 48,000 Hz, and the
         // recipes at the same rate: the device then plays it as made.
         Rate = s_deviceRate == 44100 ? 44100 : SampleRate;
-        _shelf = new ClipShelf(bank, Rate, messages);
+        // Nothing is made before the first frame is on screen: the menu's bed starts a few frames in.
+        _shelf = new ClipShelf(bank, Rate, messages) { Holding = true };
         _mixer = new SoundMixer(Rate, _shelf.Get);
         Ready = OpenStream();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
@@ -158,7 +159,7 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         // A start whose clip is still being made waits for a later step, with everything after it
         // (so starts and stops keep their order): the frame goes on, and the sound starts a moment late.
         int ready = 0;
-        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsMaking(waiting.Clip))) ready++;
+        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsWaiting(waiting.Clip))) ready++;
         // The clips first, outside the lock: making one may take a moment.
         for (int i = 0; i < ready; i++)
             if (_pending[i] is { Source: { } s, Play: true }) _shelf.Get(s.Clip);

@@ -30,7 +30,8 @@ internal sealed class SilentSoundBank : ISoundBank
 /// scene's clips are made on other threads (the recipes are plain arithmetic), so the frames go
 /// on meanwhile; asking for one still being made waits for it. The clips of sounds whose objects
 /// are hidden as the scene starts (the menu's music beds not chosen this time) are made only when
-/// <see cref="PrepareLater"/> says, after the first frames, so they do not hold up the first.
+/// <see cref="PrepareLater"/> says, after the first frames, so they do not hold up the first; a
+/// shelf made <see cref="Holding"/> (at the game's start) makes none at all until then.
 /// </summary>
 internal sealed class ClipShelf
 {
@@ -79,18 +80,30 @@ internal sealed class ClipShelf
             if (!sounds[i].Owner.ActiveInHierarchy && !Known(sounds[i].Clip) && !_later.Contains(sounds[i].Clip)) _later.Add(sounds[i].Clip);
     }
 
-    /// <summary>Starts making the clips that <see cref="Prepare"/> left for later.</summary>
+    /// <summary>True while every clip asked for waits for <see cref="PrepareLater"/>.</summary>
+    public bool Holding { get; set; }
+
+    /// <summary>Starts making the clips that were left for later, and from now on every clip when asked.</summary>
     public void PrepareLater()
     {
+        Holding = false;
         if (_later.Count == 0) return;
         foreach (var name in _later) Start(name);
         _later.Clear();
     }
 
-    /// <summary>Starts making a clip on another thread, unless it is made or being made.</summary>
+    /// <summary>True while the clip is being made, or waits to be.</summary>
+    public bool IsWaiting(string name) => IsMaking(name) || _later.Contains(name);
+
+    /// <summary>Starts making a clip on another thread, unless it is made or being made (or, while holding, once the hold ends).</summary>
     public void Start(string name)
     {
         if (Known(name)) return;
+        if (Holding)
+        {
+            if (!_later.Contains(name)) _later.Add(name);
+            return;
+        }
         var (bank, rate) = (_bank, _rate);
         _making[name] = Task.Run(() => Make(bank, name, rate));
     }

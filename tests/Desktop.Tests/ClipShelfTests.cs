@@ -80,4 +80,22 @@ public class ClipShelfTests
         Assert.NotNull(shelf.Get("ambient_menu"));
         Assert.Equal(3, bank.Made);
     }
+
+    [Fact]
+    public void A_holding_shelf_makes_nothing_before_the_first_frame_and_everything_after()
+    {
+        var bank = new GatedBank();
+        var shelf = new ClipShelf(bank, 48000, TextWriter.Null) { Holding = true };
+
+        shelf.Prepare(SceneWith("ambient_menu"));
+        shelf.Start("click");
+        Assert.False(shelf.IsMaking("ambient_menu") || shelf.IsMaking("click"), "made before the first frame");
+        Assert.True(shelf.IsWaiting("ambient_menu") && shelf.IsWaiting("click"), "a start would not wait for its clip");
+
+        shelf.PrepareLater();
+        Assert.True(shelf.IsMaking("ambient_menu") && shelf.IsMaking("click"));
+        bank.Open.Set();
+        Assert.NotNull(shelf.Get("click"));
+        Assert.NotNull(shelf.Get("ambient_menu"));
+    }
 }
