@@ -44,7 +44,8 @@ internal sealed class DrawList
         public Rgba CA, CB, CC, CD;
         /// <summary>A round quad's texture coordinates at its left, top, right and bottom (see <see cref="ShapeShading.RoundCentre"/>).</summary>
         public Vector4 Uv;
-        public Font Font;
+        /// <summary>A text's font: the bold one, else the regular.</summary>
+        public bool Bold;
         public string? Text;
         public int Start, Length;
         public float Size;
@@ -57,8 +58,9 @@ internal sealed class DrawList
     private readonly FontBook _fonts;
     private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
     private readonly Cover _cover = new();
-    private Command[] _commands = new Command[256];
-    private ScreenBox[] _pieces = new ScreenBox[256];
+    // Room for a busy frame from the start, so the lists do not grow (and make garbage) in play.
+    private Command[] _commands = new Command[2048];
+    private ScreenBox[] _pieces = new ScreenBox[1024];
     private int _count, _pieceCount;
     private float _sent;
     private Rgba _clear;
@@ -133,7 +135,7 @@ internal sealed class DrawList
             ? Screen
             : new ScreenBox(topLeft.X - m, topLeft.Y - m, topLeft.X + width + m, topLeft.Y + size * 1.5f);
         ref var c = ref Next(Kind.Text, bounds);
-        c.Font = font;
+        c.Bold = font.Texture.Id == _fonts.Bold.Texture.Id;
         c.Text = text;
         (c.Start, c.Length) = (start, length);
         c.A = topLeft;
@@ -275,7 +277,7 @@ internal sealed class DrawList
                 break;
             default:
                 _shading.Textured();
-                _fonts.Draw(c.Font, c.Text.AsSpan(c.Start, c.Length), c.A, c.Size, new Color(c.CA.R, c.CA.G, c.CA.B, c.CA.A));
+                _fonts.Draw(c.Bold ? _fonts.Bold : _fonts.Regular, c.Text.AsSpan(c.Start, c.Length), c.A, c.Size, new Color(c.CA.R, c.CA.G, c.CA.B, c.CA.A));
                 break;
         }
         _sent += Clip(c.Bounds).Area;
