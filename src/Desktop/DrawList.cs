@@ -243,9 +243,15 @@ internal sealed class DrawList
         LastHidden = hidden / Screen.Area;
     }
 
-    /// <summary>A flat see-through box over the whole screen.</summary>
+    /// <summary>
+    /// A flat see-through box over the whole screen, of at least a tenth's strength. A fainter tint
+    /// (a room's 4 % warmth) is drawn as it is: folded, it would move the colours that faint layers
+    /// under it blend towards, and their rounding to whole levels would show as a shift of hue.
+    /// </summary>
     private static bool IsVeil(in Command c) =>
-        c.Kind == Kind.Quad && c.Banded && c.CA == c.CB && c.CA.A < 255 && Screen.Inside(c.Bounds);
+        c.Kind == Kind.Quad && c.Banded && c.CA == c.CB && c.CA.A is >= MinVeil and < 255 && Screen.Inside(c.Bounds);
+
+    private const byte MinVeil = 26;
 
     /// <summary>Adds a veil under those already folded: what lies under it is mixed with its colour by its alpha first.</summary>
     private void Fold(Rgba veil)
