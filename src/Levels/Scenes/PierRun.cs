@@ -75,7 +75,7 @@ public static class PierRun
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", x: -4, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.Sign("SignRifle", x: -21, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 246);
     }

@@ -41,7 +41,8 @@ public static class YardRun
         Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
-        Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301"), w: 26, h: 13, order: 1);
+        // Its number on the far end: at the ambush and at the drum the view shows that end whole or not at all.
+        Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301", stencilRight: true), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerD", x: 236, y: 6.5f, YardArt.Container(true, "SZM 7714"), w: 26, h: 13, order: 1);
         Place.Prop(s, "Flood1", x: 20, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
         Place.Prop(s, "Flood2", x: 140, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
@@ -182,7 +183,7 @@ public static class YardRun
     /// <summary>A line shouted over a gunman's head for a few seconds when it is shown.</summary>
     private static SceneObject Shout(Scene s, string name, float x, string text)
     {
-        var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
+        var bubble = Place.Prop(s, name, x: x - 4, y: 16.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);
