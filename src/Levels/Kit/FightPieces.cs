@@ -167,6 +167,7 @@ public sealed partial class LevelKit
             l.Add_Life = life;
         });
         health.Owner.Script<FightRetry>(f => f.Health = health);
+        s.Create("FairFightStart").Script<FairFightStart>();
         root.SetActive(false);
         return new FightParts(root, gun, health, arm, death, blast, fire.Owner, round);
     }
