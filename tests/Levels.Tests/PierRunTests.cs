@@ -82,6 +82,29 @@ public class PierRunTests
         Assert.True(sim.IsActive("Kaveh_Row"));
     }
 
+    /// <summary>
+    /// One round fired before the first box: the reload hint shows at fourteen; the box fills the
+    /// magazine past fifteen, where R has nothing to do, so the hint goes, and the box goes with its rounds.
+    /// </summary>
+    [Fact]
+    public void Filled_past_fifteen_by_a_box_the_rifle_offers_no_reload_and_the_box_is_gone()
+    {
+        var sim = new Simulation(GameScenes.Registry(), PierRun.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 12 }), seed: 1);
+        sim.Step(3);
+        WalkUntil(sim, "btn_right", () => sim.IsActive("FightHud"), "drew the rifle");
+        sim.Tap("btn_fire").Seconds(0.5f);
+        var rifle = sim.Find<Tir_Taz2>();
+        Assert.Equal(14, rifle.Add_tir2);
+        Assert.True(sim.IsActive("nor_reload"));
+        Assert.True(sim.IsActive("Ammo1"));
+
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 31, "walked over the first box");
+        sim.Step(2);
+        Assert.Equal(16, rifle.Add_tir2);
+        Assert.False(sim.IsActive("nor_reload"), "'R reload' shows over a full magazine");
+        Assert.False(sim.IsActive("Ammo1"), "the box stays after its rounds were taken");
+    }
+
     [Fact]
     public void The_pier_plays_through_from_a_fresh_start_as_recorded()
     {

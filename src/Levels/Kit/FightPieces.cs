@@ -306,7 +306,7 @@ public sealed partial class LevelKit
         return gun;
     }
 
-    /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once.</summary>
+    /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>
     public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)
     {
         var s = Scene;
@@ -315,10 +315,10 @@ public sealed partial class LevelKit
         taken.Script<Reloader>(r => r._tir_taz = rifle);
         Place.Sound(s, name + "_Sound", "reload", active: true, parent: taken);
         Place.Ui(s, name + "_Line", x: 800, y: 140, taken, UiArt.FadingCaption("+2 rounds", size: 24, hold: 1f), w: 300, h: 30, order: 150);
-        var glint = Place.Prop(s, name + "_Glint", x, y: 3, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 12);
+        Place.Prop(s, name + "_Glint", x: 0, y: 2.1f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 12, parent: box);
         var zone = Reach(name + "_Zone", x, w: 3);
         zone.Script<Object_faall>(o => o.Hadaf = taken);
-        Reach(name + "_Empty", x, w: 3).Script<Hazf_ghar>(h => h.Hadaf = glint);
+        Reach(name + "_Empty", x, w: 3).Script<Hazf_ghar>(h => h.Hadaf = box);
         return box;
     }
 
