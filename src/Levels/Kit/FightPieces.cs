@@ -301,7 +301,7 @@ public sealed partial class LevelKit
             g.shotanim = arm;
         });
         // Over the flash button, so the dialogue box beside the fight buttons stays clear of it.
-        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 's'), gun, nameof(GunShot.Shotguning),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }
