@@ -51,8 +51,12 @@ public static class UiArt
     }
 
     /// <summary>A rectangular labelled button for menus and panels.</summary>
-    public static ArtRecipe LabelButton(string label, bool accent = false) => (c, r) =>
+    public static ArtRecipe LabelButton(string label, bool accent = false) => LabelButton(() => label, accent);
+
+    /// <summary>A button whose label says what it will do now (a switch that turns on, then off).</summary>
+    public static ArtRecipe LabelButton(Func<string> labelNow, bool accent = false) => (c, r) =>
     {
+        string label = labelNow();
         var b = r.Owner.Get<Button>();
         var s = r.Size;
         bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;

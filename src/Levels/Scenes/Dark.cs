@@ -156,7 +156,7 @@ public static class Dark
         // The switch's tab glows faintly, so it can be found in the dark.
         lights.Add(dead, radius: 2.2f, strength: 0.5f, dx: x, dy: 7.3f);
 
-        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), "Switch on lamp", "L", buttonY: LevelKit.ActionY);
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), ("Switch on lamp", "Switch off lamp"), "L", buttonY: LevelKit.ActionY);
     }
 
     /// <summary>
@@ -182,10 +182,11 @@ public static class Dark
 
     /// <summary>
     /// A switch in reach at x (a <see cref="Lamp"/>, dark at first): working it shows its moment,
-    /// then swaps the off look for the on one. Its button sits on the given row.
+    /// then swaps the off look for the on one. Its button sits on the given row and says what the
+    /// next throw does: the first label while it is off, the second while it is on.
     /// </summary>
     private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
-        string label, string key, float buttonY, SceneObject? parent = null)
+        (string Off, string On) label, string key, float buttonY, SceneObject? parent = null)
     {
         var lamp = kit.Reach(name, x, w: 3, parent: parent).Script<Lamp>(l =>
         {
@@ -195,11 +196,14 @@ public static class Dark
             l.box = moment;
             l.Namber = 0;
         });
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, () => lamp.Namber == 1 ? label.On : label.Off, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
         return lamp;
     }
 
-    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y)
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y) =>
+        ActionButton(s, kit, name, () => label, target, operation, key, y);
+
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, Func<string> label, Script target, string operation, string key, float y)
     {
         var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
             keys: new[] { key }, hint: key, parent: kit.Hud, order: 125);
@@ -211,7 +215,8 @@ public static class Dark
     /// A heavy lever whose throw asks a slow relay to flip something: the lever's moment raises the
     /// relay's request as it shows, and the relay does its work a second and a half later.
     /// </summary>
-    private static Lamp RelayLever(Scene s, LevelKit kit, Lights lights, string name, float x, SceneObject flips, SceneObject? parent = null)
+    private static Lamp RelayLever(Scene s, LevelKit kit, Lights lights, string name, float x, SceneObject flips, (string Off, string On) label,
+        SceneObject? parent = null)
     {
         var down = s.Create(name + "_Down", parent);
         Place.Prop(s, name + "_DownArt", x, y: 6.5f, DarkArt.Lever(up: false), w: 2.6f, h: 4.4f, order: 6, parent: down);
@@ -232,7 +237,7 @@ public static class Dark
             motor.SetActive(true);
         }));
 
-        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", buttonY: SecondRowY, parent);
+        return Switch(s, kit, name, x, down, up, box, label, "P", buttonY: SecondRowY, parent);
     }
 
     /// <summary>
@@ -248,7 +253,7 @@ public static class Dark
         var edge = kit.Reach("ShaftEdge", x: ShaftX, w: 2, parent: open);
         edge.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre + 0.45f, 0);
         edge.Script<loadlevel>(l => { l.Namelevel = Name; l.goer = fall; });
-        RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open);
+        RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open, ("Close the hatch", "Open the hatch"));
 
         // By the lever, the hatch's state in the dark: a red lamp while the shaft is open, green once it is shut.
         Place.Prop(s, "HatchStatePlate", x: HatchLeverX + 2.4f, y: 9.5f, WorldArt.Block(Palette.Ink), w: 1.4f, h: 1.4f, order: 6);
@@ -393,7 +398,7 @@ public static class Dark
         Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
-        RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, parent: power.Stairs);
+        RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, ("Open the door", "Close the door"), parent: power.Stairs);
 
         kit.Checkpoint(x: StairDoorX + 6, progress: 14, "Checkpoint: out of the dark");
         kit.Exit(x: StairsX, Next, DarkArt.Stairs);
