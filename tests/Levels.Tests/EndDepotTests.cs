@@ -23,6 +23,7 @@ public class EndDepotTests
         Assert.True(sim.Find<Life_Player>().Add_Life > 0);
 
         Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        Assert.False(sim.IsActive("DepotDoorShut"), "the door said open is drawn shut");
         // Standing still, he is told and shown where to go after "It is over."
         Assert.True(sim.RunUntil(() => sim.IsActive("WayOutLine"), 6f), "no word of the way out");
         Assert.True(sim.IsActive("ExitGlint"));
@@ -57,6 +58,10 @@ public class EndDepotTests
         Assert.Equal(6f, sim.Object("Marek_Hit").Get<Life_Enemu_Pro>()!.AddDeath);
         // Hold fire and let him walk into the net; then he is ours for twenty-five seconds.
         Assert.True(sim.RunUntil(() => marek.Gir, 40f), "the net never held him");
+        sim.Step();
+        // One net: the one over him; the floor's is the same net, gone with him.
+        Assert.False(sim.IsActive("CargoNet"), "the net is drawn on the floor as well as over him");
+        Assert.True(sim.IsActive("DepotDoorShut"), "the way out stands open in the fight");
         return marek;
     }
 
