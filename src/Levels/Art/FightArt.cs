@@ -115,6 +115,24 @@ public static class FightArt
         if (heavy) c.Rect(-1.3f + lean, 0.2f, 2.6f, 1.3f, SteelDark); // body armour
     };
 
+    /// <summary>
+    /// The markers at the screen's edges for gunmen firing from beyond them: a red wedge pointing
+    /// out, and a muzzle flash pulsing beside it. Drawn over the whole screen's frame (1280 by 720).
+    /// </summary>
+    public static ArtRecipe ShooterMarkers(Kit.ShooterMarkers markers) => (c, r) =>
+    {
+        var list = markers.Shown;
+        float a = 0.35f + 0.25f * Draw.Pulse(c.Time, 2.4f);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var m = list[i];
+            float edge = m.Side * (r.Size.X / 2 - 6f), y = m.Y - r.Size.Y / 2;
+            float back = edge - m.Side * 26f;
+            c.Triangle(edge, y, back, y - 16f, back, y + 16f, Palette.Red.WithAlpha(a));
+            c.Circle(back - m.Side * 12f, y, 7f, Palette.Window.WithAlpha(a * 0.9f));
+        }
+    };
+
     /// <summary>A health pip over an enemy's head.</summary>
     public static readonly ArtRecipe EnemyPip = (c, r) =>
     {
