@@ -59,9 +59,10 @@ public static class Dark
         WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
         kit.RetryPoint("the shaft", x: ShaftX - 12);
         kit.RetryPoint("the fuse box", x: FuseBoxX - 4);
-        // Two short lines high over the lever (clear of the lamp beside it), so the warning reads whole wherever the hero stops by it.
-        Place.Prop(s, "StencilShaft", x: HatchLeverX - 3, y: 21, DarkArt.Stencil("OPEN SHAFT"), w: 10, h: 2, order: 3);
-        Place.Prop(s, "StencilHatch", x: HatchLeverX - 3, y: 19, DarkArt.Stencil("CLOSE THE HATCH"), w: 14, h: 2, order: 3);
+        // Two short lines over the lever, between lamp B's cage and the edge of the view at the start,
+        // so the warning reads whole from where the hero comes to and wherever he stops by it.
+        Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 8, h: 1.6f, order: 3);
+        Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 8, h: 1.6f, order: 3);
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
