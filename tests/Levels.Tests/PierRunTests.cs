@@ -32,6 +32,12 @@ public class PierRunTests
         // The seaplane takes Kaveh and the package out.
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_plane"), "reached the seaplane", 20f);
         sim.Tap("btn_plane");
+        // "Gone over the river" only once he is aboard and the plane is away, not while he walks to it.
+        sim.Seconds(3.5f);
+        Assert.True(sim.IsActive("Kaveh"));
+        Assert.False(sim.IsActive("AwayLine"), "the line says he is gone while he is still on the pier");
+        Assert.True(sim.RunUntil(() => sim.IsActive("AwayLine"), 3f), "the plane's going is never said");
+        Assert.False(sim.IsActive("Kaveh"));
         Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
     }
 

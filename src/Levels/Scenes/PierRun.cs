@@ -173,7 +173,7 @@ public static class PierRun
             .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
-            .Active(away, (5.2f, true))
+            .Active(away, (0f, false), (5.2f, true))
             .Active(watch, (0f, true))
             .Position(watch, (0f, new Vector3(200, 14, -10)), (3.6f, new Vector3(220, 14, -10)), (5.2f, new Vector3(250, 16, -10)), (7f, new Vector3(290, 24, -10)))
             .Position(plane, (0f, new Vector3(228, 3, 0)), (3.9f, new Vector3(228, 3, 0)), (5.2f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
