@@ -113,6 +113,10 @@ public class DarkTests
         Assert.True(sim.IsActive("Hero"), "the film played again");
         // Back where the shaft's part of the room begins (its retry point), the hatch still open.
         Assert.Equal("the shaft", sim.Runtime.RetriedFrom);
+        // The notice says where play starts, alone: the captions of the walk up to it were read then.
+        Assert.True(sim.IsActive("RetryNotice"));
+        Assert.False(sim.IsActive("DraughtCaption"), "the walk's caption stands under the retry's notice");
+        Assert.False(sim.IsActive("LighterCaption"));
         Assert.InRange(HeroX(sim), 28f, 36f);
         Assert.True(sim.IsActive("OpenShaft"));
         Assert.Equal(14, sim.Store.Get("Save"));
