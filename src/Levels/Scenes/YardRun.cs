@@ -18,7 +18,7 @@ public static class YardRun
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, centreX: 140, width: 460);
+        Backdrop.Night(s, centreX: 150, width: 480);
         Yard(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_freight");
         var fight = kit.Fight(deathLine: "They got you in the yard. Stand, fire, reload, and use what is around you.");
@@ -32,12 +32,13 @@ public static class YardRun
 
     private static void Yard(Scene s)
     {
-        var ground = Place.Prop(s, "YardGround", x: 135, y: -3, YardArt.Ground, w: 400, h: 6, order: 4);
+        // The ground and the fence run on past the river gate, so the way out never shows the world's edge.
+        var ground = Place.Prop(s, "YardGround", x: 150, y: -3, YardArt.Ground, w: 430, h: 6, order: 4);
         ground.Layer = Layers.Ground;
-        ground.Add(Area.Box(width: 400, height: 6, trigger: false));
+        ground.Add(Area.Box(width: 430, height: 6, trigger: false));
         Place.Prop(s, "Crane", x: 60, y: 22, YardArt.Crane, w: 30, h: 44, order: -5);
         Place.Prop(s, "Crane2", x: 250, y: 24, YardArt.Crane, w: 34, h: 48, order: -5);
-        Place.Prop(s, "Fence", x: 135, y: 6, YardArt.Fence, w: 400, h: 12, order: 0);
+        Place.Prop(s, "Fence", x: 150, y: 6, YardArt.Fence, w: 430, h: 12, order: 0);
         Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
