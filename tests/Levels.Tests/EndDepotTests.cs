@@ -74,6 +74,34 @@ public class EndDepotTests
         play.Finish();
     }
 
+    /// <summary>
+    /// Shot down in the second wave (three of them, firing from the moment they come), the retry
+    /// starts there fair: whole health, nothing of theirs in the air, a breath before they fire,
+    /// and the hero's gun answering at once.
+    /// </summary>
+    [Fact]
+    public void A_retry_from_the_second_wave_starts_with_nothing_in_the_air_and_a_breath_before_they_fire()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 12, "stepped onto the floor");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave1"), 30f), "the first wave stands");
+        sim.Release("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 90f), "the second wave never shot him down");
+        var down = sim.Scene;
+        sim.Seconds(1f).Tap("btn_retry");
+        Assert.True(sim.RunUntil(() => sim.Scene != down, 3f), "the retry never came");
+        sim.Step(2);
+        Assert.Equal("the second wave", sim.Runtime.RetriedFrom);
+        Assert.Empty(sim.Scene.FindAll<Bulet_Enemi>());
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+        sim.Press("btn_fire").Step(2);
+        Assert.NotEmpty(sim.Scene.FindAll<Bulet>());
+        sim.Release("btn_fire").Seconds(1.5f);
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+    }
+
     [Fact]
     public void Torn_free_of_the_net_Marek_has_his_plates_back_whole_and_walks_on_at_ten()
     {
