@@ -35,6 +35,7 @@ public class PierRunTests
         // "Gone over the river" only once he is aboard and the plane is away, not while he walks to it.
         sim.Seconds(3.5f);
         Assert.True(sim.IsActive("Kaveh"));
+        Assert.False(sim.IsActive("kif"), "the package stays on the pier as Kaveh goes aboard with it");
         Assert.False(sim.IsActive("AwayLine"), "the line says he is gone while he is still on the pier");
         Assert.True(sim.RunUntil(() => sim.IsActive("AwayLine"), 3f), "the plane's going is never said");
         Assert.False(sim.IsActive("Kaveh"));

@@ -170,8 +170,10 @@ public static class PierRun
         watch.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
         planeAnim.AddState("moored");
         // Once he is on his way there is nothing more to press, and the pilot has said his piece.
+        // Kaveh takes the bag up as he passes it (at 210).
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
             .Active(button, (0f, false))
+            .Active(bag, (0f, true), (3f, false))
             .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
