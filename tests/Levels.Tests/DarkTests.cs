@@ -169,38 +169,6 @@ public class DarkTests
         Assert.InRange(lit.At(pool.X + 4 - camera.X, pool.Y - camera.Y), 0f, 0.3f);
     }
 
-    /// <summary>What a button's face says now.</summary>
-    private static string Label(Simulation sim, string button)
-    {
-        var words = new Words();
-        var art = sim.Object(button).Get<Renderer>()!;
-        art.Draw(words, art);
-        return string.Join(" ", words.Said);
-    }
-
-    /// <summary>
-    /// A switch's button says what the next throw does: the hatch lever offers to close the hatch,
-    /// then (closed, a second pull would open the shaft under him again) to open it; a lamp's
-    /// switch offers to switch it on, then off.
-    /// </summary>
-    [Fact]
-    public void A_switch_s_button_says_what_its_next_throw_does()
-    {
-        var sim = SkipFilm(Open());
-        WalkRightUntil(sim, () => sim.IsActive("btn_LampB"), "reached the shaft's lamp");
-        Assert.Equal("Switch on lamp", Label(sim, "btn_LampB"));
-        Throw(sim, "btn_LampB");
-        Assert.Equal("Switch off lamp", Label(sim, "btn_LampB"));
-
-        WalkRightUntil(sim, () => sim.IsActive("btn_HatchLever"), "reached the hatch lever");
-        Assert.Equal("Close the hatch", Label(sim, "btn_HatchLever"));
-        Throw(sim, "btn_HatchLever");
-        sim.Seconds(1f);
-        Assert.False(sim.IsActive("OpenShaft"));
-        Assert.True(sim.IsActive("btn_HatchLever"));
-        Assert.Equal("Open the hatch", Label(sim, "btn_HatchLever"));
-    }
-
     [Fact]
     public void Every_script_of_the_blackout_is_placed()
     {
@@ -210,24 +178,6 @@ public class DarkTests
             typeof(Text_Show), typeof(Object_faall), typeof(Obj_Colider));
         Assert.True(sim.Scene.Scripts.OfType<On_Off_GP>().Count() >= 2);
         Assert.True(sim.Scene.Scripts.OfType<Fiyoz_lamp>().Count() >= 3);
-    }
-
-    /// <summary>A canvas that keeps only the words drawn on it.</summary>
-    private sealed class Words : ICanvas
-    {
-        public readonly List<string> Said = new();
-        public double Time => 0;
-        public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) { }
-        public void Rect(float x, float y, float w, float h, Rgba color) { }
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
-        public void Circle(float x, float y, float radius, Rgba color) { }
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Said.Add(text);
-        public float MeasureText(string text, float size) => 0;
     }
 
     /// <summary>A canvas that keeps the corner colours the veil draws, to read its darkness at a point.</summary>

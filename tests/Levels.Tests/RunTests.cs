@@ -110,8 +110,10 @@ public class RunTests
             if (play == "press a wrong key") sim.Tap("btn_key" + (KeyShown(sim) % 4 + 1));
         }
         Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
-        // Back (the pause key) while the reason shows does not hold the retry up.
+        // Back while the reason shows pauses (restart, menu, quit in reach); Back again, and the retry comes.
         sim.Step(20).Back();
+        Assert.True(sim.IsActive("Stop_menu"), "Back on the failure did not pause");
+        sim.Back();
         if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
         Assert.Equal(Run.Name, sim.Scene.Name);
