@@ -170,6 +170,18 @@ public class DarkTests
     }
 
     [Fact]
+    public void The_fuse_box_door_s_button_says_which_way_it_will_swing()
+    {
+        var sim = SkipFilm(Open());
+        sim.Find<Fiyoz_Box>().Inter();
+        sim.Step(2);
+        Assert.Equal("Open the door", SwitchLabelTests.Words.Of(sim.Object("btn_fuse_door")));
+        sim.Tap("btn_fuse_door").Step(2);
+        Assert.True(sim.IsActive("FuseRow"));
+        Assert.Equal("Close the door", SwitchLabelTests.Words.Of(sim.Object("btn_fuse_door")));
+    }
+
+    [Fact]
     public void Every_script_of_the_blackout_is_placed()
     {
         var sim = Open();

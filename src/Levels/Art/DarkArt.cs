@@ -373,6 +373,8 @@ public static class DarkArt
         c.RectLines(-s.X / 2 + 12, -s.Y / 2 + 12, s.X - 24, s.Y - 24, 3, SteelDark);
         c.Triangle(-60, 40, 60, 40, 0, -64, Hazard);
         c.Text("!", 0, -30, 64, Palette.Ink, TextAlign.Center);
+        // The warning's words on a dark band of their own, so they read against the grey steel.
+        c.RoundedRect(-120, 54, 240, 38, 0.3f, Palette.Ink);
         c.Text("HIGH VOLTAGE", 0, 60, 26, Hazard, TextAlign.Center);
         c.RoundedRect(s.X / 2 - 50, -24, 22, 48, 0.4f, SteelDark);
     };

@@ -383,7 +383,9 @@ public static class Dark
         Place.Sound(s, "FuseDoorSound", "door", active: true, parent: row);
         box.Darba_Baz = doorAnim;
 
-        Place.Button(s, "btn_fuse_door", x: 470, y: 600, w: 280, h: 64, UiArt.LabelButton("Door", accent: true), box, nameof(Fiyoz_Box.Openit),
+        // The door's button says which way it will swing.
+        Place.Button(s, "btn_fuse_door", x: 470, y: 600, w: 280, h: 64,
+            UiArt.LabelButton(() => doorAnim.State == "open" ? "Close the door" : "Open the door", accent: true), box, nameof(Fiyoz_Box.Openit),
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
