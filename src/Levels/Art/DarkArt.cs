@@ -69,7 +69,7 @@ public static class DarkArt
                     }
                     if (run >= 0)
                     {
-                        c.Rect(x0 + run * cw, y0 + j * ch, (i - run) * cw, ch, Veil(depth));
+                        c.Rect(x0 + run * cw, y0 + j * ch, (i - run) * cw, ch, Solid(depth));
                         run = -1;
                     }
                     if (i < Cols)
@@ -81,6 +81,12 @@ public static class DarkArt
     }
 
     private static Rgba Veil(float a) => Palette.Ink.WithAlpha(a);
+
+    /// <summary>
+    /// The veil at its full depth, drawn solid: the ink mixed with the concrete that would show
+    /// faintly through it. It looks the same, and what lies under it need not be drawn at all.
+    /// </summary>
+    private static Rgba Solid(float depth) => Concrete.Mix(Palette.Ink, depth);
 
     /// <summary>The back wall: poured concrete in panels, a pipe run and a cable tray.</summary>
     public static readonly ArtRecipe Wall = (c, r) =>
