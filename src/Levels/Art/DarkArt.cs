@@ -371,6 +371,7 @@ public static class DarkArt
         c.RectLines(-s.X / 2 + 12, -s.Y / 2 + 12, s.X - 24, s.Y - 24, 3, SteelDark);
         c.Triangle(-60, 40, 60, 40, 0, -64, Hazard);
         c.Text("!", 0, -30, 64, Palette.Ink, TextAlign.Center);
+        c.RoundedRect(-104, 54, 208, 38, 0.2f, Palette.Ink);                 // the warning's label: yellow on grey steel does not read
         c.Text("HIGH VOLTAGE", 0, 60, 26, Hazard, TextAlign.Center);
         c.RoundedRect(s.X / 2 - 50, -24, 22, 48, 0.4f, SteelDark);
     };

@@ -248,7 +248,7 @@ public static class MetroArt
         c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, 26, Palette.Ink);
         c.Text(NoteLines[2], -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
         c.Text(NoteLines[3], -s.X / 2 + 30, -s.Y / 2 + 148, Draw.Fit(c, NoteLines[3], 22, s.X - 60), Palette.Ink);
-        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red);
+        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.RedInk);
     };
 
     /// <summary>The note's picture in the inventory: a folded paper with a red scarf's stroke.</summary>

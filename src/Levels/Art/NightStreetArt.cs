@@ -231,7 +231,7 @@ public static class NightStreetArt
         for (float y = y0 + 3.5f; y < y0 + 6.3f; y += 0.5f) c.Line(x0 + 1.1f, y, x0 + 3.1f, y, 0.08f, Palette.Ink.WithAlpha(0.6f));
         c.Rect(x0 + 1f, y0 + 2f, s.X - 2f, 0.35f, Palette.Stone);                              // bench
         c.Circle(s.X / 2 - 1.2f, y0 + s.Y + 0.6f, 0.7f, Palette.Teal.Mix(Palette.Ink, 0.3f));
-        c.Text("B", s.X / 2 - 1.2f, y0 + s.Y + 0.25f, 0.8f, Palette.Text, TextAlign.Center);
+        c.Text("B", s.X / 2 - 1.2f, y0 + s.Y + 0.25f, 0.8f, Palette.Ink, TextAlign.Center);
     };
 
     /// <summary>The night gate's booth: a lit window, a stool, a tiny television flickering.</summary>
@@ -317,7 +317,7 @@ public static class NightStreetArt
         c.RectGradientV(x0 + 0.5f, y0, s.X - 1f, s.Y - 4f, Palette.Teal.WithAlpha(0.05f), Palette.Teal.WithAlpha(0.18f));
         c.Rect(x0 - 0.5f, y0 + s.Y - 4f, s.X + 1f, 0.6f, Palette.Stone);
         c.Rect(s.X / 2 - 0.4f, y0 + s.Y - 3.4f, 0.3f, 3.4f, Palette.StoneLight);
-        c.Circle(s.X / 2 - 0.25f, y0 + s.Y - 1f, 1.4f, Palette.Red.Mix(Palette.Ink, 0.15f));
+        c.Circle(s.X / 2 - 0.25f, y0 + s.Y - 1f, 1.4f, Palette.Red.Mix(Palette.Ink, 0.3f));
         c.Text("M", s.X / 2 - 0.25f, y0 + s.Y - 1.7f, 1.6f, Palette.Text, TextAlign.Center);
     };
 

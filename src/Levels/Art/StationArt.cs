@@ -256,7 +256,7 @@ public static class StationArt
         c.Line(x1, y0, x1 - k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x1, y0, x1, y0 + k, 0.2f, col.WithAlpha(blink));
         // The verdict hangs over the head, clear of the buttons along the foot of the screen.
         c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
-        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f, 0.9f, col, TextAlign.Center);
+        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f, 0.9f, match ? col : Palette.RedLit, TextAlign.Center);
     };
 
     /// <summary>The scanner's beam: a teal fan ahead of the hero's hand, sweeping a little.</summary>

@@ -209,7 +209,7 @@ public static class ZelvanArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Wood);
         c.Rect(-s.X / 2 + 0.8f, -s.Y / 2 + 6.5f, s.X - 1.6f, s.Y - 8f, Palette.SkyBottom);
         c.Rect(-1.6f, 1.6f, 3.2f, 1.4f, Shirt);
-        c.Text("CLOSED", 0, 1.95f, 0.8f, Palette.Red, TextAlign.Center);
+        c.Text("CLOSED", 0, 1.95f, 0.8f, Palette.RedInk, TextAlign.Center);
         c.Circle(s.X / 2 - 1.1f, -1f, 0.35f, Palette.Amber);
         c.Circle(-s.X / 2 + 0.9f, s.Y / 2 - 0.4f, 0.45f, Brass.WithAlpha(0.7f + 0.3f * Draw.Pulse(c.Time, 3f)));
     };
