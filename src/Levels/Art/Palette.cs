@@ -23,10 +23,6 @@ public static class Palette
     public static readonly Rgba Ink = Rgba.Hex(0x0B0E1C);
     public static readonly Rgba Text = Rgba.Hex(0xECE8E1);
     public static readonly Rgba TextDim = Rgba.Hex(0x9AA3C7);
-    /// <summary>The red of words lit on a dark screen or glass: lightened so it reads over the night blues.</summary>
-    public static readonly Rgba RedLit = Red.Mix(Text, 0.25f);
-    /// <summary>The red of words printed on paper or a card: darkened so it reads on the light stock.</summary>
-    public static readonly Rgba RedInk = Red.Mix(Ink, 0.45f);
     public static readonly Rgba Skin = Rgba.Hex(0xE0B392);
     public static readonly Rgba Hair = Rgba.Hex(0x1A1422);
     public static readonly Rgba Coat = Rgba.Hex(0x3B4F7A);

@@ -17,8 +17,11 @@ public sealed class ClearOfEnemies : Script
     protected override void OnFrame()
     {
         FindEnemies();
-        foreach (var b in Scene.Buttons)
+        // By index: a foreach over the scene's lists would make an enumerator every frame.
+        var buttons = Scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
+            var b = buttons[i];
             if (!b.Owner.IsUi || b.Owner.Get<Renderer>() is not { } art) continue;
             float opacity = b.Owner.ActiveInHierarchy && Over(b) ? SeeThrough : 1f;
             if (art.Opacity != opacity) art.Opacity = opacity;
@@ -32,8 +35,10 @@ public sealed class ClearOfEnemies : Script
         if (Scene.ActiveCamera is not { } camera) return;
         float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
         var at = camera.Owner.Position;
-        foreach (var o in Scene.Objects)
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.Tag != "Enemy" || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
             var p = body.Owner.Position;
             var s = body.Owner.WorldScale;
