@@ -200,9 +200,12 @@ public static class RunArt
     /// <summary>Green "clear": the prompt beaten; it fades at full speed.</summary>
     public static readonly ArtRecipe Clear = (c, r) =>
     {
+        var s = r.Size;
         float t = Draw.Shown(c, r);
         float a = t < 1.2f ? 1f : Math.Max(0f, 1f - (t - 1.2f) / 0.6f);
-        if (a > 0) c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
+        if (a <= 0) return;
+        c.RoundedRect(-100, -s.Y / 2, 200, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f * a)); // the city behind is as bright as the teal
+        c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
     };
 
     /// <summary>The failure screen, shown in very slow motion before the chase starts again.</summary>
