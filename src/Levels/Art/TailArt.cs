@@ -48,7 +48,8 @@ public static class TailArt
         c.RectLines(-s.X / 2, -s.Y / 2, w, s.Y * 0.55f, 0.2f, Rgba.Hex(0x3A2D20));
         c.RectLines(0, -s.Y / 2, w, s.Y * 0.55f, 0.2f, Rgba.Hex(0x3A2D20));
         c.RectLines(-s.X / 2 + 0.8f, -s.Y / 2 + s.Y * 0.55f, w, s.Y * 0.45f, 0.2f, Rgba.Hex(0x3A2D20));
-        c.Text("FRAGILE", -s.X / 4, -s.Y / 2 + 1.5f, 0.8f, Palette.Red.WithAlpha(0.6f), TextAlign.Center);
+        // Stencilled on the top crate, above where the on-screen buttons reach when the crates stand at a side of the picture.
+        c.Text("FRAGILE", -s.X / 4 + 0.8f, s.Y * 0.275f, 0.8f, Palette.Red.WithAlpha(0.6f), TextAlign.Center);
     };
 
     /// <summary>A square pillar with a recess to stand in.</summary>

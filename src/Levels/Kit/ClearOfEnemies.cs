@@ -2,7 +2,9 @@ namespace SilentTail.Levels.Kit;
 
 /// <summary>
 /// An on-screen button with an enemy standing (or falling) under it goes see-through until he
-/// has moved on, so the player sees who is there and the button never hides a target.
+/// has moved on, so the player sees who is there and the button never hides a target. A level
+/// may name figures of its own to keep clear (<see cref="Also"/>: the man tailed, the one chased,
+/// the hero), whose art is on the object named.
 /// </summary>
 public sealed class ClearOfEnemies : Script
 {
@@ -11,6 +13,9 @@ public sealed class ClearOfEnemies : Script
 
     /// <summary>An enemy's art reaches a little past his box (his gun, the pips over his head).</summary>
     private const float Reach = 1.8f;
+
+    /// <summary>More figures whose art no button may hide, beside everything tagged "Enemy".</summary>
+    public List<SceneObject> Also { get; } = new();
 
     private readonly List<(float X, float Y, float W, float H)> _enemies = new();
 
@@ -34,7 +39,7 @@ public sealed class ClearOfEnemies : Script
         var at = camera.Owner.Position;
         foreach (var o in Scene.Objects)
         {
-            if (o.Tag != "Enemy" || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
+            if ((o.Tag != "Enemy" && !Also.Contains(o)) || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
             var p = body.Owner.Position;
             var s = body.Owner.WorldScale;
             float w = body.Size.X * MathF.Abs(s.X) * ppu * Reach, h = body.Size.Y * MathF.Abs(s.Y) * ppu * Reach;

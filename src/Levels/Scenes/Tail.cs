@@ -75,14 +75,18 @@ public static class Tail
         Place.Ui(s, "TailBrief", x: 560, y: 177, art: StationArt.Note("Tail him",
             "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
-        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
-        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        // Each sign hangs where the picture shows it whole while the hero waits to use it: the
+        // first two at the start, the fire door's from the pillar (while he stands at his
+        // second stop), the bay's from the lockers.
+        kit.Sign("SignCover", x: -6, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignRange", x: 22, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", x: FireDoorX - 36, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
         kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Stay in the dark, even at 100 %,", "until it says: Clone complete.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 00:50's last car carries no passengers.");
-        kit.Examinable("Rota", x: FireDoorX + 18, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
+        // Short of the fire door, out of his sight from the next stop and clear of the doorway's cover.
+        kit.Examinable("Rota", x: FireDoorX - 20, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
             "The night rota. One name is crossed out in red: K. Ulvan, the courier.",
             "Next to it, in the same red: 'held at the pier. Do not ask.'");
     }
