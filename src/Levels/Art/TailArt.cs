@@ -122,8 +122,8 @@ public static class TailArt
     };
 
     /// <summary>
-    /// The contact: the station's figure in his look, walking or standing; as he stops he glances
-    /// back (a "?" over his head), and "!" once he has seen the hero.
+    /// The contact: the station's figure in his look, walking or standing, and "!" over his head
+    /// once he has seen the hero (the "?" before he looks back is a mark of its own).
     /// </summary>
     public static readonly ArtRecipe Contact = (c, r) =>
     {
@@ -131,8 +131,6 @@ public static class TailArt
         string state = anim?.State ?? "walk";
         HeroArt.Figure(c, state == "walk" ? "walk" : "idle", null, DepotJacket, (float)c.Time);
         StationArt.Case(c);
-        if (state == "stand" && anim!.StateTime < 1.2f)
-            c.Text("?", 0, 6.6f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
         if (state == "did") c.Text("!", 0, 6.6f, 2.6f, Palette.Red, TextAlign.Center);
     };
 
@@ -143,7 +141,7 @@ public static class TailArt
         StationArt.Case(c);
     };
 
-    /// <summary>The "?" over his head a moment before he looks back from the bay.</summary>
+    /// <summary>The "?" over his head a moment before he looks back.</summary>
     public static readonly ArtRecipe GlanceMark = (c, r) =>
         c.Text("?", 0, -1.1f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
 

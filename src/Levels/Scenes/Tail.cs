@@ -113,7 +113,8 @@ public static class Tail
 
     /// <summary>
     /// The contact: he appears as the hero steps off the door, walks his schedule, turns and
-    /// looks back at every stop (his sight shows 0.7 s after he stops), and notices a hero who
+    /// looks back at every stop (his sight shows <see cref="WarningAhead"/> after he stops, a "?"
+    /// over him meanwhile), and notices a hero who
     /// comes into his sight out of cover, or who walks into him.
     /// </summary>
     private static SceneObject Contact(Scene s, LevelKit kit, AnimationController rig)
@@ -147,8 +148,12 @@ public static class Tail
         });
         self.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(walker, nameof(Quvar_Player.Speed), (0f, ContactSpeed))
             .Event(at: 0f, () => him.Scale = Vector3.One));
-        self.AddState("stand", new AnimationClip(length: 1f).Active(sight, (0f, false), (0.7f, true))
-            .Event(at: 0.6f, () => him.Scale = new Vector3(-1, 1, 1)));
+        // As he stops, a "?" over his head: he turns and looks back a fair beat later.
+        var warn = Place.Prop(s, "StopWarning", x: 0, y: 6.6f, TailArt.GlanceMark, w: 3, h: 3, order: 49, parent: him).Hidden();
+        self.AddState("stand", new AnimationClip(length: WarningAhead + 0.5f)
+            .Active(sight, (0f, false), (WarningAhead, true))
+            .Active(warn, (0f, true), (WarningAhead + 0.5f, false))
+            .Event(at: WarningAhead - 0.1f, () => him.Scale = new Vector3(-1, 1, 1)));
         self.AddState("did");
         self.AddTransition(null, "did", ("did", true));
         self.AddTransition("walk", "stand", ("walk", false));
@@ -195,8 +200,11 @@ public static class Tail
     private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact) =>
         kit.LeadCameraToward(contact, s.FindObject("QuvarWaiting")!);
 
+    /// <summary>How long the "?" over him shows before his sight does, every time he looks back: time for a newcomer to get into cover.</summary>
+    public const float WarningAhead = 1.6f;
+
     /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
-    public const float LastWatch = 8f, LastTurnedAway = 7f, GlanceWarning = 1.2f;
+    public const float LastWatch = 8f, LastTurnedAway = 7f;
 
     /// <summary>
     /// At the last stop he does not stare back for good: on the phone, he turns to the bay for a
@@ -211,12 +219,13 @@ public static class Tail
         // He has turned and looked back once (his stand clip) by the time the glances take over.
         var clock = s.Create("GlanceClock", him);
         var glances = s.Create("Glances", clock).Hidden();
-        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: stops + 1f).Active(glances, (0f, false), (stops + 1f, true)));
+        float takeOver = stops + WarningAhead + 0.5f;
+        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: takeOver).Active(glances, (0f, false), (takeOver, true)));
         var warn = Place.Prop(s, "GlanceWarning", x: 0, y: 6.6f, TailArt.GlanceMark, w: 3, h: 3, order: 49, parent: glances).Hidden();
         float turn = LastWatch, back = LastWatch + LastTurnedAway;
         var clip = new AnimationClip(loop: true, length: back)
             .Active(sight, (0f, true), (turn, false))
-            .Active(warn, (0f, false), (back - GlanceWarning, true))
+            .Active(warn, (0f, false), (back - WarningAhead, true))
             .Event(at: turn, () => him.Scale = Vector3.One)
             .Event(at: 0f, () => him.Scale = new Vector3(-1, 1, 1));
         glances.Add(new AnimationController("glance")).AddState("glance", clip);
