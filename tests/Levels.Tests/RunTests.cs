@@ -94,16 +94,18 @@ public class RunTests
         play.Finish();
     }
 
-    /// <summary>The runner getting away, a wrong key, a prompt let run out: the chase starts over, progress unchanged.</summary>
+    /// <summary>The runner getting away (from a hero who stands or only walks), a wrong key, a prompt let run out: the chase starts over, progress unchanged.</summary>
     [Theory]
     [InlineData("stand still", "Lost")]
+    [InlineData("only walk", "Lost")]
     [InlineData("press a wrong key", "Fail_Screen")]
     [InlineData("let the prompt run out", "Fail_Screen")]
     public void Every_failure_starts_the_chase_over_with_progress_unchanged(string play, string shows)
     {
         var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
         var first = sim.Scene;
-        if (play != "stand still")
+        if (play == "only walk") sim.Step(3).Press("btn_right");
+        else if (play != "stand still")
         {
             StartRunning(sim);
             WaitForPrompt(sim, 1);
@@ -149,6 +151,43 @@ public class RunTests
         Assert.Equal(standsAt, sim.Object("Runner").Position.X, 1);
         sim.Seconds(1f);
         Assert.True(sim.Object("Runner").Position.X > standsAt + 5, "he never ran on");
+    }
+
+    /// <summary>Runs on as a player does: a quick second press of walk right, then held.</summary>
+    private static void RunOn(Simulation sim) => sim.Release("btn_right").Tap("btn_right").Step(3).Press("btn_right");
+
+    /// <summary>
+    /// A newcomer's chase, from the screen alone: he reads the first hint before he sets off, lets
+    /// go of the run at every key that flashes up, reads it a while before he presses it, and then
+    /// only walks on (one press) for a second and a half before he remembers to run. Steps until
+    /// the chase is won or lost; true when won.
+    /// </summary>
+    private static bool PlayAsNewcomer(Simulation sim, float readFirst = 3f)
+    {
+        sim.Seconds(readFirst);
+        RunOn(sim);
+        for (int frame = 0; frame < 120 * 60; frame++)
+        {
+            if (sim.Scene.Name == Run.Next) return true;
+            if (sim.IsActive("Lost") || sim.IsActive("Fail_Screen")) return false;
+            if (sim.IsActive("btn_Screen") && KeyShown(sim) is > 0 and var key)
+            {
+                sim.Release("btn_right").Seconds(1.2f);
+                sim.Tap("btn_key" + key).Step(3);
+                sim.Press("btn_right").Seconds(1.5f);
+                RunOn(sim);
+            }
+            sim.Step();
+        }
+        return false;
+    }
+
+    [Fact]
+    public void A_newcomer_who_lets_go_at_every_key_still_catches_up_and_wins()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        bool won = PlayAsNewcomer(sim);
+        Assert.True(won, won ? "" : $"lost at x {HeroX(sim):0}, {Distance(sim)} behind");
     }
 
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>

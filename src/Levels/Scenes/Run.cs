@@ -4,8 +4,8 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "6-1 Run": the chase across the depot yard. The contact bolts from the loading bay; the hero
-/// must run (a quick second press) to keep him within 10 on the distance panel. Waypoints with
+/// "6-1 Run": the chase across the depot yard. The contact bolts from the loading bay as the hero
+/// sets off; the hero must run (a quick second press) to keep him within 10 on the distance panel. Waypoints with
 /// their hints lead on; three times the runner leaves something in the way and time crawls
 /// while a key flashes up (press it, and the thing is shoved aside; a wrong key or too slow,
 /// and the chase starts over); once both vault the dock rail in slow motion. He vanishes into
@@ -59,7 +59,10 @@ public static class Run
         _ = ground;
     }
 
-    /// <summary>The runner: catches his breath a moment, then runs for the warehouse as fast as the hero runs.</summary>
+    /// <summary>
+    /// The runner: catches his breath until the hero sets off, then runs for the warehouse as fast
+    /// as the hero runs, easing off when he is well ahead (<see cref="RunnerPace"/>).
+    /// </summary>
     private static SceneObject Runner(Scene s)
     {
         var runner = s.Create("Runner");
@@ -85,6 +88,14 @@ public static class Run
             c.StartX = RunnerStart;
             c.HoldTime = RunnerHold;
             c.Speed = RunnerSpeed;
+        });
+        s.Create("RunnerPace").Script<RunnerPace>(p =>
+        {
+            p.Hero = s.FindObject("Hero")!;
+            p.Runner = runner;
+            p.Path = path;
+            p.Legs = legs;
+            p.HoldTime = RunnerHold;
         });
         return runner;
     }
