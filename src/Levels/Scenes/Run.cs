@@ -41,10 +41,19 @@ public static class Run
         kit.Exit(x: DoorX, Next);
     }
 
+    /// <summary>The row of sheds behind the yard: its width, from x = 700 - width / 2, one shed every 40 units.</summary>
+    private const float ShedsWidth = 1560;
+
+    /// <summary>The shed beside Warehouse 6 reads 7: the numbers count down to the warehouse as the chase goes.</summary>
+    private const int LastShed = 7;
+
+    /// <summary>How many sheds stand left of the one beside the warehouse, which stands from DoorX - 6.</summary>
+    private static int ShedsBeforeWarehouse => (int)((DoorX - 6 - (700 - ShedsWidth / 2)) / 40);
+
     private static void Yard(Scene s)
     {
         Backdrop.Night(s, centreX: 700, width: 1560);
-        Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds, w: 1560, h: 26, order: -5);
+        Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds(first: LastShed + ShedsBeforeWarehouse), w: ShedsWidth, h: 26, order: -5);
         Place.Prop(s, "Fence", x: 700, y: 3.5f, RunArt.YardFence, w: 1560, h: 7, order: -3);
         for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: 40 + i * 125, y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
         var ground = Place.Floor(s, "YardGround", x0: -60, x1: DoorX + 80);
@@ -122,11 +131,11 @@ public static class Run
     {
         (float X, string Hint)[] points =
         {
-            (140, "He bolts! Press > twice quickly to run after him."),
+            (140, "He bolts! Press {walk right} twice quickly to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
             (720, "Over the dock rail and on across the tracks."),
             (1030, "Past the sheds: he makes for the warehouses."),
-            (DoorX - 40, "Warehouse 6. He has gone inside."),
+            (DoorX - 40, "He makes for Warehouse 6, at the end of the row."),
         };
         SceneObject? next = null;
         for (int i = points.Length - 1; i >= 0; i--)
