@@ -157,18 +157,16 @@ public class RunTests
     private static void RunOn(Simulation sim) => sim.Release("btn_right").Tap("btn_right").Step(3).Press("btn_right");
 
     /// <summary>
-    /// A newcomer's chase, from the screen alone: he reads the first hint before he sets off, lets
-    /// go of the run at every key that flashes up, reads it a while before he presses it, and then
-    /// only walks on (one press) for a second and a half before he remembers to run. Steps until
-    /// the chase is won or lost; true when won.
+    /// A newcomer's chase, from the screen alone, once he runs: he lets go of the run at every key
+    /// that flashes up, reads it a while before he presses it, and then only walks on (one press)
+    /// for a second and a half before he remembers to run. Steps until the condition holds (true)
+    /// or a failure shows (false).
     /// </summary>
-    private static bool PlayAsNewcomer(Simulation sim, float readFirst = 3f)
+    private static bool NewcomerRunsOn(Simulation sim, Func<bool> until)
     {
-        sim.Seconds(readFirst);
-        RunOn(sim);
         for (int frame = 0; frame < 120 * 60; frame++)
         {
-            if (sim.Scene.Name == Run.Next) return true;
+            if (until()) return true;
             if (sim.IsActive("Lost") || sim.IsActive("Fail_Screen")) return false;
             if (sim.IsActive("btn_Screen") && KeyShown(sim) is > 0 and var key)
             {
@@ -182,12 +180,47 @@ public class RunTests
         return false;
     }
 
+    private static bool Won(Simulation sim) => sim.Scene.Name == Run.Next;
+
+    /// <summary>He reads the first hint for three seconds before he sets off.</summary>
+    private static Simulation NewcomerStarts()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        sim.Seconds(3f);
+        RunOn(sim);
+        return sim;
+    }
+
     [Fact]
     public void A_newcomer_who_lets_go_at_every_key_still_catches_up_and_wins()
     {
-        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
-        bool won = PlayAsNewcomer(sim);
+        var sim = NewcomerStarts();
+        bool won = NewcomerRunsOn(sim, () => Won(sim));
         Assert.True(won, won ? "" : $"lost at x {HeroX(sim):0}, {Distance(sim)} behind");
+    }
+
+    /// <summary>
+    /// Lost after a stretch's start (he stopped running there), the newcomer comes back to a gap he
+    /// can win from: with the walk still held through the reload, then running again, he wins.
+    /// (Past the warehouses' start the runner is at the door before he can be lost.)
+    /// </summary>
+    [Theory]
+    [InlineData("the dock")]
+    [InlineData("the tracks")]
+    [InlineData("the sheds")]
+    public void A_newcomer_lost_after_a_stretch_starts_wins_from_its_retry(string stretch)
+    {
+        var sim = NewcomerStarts();
+        Assert.True(NewcomerRunsOn(sim, () => sim.Runtime.RetryPoint == stretch), "never reached " + stretch);
+        sim.Release("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Lost"), 20f), "standing, he never lost him");
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 8f), "the chase never started again");
+        Assert.Equal(stretch, sim.Runtime.RetriedFrom);
+        sim.Press("btn_right").Seconds(1.5f);
+        RunOn(sim);
+        bool won = NewcomerRunsOn(sim, () => Won(sim));
+        Assert.True(won, won ? "" : $"lost again at x {HeroX(sim):0}, {Distance(sim)} behind");
     }
 
     /// <summary>
