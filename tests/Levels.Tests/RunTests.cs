@@ -123,6 +123,29 @@ public class RunTests
     }
 
     /// <summary>
+    /// A key prompt let run out with the runner at the edge of the range says one reason, the
+    /// stumble: the gap passing 10 meanwhile does not put "he is gone" over it as well.
+    /// </summary>
+    [Fact]
+    public void A_prompt_run_out_at_the_edge_of_the_range_says_one_reason()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        StartRunning(sim);
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_Screen"), 30f), "no prompt came");
+        // He is put just inside the range as the key comes up; it runs out while he runs on and the hero stands.
+        sim.Release("btn_right");
+        var path = sim.Object("Runner").Get<AnimationController>()!;
+        path.Seek(Run.RunnerHold + (HeroX(sim) + 104.5f - Run.RunnerStart) / Run.RunnerSpeed);
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => sim.IsActive("Fail_Screen"), 10f), "the prompt never ran out");
+        Assert.True(sim.RunUntil(() =>
+        {
+            Assert.False(sim.IsActive("Lost"), "'he is gone' came over the stumble");
+            return !ReferenceEquals(sim.Scene, failed);
+        }, 10f), "the chase never started over");
+    }
+
+    /// <summary>
     /// A retry from a stretch of the chase starts fair: the runner, as fast as the hero, is wound
     /// back along his run to a gap the hero can hold, however far behind the hero passed the point.
     /// </summary>
