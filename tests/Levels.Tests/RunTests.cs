@@ -1,6 +1,7 @@
 using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
+using SilentTail.Levels.Kit;
 using SilentTail.Levels.Scenes;
 using static SilentTail.Levels.Tests.Playing;
 
@@ -59,6 +60,21 @@ public class RunTests
             sim.Seconds(0.5f);
             AssertBothInView(sim, $"{0.5f * (i + 1)} s into the chase");
         }
+    }
+
+    /// <summary>
+    /// Framed on both, the hero and the runner stand near the picture's sides: the on-screen
+    /// button over either goes see-through, the one over neither stays as it is.
+    /// </summary>
+    [Fact]
+    public void The_buttons_over_the_hero_or_the_runner_go_see_through()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        sim.Step(3);
+        float Opacity(string button) => sim.Object(button).Get<Renderer>()!.Opacity;
+        Assert.Equal(ClearOfEnemies.SeeThrough, Opacity("btn_left"));
+        Assert.Equal(ClearOfEnemies.SeeThrough, Opacity("btn_examine_idle"));
+        Assert.Equal(1f, Opacity("btn_right"));
     }
 
     internal static void PlayThrough(Simulation sim)

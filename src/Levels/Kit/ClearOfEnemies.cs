@@ -14,6 +14,9 @@ public sealed class ClearOfEnemies : Script
     /// <summary>An enemy's art reaches a little past his box (his gun, the pips over his head).</summary>
     private const float Reach = 1.8f;
 
+    /// <summary>A figure of <see cref="Also"/> stands in the middle of its art's box, about half as wide as it.</summary>
+    private const float FigureWidth = 0.5f;
+
     /// <summary>More figures whose art no button may hide, beside everything tagged "Enemy".</summary>
     public List<SceneObject> Also { get; } = new();
 
@@ -42,7 +45,8 @@ public sealed class ClearOfEnemies : Script
             if ((o.Tag != "Enemy" && !Also.Contains(o)) || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
             var p = body.Owner.Position;
             var s = body.Owner.WorldScale;
-            float w = body.Size.X * MathF.Abs(s.X) * ppu * Reach, h = body.Size.Y * MathF.Abs(s.Y) * ppu * Reach;
+            float kw = o.Tag == "Enemy" ? Reach : FigureWidth, kh = o.Tag == "Enemy" ? Reach : 1f;
+            float w = body.Size.X * MathF.Abs(s.X) * ppu * kw, h = body.Size.Y * MathF.Abs(s.Y) * ppu * kh;
             _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, 360f - (p.Y - at.Y) * ppu - h / 2, w, h));
         }
     }
