@@ -3,8 +3,8 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// An on-screen button with an enemy standing (or falling) under it goes see-through until he
 /// has moved on, so the player sees who is there and the button never hides a target. A level
-/// may name figures of its own to keep clear (<see cref="Also"/>: the man tailed, the one chased,
-/// the hero), whose art is on the object named.
+/// may name more of its play to keep clear (<see cref="KeepClear"/>: the man tailed, the one
+/// chased, the hero, the cover he hides behind).
 /// </summary>
 public sealed class ClearOfEnemies : Script
 {
@@ -14,11 +14,14 @@ public sealed class ClearOfEnemies : Script
     /// <summary>An enemy's art reaches a little past his box (his gun, the pips over his head).</summary>
     private const float Reach = 1.8f;
 
-    /// <summary>A figure of <see cref="Also"/> stands in the middle of its art's box, about half as wide as it.</summary>
-    private const float FigureWidth = 0.5f;
+    /// <summary>More of the play that no button may hide, beside everything tagged "Enemy": each object with art, and the share of its art's width it fills.</summary>
+    private readonly List<(SceneObject Art, float Width)> _also = new();
 
-    /// <summary>More figures whose art no button may hide, beside everything tagged "Enemy".</summary>
-    public List<SceneObject> Also { get; } = new();
+    /// <summary>
+    /// Buttons go see-through over this object's art too. A figure stands in the middle of its
+    /// art's box, about half as wide as it (<paramref name="widthShare"/> 0.5); a prop fills it.
+    /// </summary>
+    public void KeepClear(SceneObject art, float widthShare = 1f) => _also.Add((art, widthShare));
 
     private readonly List<(float X, float Y, float W, float H)> _enemies = new();
 
@@ -41,14 +44,17 @@ public sealed class ClearOfEnemies : Script
         float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
         var at = camera.Owner.Position;
         foreach (var o in Scene.Objects)
-        {
-            if ((o.Tag != "Enemy" && !Also.Contains(o)) || !o.ActiveInHierarchy || Body(o) is not { } body) continue;
-            var p = body.Owner.Position;
-            var s = body.Owner.WorldScale;
-            float kw = o.Tag == "Enemy" ? Reach : FigureWidth, kh = o.Tag == "Enemy" ? Reach : 1f;
-            float w = body.Size.X * MathF.Abs(s.X) * ppu * kw, h = body.Size.Y * MathF.Abs(s.Y) * ppu * kh;
-            _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, 360f - (p.Y - at.Y) * ppu - h / 2, w, h));
-        }
+            if (o.Tag == "Enemy" && o.ActiveInHierarchy && Body(o) is { } body) Add(body, Reach, Reach, ppu, at);
+        foreach (var (art, share) in _also)
+            if (art.ActiveInHierarchy && Body(art) is { } body) Add(body, share, 1f, ppu, at);
+    }
+
+    private void Add(Renderer body, float widthShare, float heightShare, float ppu, Vector3 at)
+    {
+        var p = body.Owner.Position;
+        var s = body.Owner.WorldScale;
+        float w = body.Size.X * MathF.Abs(s.X) * ppu * widthShare, h = body.Size.Y * MathF.Abs(s.Y) * ppu * heightShare;
+        _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, 360f - (p.Y - at.Y) * ppu - h / 2, w, h));
     }
 
     private static Renderer? Body(SceneObject o)

@@ -75,9 +75,13 @@ public sealed partial class LevelKit
         });
     }
 
+    /// <summary>The on-screen buttons go see-through while this part of the play is under one (<see cref="ClearOfEnemies.KeepClear"/>).</summary>
+    public void KeepClearOfButtons(SceneObject art, float widthShare = 1f) =>
+        Scene.FindObject("ClearOfEnemies")!.Get<ClearOfEnemies>()!.KeepClear(art, widthShare);
+
     /// <summary>The on-screen buttons go see-through while this figure (its own art, or its first child's) is under one.</summary>
     private void KeepButtonsOff(SceneObject figure)
     {
-        if (figure.GetInChildren<Renderer>() is { } art) Scene.FindObject("ClearOfEnemies")!.Get<ClearOfEnemies>()!.Also.Add(art.Owner);
+        if (figure.GetInChildren<Renderer>() is { } art) KeepClearOfButtons(art.Owner, widthShare: 0.5f);
     }
 }

@@ -247,7 +247,9 @@ public static class Tail
         {
             float x = StopX(n: i) - CoverBehind;
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
-            Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
+            var art = Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
+            // The framing puts a hiding place at a side of the picture as often as not: the buttons there let it show.
+            kit.KeepClearOfButtons(art);
             cover.Add(Area.Box(width: CoverWidth, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
             // The shade is the cover itself, to the unit: any part of him on it, and he is hidden.
             Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: CoverWidth, h: 1.6f, order: 6);
