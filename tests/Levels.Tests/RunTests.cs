@@ -130,7 +130,10 @@ public class RunTests
         Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
         // Back (the pause key) while the reason shows does not hold the retry up.
         sim.Step(20).Back();
-        if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
+        // The stumble says why (the wrong key, or too slow) on its cover, drawn whole over the hero and the runner.
+        if (shows == "Fail_Screen") Assert.Equal(1f, sim.Object("Fail_Screen").Get<Renderer>()!.Opacity);
+        if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah") && !sim.IsActive("TooSlow"));
+        if (play == "let the prompt run out") Assert.True(sim.IsActive("TooSlow") && !sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
         Assert.Equal(Run.Name, sim.Scene.Name);
         Assert.Equal(11, sim.Store.Get("Save"));

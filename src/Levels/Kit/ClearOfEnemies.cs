@@ -30,7 +30,8 @@ public sealed class ClearOfEnemies : Script
         FindEnemies();
         foreach (var b in Scene.Buttons)
         {
-            if (!b.Owner.IsUi || b.Owner.Get<Renderer>() is not { } art) continue;
+            // A screenful that takes the input (a failure's cover, a fade) is no button over the play.
+            if (!b.Owner.IsUi || b.Owner.Get<Renderer>() is not { } art || IsScreenful(b)) continue;
             float opacity = b.Owner.ActiveInHierarchy && Over(b) ? SeeThrough : 1f;
             if (art.Opacity != opacity) art.Opacity = opacity;
         }
@@ -55,6 +56,12 @@ public sealed class ClearOfEnemies : Script
         var s = body.Owner.WorldScale;
         float w = body.Size.X * MathF.Abs(s.X) * ppu * widthShare, h = body.Size.Y * MathF.Abs(s.Y) * ppu * heightShare;
         _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, 360f - (p.Y - at.Y) * ppu - h / 2, w, h));
+    }
+
+    private static bool IsScreenful(Button b)
+    {
+        var (_, _, w, h) = b.ScreenRect;
+        return w >= 1280f && h >= 720f;
     }
 
     private static Renderer? Body(SceneObject o)
