@@ -61,7 +61,7 @@ public class Sazman3Tests
         WalkRight(sim, () => !sim.IsActive("Lense"), "reached the watchers' window");
         WalkRight(sim, () => sim.IsActive("btn_examine") && Hero(sim).X > 34, "reached the telescope");
         sim.Tap("btn_examine");
-        Assert.Contains("Ulvan", Line(sim));
+        Assert.Contains("one door down there", Line(sim));
         sim.Seconds(1.1f);
         WalkRight(sim, () => !sim.IsActive("Screensaver"), "reached the terminal");
         Assert.True(sim.IsActive("Lense"), "the glass darkens again behind him");

@@ -145,7 +145,7 @@ public class ZelvanTests
         sim.Step(3).Press("btn_right").Seconds(8f);
         Assert.InRange(HeroX(sim), 40f, 48f);
         Assert.True(sim.IsActive("IlyaTalk"));
-        Assert.Contains("Not in the coat", sim.Object("IlyaSays").FindChild("L_1")!.Get<TextElement>()!.Text);
+        Assert.Contains("Not in what you came in", sim.Object("IlyaSays").FindChild("L_1")!.Get<TextElement>()!.Text);
         Assert.True(sim.Object("IlyaSays").FindChild("L_1")!.ActiveInHierarchy);
         sim.Release("btn_right");
 

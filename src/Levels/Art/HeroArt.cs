@@ -8,7 +8,8 @@ namespace SilentTail.Levels.Art;
 /// </summary>
 public static class HeroArt
 {
-    public readonly record struct Outfit(Rgba Coat, Rgba CoatDark, Rgba Trousers, bool Hat, Rgba Accent);
+    /// <summary>A look: the coat and its shade, the trousers, a hat, the accent colour (the hat's band, or the scarf), and a scarf at the neck.</summary>
+    public readonly record struct Outfit(Rgba Coat, Rgba CoatDark, Rgba Trousers, bool Hat, Rgba Accent, bool Scarf = false);
 
     public static readonly Outfit[] Outfits =
     {
@@ -167,5 +168,11 @@ public static class HeroArt
         }
         // Collar.
         c.Triangle(x - 0.9f, y - 1.1f, x + 0.9f, y - 1.1f, x, y - 1.6f, o.CoatDark);
+        if (o.Scarf)
+        {
+            // Wound once round the neck, one end hanging down the front of the coat.
+            c.RoundedRect(x - 0.8f, y - 1.4f, 1.6f, 0.5f, 0.6f, o.Accent);
+            c.Rect(x + 0.15f, y - 2.7f, 0.45f, 1.4f, o.Accent);
+        }
     }
 }

@@ -157,7 +157,7 @@ public static class MetroArt
         c.Rect(x0 + 0.4f, y0 + 3f, Math.Max(0, leaf - 0.8f), s.Y - 5f, Palette.SkyBottom.WithAlpha(0.8f));
         c.Rect(s.X / 2 - leaf + 0.4f, y0 + 3f, Math.Max(0, leaf - 0.8f), s.Y - 5f, Palette.SkyBottom.WithAlpha(0.8f));
         c.Rect(x0, s.Y / 2, s.X, 1.2f, Palette.Ink);
-        c.Text("PLATFORM 1", 0, s.Y / 2 + 0.2f, 0.8f, open > 0.5f ? Palette.Teal : Palette.TextDim, TextAlign.Center);
+        c.Text("PLATFORM 2", 0, s.Y / 2 + 0.2f, 0.8f, open > 0.5f ? Palette.Teal : Palette.TextDim, TextAlign.Center);
     };
 
     /// <summary>A drinks machine, its front lit, three brown buttons.</summary>
@@ -226,17 +226,29 @@ public static class MetroArt
         c.RectLines(-s.X / 2 + 40, s.Y / 2 - 50, s.X - 80, 12, 2, Palette.TextDim);
     };
 
-    /// <summary>The contact's note, unfolded: what the hero reads.</summary>
-    public static readonly ArtRecipe NoteOpen = (c, r) =>
+    /// <summary>The note's lines: H. tells the hero whom to find, and what she has given him to find him with.</summary>
+    private static readonly string[] NoteLines =
+    {
+        "Platform 2, the 00:50.",
+        "Grey coat, red scarf, brown case.",
+        "When he stops, he looks back. Don't let him see you.",
+        "My scanner in your bag knows his face; my app clones his phone.",
+    };
+
+    /// <summary>The note from H., unfolded: what the hero reads.</summary>
+    public static ArtRecipe NoteOpen => StoryLines.Told("note", NoteOpenArt, [.. NoteLines, "- H."]);
+
+    private static readonly ArtRecipe NoteOpenArt = (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2 + 6, -s.Y / 2 + 8, s.X, s.Y, Rgba.Black.WithAlpha(0.4f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Paper);
         c.Line(-s.X / 2, 0, s.X / 2, 0, 1.5f, Palette.Ink.WithAlpha(0.15f));                // the fold
-        c.Text("Platform 2, the 00:50.", -s.X / 2 + 30, -s.Y / 2 + 30, 28, Palette.Ink);
-        c.Text("Grey coat, red scarf, brown case.", -s.X / 2 + 30, -s.Y / 2 + 72, 26, Palette.Ink);
-        c.Text("When he stops, he looks back. Don't let him see you.", -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
-        c.Text("- S.", s.X / 2 - 90, s.Y / 2 - 50, 26, Palette.Red);
+        c.Text(NoteLines[0], -s.X / 2 + 30, -s.Y / 2 + 30, 28, Palette.Ink);
+        c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, 26, Palette.Ink);
+        c.Text(NoteLines[2], -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
+        c.Text(NoteLines[3], -s.X / 2 + 30, -s.Y / 2 + 148, Draw.Fit(c, NoteLines[3], 22, s.X - 60), Palette.Ink);
+        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red);
     };
 
     /// <summary>The note's picture in the inventory: a folded paper with a red scarf's stroke.</summary>

@@ -119,7 +119,7 @@ public static class OfficeArt
     };
 
     /// <summary>
-    /// The view through the watchers' window: the street far below, the Ulvan building's door
+    /// The view through the watchers' window: the street far below, the courier's building's door
     /// and a crosshair on it.
     /// </summary>
     public static readonly ArtRecipe StreetView = (c, r) =>
@@ -224,7 +224,7 @@ public static class OfficeArt
 
     /// <summary>
     /// The analysis room's wall screen: a map of the city with the courier's route, the Ulvan
-    /// building marked, and the copy's progress while the files go to the stick.
+    /// building marked, and the copy's progress while the files go to the courier's drive.
     /// </summary>
     public static readonly ArtRecipe WallScreen = (c, r) =>
     {
@@ -376,13 +376,13 @@ public static class OfficeArt
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 3f, Palette.Amber.WithAlpha(0.6f + 0.4f * Draw.Pulse(c.Time, 1f)));
     };
 
-    /// <summary>The copy to the stick: a bar that fills over three seconds from when it is shown.</summary>
+    /// <summary>The copy to the courier's drive: a bar that fills over three seconds from when it is shown.</summary>
     public static readonly ArtRecipe CopyBar = (c, r) =>
     {
         var s = r.Size;
         float t = Math.Clamp(Draw.Shown(c, r) / 3f, 0f, 1f);
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel);
-        c.Text(t < 1f ? "Copying to the stick..." : "Copied. Get out.", 0, -s.Y / 2 + 12, 26, Palette.Text, TextAlign.Center);
+        c.Text(t < 1f ? "Copying to his drive..." : "Copied. Get out.", 0, -s.Y / 2 + 12, 26, Palette.Text, TextAlign.Center);
         c.Rect(-s.X / 2 + 30, s.Y / 2 - 34, (s.X - 60) * t, 14, Palette.Teal);
         c.RectLines(-s.X / 2 + 30, s.Y / 2 - 34, s.X - 60, 14, 2f, Palette.PanelEdge);
     };

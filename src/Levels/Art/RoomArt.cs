@@ -2,7 +2,7 @@ namespace SilentTail.Levels.Art;
 
 /// <summary>
 /// The hero's room ("2-2 Room"): his bed and his brother's map, the gadgets laid out on the
-/// table, the laptop that opens the stick, the window to the fire escape and the street below.
+/// table, the laptop that opens the courier's drive, the window to the fire escape and the street below.
 /// </summary>
 public static class RoomArt
 {
@@ -176,14 +176,14 @@ public static class RoomArt
         c.Circle(0, 1.3f, 0.35f, Palette.Amber.WithAlpha(0.5f + 0.4f * Draw.Pulse(c.Time, 1.3f)));
     };
 
-    /// <summary>The laptop on the desk: dark while off; while on, the stick opens line by line.</summary>
+    /// <summary>The laptop on the desk: dark while off; while on, the drive opens line by line.</summary>
     public static readonly ArtRecipe LaptopOff = (c, r) =>
     {
         c.Rect(-1.8f, -0.15f, 3.6f, 0.3f, Metal);
         c.Triangle(-1.6f, 0.15f, 1.4f, 0.15f, 1.1f, 2.4f, Palette.Ink);
         c.Triangle(-1.6f, 0.15f, 1.1f, 2.4f, -1.3f, 2.4f, Palette.Ink);
         c.Circle(1.45f, -0.05f, 0.12f, Palette.Red.WithAlpha(0.6f));
-        c.Rect(1.9f, -0.1f, 0.6f, 0.2f, Palette.Amber);                     // the stick, plugged in
+        c.Rect(1.9f, -0.1f, 0.6f, 0.2f, Palette.Amber);                     // the drive, plugged in
     };
 
     /// <summary>The screen's light while the laptop runs: teal, with rows of text filling in.</summary>
@@ -240,12 +240,16 @@ public static class RoomArt
     /// The way down, as the film's route picker chose it (its controller's "out", "out2" or
     /// "out3"): a line of text over the street.
     /// </summary>
-    public static ArtRecipe RouteNote(AnimationController a) => (c, r) =>
+    public static ArtRecipe RouteNote(AnimationController a)
     {
-        string text = a.GetBool("out") ? "Down the fire escape, one rung at a time."
-            : a.GetBool("out2") ? "Down the drainpipe. It held, just."
-            : a.GetBool("out3") ? "Over the rail, onto the van roof, and down."
-            : "";
-        if (text.Length > 0) c.Text(text, 0, 0, 28, Palette.Text, TextAlign.Center);
-    };
+        // Each night one of the three; the script reads them all.
+        const string escape = "Down the fire escape, one rung at a time.", pipe = "Down the drainpipe. It held, just.",
+            van = "Over the rail, onto the van roof, and down.";
+        StoryLines.Said("caption", escape, "or " + pipe, "or " + van);
+        return (c, r) =>
+        {
+            string text = a.GetBool("out") ? escape : a.GetBool("out2") ? pipe : a.GetBool("out3") ? van : "";
+            if (text.Length > 0) c.Text(text, 0, 0, 28, Palette.Text, TextAlign.Center);
+        };
+    }
 }

@@ -90,11 +90,17 @@ public static class RunArt
         c.Text("WAREHOUSE 6", 0, s.Y / 2 - 11f, 2, Palette.Amber, TextAlign.Center);
     };
 
-    /// <summary>The runner in his depot jacket: running, or catching his breath before he bolts.</summary>
-    public static readonly ArtRecipe Runner = (c, r) =>
+    /// <summary>
+    /// The runner, the man tailed, in his grey coat and red scarf, case in hand: running, or
+    /// catching his breath before he bolts. Past <paramref name="scarfLostAt"/> the scarf is gone:
+    /// it lies on the ground there for the hero to find.
+    /// </summary>
+    public static ArtRecipe Runner(float scarfLostAt) => (c, r) =>
     {
         var anim = r.Owner.Get<AnimationController>();
-        HeroArt.Figure(c, anim?.State ?? "idle", null, TailArt.DepotJacket, (float)c.Time);
+        var look = r.Owner.Position.X < scarfLostAt ? TailArt.DepotJacket : TailArt.DepotJacket with { Scarf = false };
+        HeroArt.Figure(c, anim?.State ?? "idle", null, look, (float)c.Time);
+        StationArt.Case(c);
     };
 
     /// <summary>A hand cart across the way.</summary>

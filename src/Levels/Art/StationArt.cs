@@ -196,6 +196,17 @@ public static class StationArt
         HeroArt.Figure(c, state, null, look, (float)c.Time + seed * 0.37f);
     };
 
+    /// <summary>The contact among the passengers: a passer-by in his grey coat and red scarf, with his brown case.</summary>
+    public static ArtRecipe ContactPerson(HeroArt.Outfit look, int seed)
+    {
+        var person = Person(look, seed);
+        return (c, r) =>
+        {
+            person(c, r);
+            Case(c);
+        };
+    }
+
     /// <summary>The sixteen passengers' looks: nine men, seven women (the coat colours set them apart).</summary>
     public static readonly HeroArt.Outfit[] Passengers =
     {
@@ -223,8 +234,8 @@ public static class StationArt
     /// </summary>
     public static readonly HeroArt.Outfit[] Contact =
     {
-        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
-        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red, Scarf: true),
+        new(Rgba.Hex(0x6E7180), Rgba.Hex(0x4D5060), Rgba.Hex(0x1E2028), false, Palette.Red, Scarf: true),
     };
 
     /// <summary>His brown case, in the hand at his side.</summary>

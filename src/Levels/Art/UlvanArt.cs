@@ -1,6 +1,6 @@
 namespace SilentTail.Levels.Art;
 
-/// <summary>Props of the old Ulvan building and its street (the prologue).</summary>
+/// <summary>Props of the courier's old building and its street (the prologue).</summary>
 public static class UlvanArt
 {
     private static readonly Rgba Plaster = Rgba.Hex(0x3B3F5E);

@@ -4,7 +4,7 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "7- Dark": the plant room under the organisation's building, and the Director has cut the
+/// "7- Dark": the plant room under their depot, and the Director has cut the
 /// power. The hero sees what his lighter shows and what the lamps he finds light up: a shift note
 /// and fresh footprints, an open shaft that a slow hatch closes a second and a half after its
 /// lever, the fuse box (its close-up with a door and three worn fuses, one of them the alarm), and
@@ -49,7 +49,7 @@ public static class Dark
         Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3);
         kit.Examinable("ShiftNote", x: NoteX, "obj_front", DarkArt.Note, artY: 8, artW: 2.4f, artH: 2.6f,
             "A shift note: 'Hatch motor is slow. Throw the lever, count two, then walk.'",
-            "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him at the depot. D.'");
+            "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him upstairs. D.'");
         kit.Examinable("Footprints", x: PrintsX, "obj_down", DarkArt.Footprints, artY: 0.2f, artW: 5, artH: 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
             "Halfway on, his prints step wide around something. He knew where not to walk.");
@@ -125,7 +125,7 @@ public static class Dark
             .Active(lighter, (0f, false), (5f, true))
             .Active(kit.Controls.Root, (0f, false))
             .Event(at: 0f, () => film.HeroMoves.Play("idle"));
-        Films.Caption(s, film, "DarkLine1", "Down in the plant room, the Director's torch bobs towards the stairs.", from: 0.3f, to: 3.9f);
+        Films.Caption(s, film, "DarkLine1", "In the plant room under the depot, the Director's torch bobs away.", from: 0.3f, to: 3.9f);
         Films.Caption(s, film, "DarkLine2", "A bolt slides home behind him. The mains are dead, and you are alone down here.", from: 4.4f, to: length);
 
         // Once a visit: starting the room again after a fall or the alarm goes straight to play.

@@ -23,7 +23,7 @@ public static class EndDepot
         Hall(s, lit);
         var kit = LevelKit.Build(s, heroX: -8, music: "ambient_depot");
         var fight = kit.Fight(fifteen: true,
-            deathLine: "Marek's depot. Keep his men off you. His plates turn rounds: net him, or hit his back as he turns.");
+            deathLine: "Marek's depot. Keep his men off you. His plates stop bullets: net him, or hit his back as he turns.");
         s.Create("FightUp").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = fight.Root; });
         var line = kit.Caption("OpeningLine", "The depot where their lights went out. Marek is here somewhere, and his men.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
@@ -77,7 +77,7 @@ public static class EndDepot
         war.levelloder = finale;
 
         Caption(kit, "Wave2Line", "More of them, from the loading bay.", out var more);
-        Caption(kit, "BossLine", "Marek. His plates turn rounds: net him, or hit his back as he turns.", out var marek);
+        Caption(kit, "BossLine", "Marek. His plates stop bullets: net him, or hit his back as he turns.", out var marek);
         Caption(kit, "Wave3Line", "His last men. Marek is down.", out var last);
         waves.AddState("w0");
         waves.AddState("w1", new AnimationClip().Event(at: 0f, () => { second.Group.SetActive(true); more.SetActive(true); }));

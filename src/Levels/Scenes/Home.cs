@@ -4,7 +4,7 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "2-1 Home": the hero's flat at two in the morning, after the third floor. A film of the climb
+/// "2-1 Home": the hero's flat at eleven at night, after the third floor. A film of the climb
 /// home; the flat dark when he left the light on; a hall light, the living room's ceiling light
 /// and the desk lamp to switch; tea someone made and left; the cat; a photograph that tells of
 /// his brother; the folder he copied tonight; the phone that rings the moment the light goes on,
@@ -158,7 +158,7 @@ public static class Home
 
         kit.Examinable("TrainWindow", x: 84, "obj_up", WorldArt.Hint, artY: 17.5f, artW: 1.4f, artH: 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
-            "Every window on the street is dark but yours.");
+            "Every other window on the street is dark.");
 
         // The cat wakes and complains while the hero is by her basket.
         var basket = kit.Reach("CatBasket", x: 104, w: 6);
@@ -208,7 +208,7 @@ public static class Home
             .Position(train, (0f, new Vector3(MemoryX - 70, 9.2f, 0)), (13f, new Vector3(MemoryX + 70, 9.2f, 0)))
             .Position(camera, (0f, new Vector3(MemoryX - 3, 12, -10)), (13f, new Vector3(MemoryX + 3, 11, -10)));
         story.Add(new AnimationController("play")).AddState("play", clip);
-        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you up on the roof the summer before he joined them.", from: 0.4f, to: 4.2f);
+        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you up on the roof the summer before he went away.", from: 0.4f, to: 4.2f);
         MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", from: 4.5f, to: 8.4f);
         MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", from: 8.7f, to: 12.8f);
         // The memory ends on its own and gives the flat back.
@@ -264,11 +264,11 @@ public static class Home
             t.Txt_Box = bubble;
             t.MyTxt = new[]
             {
-                "'Don't put the light out. They are watching the window.'",
+                "'Don't put the light out. From the street, a lit window says you are home.'",
                 "'They were in your flat an hour ago. You know my voice.'",
-                "'They put a new lock on your room. They want you to call me.'",
-                "'So I called you. Your key is in your coat pocket.'",
-                "'I slipped it in on the roof stairs. Go to your room and pack. H.'",
+                "'They put a new lock on your room. I had its key copied.'",
+                "'The copy is in your coat pocket. I slipped it in on the night bus.'",
+                "'Go to your room and pack. They are watching the front door. H.'",
             };
         });
         var send = phone.Script<Send_TXT>(t => t.Im_key1 = true);
@@ -353,7 +353,7 @@ public static class Home
             u.Text_box = doorBubble;
             u.self = locked;
             u.Done = open;
-            u.MyTxt = new[] { "H.'s key turns the new lock. Your room is as you left it. Almost." };
+            u.MyTxt = new[] { "H.'s copy turns the new lock. Your room is as you left it. Almost." };
         });
         kit.UseKey1("btn_use_room", x: 200, doorBubble, rightPlace: true);
 

@@ -59,7 +59,7 @@ public static class MenuScene
 
         var start = Panel(s, "StartSide", root, x: 330, y: 470, w: 560, h: 420);
         var about = Panel(s, "AboutSide", root, x: 330, y: 440, w: 560, h: 400);
-        Place.Text(s, "AboutText", x: 0, y: -60, "Three nights ago a courier vanished outside the old Ulvan building. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", size: 26, about, wrap: 480);
+        Place.Text(s, "AboutText", x: 0, y: -60, "Three nights ago a courier vanished outside his own front door. Tonight you go and find out what he was carrying, and who waits for it, and whether you can still come home.", size: 26, about, wrap: 480);
         // The game has no web page of its own yet, so the story panel carries no link to one.
         var credits = Panel(s, "CreditsSide", root, x: 330, y: 440, w: 560, h: 400);
         Place.Text(s, "CreditsText", x: 0, y: -70, "Made by the Silent Tail project: story, code, pictures and sound. Set in DejaVu Sans; built on raylib, Raylib-cs, Aether.Physics2D and .NET. The closing film lists their licences.", size: 26, credits, wrap: 480);
@@ -211,7 +211,7 @@ public static class MenuScene
     /// <summary>The levels that open an act of the story, each with the ribbon shown while it is the chosen level.</summary>
     private static readonly (int Level, string Act)[] Acts =
     {
-        (1, "Act I: the Ulvan building"), (2, "Act II: the organisation"), (4, "Act III: home"),
+        (1, "Act I: the courier's door"), (2, "Act II: the organisation"), (4, "Act III: home"),
         (7, "Act IV: the tail"), (11, "Act V: the chase"),
     };
 

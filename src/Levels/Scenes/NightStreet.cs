@@ -113,7 +113,7 @@ public static class NightStreet
         kit.Remark("FirstThought", x: -12, null,
             "The files say the courier left his car here three nights ago: a grey 405. Nobody has moved it since.");
         kit.Remark("ItemsHint", x: 8, null,
-            "What you carry is in the row at the top. Press 4 for the printout, then use it where it fits.");
+            "What you carry is in the row at the top: H.'s printout of his car first. Press 4, then use it where it fits.");
     }
 
     /// <summary>Things to look at along the street.</summary>
@@ -139,7 +139,7 @@ public static class NightStreet
     {
         Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
         var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
-        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire in your bag. Nobody will miss a length.");
+        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire H. left you. Nobody will miss a length.");
         // The spot goes with the coil, and the button with its press: a length of cable is taken once.
         var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
         spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
@@ -208,7 +208,7 @@ public static class NightStreet
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one in your bag: you take it. " +
+            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one H. left you: you take it. " +
             "The bonnet is at the front end, past the door.");
         // A glint over the bonnet while the door stands open, so the way on is plain.
         Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);

@@ -5,7 +5,7 @@ namespace SilentTail.Levels.Scenes;
 
 /// <summary>
 /// "6-4 Run", the second shootout: the river pier where the organisation is loading a seaplane,
-/// and at its end, tied to a bollard, Kaveh, the courier who vanished outside the Ulvan building.
+/// and at its end, tied to a bollard, Kaveh, the courier who vanished outside his own building.
 /// With their rifle (fifteen rounds, ammunition boxes on the way) and a shotgun for close work
 /// on either side, the hero fights down the pier: two of their heavies behind a plate, one who
 /// comes up behind him, then the boat crew, with the hero's own body between their rounds and
@@ -68,7 +68,7 @@ public static class PierRun
         var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", x: -19, "Message from H.",
-            "The courier is alive. They are flying him out with the package at two. The seaplane's pilot " +
+            "The courier, Kaveh Ulvan, is alive. They are flying him out with the package at two. The seaplane's pilot " +
             "is ours, and they do not know it. Get Kaveh to that plane. Their boat crew will shoot at " +
             "anything on the pier: him too.");
         kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
@@ -153,10 +153,12 @@ public static class PierRun
         var light = Place.Prop(s, "N_noor", x: 214, y: 5, PierArt.LandingLight, w: 14, h: 8, order: 31).Hidden();
         var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
         var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
-        bubble.Add(new TextElement { Text = "Pilot: 'Is that him? Get him in, we go now!'", FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
+        const string pilot = "Pilot: 'Is that him? Get him in, we go now!'";
+        StoryLines.Said("says", pilot);
+        bubble.Add(new TextElement { Text = pilot, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         var bag = Place.Prop(s, "kif", x: 210, y: 0.8f, PierArt.Bag, w: 2.4f, h: 1.8f, order: 9);
-        var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, gone over the river. Behind you the city's lights start to go out.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
+        var away = Place.Ui(s, "AwayLine", x: 640, y: 200, art: UiArt.FadingCaption("Kaveh and the package, over the river. Behind you the depot goes dark, then the city.", size: 28, hold: 4f), w: 1000, h: 40, order: 150).Hidden();
         var loader = s.Create("OnToTheDark").Hidden();
         // Along the plane to the end of the pier (past the checkpoint): wherever he stands by it, its way out is offered.
         var zone = kit.Reach("PlaneZone", x: 228.5f, w: 23);

@@ -205,7 +205,7 @@ public static class Roof
         Place.Text(s, "DataText", x: 0, y: -30,
             "COURIER 11, K. ULVAN: package received three nights ago, 23:40. Courier held, to be retired. " +
             "Package to the depot; copies on floor 3, cabinet room, behind the scanned door. " +
-            "Lift codes change at midnight. Street lenses report to the screen room.",
+            "Lift codes change at midnight. Street lenses report to the screen room. For the Director: D.",
             size: 24, screen, Palette.Teal, wrap: 680);
         var data = kit.Reach("Terminal", x: 184, w: 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });
         data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;

@@ -6,7 +6,7 @@ namespace SilentTail.Levels.Scenes;
 /// <summary>
 /// "2-2 Room": the hero's room, the same night. His bed and his brother's map; the rack where
 /// the black suit hangs for tonight; the gadgets laid out on the table to pack; the laptop that
-/// opens the stick from the third floor and gives him key 3; and once he has it, the checkpoint
+/// opens the courier's drive from the third floor, with key 3 under its lid; and once he has it, the checkpoint
 /// and the window onto the fire escape: a one-way film down into the street (the way down is
 /// picked at random each time), on to the wardrobe.
 /// Read left to right: the x positions are the level.
@@ -21,7 +21,7 @@ public static class Room
     /// <summary>Art for a reach area whose thing is drawn elsewhere.</summary>
     private static readonly ArtRecipe Nothing = (_, _) => { };
 
-    private static readonly string[] Gadgets = { "Red wire", "Blue wire", "A4 paper", "Battery" };
+    private static readonly string[] Gadgets = { "Red wire", "Blue wire", "Printout", "Battery" };
 
     public static void Build(Scene s)
     {
@@ -68,7 +68,7 @@ public static class Room
 
     private static void BedAndMap(Scene s, LevelKit kit)
     {
-        var arrive = kit.Caption("ArriveLine", "Your room. Pack, and out by the window: they are watching the door.", seconds: 4f);
+        var arrive = kit.Caption("ArriveLine", "Your room. Pack, and out by the window: they watch the front door.", seconds: 4f);
         kit.Reach("ArriveZone", x: 8, w: 2).Script<Object_faall>(o => o.Hadaf = arrive);
 
         kit.Examinable("Bed", x: 14, "obj_down", RoomArt.Bed, artY: 2f, artW: 12, artH: 4,
@@ -124,7 +124,7 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "Under the battery, H. again: 'Red wire, blue wire, a sheet of A4, a battery. The courier's car will want them. Pack them all.'" };
+            t.MyTxt = new[] { "Under the battery, H. again: 'Wire, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
         });
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
@@ -148,7 +148,7 @@ public static class Room
 
     /// <summary>
     /// The laptop: dead until the power strip behind the bed is on again (whoever searched the
-    /// room pulled it); switched on, it opens the stick from the third floor; a moment later key 3
+    /// room pulled it); switched on, it opens the courier's drive from the third floor; a moment later key 3
     /// is in hand and the window is the way out.
     /// </summary>
     private static void Laptop(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
@@ -168,7 +168,7 @@ public static class Room
         var dark = s.Create("ScreenDark");
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
-        var opened = kit.Caption("StickLine", "The stick: eleven couriers 'retired'. The ninth is Arash. And key 3, for Zelvan's.", seconds: 3f);
+        var opened = kit.Caption("StickLine", "The drive: eleven couriers 'retired', the ninth Arash. Under the lid, key 3: Zelvan's.", seconds: 3f);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
             .Event(at: 2.4f, () => opened.SetActive(true))
@@ -187,7 +187,7 @@ public static class Room
     }
 
     /// <summary>
-    /// The window: before the stick is open the hero will not leave; after it, the checkpoint and
+    /// The window: before the drive is open the hero will not leave; after it, the checkpoint and
     /// the film down the fire escape (its way down drawn at random), which leads on by itself.
     /// </summary>
     private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
@@ -197,7 +197,7 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "The window onto the fire escape. Not yet: first, what is on the stick." };
+            t.MyTxt = new[] { "The window onto the fire escape. Not yet: first, what is on the courier's drive." };
         });
 
         var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 260, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
@@ -238,7 +238,7 @@ public static class Room
             .Active(film.HeroDouble, (0f, true), (5f, false))
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "WindowSound", "window_open", active: true, parent: film.Container);
-        Films.Caption(s, film, "NightLine1", "Out through the window. They watch the door, not the fire escape.", from: 0.3f, to: 4.8f);
+        Films.Caption(s, film, "NightLine1", "Out through the window. They watch the front door, not the back.", from: 0.3f, to: 4.8f);
         Films.Caption(s, film, "NightLine2", "Ten minutes to Zelvan's, H. said. Change there. Don't come back tonight.", from: 11.2f, to: 14.8f);
 
         // The cut: the camera jumps down to the street when the cut signal shows.

@@ -19,6 +19,9 @@ public static class Run
     public const float RunnerStart = 70, RunnerHold = 2.5f, RunnerSpeed = 24f;
     public const float DoorX = 1400, LeapX = 660;
 
+    /// <summary>Where his red scarf comes off in the run and lies for the hero to find.</summary>
+    private const float ScarfX = DoorX - 22;
+
     /// <summary>Where the three things in the way stand; each prompt comes up a little before.</summary>
     public static readonly float[] Obstacles = { 262, 492, 872, 1180 };
     public const float PromptAhead = 12;
@@ -35,7 +38,7 @@ public static class Run
         Waypoints(s, kit);
         Prompts(s, kit);
         Leap(s, kit);
-        kit.Examinable("Cap", x: DoorX - 22, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Coat), artY: 0.5f, artW: 2.5f, artH: 1,
+        kit.Examinable("Cap", x: ScarfX, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Accent), artY: 0.5f, artW: 2.5f, artH: 1,
             "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
         kit.Exit(x: DoorX, Next);
@@ -78,7 +81,7 @@ public static class Run
         runner.Tag = "Hess";
         runner.LocalPosition = new Vector3(RunnerStart, HeroPrefab.Height / 2, 0);
         runner.Add(Area.Box(width: 3, height: 10));
-        var look = Place.Prop(s, "RunnerArt", x: 0, y: 0, RunArt.Runner, w: 8, h: 12, order: 48, parent: runner);
+        var look = Place.Prop(s, "RunnerArt", x: 0, y: 0, RunArt.Runner(scarfLostAt: ScarfX), w: 8, h: 12, order: 48, parent: runner);
         var legs = look.Add(new AnimationController("idle"));
         legs.AddState("idle");
         legs.AddState("run");

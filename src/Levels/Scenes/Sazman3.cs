@@ -120,7 +120,7 @@ public static class Sazman3
         var glass = Place.Prop(s, "Lense", x: 42, y: 13, OfficeArt.MirrorGlass, w: 13, h: 9, order: 3);
         kit.Reach("Lenzing", x: 42, w: 12).Script<Lenzing>(l => l.lense = glass);
         kit.Examinable("Telescope", x: 44, "obj_front", OfficeArt.Telescope, artY: 5, artW: 6, artH: 6,
-            "Long lenses, all pointed at one door down there: the Ulvan building's.",
+            "Long lenses, all pointed at one door down there: the courier's.",
             "They watched the courier go in. Tonight they watched you.");
 
         Place.Prop(s, "Desk", x: 64, y: 3, OfficeArt.Desk, w: 7, h: 7, order: 7);
@@ -128,7 +128,7 @@ public static class Sazman3
         var saver = Place.Prop(s, "Screensaver", x: 64, y: 4.75f, OfficeArt.Screensaver, w: 3.4f, h: 2.5f, order: 9);
         kit.Reach("Lenz_com", x: 64, w: 8).Script<Lenz_com>(l => l.Mylense = saver);
         kit.Examinable("Terminal", x: 66, "obj_front", (_, _) => { }, artY: 4, artW: 3, artH: 3,
-            "The watch log. 21:40: subject at Ulvan door. 21:52: subject on the roof.",
+            "The watch log. 21:40: subject at the courier's door. 21:52: subject on the roof.",
             "The last entry, typed a minute ago: 'Let him come.'");
 
         kit.Examinable("Coat", x: 76, "obj_front", OfficeArt.CoatHook, artY: 8.5f, artW: 3, artH: 7,
@@ -241,8 +241,8 @@ public static class Sazman3
                 (10f, new Vector3(194, 12, -10)))
             .Active(circle, (0f, false), (10f, true))
             .Active(kit.Controls.Root, (0f, false));
-        Films.Caption(s, film, "Film3_Line1", "The wall screen wakes as he steps in, as if it had been waiting.", from: 0.3f, to: 3.6f);
-        Films.Caption(s, film, "Film3_Line2", "The courier's route, three nights ago, ends in a red dot: Ulvan.", from: 3.8f, to: 7f);
+        Films.Caption(s, film, "Film3_Line1", "The wall screen wakes as you step in, as if it had been waiting.", from: 0.3f, to: 3.6f);
+        Films.Caption(s, film, "Film3_Line2", "The courier's route, three nights ago, ends in a red dot: his own door.", from: 3.8f, to: 7f);
         Films.Caption(s, film, "Film3_Line3", "They followed him to that door. Tonight they followed you.", from: 7.2f, to: 9.8f);
         Films.Caption(s, film, "Film3_Line4", "On the board, one face circled in red. Whoever he is, he is next.", from: 10f, to: 12.8f);
         Place.Sound(s, "Film3_Whoosh", "whoosh", active: true, parent: film.Container);
@@ -268,16 +268,16 @@ public static class Sazman3
             "Photos joined by red thread: the courier, two men you don't know, and one face circled: CONTACT?",
             "A note pinned under it: 'North line, the 00:50. Grey coat, red scarf, brown case.'");
         kit.Examinable("ScreenLook", x: ScreenX, "obj_up", (_, _) => { }, artY: 13, artW: 14, artH: 8,
-            "The courier's route across the city, minute by minute, and the dot where it stops: the Ulvan building.",
+            "The courier's route across the city, minute by minute, and the dot where it stops: outside his own building.",
             "They did not lose him. They let him vanish.");
         kit.Checkpoint(x: 226, progress: 3, "Checkpoint: the third floor is saved");
         kit.Examinable("Shredder", x: 234, "obj_down", OfficeArt.Shredder, artY: 1.6f, artW: 2.4f, artH: 3.2f,
-            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE. D.' A hard, slanted hand.");
+            "The shredder's basket. One strip is wider than the rest: '...ULVAN: CLOSE THE CASE. D.' D. for the Director, in a hard, slanted hand.");
     }
 
     /// <summary>
     /// The vault: its scanner reads the analyst's ID and the hero (a booth closes round him; Step
-    /// out cancels), then the server rises from the floor; its USB port takes the stick, and the
+    /// out cancels), then the server rises from the floor; its USB port takes the courier's drive, and the
     /// copy ends the level.
     /// </summary>
     private static void Vault(Scene s, LevelKit kit, Cards cards)

@@ -61,7 +61,7 @@ public static class Station
     {
         kit.Sign("SignScanner", x: 36, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
         kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
-            "The board says the next train is a minute out. The depot line has no times at all.",
+            "The board says the next train is a minute out. The depot has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
         kit.Examinable("Vending", x: 44, "obj_front", StationArt.Vending, artY: 4.5f, artW: 5, artH: 9,
             "A machine of warm soda. Someone jammed a folded ticket in the coin slot.",
@@ -203,8 +203,8 @@ public static class Station
 
         var spot = s.Create("ContactSpot");
         spot.LocalPosition = new Vector3(ContactX, HeroPrefab.Height / 2, 0);
-        var look1 = Place.Prop(s, "Quvar1", x: 0, y: 0, StationArt.Person(StationArt.Contact[0], seed: 40), w: 8, h: 12, order: 44, parent: spot).Hidden();
-        var look2 = Place.Prop(s, "Quvar2", x: 0, y: 0, StationArt.Person(StationArt.Contact[1], seed: 41), w: 8, h: 12, order: 44, parent: spot).Hidden();
+        var look1 = Place.Prop(s, "Quvar1", x: 0, y: 0, StationArt.ContactPerson(StationArt.Contact[0], seed: 40), w: 8, h: 12, order: 44, parent: spot).Hidden();
+        var look2 = Place.Prop(s, "Quvar2", x: 0, y: 0, StationArt.ContactPerson(StationArt.Contact[1], seed: 41), w: 8, h: 12, order: 44, parent: spot).Hidden();
         look1.Add(new AnimationController("stand")).AddState("stand");
         look2.Add(new AnimationController("stand")).AddState("stand");
         var pick = s.Create("ContactLook").Script<Random_Quvar>(r => { r.Quvar1 = look1; r.Quvar2 = look2; });
@@ -240,6 +240,7 @@ public static class Station
             var anim = r.Owner.Get<AnimationController>();
             var look = StationArt.Contact[looks.Random_Raftar == 2 ? 1 : 0];
             HeroArt.Figure(c, anim?.State ?? "idle", null, look, t: (float)c.Time);
+            StationArt.Case(c);
         }, w: 8, h: 12, order: 49, parent: film.Container);
         Place.Prop(s, "FollowFilm_Mark", x: 0, y: 1, StationArt.ScanBox(true), w: 5, h: 12, order: 58, parent: him);
         var himMoves = him.Add(new AnimationController("idle"));

@@ -4,7 +4,7 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// The prologue, "X0_Ulvan": a night street before the old Ulvan building. An intro film, the
+/// The prologue, "X0_Ulvan": a night street before the courier's old building. An intro film, the
 /// first-run tutorial, things to look at (a MISSING poster, a mailbox, a lit window, a
 /// drain, a cat), a radio muttering in the courtyard, the key under the flowerpot, a welded side
 /// door where it is no use and the old front door it opens, the checkpoint and the stairwell on.
@@ -37,7 +37,7 @@ public static class Ulvan
         Place.Shade(s, folder, order: 300);
         Place.Ui(s, "PosheTitle", x: 0, y: -160, folder, UiArt.Title("Case file", size: 36), w: 400, h: 50, order: 302);
         Place.Text(s, "PosheText", x: 0, y: -20,
-            "A courier for the organisation vanished outside the old Ulvan building three nights ago. " +
+            "A courier for the organisation vanished outside his own building three nights ago. " +
             "He was carrying a small package. Nobody has claimed it. Get inside, find out where he went, and do not be seen.",
             size: 26, folder, wrap: 580);
         var file = s.Create("CaseFile").Script<File>(f => f.Poshe = folder);
@@ -73,7 +73,7 @@ public static class Ulvan
         film.Clip.Position(film.HeroDouble, (0f, new Vector3(-75, 5, 0)), (6.5f, new Vector3(-20, 5, 0)))
             .Position(film.CameraDouble, (0f, new Vector3(60, 16, -10)), (4f, new Vector3(20, 15, -10)), (7f, new Vector3(-20, 14, -10)))
             .Event(at: 6.5f, () => film.HeroMoves.Play("idle"));
-        Films.Caption(s, film, "IntroLine1", "Three nights ago a courier vanished outside the old Ulvan building.", from: 0.6f, to: 4.2f);
+        Films.Caption(s, film, "IntroLine1", "Three nights ago a courier vanished outside his own front door.", from: 0.6f, to: 4.2f);
         Films.Caption(s, film, "IntroLine2", "Tonight you go and see what he was carrying.", from: 4.6f, to: 8.6f);
         Place.Sound(s, "IntroWhoosh", "whoosh", active: true, parent: film.Container);
 
@@ -98,7 +98,7 @@ public static class Ulvan
     private static void Tutorial(Scene s, LevelKit kit, SceneObject stuff)
     {
         var tutorial = Scenes.Tutorial.Build(s, kit);
-        var caming = Place.Ui(s, "Caming", x: 640, y: 200, art: UiArt.FadingCaption("The Ulvan building. You have been here before.", size: 28, hold: 3f), w: 900, h: 40).Hidden();
+        var caming = Place.Ui(s, "Caming", x: 640, y: 200, art: UiArt.FadingCaption("The courier's building. Dark for three nights.", size: 28, hold: 3f), w: 900, h: 40).Hidden();
         // The hero stands still while the tutorial is up, even if a direction was held through the film.
         s.Create("TutorialHold", tutorial.Figure).Script<Sinama_Cods>();
         s.Create("TutorialSwitch", stuff).Script<Tekrar>(t => { t.Caming = caming; t.Amoz = tutorial.Panel; t.Adamak = tutorial.Figure; });

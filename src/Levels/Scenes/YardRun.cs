@@ -61,7 +61,7 @@ public static class YardRun
         kit.Message("YardMessage", x: -17, "Message from H.",
             "The runner was bait, and you took it. You are inside their fence now. Their men will come at you " +
             "from behind plates: stand, fire, reload before you run dry. The river gate is the way out " +
-            "they do not watch. Do not let them take you back inside.");
+            "they do not watch. Voss, who runs this yard, keeps its key.");
         var guard = kit.Examinable("KnockedGuard", x: -12, "obj_down", FightArt.Gunman(false), artY: 5f, artW: 9, artH: 12,
             "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");
@@ -140,7 +140,7 @@ public static class YardRun
         gateOpens = new[] { gateOpen, gateLine };
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
         kit.Blocks(voss.Hitbox);
-        var shout = Shout(s, "VossShout", x: 247, "You want out? Come and get the key.");
+        var shout = Shout(s, "VossShout", x: 247, "Voss: You want out? Come and get the key.");
         Place.Zone(s, "VossSees", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
         Place.Zone(s, "VossShouts", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
 
@@ -183,6 +183,7 @@ public static class YardRun
     private static SceneObject Shout(Scene s, string name, float x, string text)
     {
         var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
+        StoryLines.Said("says", text);
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
         Place.Sound(s, name + "_Sound", "click", active: true, parent: bubble);

@@ -143,7 +143,7 @@ public static class Zelvan
         var talk = s.Create("IlyaTalk").Hidden();
         var says = s.Create("IlyaSays", talk);
         var lines = new SceneObject[5];
-        lines[0] = Speech(s, "L_1", x: IlyaX - 2, y: 14.5f, "Ilya: Not in the coat you came in. Master's rule. The wardrobe is behind you.", says);
+        lines[0] = Speech(s, "L_1", x: IlyaX - 2, y: 14.5f, "Ilya: Not in what you came in. Master's rule. The wardrobe is behind you.", says);
         for (int i = 1; i < 5; i++)
             lines[i] = Speech(s, $"L_{i + 1}", x: IlyaX + 4, y: 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
         says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
@@ -154,6 +154,7 @@ public static class Zelvan
     private static SceneObject Speech(Scene s, string name, float x, float y, string line, SceneObject parent)
     {
         var bubble = Place.Prop(s, name, x, y, WorldArt.SpeechBubble, w: 30, h: 5, order: 60, parent: parent).Hidden();
+        StoryLines.Said("says", line);
         bubble.Add(new TextElement { Text = line, FontSize = 1.5f, WrapWidth = 28, Color = Palette.Text, Order = 61 });
         return bubble;
     }
