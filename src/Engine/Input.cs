@@ -243,27 +243,8 @@ public sealed partial class InputState
 
     internal void EndFrame() => BackPressed = false;
 
-    /// <summary>
-    /// A play key held through the scene's reload (a walk held through a failure) presses its
-    /// button again in the scene now running, on its first live step, as a fresh key press would:
-    /// no player lets go of a key and presses it again because the level came back.
-    /// </summary>
-    internal void PressHeldAgain()
+    internal void Reset()
     {
-        foreach (var key in _heldThroughReload) KeyDown(key);
-        _heldThroughReload.Clear();
-    }
-
-    /// <summary>Play keys still down when the running scene was loaded again, waiting to press their buttons in it.</summary>
-    private readonly List<string> _heldThroughReload = new();
-
-    /// <param name="sameScene">The running scene loads again (a failure's retry): its play keys still held are kept for <see cref="PressHeldAgain"/>.</param>
-    internal void Reset(bool sameScene = false)
-    {
-        _heldThroughReload.Clear();
-        if (sameScene)
-            foreach (var (key, button) in _keyButtons)
-                if (button.Action is not null) _heldThroughReload.Add(key);
         _pointerButtons.Clear();
         _keyButtons.Clear();
         BackPressed = false;

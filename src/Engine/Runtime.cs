@@ -236,10 +236,9 @@ public sealed partial class Runtime
         // The same scene loaded again after a retry point was passed is a retry: it starts as its first load did.
         var progress = StartsAtRetryPoint(name) ? ReturnToLoad() : null;
         if (progress is null) RememberLoad(name);
-        bool again = Scene?.Name == name;
         Scene?.Unload();
         Audio.StopAll();
-        Input.Reset(sameScene: again);
+        Input.Reset();
         var scene = new Scene(this, name);
         Scene = scene;
         try
@@ -253,7 +252,6 @@ public sealed partial class Runtime
         scene.Physics.Prepare();
         scene.RunStartSteps(StartOrder(scene));
         if (progress is not null) ReplayToRetryPoint(progress);
-        Input.PressHeldAgain();
         Input.UpdateFocus(scene);
         SceneLoaded?.Invoke(scene);
     }

@@ -265,35 +265,6 @@ public class RunTests
         Assert.True(won, won ? "" : $"lost again at x {HeroX(sim):0}, {Distance(sim)} behind");
     }
 
-    /// <summary>
-    /// A player who keeps the walk key down through a failure and its reload walks on once play
-    /// is back, as the key still says; letting go then stops him.
-    /// </summary>
-    [Fact]
-    public void A_walk_key_held_through_a_failure_walks_once_play_is_back()
-    {
-        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
-        var keys = sim.Runtime.Input;
-        sim.Step(3);
-        keys.KeyDown("D");
-        sim.Step(3);
-        keys.KeyUp("D");
-        sim.Step(3);
-        keys.KeyDown("D");
-        // Held through the first key prompt, which runs out: the chase starts over.
-        Assert.True(sim.RunUntil(() => sim.IsActive("Fail_Screen"), 30f), "the prompt never ran out");
-        var failed = sim.Scene;
-        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 8f), "the chase never started over");
-        float back = HeroX(sim);
-        sim.Seconds(1f);
-        Assert.True(HeroX(sim) > back + 5, $"the held key did not walk: he went from {back:0.0} to {HeroX(sim):0.0}");
-        keys.KeyUp("D");
-        sim.Step(2);
-        float stops = HeroX(sim);
-        sim.Seconds(0.5f);
-        Assert.Equal(stops, HeroX(sim), 1);
-    }
-
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>
     [Fact]
     public void A_pause_during_a_prompt_leaves_it_open()
