@@ -27,6 +27,16 @@ internal sealed class InputMapper
     private readonly int[] _nowIds = new int[MaxTouches];
     private int _touchCount;
     private bool _padLeft, _padRight, _padUp, _padDown;
+    /// <summary>Held now, for each of the pad's play buttons (X, Y, RB, LB, RT, LT).</summary>
+    private readonly bool[] _padHeld = new bool[6];
+    private readonly bool[] _padNow = new bool[6];
+
+    /// <summary>The raylib buttons behind <see cref="InputState.PadButtons"/>, in its order.</summary>
+    private static readonly GamepadButton[] PadPlayButtons =
+    {
+        GamepadButton.RightFaceLeft, GamepadButton.RightFaceUp, GamepadButton.RightTrigger1,
+        GamepadButton.LeftTrigger1, GamepadButton.RightTrigger2, GamepadButton.LeftTrigger2,
+    };
     private string? _padAKey;
 
     private static (KeyboardKey, string)[] MakeKeyNames()
@@ -136,11 +146,13 @@ internal sealed class InputMapper
 
     /// <summary>
     /// D-pad or left stick = the arrows (walk in play, move the focus in menus); face button A =
-    /// Enter where a menu has the focus, else examine; X = the action on offer; B or Start = Back.
+    /// Enter where a menu has the focus, else examine; X = the action on offer, Y and the shoulders
+    /// = the other buttons in play (held as long as the pad's button is); B or Start = Back.
     /// </summary>
     private void Gamepads(InputState input)
     {
         bool left = false, right = false, up = false, down = false, a = false, back = false, x = false;
+        Array.Clear(_padNow);
         for (int g = 0; g < MaxGamepads; g++)
         {
             if (!_device.IsGamepadAvailable(g)) continue;
@@ -151,14 +163,22 @@ internal sealed class InputMapper
             up |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceUp) || stickY < -StickDeadZone;
             down |= _device.IsGamepadButtonDown(g, GamepadButton.LeftFaceDown) || stickY > StickDeadZone;
             a |= _device.IsGamepadButtonDown(g, GamepadButton.RightFaceDown);
-            x |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceLeft);
+            for (int p = 0; p < PadPlayButtons.Length; p++)
+                if (_device.IsGamepadButtonDown(g, PadPlayButtons[p])) { _padNow[p] = true; x = true; }
             back |= _device.IsGamepadButtonPressed(g, GamepadButton.RightFaceRight) || _device.IsGamepadButtonPressed(g, GamepadButton.MiddleRight);
         }
         if (left || right || up || down || a) input.ShowFocus = true;
         // The hints follow what was used last: the pad's buttons until a key or the mouse is used again.
         if (left || right || up || down || a || back || x) input.PadInUse = true;
-        // X presses the action on offer where the hero stands (take, use, open...).
-        if (x) input.PressAction(Levels.Kit.Controls.Use);
+        // X presses the action on offer where the hero stands (take, use, open...), Y and the
+        // shoulders the other buttons on screen; each holds for as long as the pad's button does.
+        for (int p = 0; p < PadPlayButtons.Length; p++)
+        {
+            if (_padNow[p] == _padHeld[p]) continue;
+            _padHeld[p] = _padNow[p];
+            if (_padNow[p]) input.PadDown(InputState.PadButtons[p]);
+            else input.PadUp(InputState.PadButtons[p]);
+        }
         Edge(input, ref _padLeft, left, InputState.Left);
         Edge(input, ref _padRight, right, InputState.Right);
         Edge(input, ref _padUp, up, InputState.Up);
@@ -204,6 +224,7 @@ internal sealed class InputMapper
         input.ReleaseAll();
         _padLeft = _padRight = _padUp = _padDown = false;
         _padAKey = null;
+        Array.Clear(_padHeld);
     }
 
     private static void Edge(InputState input, ref bool was, bool now, string key)

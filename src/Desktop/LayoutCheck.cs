@@ -11,7 +11,9 @@ namespace SilentTail.Desktop;
 /// text over text (two elements' glyph boxes meet), text cut (a text leaving the view, or the
 /// panel or box its own object draws), text covered (a text under a later panel, button or sign
 /// that is not its own), a button over an enemy or over another button, and the prompts: a shown
-/// button whose key does not press it, and two shown buttons sharing a key.
+/// button whose key does not press it, and two shown buttons sharing a key; and text contrast (a
+/// text under 4.5:1 against what is drawn behind it: the shapes under its middle laid over the
+/// clear colour, the topmost opaque one hiding those below).
 /// What lies behind a veil (a screenful drawn over it, a fade or a menu's backdrop) is not
 /// looked at: it is not meant to be read. Each kind is one method below; a new kind is one more.
 /// </summary>
@@ -50,6 +52,9 @@ internal sealed class LayoutCheck
     private readonly List<(Button Button, string Hint)> _tags = new();
     private readonly List<LayoutProbe.Shape> _covers = new();
     private readonly List<SceneObject> _enemies = new();
+    /// <summary>The world's backdrop as drawn this frame: behind everything, read only for what a text stands on.</summary>
+    private readonly List<(LayoutProbe.Shape Shape, SceneObject Owner)> _backdrop = new();
+    private Rgba _clear;
     private readonly List<(Button Button, Box Box)> _shown = new();
     private readonly HashSet<SceneObject> _coveredButtons = new(ReferenceEqualityComparer.Instance);
     private Dictionary<SceneObject, Vector3> _at = new(ReferenceEqualityComparer.Instance), _atBefore = new(ReferenceEqualityComparer.Instance);
@@ -79,7 +84,46 @@ internal sealed class LayoutCheck
         TextCovered(name, frame);
         Buttons(scene, name, frame);
         Prompts(scene, name, frame);
+        TextContrast(name, frame);
     }
+
+    /// <summary>A text this much faded (fading in or out) is judged once it stands at full strength.</summary>
+    private const byte Steady = 230;
+
+    /// <summary>
+    /// Each text read at full strength against what lies under its middle: the clear colour, the
+    /// backdrop, then every shape drawn before it there in order (an opaque one hides what is below).
+    /// The finding names the topmost shape under it ("clear colour" when there is none).
+    /// </summary>
+    private void TextContrast(string scene, long frame)
+    {
+        foreach (var t in _probe.Texts)
+        {
+            if (!Read(t) || t.Color.A < Steady) continue;
+            float cx = t.Box.X + t.Box.W / 2, cy = t.Box.Y + t.Box.H / 2;
+            var behind = _clear;
+            string top = "clear colour";
+            foreach (var (s, owner) in _backdrop)
+            {
+                if (!Under(s, cx, cy)) continue;
+                behind = Contrast.Over(s.Color, behind, s.Alpha);
+                top = NameOf(owner);
+            }
+            foreach (var s in _probe.Shapes)
+            {
+                if (s.Seq > t.Seq) break;
+                if (!Under(s, cx, cy)) continue;
+                behind = Contrast.Over(s.Color, behind, s.Alpha);
+                top = NameOf(_drawn[s.Element].Owner);
+            }
+            if (Contrast.Ratio(new Rgba(t.Color.R, t.Color.G, t.Color.B), behind) < Contrast.Least)
+                Findings.Add(scene, frame, LayoutFindings.Kind.TextContrast, NameOf(_drawn[t.Element].Owner), top);
+        }
+    }
+
+    /// <summary>A shape that lies under a point (a thin line does not back a text).</summary>
+    private static bool Under(LayoutProbe.Shape s, float x, float y) =>
+        !s.IsLine && x >= s.Box.X && x <= s.Box.Right && y >= s.Box.Y && y <= s.Box.Bottom;
 
     /// <summary>
     /// The prompts: a shown button whose key does not press it, and two shown buttons on one key.
@@ -88,7 +132,12 @@ internal sealed class LayoutCheck
     private void Prompts(Scene scene, string name, long frame)
     {
         foreach (var f in PromptCheck.Look(scene))
-            Findings.Add(name, frame, f.Kind == PromptCheck.DeadKey ? LayoutFindings.Kind.KeyDoesNotPress : LayoutFindings.Kind.KeyShared, f.First, f.Second);
+            Findings.Add(name, frame, f.Kind switch
+            {
+                PromptCheck.DeadKey => LayoutFindings.Kind.KeyDoesNotPress,
+                PromptCheck.DeadPad => LayoutFindings.Kind.PadDoesNotPress, // a run played with a pad
+                _ => LayoutFindings.Kind.KeyShared,
+            }, f.First, f.Second);
     }
 
     private void Lay(Scene scene, float textScale)
@@ -109,6 +158,8 @@ internal sealed class LayoutCheck
         _lastCamera = camera;
 
         _place = ScreenPlace.Of(scene);
+        _clear = scene.ActiveCamera?.Background ?? Rgba.Black;
+        _backdrop.Clear();
         _probe.Clear();
         _drawn.Clear();
         _art.Clear();
@@ -141,12 +192,31 @@ internal sealed class LayoutCheck
 
     private void Visit(DrawOrder.Item item, Scene scene, float textScale)
     {
-        if (IsBackdrop(item.Part)) return;
+        if (IsBackdrop(item.Part))
+        {
+            LayBackdrop((Renderer)item.Part);
+            return;
+        }
         var owner = item.Part.Owner;
         _probe.Element = _drawn.Count;
         _drawn.Add(new Drawn(owner, owner.IsUi));
         if (item.Part is Renderer r) LayRenderer(r, scene);
         else LayText((TextElement)item.Part, textScale);
+    }
+
+    /// <summary>The backdrop's shapes, kept apart: its print is scenery and it covers nothing, but texts stand on it.</summary>
+    private void LayBackdrop(Renderer r)
+    {
+        int shapes = _probe.Shapes.Count, texts = _probe.Texts.Count;
+        var (ox, oy, kx, ky) = _place.FrameOf(r);
+        _probe.SetFrame(ox, oy, kx, ky);
+        _probe.Opacity = r.Opacity;
+        try { r.Draw(_probe, r); }
+        catch (Exception) { } // the drawer reports faulty art
+        finally { _probe.Opacity = 1f; }
+        for (int i = shapes; i < _probe.Shapes.Count; i++) _backdrop.Add((_probe.Shapes[i], r.Owner));
+        _probe.Shapes.RemoveRange(shapes, _probe.Shapes.Count - shapes);
+        _probe.Texts.RemoveRange(texts, _probe.Texts.Count - texts);
     }
 
     private void LayRenderer(Renderer r, Scene scene)

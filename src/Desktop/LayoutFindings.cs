@@ -20,6 +20,8 @@ internal sealed class LayoutFindings
         ButtonOverButton,
         KeyDoesNotPress,
         KeyShared,
+        TextContrast,
+        PadDoesNotPress,
     }
 
     /// <summary>How a kind reads in the printed line.</summary>
@@ -32,6 +34,8 @@ internal sealed class LayoutFindings
         Kind.ButtonOverButton => "button over button",
         Kind.KeyDoesNotPress => PromptCheck.DeadKey,
         Kind.KeyShared => PromptCheck.SharedKey,
+        Kind.TextContrast => "text contrast",
+        Kind.PadDoesNotPress => PromptCheck.DeadPad,
         _ => kind.ToString(),
     };
 

@@ -32,11 +32,17 @@ internal sealed class LayoutProbe : ICanvas
             new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
-    /// <summary>A shape drawn by element <paramref name="Element"/>; a line keeps its ends and half its thickness, so it covers only along itself.</summary>
-    public readonly record struct Shape(int Element, Box Box, byte Alpha, Vector2 From, Vector2 To, float HalfThick, bool IsLine);
+    /// <summary>
+    /// A shape drawn by element <paramref name="Element"/>, <paramref name="Seq"/>th of the frame's
+    /// calls; a line keeps its ends and half its thickness, so it covers only along itself.
+    /// </summary>
+    public readonly record struct Shape(int Element, Box Box, byte Alpha, Vector2 From, Vector2 To, float HalfThick, bool IsLine, Rgba Color = default, int Seq = 0);
 
-    /// <summary>A line of text drawn by element <paramref name="Element"/>, with its colour.</summary>
-    public readonly record struct Written(int Element, Box Box, Rgba Color);
+    /// <summary>A line of text drawn by element <paramref name="Element"/>, with its colour, <paramref name="Seq"/>th of the frame's calls.</summary>
+    public readonly record struct Written(int Element, Box Box, Rgba Color, int Seq = 0);
+
+    /// <summary>Counts the frame's shapes and texts in the order they are drawn (what lies under what).</summary>
+    private int _seq;
 
     private readonly TextMetrics _metrics;
     private float _ox, _oy, _kx, _ky;
@@ -80,6 +86,7 @@ internal sealed class LayoutProbe : ICanvas
     {
         Shapes.Clear();
         Texts.Clear();
+        _seq = 0;
     }
 
     public void SetFrame(float ox, float oy, float kx, float ky)
@@ -94,15 +101,17 @@ internal sealed class LayoutProbe : ICanvas
 
     private float Scale => (MathF.Abs(_kx) + MathF.Abs(_ky)) * 0.5f;
 
-    private void Add(Box box, byte alpha)
+    private void Add(Box box, Rgba color) => Add(box, color.A, color);
+
+    private void Add(Box box, byte alpha, Rgba color)
     {
         alpha = (byte)(alpha * MathF.Min(1f, Opacity));
-        if (alpha > 0 && box.W > 0 && box.H > 0) Shapes.Add(new Shape(Element, box, alpha, default, default, 0, false));
+        if (alpha > 0 && box.W > 0 && box.H > 0) Shapes.Add(new Shape(Element, box, alpha, default, default, 0, false, color, _seq++));
     }
 
-    private void AddBox(float x, float y, float w, float h, byte alpha) => Add(Box.Between(At(x, y), At(x + w, y + h)), alpha);
+    private void AddBox(float x, float y, float w, float h, Rgba color) => Add(Box.Between(At(x, y), At(x + w, y + h)), color);
 
-    public void Rect(float x, float y, float w, float h, Rgba color) => AddBox(x, y, w, h, color.A);
+    public void Rect(float x, float y, float w, float h, Rgba color) => AddBox(x, y, w, h, color);
 
     /// <summary>A gradient covers as its bands do: a shade that fades to nothing hides nothing where it is faint.</summary>
     public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
@@ -112,38 +121,39 @@ internal sealed class LayoutProbe : ICanvas
         for (int i = 0; i < bands; i++)
         {
             float middle = (i + 0.5f) / bands;
-            Add(new Box(b.X, b.Y + b.H * i / bands, b.W, b.H / bands), (byte)(top.A + (bottom.A - top.A) * middle));
+            Add(new Box(b.X, b.Y + b.H * i / bands, b.W, b.H / bands), (byte)(top.A + (bottom.A - top.A) * middle), top.Mix(bottom, middle));
         }
     }
 
     public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) =>
-        AddBox(x, y, w, h, Math.Max(Math.Max(atXY.A, atX2Y.A), Math.Max(atX2Y2.A, atXY2.A)));
+        Add(Box.Between(At(x, y), At(x + w, y + h)), Math.Max(Math.Max(atXY.A, atX2Y.A), Math.Max(atX2Y2.A, atXY2.A)),
+            atXY.Mix(atX2Y, 0.5f).Mix(atXY2.Mix(atX2Y2, 0.5f), 0.5f));
 
-    public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) => AddBox(x, y, w, h, color.A);
+    public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) => AddBox(x, y, w, h, color);
 
     public void RectLines(float x, float y, float w, float h, float thickness, Rgba color)
     {
         // An outline covers only its four edges.
         var b = Box.Between(At(x, y), At(x + w, y + h));
         float t = MathF.Max(1f, thickness * Scale);
-        Add(new Box(b.X, b.Y, b.W, t), color.A);
-        Add(new Box(b.X, b.Bottom - t, b.W, t), color.A);
-        Add(new Box(b.X, b.Y, t, b.H), color.A);
-        Add(new Box(b.Right - t, b.Y, t, b.H), color.A);
+        Add(new Box(b.X, b.Y, b.W, t), color);
+        Add(new Box(b.X, b.Bottom - t, b.W, t), color);
+        Add(new Box(b.X, b.Y, t, b.H), color);
+        Add(new Box(b.Right - t, b.Y, t, b.H), color);
     }
 
     public void Circle(float x, float y, float radius, Rgba color)
     {
         var c = At(x, y);
         float r = MathF.Abs(radius * Scale);
-        Add(new Box(c.X - r, c.Y - r, 2 * r, 2 * r), color.A);
+        Add(new Box(c.X - r, c.Y - r, 2 * r, 2 * r), color);
     }
 
     public void Ellipse(float x, float y, float rx, float ry, Rgba color)
     {
         var c = At(x, y);
         float sx = MathF.Abs(rx * _kx), sy = MathF.Abs(ry * _ky);
-        Add(new Box(c.X - sx, c.Y - sy, 2 * sx, 2 * sy), color.A);
+        Add(new Box(c.X - sx, c.Y - sy, 2 * sx, 2 * sy), color);
     }
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color)
@@ -153,13 +163,13 @@ internal sealed class LayoutProbe : ICanvas
         Vector2 a = At(x1, y1), b = At(x2, y2);
         float half = MathF.Max(1f, thickness * Scale) / 2;
         var box = Box.Between(a, b);
-        Shapes.Add(new Shape(Element, new Box(box.X - half, box.Y - half, box.W + 2 * half, box.H + 2 * half), color.A, a, b, half, true));
+        Shapes.Add(new Shape(Element, new Box(box.X - half, box.Y - half, box.W + 2 * half, box.H + 2 * half), color.A, a, b, half, true, color, _seq++));
     }
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
     {
         Vector2 a = At(x1, y1), b = At(x2, y2), c = At(x3, y3);
-        Add(Box.Between(a, b).Union(Box.Between(b, c)), color.A);
+        Add(Box.Between(a, b).Union(Box.Between(b, c)), color);
     }
 
     public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left)
@@ -178,7 +188,7 @@ internal sealed class LayoutProbe : ICanvas
 
     public void AddText(Box box, Rgba color)
     {
-        if (box.W > 0 && box.H >= SmallestText) Texts.Add(new Written(Element, box, color));
+        if (box.W > 0 && box.H >= SmallestText) Texts.Add(new Written(Element, box, color, _seq++));
     }
 
     public float MeasureText(string text, float size) => _metrics.Bold.Width(text, size);

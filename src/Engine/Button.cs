@@ -32,6 +32,12 @@ public sealed class Button : Component
     public bool Focusable { get; set; } = true;
 
     /// <summary>
+    /// What the screen asks for (a menu's likely choice, the key a prompt wants): the focus ring
+    /// goes to it as soon as it comes into reach, over the screen's first button.
+    /// </summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>
     /// The play action this button stands for ("walk left", "examine", ...): besides its
     /// <see cref="Keys"/> it answers the key the player bound to the action, and shows that key.
     /// </summary>

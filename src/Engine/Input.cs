@@ -19,7 +19,7 @@ public sealed partial class InputState
 
     internal InputState(Runtime runtime) => _runtime = runtime;
 
-    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back, Action }
+    private enum Kind { PressName, ReleaseName, PointerDown, PointerUp, KeyDown, KeyUp, Back, Action, PadDown, PadUp }
 
     private readonly record struct Event(Kind Kind, string? Name, int Pointer, Vector2 At);
 
@@ -60,6 +60,7 @@ public sealed partial class InputState
         Button? held = e.Kind switch
         {
             Kind.KeyUp => _keyButtons.GetValueOrDefault(e.Name!),
+            Kind.PadUp => _padButtons.GetValueOrDefault(e.Name!),
             Kind.PointerUp => _pointerButtons.GetValueOrDefault(e.Pointer),
             Kind.ReleaseName => FindByName(scene, e.Name!, activeOnly: false),
             _ => null,
@@ -97,6 +98,12 @@ public sealed partial class InputState
                 break;
             case Kind.Action:
                 ApplyAction(scene, e.Name!);
+                break;
+            case Kind.PadDown:
+                ApplyPadDown(scene, e.Name!);
+                break;
+            case Kind.PadUp:
+                ApplyPadUp(e.Name!);
                 break;
             case Kind.KeyUp:
                 if (_keyButtons.Remove(e.Name!, out var kheld)) Release(kheld);
@@ -160,8 +167,10 @@ public sealed partial class InputState
     {
         foreach (var b in _keyButtons.Values) Release(b);
         foreach (var b in _pointerButtons.Values) Release(b);
+        foreach (var b in _padButtons.Values) Release(b);
         _keyButtons.Clear();
         _pointerButtons.Clear();
+        _padButtons.Clear();
     }
 
     /// <summary>
@@ -247,8 +256,12 @@ public sealed partial class InputState
     {
         _pointerButtons.Clear();
         _keyButtons.Clear();
+        _padButtons.Clear();
+        Array.Clear(_padSlots);
+        _slotsFrame = -1;
         BackPressed = false;
         Focused = null;
+        _asked = null;
         _capturing = null;
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class InputState
     /// <summary>
     /// A gamepad was the last thing used (the host says so): hints show the pad's buttons where the
     /// pad presses them (d-pad arrows to walk, A to examine or press the ringed button, X for the
-    /// action on offer, B for Back).
+    /// action on offer, Y and the shoulders for the other buttons in play, B for Back; see InputPad.cs).
     /// </summary>
     public bool PadInUse { get; set; }
 
@@ -54,13 +54,15 @@ public sealed partial class InputState
     /// <summary>How a play action's key reads in help text: the pad's button while a pad is in use, else the bound key.</summary>
     public string ShownKeyOf(string action) => (PadInUse ? PadName(action) : null) ?? KeyOf(action);
 
-    private string? PadHintOf(Button b)
+    /// <summary>The pad's button shown on a button while a pad is in use ("" in a menu, where the ring reaches it), or null when no pad button presses it.</summary>
+    public string? PadHintOf(Button b)
     {
-        // Of two actions on offer at once, the pad's button shows on the one it presses.
-        if (b.Action is { } a && PadName(a) is { } name)
-            return a != "use" || ReferenceEquals(ActionButton(b.Scene, a, uncovered: true) ?? ActionButton(b.Scene, a, uncovered: false), b) ? name : null;
+        if (b.Action is { } a && a != "use" && PadName(a) is { } name) return name;
         if (b.AnswersBack) return "B";
-        return ReferenceEquals(b, Focused) ? "A" : null;
+        if (ReferenceEquals(b, Focused)) return "A";
+        if (PadSlotOf(b) is { } slot) return slot;
+        // In a menu the ring and A reach every button: the others show no key of the keyboard's.
+        return Focused is not null && InReach(b.Scene, b) ? "" : null;
     }
 
     private static string? PadName(string action) => action switch
@@ -208,11 +210,17 @@ public sealed partial class InputState
         return false;
     }
 
-    /// <summary>Keeps the focus on a button in reach: the same one while it stays, else the screen's first.</summary>
+    /// <summary>The button asked for on the last look, so a newly asked one takes the ring once and the arrows may then move it.</summary>
+    private Button? _asked;
+
+    /// <summary>
+    /// Keeps the focus on a button in reach: on what the screen asks for as soon as it comes into
+    /// reach, else the same one while it stays, else the screen's first.
+    /// </summary>
     public void UpdateFocus(Scene scene)
     {
         var buttons = scene.Buttons;
-        Button? first = null, enter = null;
+        Button? first = null, enter = null, asked = null;
         bool play = false, keep = false;
         for (int i = 0; i < buttons.Count; i++)
         {
@@ -221,15 +229,23 @@ public sealed partial class InputState
             if (ReferenceEquals(b, Focused)) keep = true;
             if (Answers(b, Left) || Answers(b, Right)) play = true;
             if (enter is null && Answers(b, Confirm)) enter = b;
+            if (asked is null && b.FocusFirst) asked = b;
             if (first is null || Before(b, first)) first = b;
         }
+        bool newlyAsked = asked is not null && !ReferenceEquals(asked, _asked);
+        _asked = asked;
         if (play) Focused = null;
-        else if (!keep) Focused = enter ?? first;
+        else if (newlyAsked) Focused = asked;
+        else if (!keep) Focused = enter ?? asked ?? first;
     }
 
-    /// <summary>Reading order: top to bottom, then left to right.</summary>
+    /// <summary>
+    /// Which the screen starts on: the topmost layer's buttons first (what was just opened over
+    /// the rest, not the inventory under it), then reading order: top to bottom, left to right.
+    /// </summary>
     private static bool Before(Button a, Button b)
     {
+        if (a.Order != b.Order) return a.Order > b.Order;
         var (ax, ay, _, _) = a.ScreenRect;
         var (bx, by, _, _) = b.ScreenRect;
         return ay < by - 1 || (MathF.Abs(ay - by) <= 1 && ax < bx);

@@ -7,7 +7,8 @@ namespace SilentTail.Engine;
 /// </summary>
 public static class PromptCheck
 {
-    public const string DeadKey = "shown key does not press it", SharedKey = "two shown buttons share a key";
+    public const string DeadKey = "shown key does not press it", SharedKey = "two shown buttons share a key",
+        DeadPad = "shown pad button does not press it";
 
     /// <summary>
     /// One finding: its kind and the two things it is about (a button and what its key does
@@ -40,6 +41,7 @@ public static class PromptCheck
             if (!ReferenceEquals(pressed, b))
                 found.Add(new Finding(DeadKey, b.Owner.Name, $"key {hint} presses {(pressed is null ? "nothing" : pressed.Owner.Name)}"));
         }
+        if (input.PadInUse) LookPad(scene, input, shown, found);
         for (int i = 0; i < shown.Count; i++)
             for (int j = i + 1; j < shown.Count; j++)
             {
@@ -49,6 +51,30 @@ public static class PromptCheck
                         found.Add(new Finding(SharedKey, $"{a.Owner.Name} ({k.ToUpperInvariant()})", $"{b.Owner.Name} ({k.ToUpperInvariant()})"));
             }
         return found;
+    }
+
+    /// <summary>
+    /// With a pad in use, every button a key presses shows the pad's button that presses it (A on
+    /// the ringed one, B on Back, X, Y and the shoulders on the play buttons), or nothing in a menu
+    /// the ring reaches: never a keyboard letter the pad cannot press.
+    /// </summary>
+    private static void LookPad(Scene scene, InputState input, List<Button> shown, List<Finding> found)
+    {
+        foreach (var b in shown)
+        {
+            if (input.KeyHintOf(b) is not { Length: > 0 }) continue;
+            var glyph = input.PadHintOf(b);
+            bool presses = glyph switch
+            {
+                null => false,
+                "" or "Start" or "\u2190" or "\u2192" => true,
+                "A" => ReferenceEquals(input.Focused, b) || b.Action == "examine",
+                "B" => ReferenceEquals(input.Probe(scene, "Esc"), b),
+                _ => ReferenceEquals(input.ProbePad(scene, glyph), b),
+            };
+            if (!presses)
+                found.Add(new Finding(DeadPad, b.Owner.Name, glyph is null ? "no pad button presses it" : $"pad {glyph} presses {input.ProbePad(scene, glyph)?.Owner.Name ?? "nothing"}"));
+        }
     }
 
     /// <summary>A button the player sees and could press: shown on screen, its picture drawn, nothing over it.</summary>

@@ -16,6 +16,7 @@ public class InputMapperTests
         public readonly Queue<KeyboardKey> Pressed = new();
         public readonly HashSet<KeyboardKey> Down = new();
         public bool MousePressed, MouseReleased, PadA;
+        public readonly HashSet<GamepadButton> PadDown = new();
         public Vector2 MousePosition { get; set; }
 
         public bool IsMouseButtonPressed(MouseButton button) => MousePressed;
@@ -29,7 +30,7 @@ public class InputMapperTests
         public KeyboardKey NextKeyPressed() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
         public bool IsGamepadAvailable(int gamepad) => gamepad == 0;
         public float GamepadAxis(int gamepad, GamepadAxis axis) => 0;
-        public bool IsGamepadButtonDown(int gamepad, GamepadButton button) => PadA && button == GamepadButton.RightFaceDown;
+        public bool IsGamepadButtonDown(int gamepad, GamepadButton button) => (PadA && button == GamepadButton.RightFaceDown) || PadDown.Contains(button);
         public bool IsGamepadButtonPressed(int gamepad, GamepadButton button) => false;
     }
 
@@ -114,5 +115,73 @@ public class InputMapperTests
         runtime.Advance(1f / 60);
 
         Assert.Equal(new[] { "down" }, target.Log.Select(l => l.What));
+    }
+
+    /// <summary>
+    /// In play the pad reaches every button a key presses: X the action on offer, Y and the
+    /// shoulders the others, each showing its glyph while the pad was used last and held for as
+    /// long as the pad's button is (a hold to hack works from the pad).
+    /// </summary>
+    [Fact]
+    public void Every_play_button_shows_a_pad_glyph_that_presses_and_holds_it()
+    {
+        Target hack = null!, fire = null!, take = null!;
+        Button useButton = null!, hackButton = null!, fireButton = null!, walk = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            hack = s.Create("hack").Add(new Target());
+            fire = s.Create("fire").Add(new Target());
+            take = s.Create("take").Add(new Target());
+            Button Make(string name, float x, Target t, string key)
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(x, 600, 0);
+                var b = o.Add(new Button { Size = new Vector2(100, 60), Keys = new[] { key }, KeyHint = key });
+                return b.OnPress(t, nameof(Target.Down)).OnRelease(t, nameof(Target.Up));
+            }
+            walk = s.CreateUi("btn_right").Add(new Button { Action = "walk right", Keys = new[] { "Right" }, KeyHint = "D" });
+            hackButton = Make("btn_hack", 300, hack, "H");
+            fireButton = Make("btn_fire", 500, fire, "F");
+            useButton = Make("btn_take", 700, take, "T");
+            useButton.Action = "use";
+        }));
+        runtime.Begin("test");
+        var device = new Device();
+        var mapper = new InputMapper(device);
+        var box = Letterbox.Fit(1280, 720, 1280, 720);
+        var input = runtime.Input;
+        void Frame()
+        {
+            mapper.Poll(input, box);
+            runtime.Advance(1f / 60);
+        }
+        Frame();
+        Assert.Equal(new[] { "H", "F", "T" }, new[] { input.HintOf(hackButton), input.HintOf(fireButton), input.HintOf(useButton) });
+
+        device.PadDown.Add(GamepadButton.RightFaceUp);   // Y: the first spare button in play
+        Frame();
+        Assert.True(input.PadInUse);
+        Assert.Equal(new[] { "Y", "RB", "X" }, new[] { input.HintOf(hackButton), input.HintOf(fireButton), input.HintOf(useButton) });
+        Assert.Equal("\u2192", input.HintOf(walk));
+        for (int i = 0; i < 60; i++) Frame();
+        Assert.Equal(new[] { "down" }, hack.Log.Select(l => l.What));   // still held after a second
+        device.PadDown.Remove(GamepadButton.RightFaceUp);
+        Frame();
+        Assert.Equal(new[] { "down", "up" }, hack.Log.Select(l => l.What));
+
+        device.PadDown.Add(GamepadButton.RightTrigger1);
+        Frame();
+        device.PadDown.Remove(GamepadButton.RightTrigger1);
+        device.PadDown.Add(GamepadButton.RightFaceLeft);
+        Frame();
+        device.PadDown.Clear();
+        Frame();
+        Assert.Equal(new[] { "down", "up" }, fire.Log.Select(l => l.What));
+        Assert.Equal(new[] { "down", "up" }, take.Log.Select(l => l.What));
+
+        // The glyph stays with its button while it shows: fire keeps RB when hack goes.
+        hackButton.Owner.SetActive(false);
+        Frame();
+        Assert.Equal("RB", input.HintOf(fireButton));
     }
 }

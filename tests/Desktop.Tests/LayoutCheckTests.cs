@@ -70,6 +70,12 @@ public class LayoutCheckTests
         { "bubble that keeps inside the view", "", "", "" },
         { "backdrop print under a prompt", "", "", "" },
         { "world print under a prompt", nameof(Kind.TextCovered), "Shed", "Prompt" },
+        { "grey words on a grey panel", nameof(Kind.TextContrast), "Card/Words", "Card" },
+        { "dark words on the night", nameof(Kind.TextContrast), "Hint", "clear colour" },
+        { "dark words on a pale sky", "", "", "" },
+        { "pale words on a pale sky", nameof(Kind.TextContrast), "Hint", "Sky" },
+        { "dark words fading in on the night", "", "", "" },
+        { "grey words on a faint band over a pale panel", nameof(Kind.TextContrast), "Card/Words", "Band" },
     };
 
     private static void Build(Scene s, string fixture)
@@ -142,6 +148,25 @@ public class LayoutCheckTests
                 var shed = s.Create("Shed");
                 shed.Add(new Renderer(Painted) { Size = new Vector2(12, 6), Order = fixture.StartsWith("backdrop", StringComparison.Ordinal) ? -5 : 5 });
                 Ui(s, "Prompt", 640, 360, Box, 300, 120, order: 300);
+                break;
+            case "grey words on a grey panel":
+                var card = Ui(s, "Card", 640, 360, (c, r) => c.Rect(-150, -40, 300, 80, new Rgba(110, 110, 110)), 300, 80);
+                Text(s, "Words", 0, 0, "Hard to read", card).Color = new Rgba(150, 150, 150);
+                break;
+            case "dark words on the night":
+            case "dark words fading in on the night":
+                Text(s, "Hint", 640, 360, "Walk on").Color = new Rgba(40, 40, 70, (byte)(fixture.Contains("fading", StringComparison.Ordinal) ? 90 : 255));
+                break;
+            case "dark words on a pale sky":
+            case "pale words on a pale sky":
+                // The sky is the backdrop (behind the ground): the words stand on it all the same.
+                s.Create("Sky").Add(new Renderer((c, r) => c.Rect(-100, -100, 200, 200, new Rgba(200, 220, 240))) { Size = new Vector2(200, 200), Order = -10 });
+                Text(s, "Hint", 640, 360, "Walk on").Color = fixture.StartsWith("dark", StringComparison.Ordinal) ? new Rgba(20, 20, 30) : Rgba.White;
+                break;
+            case "grey words on a faint band over a pale panel":
+                var pale = Ui(s, "Card", 640, 360, (c, r) => c.Rect(-150, -40, 300, 80, new Rgba(230, 230, 230)), 300, 80, order: 100);
+                Ui(s, "Band", 640, 360, (c, r) => c.Rect(-150, -20, 300, 40, new Rgba(0, 0, 0, 40)), 300, 40, order: 105);
+                Text(s, "Words", 0, 0, "Still too pale", pale, order: 110).Color = new Rgba(170, 170, 170);
                 break;
             case "texts behind a veil":
                 Text(s, "A", 640, 300, "Two lines in one place", order: 130);

@@ -154,6 +154,23 @@ public class KeyboardAndBackTests
         Assert.True(sim.IsActive("Axha"));
     }
 
+    [Theory]
+    [InlineData(0, "btn_new")]
+    [InlineData(1, "Edame_btn")]
+    [InlineData(3, "Edame_btn")]
+    public void The_play_panel_starts_on_Continue_when_there_is_progress(int save, string first)
+    {
+        var sim = Scene(LevelTable.Menu, save: save);
+        Key(sim, "Enter");
+        sim.Step(20);
+        Assert.Equal(first, sim.Runtime.Input.Focused?.Owner.Name);
+        // Back out and in again: the ring comes back to the same start.
+        sim.Back().Step(20);
+        Key(sim, "Enter");
+        sim.Step(20);
+        Assert.Equal(first, sim.Runtime.Input.Focused?.Owner.Name);
+    }
+
     [Fact]
     public void The_menu_is_played_by_arrows_and_Enter_alone()
     {
@@ -162,9 +179,8 @@ public class KeyboardAndBackTests
         Key(sim, "Enter");
         sim.Step(20);
         Assert.True(sim.IsActive("Menu_Start"));
-        // New game, continue, levels: down twice, then choose level 3 on the list.
-        Assert.Equal("btn_new", sim.Runtime.Input.Focused?.Owner.Name);
-        Key(sim, "Down");
+        // New game, continue, levels: with progress the ring starts on Continue; down once, then choose level 3 on the list.
+        Assert.Equal("Edame_btn", sim.Runtime.Input.Focused?.Owner.Name);
         Key(sim, "Down");
         Assert.Equal("btn_levels", sim.Runtime.Input.Focused?.Owner.Name);
         Key(sim, "Enter");

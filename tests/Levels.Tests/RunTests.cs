@@ -128,8 +128,10 @@ public class RunTests
             if (play == "press a wrong key") sim.Tap("btn_key" + (KeyShown(sim) % 4 + 1));
         }
         Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
-        // Back (the pause key) while the reason shows does not hold the retry up.
+        // Back while the reason shows pauses (restart, menu, quit in reach); Back again, and the retry comes.
         sim.Step(20).Back();
+        Assert.True(sim.IsActive("Stop_menu"), "Back on the failure did not pause");
+        sim.Back();
         // The stumble says why (the wrong key, or too slow) on its cover, drawn whole over the hero and the runner.
         if (shows == "Fail_Screen") Assert.Equal(1f, sim.Object("Fail_Screen").Get<Renderer>()!.Opacity);
         if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah") && !sim.IsActive("TooSlow"));

@@ -124,8 +124,10 @@ public class TailTests
                 break;
         }
         Assert.True(sim.RunUntil(() => sim.IsActive(failure), 40f), failure + " never came");
-        // Back (the pause key) while the reason shows does not hold the retry up.
+        // Back while the reason shows pauses (restart, menu, quit in reach); Back again, and the retry comes.
         sim.Step(20).Back();
+        Assert.True(sim.IsActive("Stop_menu"), "Back on the failure did not pause");
+        sim.Back();
         Assert.NotEqual(GameState.InGame, sim.Find<GameManager>().VazBazi);
         foreach (var other in new[] { "Seen", "Lost", "LinkCut", "TooSoon" }.Where(f => f != failure))
             Assert.False(sim.IsActive(other), other + " came too");

@@ -121,8 +121,10 @@ public class UlvanTests
         // Played with a pad, the help and the play buttons name the pad's buttons.
         sim.Runtime.Input.PadInUse = true;
         sim.Step();
-        Assert.Contains("(\u2190 / \u2192,", sim.Object("AmozText").Get<TextElement>()!.Text);
-        Assert.Contains("(A / Space)", sim.Object("AmozText").Get<TextElement>()!.Text);
+        string padText = sim.Object("AmozText").Get<TextElement>()!.Text;
+        foreach (var words2 in new[] { "d-pad", "A examines", "X does the action on offer", "Y and the shoulder buttons", "Start pauses" })
+            Assert.Contains(words2, padText);
+        Assert.DoesNotContain("Space", padText);
         Assert.Equal("\u2192", sim.Runtime.Input.HintOf(sim.Object("btn_right").Get<Button>()!));
         Assert.Equal("A", sim.Runtime.Input.HintOf(sim.Object("btn_examine_idle").Get<Button>()!));
         Assert.Equal("Turn round (\u2190), walk on (\u2192)", words.Of(sim.Runtime));

@@ -17,6 +17,13 @@ public sealed class Get_TXT : Script
         StartRoutine(nameof(Dialog));
     }
 
+    /// <summary>Closes the box now (the reader put the thing down).</summary>
+    public void Close()
+    {
+        StopRoutine(nameof(Dialog));
+        Txt_Box.SetActive(false);
+    }
+
     public IEnumerator<Wait> Dialog()
     {
         // Off and on again so the backdrop's own animation starts over with the new line.

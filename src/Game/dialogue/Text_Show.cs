@@ -73,12 +73,24 @@ public sealed class Text_Show : LevelScript
     protected override void OnContactStay(SceneObject other)
     {
         if (Just_Text || other.Tag != "See") return;
+        // Examining again while the last line is still up puts the thing down: the box closes,
+        // and the next look starts it from its first line (it does not open again at once).
+        if (EndShown())
+        {
+            _Player.See.SetActive(false);
+            _Get_txt.Close();
+            return;
+        }
         StartRoutine(nameof(Look));
         if (!NextText.Step(MyTxt, ref Namber, _Get_txt.Txt_Asli)) return;
         _Get_txt.RestartDialog();
         // One press of the examine button shows one line.
         _Player.See.SetActive(false);
     }
+
+    /// <summary>This thing's last line is what the open box shows (the cursor has wrapped to the first).</summary>
+    private bool EndShown() =>
+        MyTxt.Length > 0 && Namber == 0 && _Get_txt.Txt_Box.ActiveSelf && _Get_txt.Txt_Asli.Text == MyTxt[^1];
 
     public IEnumerator<Wait> Look()
     {

@@ -45,6 +45,7 @@ public sealed class Random_Key : LevelScript
         two.SetActive(Randomi == 2);
         three.SetActive(Randomi == 3);
         four.SetActive(Randomi == 4);
+        AskFor(Randomi);
         yield return Wait.Seconds(0.08f);
         // Out of time, unless the key was pressed (the mark stays even after the judge clears Done).
         if (!_Moder_Random.Done && !Sabz.ActiveSelf)
@@ -52,6 +53,14 @@ public sealed class Random_Key : LevelScript
             Destroy(Owner);
             _Moder_Random.Fail = true;
         }
+    }
+
+    /// <summary>The focus ring goes to the key the prompt shows, so Enter presses that one and not the first.</summary>
+    private void AskFor(int key)
+    {
+        string name = key.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var child in Key_Screen.Children)
+            if (child.Get<Button>() is { } b) b.FocusFirst = Array.IndexOf(b.Keys, name) >= 0;
     }
 
     protected override void OnFrame()

@@ -51,8 +51,12 @@ public static class UiArt
     }
 
     /// <summary>A rectangular labelled button for menus and panels.</summary>
-    public static ArtRecipe LabelButton(string label, bool accent = false) => (c, r) =>
+    public static ArtRecipe LabelButton(string label, bool accent = false) => LabelButton(() => label, accent);
+
+    /// <summary>A labelled button whose label follows what pressing it does now (a switch: on, then off).</summary>
+    public static ArtRecipe LabelButton(Func<string> labelNow, bool accent = false) => (c, r) =>
     {
+        string label = labelNow();
         var b = r.Owner.Get<Button>();
         var s = r.Size;
         bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
@@ -61,7 +65,8 @@ public static class UiArt
         c.RoundedRect(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, 3, 0.5f, (accent ? Palette.Amber : Palette.PanelEdge).WithAlpha(0.7f));
         float size = MathF.Min(30f, s.Y * 0.46f);
         // A wide button carries its key's tag inside at the right end: the label centres in what is left.
-        float tag = b?.KeyHint is { Length: > 0 } key && s.X >= 160 ? key.Length * 11f + 30f : 0f;
+        // (The tag shown: the pad's button while a pad is in use, none in a menu the ring goes round.)
+        float tag = b is not null && r.Owner.Scene.Runtime.Input.HintOf(b) is { Length: > 0 } key && s.X >= 160 ? key.Length * 11f + 30f : 0f;
         // A long label shrinks to fit beside the tag rather than run over the button's edge.
         float room = s.X - tag - 24f, width = c.MeasureText(label, size);
         if (width > room && width > 0) size *= room / width;

@@ -129,7 +129,7 @@ public static class WorldArt
     /// <summary>A solid colour block (for quick props and doubles).</summary>
     public static ArtRecipe Block(Rgba color) => (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, color);
 
-    /// <summary>A speech bubble with its tail pointing down at the speaker; it pops in when shown.</summary>
+    /// <summary>A speech bubble with its tail pointing down at the speaker, whole from its first frame.</summary>
     public static readonly ArtRecipe SpeechBubble = (c, r) =>
     {
         // The bubble grows round its words where they need more room (a long line at a large text size).
@@ -139,8 +139,8 @@ public static class WorldArt
             var block = c.TextBlock(words);
             s = new Vector2(MathF.Max(s.X, block.X + 1.5f), MathF.Max(s.Y, block.Y + 1f));
         }
-        float t = Math.Min(1f, Draw.Shown(c, r) / 0.15f);
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f * t));
-        c.Triangle(-1f, -s.Y / 2, 1f, -s.Y / 2, 0, -s.Y / 2 - 1.4f, Palette.Panel.WithAlpha(0.92f * t));
+        // Its words are up at once, so it is too: no fade-in that leaves them on what is behind for a moment.
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.92f));
+        c.Triangle(-1f, -s.Y / 2, 1f, -s.Y / 2, 0, -s.Y / 2 - 1.4f, Palette.Panel.WithAlpha(0.92f));
     };
 }

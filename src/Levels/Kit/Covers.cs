@@ -12,4 +12,16 @@ public static class Covers
         cover.Add(new Button { Size = new Vector2(1280, 720), AnswersBack = true, Focusable = false });
         return cover;
     }
+
+    /// <summary>
+    /// A failure's cover (seen, shot down, lost): nothing under it answers a click or a key, but
+    /// Back is left to the game, so the pause (restart, main menu, quit) is always in reach.
+    /// </summary>
+    public static SceneObject FailureCover(this SceneObject cover, GameManager manager)
+    {
+        if (cover.Get<Renderer>() is { } r) r.BlocksPointer = true;
+        cover.Add(new Button { Size = new Vector2(1280, 720), Focusable = false });
+        manager.Failures.Add(cover);
+        return cover;
+    }
 }

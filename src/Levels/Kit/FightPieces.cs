@@ -183,9 +183,9 @@ public sealed partial class LevelKit
         Place.Text(s, name + "_Line", x: 0, y: -10, line, size: 28, death, Palette.Text, wrap: 760, order: 893);
         Place.Sound(s, name + "_Sound", "fail", active: true, parent: death);
         s.Create(name + "_Hold", death).Script<Sinama_Cods>();
-        // The game is no longer the player's to walk through.
-        var hold = death.Add(new AnimationController("down"));
-        hold.AddState("down", new AnimationClip().Field(Manager, nameof(GameManager.VazBazi), (0f, GameState.InCutsean)));
+        // The game is no longer the player's to walk through (set once: a pause over it may change the state and give it back).
+        s.Create(name + "_Down", death).Script<FailureHold>(h => h.Manager = Manager);
+        death.FailureCover(Manager);
         var retry = s.Create(name + "_Retry", death).Script<Load_Level_new>(l => { l.Black = Fade; l.Namelevel = Scene.Name; });
         Place.Button(s, name == "Death_ui" ? "btn_retry" : "btn_retry_" + name, x: 0, y: 110, w: 260, h: 70, UiArt.LabelButton("Try again", accent: true), retry, nameof(Load_Level_new.btn_skiper),
             keys: new[] { "Enter" }, hint: "Enter", parent: death, order: 894);

@@ -44,6 +44,8 @@ public static class Films
     public static void Caption(Scene s, Set film, string name, string text, float from, float to)
     {
         var line = Place.Text(s, name, x: 640, y: 655, text, size: 30, film.Container, Palette.Text, order: 310).Owner;
+        // A band of its own under the line: a flash or a bright shot behind the bar never washes it out.
+        Place.Ui(s, name + "_Band", x: 0, y: 0, line, FilmArt.CaptionBand, w: 1280, h: 64, order: 309);
         line.Add(new SoundDuck()); // the music makes room for the line
         film.Clip.Active(line, (0f, false), (from, true), (to, false));
     }
@@ -52,6 +54,9 @@ public static class Films
 /// <summary>Art of the films.</summary>
 public static class FilmArt
 {
+    /// <summary>The dark band a caption sits on, the width of the screen.</summary>
+    public static readonly ArtRecipe CaptionBand = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.8f));
+
     /// <summary>Black bars top and bottom that close in when the film starts.</summary>
     public static readonly ArtRecipe Letterbox = (c, r) =>
     {

@@ -10,6 +10,9 @@ public sealed class KeysText : Script
     public TextElement Text;
     public string Template = "";
 
+    /// <summary>What the text says instead while a pad is in use, where the keyboard's words would not hold (empty: the template).</summary>
+    public string PadTemplate = "";
+
     private int _version = -1;
     private bool _pad;
 
@@ -23,7 +26,7 @@ public sealed class KeysText : Script
         if (Runtime.Settings.Version == _version && input.PadInUse == _pad) return;
         _version = Runtime.Settings.Version;
         _pad = input.PadInUse;
-        Text.Text = Fill(input, Template);
+        Text.Text = Fill(input, _pad && PadTemplate.Length > 0 ? PadTemplate : Template);
     }
 
     /// <summary>The template as it reads with the keys out of the box (for the script, and before the first frame).</summary>

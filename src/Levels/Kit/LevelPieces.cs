@@ -66,9 +66,10 @@ public sealed partial class LevelKit
 
     /// <summary>An action button above the examine button, hidden until a zone or a script shows it.</summary>
     public Button Action(string name, string label, Script target, string operation, string key,
-        SceneObject? parent = null, string? release = null)
+        SceneObject? parent = null, string? release = null, Func<string>? labelNow = null)
     {
-        var b = Place.Button(Scene, name, x: ActionX, y: ActionY, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
+        var art = labelNow is null ? UiArt.LabelButton(label, accent: true) : UiArt.LabelButton(labelNow, accent: true);
+        var b = Place.Button(Scene, name, x: ActionX, y: ActionY, w: 240, h: 64, art, target, operation,
             release: release, keys: new[] { key }, hint: key, parent: parent ?? Hud, order: 125);
         b.Action = Kit.Controls.Use;
         b.Owner.SetActive(false);

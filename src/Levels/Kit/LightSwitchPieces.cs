@@ -25,7 +25,8 @@ public sealed partial class LevelKit
             l.box = closeUp;
             l.Namber = lit ? 1 : 0;
         });
-        lamp.btn_lamp = Action("btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key).Owner;
+        var (on, off) = SwitchLabels(label);
+        lamp.btn_lamp = Action("btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, labelNow: () => lamp.Namber == 1 ? off : on).Owner;
         return lamp;
     }
 
@@ -45,7 +46,8 @@ public sealed partial class LevelKit
             l.Roshan = litLook;
             l.Namber = lit ? 1 : 0;
         });
-        lamp.btn_lamp = Action("btn_" + name, label, lamp, nameof(Lamp2.Touch_Lamp), key).Owner;
+        var (on, off) = SwitchLabels(label);
+        lamp.btn_lamp = Action("btn_" + name, label, lamp, nameof(Lamp2.Touch_Lamp), key, labelNow: () => lamp.Namber == 1 ? off : on).Owner;
         return lamp;
     }
 
@@ -60,6 +62,17 @@ public sealed partial class LevelKit
         var zone = Reach(name, x: x + SwitchReach, w: 3, parent: parent);
         Place.Prop(Scene, name + "_Plate", x: -SwitchReach, y: 6.5f - HeroPrefab.ReachCentre, plate ?? HomeArt.SwitchPlate, w: 1.2f, h: 1.6f, order: 8, parent: zone);
         return zone;
+    }
+
+    /// <summary>
+    /// A switch's button says what pressing it does now: "Turn on hall light" while it is off,
+    /// "Turn off hall light" while it is on (both made once, so drawing picks one and makes nothing).
+    /// </summary>
+    public static (string On, string Off) SwitchLabels(string thing)
+    {
+        string what = thing.Length > 1 && char.IsUpper(thing[0]) && !char.IsUpper(thing[1])
+            ? char.ToLowerInvariant(thing[0]) + thing[1..] : thing;
+        return ("Turn on " + what, "Turn off " + what);
     }
 
     private const float SwitchReach = 6.5f;

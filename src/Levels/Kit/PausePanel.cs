@@ -26,7 +26,8 @@ public static class PausePanel
         var main = Place.Ui(s, "Layer_Asli", x: 0, y: 0, panel);
         Place.Ui(s, "PauseTitle", x: 0, y: -200, main, UiArt.Title("Paused"), w: 400, h: 60, order: Order + 2);
         var menuButton = Place.Ui(s, "Btn_Menu", x: 0, y: 0, main);
-        Place.Text(s, "PauseHint", x: 0, y: 262, "Esc resumes", size: 20, menuButton, Palette.TextDim);
+        var hint = Place.Text(s, "PauseHint", x: 0, y: 262, "Esc resumes", size: 20, menuButton, Palette.TextDim);
+        hint.Owner.Script<KeysText>(k => { k.Text = hint; k.Template = "Esc resumes"; k.PadTemplate = "B resumes"; });
         var settings = SettingsPanel.Build(s);
         Row(s, main, y: -115, "btn_continue", "Continue", manager, nameof(GameManager.btn_continue), "Enter", accent: true);
         Row(s, main, y: -41, "btn_reload", "Restart level", menu, nameof(Stop_menu.Reload_btn), "R");

@@ -17,8 +17,8 @@ public sealed partial class LevelKit
     {
         var group = Scene.Create(name);
         Place.Ui(Scene, name + "_Line", x: 640, y: 300, group, UiArt.FadingCaption(reason, size: 30, hold: RetryReadTime + 1.5f), w: 1000, h: 44, order: 960);
-        // The veil takes presses and Back, so nothing (not even the pause menu) holds up the retry.
-        Place.Ui(Scene, name + "_Veil", x: 640, y: 360, group, UiArt.Veil, w: 1280, h: 720, order: 890).TakesInput();
+        // The veil takes presses, so nothing under it holds up the retry; Back still reaches the pause.
+        Place.Ui(Scene, name + "_Veil", x: 640, y: 360, group, UiArt.Veil, w: 1280, h: 720, order: 890).FailureCover(Manager);
         Place.Sound(Scene, name + "_Sting", "fail", active: true, parent: group);
         Scene.Create(name + "_Hold", group).Script<Sinama_Cods>();
         var again = Scene.Create(name + "_Again", group).Hidden();

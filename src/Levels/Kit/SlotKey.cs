@@ -2,7 +2,7 @@ namespace SilentTail.Levels.Kit;
 
 /// <summary>
 /// An inventory slot's key (1 or 2) is shown and answers only while the slot holds a key: on an
-/// empty slot the key would select nothing, so it offers none.
+/// empty slot the key would select nothing, so it offers none, and the focus ring passes it by.
 /// </summary>
 public sealed class SlotKey : Script
 {
@@ -24,5 +24,6 @@ public sealed class SlotKey : Script
         _shown = held;
         Button.Action = held == 1 ? KeyAction : null;
         Button.KeyHint = held == 1 ? Key : null;
+        Button.Focusable = held == 1;
     }
 }

@@ -154,7 +154,7 @@ public static class Dark
         // The switch's tab glows faintly, so it can be found in the dark.
         lights.Add(dead, radius: 2.2f, strength: 0.5f, dx: x, dy: 7.3f);
 
-        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), "Switch on lamp", "L", buttonY: LevelKit.ActionY);
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), "Switch on lamp", "L", buttonY: LevelKit.ActionY, undo: "Switch off lamp");
     }
 
     /// <summary>
@@ -183,7 +183,7 @@ public static class Dark
     /// then swaps the off look for the on one. Its button sits on the given row.
     /// </summary>
     private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
-        string label, string key, float buttonY, SceneObject? parent = null)
+        string label, string key, float buttonY, SceneObject? parent = null, string? undo = null)
     {
         var lamp = kit.Reach(name, x, w: 3, parent: parent).Script<Lamp>(l =>
         {
@@ -193,13 +193,17 @@ public static class Dark
             l.box = moment;
             l.Namber = 0;
         });
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
+        // Once thrown, the button says what pressing it again does.
+        string back = undo ?? label;
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY, () => lamp.Namber == 1 ? back : label);
         return lamp;
     }
 
-    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y)
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y,
+        Func<string>? labelNow = null)
     {
-        var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
+        var art = labelNow is null ? UiArt.LabelButton(label, accent: true) : UiArt.LabelButton(labelNow, accent: true);
+        var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, art, target, operation,
             keys: new[] { key }, hint: key, parent: kit.Hud, order: 125);
         b.Owner.SetActive(false);
         return b.Owner;
@@ -230,7 +234,7 @@ public static class Dark
             motor.SetActive(true);
         }));
 
-        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", buttonY: SecondRowY, parent);
+        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", buttonY: SecondRowY, parent, undo: "Push lever back");
     }
 
     /// <summary>

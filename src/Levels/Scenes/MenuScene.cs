@@ -126,7 +126,9 @@ public static class MenuScene
         // The play panel: new game, continue, levels, the wardrobe; back closes it.
         Place.Button(s, "btn_new", x: 0, y: -140, w: 380, h: 64, UiArt.LabelButton("New game", accent: true), screen, nameof(Levels_Screen.Go_new_Game), keys: new[] { "N" }, hint: "N", parent: menuStart, order: 220);
         var cont = s.Create("Continue").Script<Az_zakhire>();
-        var edameBtn = Place.Button(s, "Edame_btn", x: 0, y: -60, w: 380, h: 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220).Owner;
+        var edameBtn = Place.Button(s, "Edame_btn", x: 0, y: -60, w: 380, h: 64, UiArt.LabelButton("Continue"), cont, nameof(Az_zakhire.Az_Zakhire), keys: new[] { "C" }, hint: "C", parent: menuStart, order: 220);
+        // With progress, the ring starts on Continue: Enter goes on with the game rather than towards a new one.
+        edameBtn.FocusFirst = true;
         var edame = Place.Text(s, "Edame", x: 128, y: -60, ">", size: 26, menuStart, Palette.Amber, order: 223).Owner;
         var edameGofl = Place.Ui(s, "Edame_Gofl", x: 0, y: -60, menuStart, MenuArt.Locked("Continue"), w: 380, h: 64, order: 221, blocks: true);
         Place.Button(s, "btn_levels", x: 0, y: 20, w: 380, h: 64, UiArt.LabelButton("Levels"), screen, nameof(Levels_Screen.levels_btn), keys: new[] { "L" }, hint: "L", parent: menuStart, order: 220);
@@ -189,7 +191,7 @@ public static class MenuScene
         Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
 
         screen.Iner_Go = fade;
-        screen.Edame_btn = edameBtn;
+        screen.Edame_btn = edameBtn.Owner;
         // Leaving the level list hides the selection picture: the chosen level's own, so the
         // menu's picture shows alone again.
         screen.Ax_Selected = levelPicture;

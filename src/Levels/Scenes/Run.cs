@@ -174,7 +174,7 @@ public static class Run
         for (int k = 0; k < 4; k++)
             pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 330, screen, RunArt.KeyToPress(key: k + 1), w: 160, h: 160, order: 310).Hidden();
         var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 250, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
-        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).TakesInput().Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).FailureCover(kit.Manager).Hidden();
         // A prompt let run out says so over the stumble, as a wrong key does.
         var tooSlow = Place.Text(s, "TooSlow", x: 0, y: -110, "Too slow!", size: 40, fail, Palette.Red, order: 960).Owner;
         s.Create("TooSlowUnlessWrong").Script<HiddenWhile>(h => { h.Target = tooSlow; h.While = new[] { wrong }; });

@@ -20,11 +20,17 @@ public static class Tutorial
             "{first key} and {second key} pick the keys you carry. Esc pauses.\n" +
             "Where they are offered: J jumps, H hacks, F fires, R reloads, B throws the flash, Q the shotgun; " +
             "every button shows its own key.";
+        // With a pad: the pad's own buttons, as the buttons on screen then show them.
+        const string PadTemplate = "Hold the d-pad or the left stick to walk; twice quickly runs.\n" +
+            "Walk up to things: A examines them.\n" +
+            "X does the action on offer where you stand; Y and the shoulder buttons press the other buttons " +
+            "(jump, hack, fire, reload...), each showing its own. Hold them for as long as the button asks. Start pauses.";
         var text = Place.Text(s, "AmozText", x: 0, y: -14, KeysText.Defaults(Template), size: 24, self, wrap: 640, order: 353);
         text.Owner.Script<KeysText>(k =>
         {
             k.Text = text;
             k.Template = Template;
+            k.PadTemplate = PadTemplate;
         });
         var anatomi = Place.Ui(s, "Anatomi", x: 0, y: 0, panel);
         var amoz = panel.Script<Amoz>(a => { a.self = self; a.Anatomi = anatomi; a.Time = 0f; }); // up until "Got it"

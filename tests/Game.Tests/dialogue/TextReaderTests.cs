@@ -94,17 +94,33 @@ public class Text_ShowTests
     }
 
     [Fact]
-    public void Successive_examinations_show_the_lines_in_turn()
+    public void Successive_examinations_show_the_lines_in_turn_and_one_more_at_the_end_closes_the_box()
     {
         var (level, _, _) = Build(false, false);
         var shown = new List<string>();
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 5; i++)
         {
             level.Examine();
             level.Sim.Seconds(1.2f);
-            shown.Add(level.Line);
+            shown.Add(level.BoxOpen ? level.Line : "closed");
         }
-        Assert.Equal(new[] { "one", "two", "three", "one" }, shown);
+        Assert.Equal(new[] { "one", "two", "three", "closed", "one" }, shown);
+        Assert.Equal(GameState.InGame, level.State);
+    }
+
+    [Fact]
+    public void Once_the_last_line_has_closed_by_itself_examining_starts_the_thing_again()
+    {
+        var (level, _, _) = Build(false, false, new[] { "only" });
+        level.Examine();
+        level.Sim.Seconds(1.2f);
+        Assert.True(level.BoxOpen);
+        level.Sim.Seconds(3f);
+        Assert.False(level.BoxOpen);
+        level.Examine();
+        level.Sim.Seconds(0.3f);
+        Assert.True(level.BoxOpen);
+        Assert.Equal("only", level.Line);
     }
 
     [Fact]

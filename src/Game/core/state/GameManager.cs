@@ -19,6 +19,17 @@ public sealed class GameManager : Script
     public SceneObject seda;
     public bool Delet_Anim_Skip;
 
+    /// <summary>
+    /// The level's failure screens (seen, shot down, lost): while one is up, Back still pauses,
+    /// and leaving the pause by Continue gives the screen back as it was (its state, its slow motion).
+    /// </summary>
+    public readonly List<SceneObject> Failures = new();
+
+    // What the pause interrupted, put back by Continue when it was not plain play.
+    private GameState _resumeTo = GameState.InGame;
+    private float _resumeScale = 1f;
+    private bool _controlsWere, _soundWas;
+
     public void GetState(GameState State)
     {
         VazBazi = State;
@@ -62,9 +73,44 @@ public sealed class GameManager : Script
         }
     }
 
-    public void Stop_it() => GetState(GameState.StopGame);
+    public void Stop_it()
+    {
+        if (VazBazi != GameState.StopGame)
+        {
+            _resumeTo = VazBazi;
+            _resumeScale = Runtime.TimeScale;
+            _controlsWere = Control_Menu.ActiveSelf;
+            _soundWas = seda.ActiveSelf;
+        }
+        GetState(GameState.StopGame);
+    }
 
-    public void btn_continue() => GetState(GameState.InGame);
+    public void btn_continue()
+    {
+        if (VazBazi != GameState.StopGame || (_resumeTo == GameState.InGame && !FailureShown))
+        {
+            GetState(GameState.InGame);
+            return;
+        }
+        // A pause over a failure screen: the screen goes on where it stood, its retry still to come.
+        VazBazi = _resumeTo;
+        _resumeTo = GameState.InGame;
+        Stop_menu.SetActive(false);
+        Control_Menu.SetActive(_controlsWere);
+        seda.SetActive(_soundWas);
+        Runtime.MasterVolume = 1f;
+        Runtime.TimeScale = _resumeScale;
+    }
+
+    private bool FailureShown
+    {
+        get
+        {
+            for (int i = 0; i < Failures.Count; i++)
+                if (Failures[i].ActiveInHierarchy) return true;
+            return false;
+        }
+    }
 
     protected override void OnStart() => Runtime.TimeScale = 1f;
 
@@ -77,7 +123,8 @@ public sealed class GameManager : Script
         }
         if (!Delet_Anim_Skip) Store.Set("Run", 0);
         Lebas_Add = Store.Get("Lebas");
-        if ((VazBazi == GameState.InGame || VazBazi == GameState.StopGame) && Runtime.Input.BackPressed)
-            GetState(VazBazi == GameState.StopGame ? GameState.InGame : GameState.StopGame);
+        if (!Runtime.Input.BackPressed) return;
+        if (VazBazi == GameState.StopGame) btn_continue();
+        else if (VazBazi == GameState.InGame || FailureShown) Stop_it();
     }
 }
