@@ -209,7 +209,11 @@ public static class RunArt
     {
         float t = Draw.Shown(c, r);
         float a = t < 1.2f ? 1f : Math.Max(0f, 1f - (t - 1.2f) / 0.6f);
-        if (a > 0) c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
+        if (a <= 0) return;
+        // On a dark band, so it reads over the lit windows of the city behind as well as over the sheds.
+        float w = c.MeasureText("CLEAR", 48) + 48;
+        c.RoundedRect(-w / 2, -36, w, 72, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+        c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
     };
 
     /// <summary>The failure screen, shown in very slow motion before the chase starts again.</summary>
