@@ -45,9 +45,9 @@ public sealed class ClearOfEnemies : Script
         float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
         var at = camera.Owner.Position;
         foreach (var o in Scene.Objects)
-            if (o.Tag == "Enemy" && o.ActiveInHierarchy && Body(o) is { } body) Add(body, Reach, Reach, ppu, at);
+            if (o.Tag == "Enemy" && o.ActiveInHierarchy && Body(o) is { } body) Add(body, widthShare: Reach, heightShare: Reach, ppu, at);
         foreach (var (art, share) in _also)
-            if (art.ActiveInHierarchy && Body(art) is { } body) Add(body, share, 1f, ppu, at);
+            if (art.ActiveInHierarchy && Body(art) is { } body) Add(body, widthShare: share, heightShare: 1f, ppu, at);
     }
 
     private void Add(Renderer body, float widthShare, float heightShare, float ppu, Vector3 at)
