@@ -168,7 +168,8 @@ public class RunTests
 
     /// <summary>
     /// A retry from a stretch of the chase starts fair: the runner, as fast as the hero, is wound
-    /// back along his run to a gap the hero can hold, however far behind the hero passed the point.
+    /// back along his run to a gap the hero can hold, however far behind the hero passed the point,
+    /// and stands there until the hero sets off again.
     /// </summary>
     [Fact]
     public void A_retry_from_a_stretch_puts_the_runner_no_more_than_a_fair_gap_ahead()
@@ -189,11 +190,11 @@ public class RunTests
 
         Assert.Equal("the dock", sim.Runtime.RetriedFrom);
         Assert.InRange(sim.Object("Runner").Position.X - HeroX(sim), 0f, 41f);
-        // He catches his breath before he runs on: the hero, let go of by the retry, has time to set off.
+        // He catches his breath, and waits for the hero (let go of by the retry, reading where he is) to set off again before he runs on.
         float standsAt = sim.Object("Runner").Position.X;
-        sim.Seconds(1.5f);
+        sim.Seconds(4f);
         Assert.Equal(standsAt, sim.Object("Runner").Position.X, 1);
-        sim.Seconds(1f);
+        sim.Press("btn_right").Seconds(1f);
         Assert.True(sim.Object("Runner").Position.X > standsAt + 5, "he never ran on");
     }
 
