@@ -77,6 +77,22 @@ public class NightStreetTests
         Assert.True(sim.RunUntil(() => sim.Scene.Name == NightStreet.Next, 20f), "never went down into the metro");
     }
 
+    /// <summary>The keeper lets nobody past his barrier without a code: the crowds turn off behind his booth.</summary>
+    [Fact]
+    public void No_passer_by_walks_through_the_night_gate_barrier()
+    {
+        var sim = Fresh();
+        float furthest = float.MinValue;
+        for (int i = 0; i < 150 * 60; i++)
+        {
+            sim.Step();
+            foreach (var o in sim.Scene.Objects)
+                if (o.Tag == "NPC" && o.ActiveInHierarchy) furthest = MathF.Max(furthest, o.Position.X);
+        }
+        float barrier = sim.Object("Barrier").Position.X;
+        Assert.InRange(furthest, barrier - 15, barrier - 0.5f);
+    }
+
     [Fact]
     public void Sepah_Street_plays_through_from_a_fresh_start_as_recorded()
     {

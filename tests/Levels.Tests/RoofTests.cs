@@ -33,6 +33,8 @@ public class RoofTests
         Assert.True(HeroX(sim) > 74f, $"landed short at {HeroX(sim)}");
         Assert.InRange(sim.Object("Hero").Position.Y, 4f, 6f);
         Assert.Equal(Roof.Name, sim.Scene.Name);
+        // Across, the jump's card has done its work and no longer hangs at the view's edge.
+        Assert.False(sim.IsActive("SignJump"));
 
         // The camera: from behind the vent, hold the hack until the line runs out.
         WalkRightUntil(sim, () => sim.IsActive("btn_hack"), "reached the vent");
@@ -45,12 +47,16 @@ public class RoofTests
         WalkRightUntil(sim, () => sim.IsActive("btn_terminal"), "reached the terminal");
         sim.Tap("btn_terminal").Seconds(2f);
         Assert.True(sim.IsActive("DataScreen"));
+        // The open files cover the screen: the focus ring is on their Close, not on an inventory slot.
+        Assert.Equal("btn_terminal_close", sim.Runtime.Input.Focused?.Owner.Name);
         sim.Tap("btn_terminal_close");
 
         // The courier's flash drive and his jacket with the keycard.
         WalkRightUntil(sim, () => sim.IsActive("btn_take"), "reached the flash drive");
         sim.Tap("btn_take").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key1);
+        // Past the terminal its close view has eased out again, all the way to the level height.
+        Assert.Equal(45f, sim.Object("Camera").Get<CameraView>()!.ViewHeight, 0.01f);
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
         sim.Tap("btn_examine").Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key2);
@@ -139,6 +145,29 @@ public class RoofTests
         Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the roof did not start over");
         Assert.Equal(Roof.Name, sim.Scene.Name);
         Assert.Equal(2, sim.Store.Get("Save"));
+        // After a fall he is back on the near roof, and the jump's card is up again for the next
+        // try; seen by the camera he starts past the gap, where it has done its work.
+        sim.Step(3);
+        Assert.Equal(cover == "Fell", sim.IsActive("SignJump"));
+    }
+
+    /// <summary>The drone sweeps 250 to 330 every 16 s: the view draws back for it only while the hero is near its path.</summary>
+    [Theory]
+    [InlineData(150f, false)]
+    [InlineData(295f, true)]
+    public void The_camera_draws_back_for_the_drone_only_while_it_passes_near_the_hero(float heroX, bool drawsBack)
+    {
+        var sim = AtTheStart();
+        var hero = sim.Object("Hero");
+        hero.Position = new System.Numerics.Vector3(heroX, hero.Position.Y, 0);
+        var view = sim.Object("Camera").Get<CameraView>()!;
+        float widest = 0;
+        for (int i = 0; i < 17 * 60; i++)
+        {
+            sim.Step();
+            widest = Math.Max(widest, view.ViewHeight);
+        }
+        Assert.Equal(drawsBack, widest > 50f);
     }
 
     [Fact]

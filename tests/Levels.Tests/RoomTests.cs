@@ -21,7 +21,7 @@ public class RoomTests
         sim.Seconds(2.6f);
     }
 
-    /// <summary>The room: the black suit, the gadgets packed, the stick opened, the checkpoint and the film out.</summary>
+    /// <summary>The room: the black suit on, the gadgets packed, the stick opened, the checkpoint and the film out.</summary>
     internal static void PlayThrough(Simulation sim)
     {
         sim.Step(3);
@@ -40,12 +40,10 @@ public class RoomTests
         Assert.Contains("bed", Line(sim));
         sim.Seconds(1.1f);
 
-        // The rack: the black suit for his own coat.
-        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_swap"), "reached the rack");
-        int before = sim.Store.Get("Lebas");
-        sim.Tap("btn_swap").Seconds(0.7f);
+        // The rack: he has the black suit on already, so it hangs bare with H.'s card.
+        HomeTests.WalkRightUntil(sim, () => HeroX(sim) > 36, "reached the rack");
         Assert.Equal(3, sim.Store.Get("Lebas"));
-        Assert.Equal(before, sim.Find<Lebas_Dar>().My_Lebas); // his own coat now hangs on the rack
+        Assert.False(sim.IsActive("btn_swap"));
 
         // The gadgets: all four into the bag.
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");

@@ -89,4 +89,32 @@ public class StationTests
             typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar),
             typeof(Save_It), typeof(loadlevel));
     }
+
+    /// <summary>
+    /// Bystanders side by side stack their NO MATCH plates: each takes the lowest row no plate
+    /// drawn before it, near enough to touch, holds (a chain of three steps up and down again).
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0f }, new[] { 0 })]
+    [InlineData(new[] { 0f, 30f }, new[] { 0, 0 })]
+    [InlineData(new[] { 0f, 4f }, new[] { 0, 1 })]
+    [InlineData(new[] { 0f, 4f, 8f }, new[] { 0, 1, 0 })]
+    [InlineData(new[] { 0f, 4f, 2f }, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 0f, 4f, 8f, 6f }, new[] { 0, 1, 0, 2 })]
+    public void Verdict_plates_side_by_side_stack_instead_of_overlapping(float[] xs, int[] rows)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(new Dictionary<string, int>()));
+        var plates = xs.Select((x, i) =>
+        {
+            var o = sim.Scene.Create("Plate" + i);
+            o.LocalPosition = new System.Numerics.Vector3(1000 + x, 0, 0);
+            return o.Add(new Renderer(Art.StationArt.ScanBox(false)) { Size = new System.Numerics.Vector2(5, 12) });
+        }).ToList();
+        Assert.Equal(rows, plates.Select(Art.StationArt.VerdictRow).ToArray());
+
+        // A plate gone from view frees its row.
+        if (rows.Length < 2 || rows[1] != 1) return;
+        plates[0].Owner.SetActive(false);
+        Assert.Equal(0, Art.StationArt.VerdictRow(plates[1]));
+    }
 }

@@ -157,6 +157,66 @@ public class ZelvanTests
         Assert.Equal(6, sim.Store.Get("Save"));
     }
 
+    /// <summary>The coat he has on is on him, not on the fitting corner's rail: what he took off hangs again.</summary>
+    [Fact]
+    public void The_wardrobe_rail_holds_every_coat_but_the_one_he_wears()
+    {
+        var sim = Open(save: 5);
+        sim.Step(3);
+        WalkRightUntil(sim, () => sim.IsActive("btn_wardrobe"), "reached the wardrobe");
+        sim.Tap("btn_wardrobe").Seconds(1.2f);
+        void AssertRail(int worn)
+        {
+            for (int i = 1; i <= 5; i++)
+                Assert.True((i != worn) == sim.IsActive($"Room_Coat{i}"), $"wearing {worn}, coat {i} on the rail is wrong");
+        }
+        AssertRail(worn: 1);
+        foreach (var (button, outfit) in new[] { ("btn_L_Do", 2), ("btn_L_Panj", 5), ("btn_L_Yek", 1) })
+        {
+            sim.Tap(button).Step(2);
+            AssertRail(outfit);
+        }
+    }
+
+    /// <summary>Zelvan's pick is the burgundy trench: worn already, the rack stands empty and offers no swap.</summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void Zelvans_rack_offers_its_coat_only_when_he_wears_another(int lebas, bool offered)
+    {
+        var sim = Open(save: 6, lebas: lebas);
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 58, "reached the rack");
+        sim.Step(3);
+        var rack = sim.Object("Lebas_Dar2");
+        Assert.Equal(offered, sim.IsActive("btn_swap"));
+        Assert.Equal(offered, rack.FindChild("Lax2")!.ActiveSelf);
+        for (int i = 1; i <= 5; i++)
+            if (i != 2) Assert.False(rack.FindChild($"Lax{i}")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_mirror_film_takes_the_screen_from_a_line_and_the_plaques_in_its_way()
+    {
+        var sim = Open(save: 6, lebas: 3);
+        sim.Step(3);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 69, "reached the cutting table");
+        sim.Tap("btn_examine");
+        Assert.True(sim.IsActive("Txt_Box"));
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("MirrorFilm"), 5f), "never reached the mirror");
+        sim.Release("btn_right").Step(2);
+        Assert.False(sim.IsActive("Txt_Box"), "the table's line lies under the film's bars");
+
+        // The plaques its close-up would put under the skip button or across the view's edge wait it out.
+        Assert.False(sim.IsActive("FrontDoorPlaque"));
+        Assert.False(sim.IsActive("RackPlaque"));
+        Assert.True(sim.RunUntil(() => !sim.IsActive("MirrorFilm"), 20f), "the mirror film never ended");
+        sim.Step();
+        Assert.True(sim.IsActive("FrontDoorPlaque"));
+        Assert.True(sim.IsActive("RackPlaque"));
+    }
+
     [Fact]
     public void Every_script_of_the_wardrobe_room_is_placed()
     {

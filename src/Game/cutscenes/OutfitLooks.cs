@@ -16,4 +16,14 @@ internal static class OutfitLooks
         look4.SetActive(shown == 4);
         look5.SetActive(shown == 5);
     }
+
+    /// <summary>No look at all: a bare rack.</summary>
+    public static void Hide(SceneObject look1, SceneObject look2, SceneObject look3, SceneObject look4, SceneObject look5)
+    {
+        look1.SetActive(false);
+        look2.SetActive(false);
+        look3.SetActive(false);
+        look4.SetActive(false);
+        look5.SetActive(false);
+    }
 }

@@ -30,9 +30,37 @@ public abstract class OutfitRack : LevelScript
         if (My_Lebas != 0 || LowestOutfit == 0) OutfitLooks.Show(My_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
     }
 
-    protected override void OnFrame() => Your_Lebas = Store.Get("Lebas");
+    /// <summary>True while the rack is bare: what it held is what the hero has on.</summary>
+    private bool _bare;
 
-    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, Btn_Change, true);
+    protected override void OnFrame()
+    {
+        Your_Lebas = Store.Get("Lebas");
+        // What he wears is on him, not on the rack too: while the rack's outfit is the one he has
+        // on, the rack hangs bare and offers no swap (a swap would change nothing).
+        bool bare = Wearing(My_Lebas);
+        if (bare == _bare) return;
+        _bare = bare;
+        if (bare)
+        {
+            OutfitLooks.Hide(Lax1, Lax2, Lax3, Lax4, Lax5);
+            Btn_Change.SetActive(false);
+        }
+        else if (My_Lebas != 0 || LowestOutfit == 0)
+        {
+            OutfitLooks.Show(My_Lebas, Lax1, Lax2, Lax3, Lax4, Lax5);
+        }
+    }
+
+    /// <summary>Whether this outfit is the one the hero has on now (0, a fresh store, is the first where it counts).</summary>
+    private bool Wearing(int outfit)
+    {
+        int worn = _Mother_Box.Lebas_Change;
+        if (outfit < LowestOutfit || outfit > 5 || worn < LowestOutfit || worn > 5) return false;
+        return Math.Max(outfit, 1) == Math.Max(worn, 1);
+    }
+
+    protected override void OnContactBegin(SceneObject other) => ShowWhileViewed(other, Btn_Change, !_bare && !Wearing(My_Lebas));
 
     protected override void OnContactEnd(SceneObject other) => ShowWhileViewed(other, Btn_Change, false);
 

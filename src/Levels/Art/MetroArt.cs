@@ -16,8 +16,12 @@ public static class MetroArt
 
     private static AnimationController? Anim(Renderer r) => r.Owner.Get<AnimationController>();
 
-    /// <summary>A hall's back wall: tiles, a coloured band with the line's name, strip lights above.</summary>
-    public static ArtRecipe Hall(string band) => (c, r) =>
+    /// <summary>
+    /// A hall's back wall: tiles, a coloured band with the line's name, strip lights above. The
+    /// name is lettered every 60 units from 20 in from the left end, or only at
+    /// <paramref name="bandsAt"/> (units in from the left end) where the level wants it whole in view.
+    /// </summary>
+    public static ArtRecipe Hall(string band, params float[] bandsAt) => (c, r) =>
     {
         var s = r.Size;
         float x0 = -s.X / 2, y0 = -s.Y / 2;
@@ -25,12 +29,14 @@ public static class MetroArt
         for (float y = y0 + 1.6f; y < s.Y / 2 - 3f; y += 1.6f) c.Line(x0, y, s.X / 2, y, 0.06f, TileLight.WithAlpha(0.5f));
         for (float x = x0; x < s.X / 2; x += 1.6f) c.Line(x, y0, x, s.Y / 2 - 3f, 0.06f, TileLight.WithAlpha(0.35f));
         c.Rect(x0, y0 + 9.5f, s.X, 1.4f, Palette.Teal.Mix(Palette.Ink, 0.45f));
-        for (float x = x0 + 20f; x < s.X / 2; x += 60f) c.Text(band, x, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
+        foreach (float at in bandsAt) c.Text(band, x0 + at, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
+        if (bandsAt.Length == 0)
+            for (float x = x0 + 20f; x < s.X / 2; x += 60f) c.Text(band, x, y0 + 9.75f, 0.9f, Palette.Text.WithAlpha(0.75f), TextAlign.Center);
         c.Rect(x0, s.Y / 2 - 3f, s.X, 3f, Palette.Ink.Mix(Tile, 0.3f));                     // ceiling
         for (float x = x0 + 6f; x < s.X / 2; x += 16f)
         {
             c.Rect(x, s.Y / 2 - 3.3f, 7f, 0.35f, Palette.Text.WithAlpha(0.85f));
-            c.Triangle(x - 2f, y0 + 4f, x + 9f, y0 + 4f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.035f));
+            c.Triangle(x - 2f, y0 + 0.8f, x + 9f, y0 + 0.8f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.035f));
         }
         c.Rect(x0, y0, s.X, 0.8f, Palette.Ink.WithAlpha(0.5f));                             // skirting
     };
@@ -62,6 +68,9 @@ public static class MetroArt
     /// <summary>The turnstiles, their arms across the way.</summary>
     public static readonly ArtRecipe TurnstileShut = (c, r) =>
     {
+        // The night shift have their tickets: the arms fold for a passer-by going through, and
+        // the open turnstile drawn under this one shows.
+        if (PeopleArt.PasserByWithin(r, 2.5f)) return;
         c.RoundedRect(-0.9f, -4.9f, 1.8f, 5.2f, 0.2f, Steel);
         c.Rect(-0.6f, -0.2f, 1.2f, 0.35f, Palette.Red);
         c.Line(0.7f, -1.6f, 3.6f, -1.6f, 0.3f, Steel.Mix(Palette.Text, 0.3f));
@@ -244,11 +253,12 @@ public static class MetroArt
         c.Rect(-s.X / 2 + 6, -s.Y / 2 + 8, s.X, s.Y, Rgba.Black.WithAlpha(0.4f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Paper);
         c.Line(-s.X / 2, 0, s.X / 2, 0, 1.5f, Palette.Ink.WithAlpha(0.15f));                // the fold
-        c.Text(NoteLines[0], -s.X / 2 + 30, -s.Y / 2 + 30, 28, Palette.Ink);
-        c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, 26, Palette.Ink);
-        c.Text(NoteLines[2], -s.X / 2 + 30, -s.Y / 2 + 112, 24, Palette.Ink);
+        // Every line keeps a margin on the paper at any text size.
+        c.Text(NoteLines[0], -s.X / 2 + 30, -s.Y / 2 + 30, Draw.Fit(c, NoteLines[0], 28, s.X - 60), Palette.Ink);
+        c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, Draw.Fit(c, NoteLines[1], 26, s.X - 60), Palette.Ink);
+        c.Text(NoteLines[2], -s.X / 2 + 30, -s.Y / 2 + 112, Draw.Fit(c, NoteLines[2], 24, s.X - 60), Palette.Ink);
         c.Text(NoteLines[3], -s.X / 2 + 30, -s.Y / 2 + 148, Draw.Fit(c, NoteLines[3], 22, s.X - 60), Palette.Ink);
-        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red);
+        c.Text("- H.", s.X / 2 - 90, s.Y / 2 - 44, 26, Palette.Red.Mix(Palette.Ink, 0.45f)); // ink-dark red, readable on the paper
     };
 
     /// <summary>The note's picture in the inventory: a folded paper with a red scarf's stroke.</summary>

@@ -149,10 +149,26 @@ public static class NightStreetArt
     public static readonly ArtRecipe Headlights = (c, r) =>
     {
         float flick = 0.85f + 0.15f * Draw.Pulse(c.Time, 0.2f);
-        c.Triangle(0, 0.4f, 22f, 4f, 22f, -4.5f, Palette.Window.WithAlpha(0.18f * flick));
-        c.Triangle(0, 0.4f, 12f, 2f, 12f, -2.5f, Palette.Window.WithAlpha(0.22f * flick));
+        FadingBeam(c, length: 30f, up: 0.16f, down: 0.2f, 0.18f * flick);
+        FadingBeam(c, length: 16f, up: 0.1f, down: 0.18f, 0.22f * flick);
         c.Rect(-0.4f, -0.1f, 0.7f, 1.0f, Palette.Window);
     };
+
+    /// <summary>
+    /// A beam from the lamp (0, 0.4) widening by <paramref name="up"/> and <paramref name="down"/>
+    /// a unit, in bands that dim to nothing by its far end: light thins out, it has no edge.
+    /// </summary>
+    private static void FadingBeam(ICanvas c, float length, float up, float down, float alpha)
+    {
+        const int bands = 10;
+        for (int i = 0; i < bands; i++)
+        {
+            float x0 = length * i / bands, x1 = length * (i + 1) / bands;
+            var light = Palette.Window.WithAlpha(alpha * (1f - (float)i / bands));
+            c.Triangle(x0, 0.4f + up * x0, x1, 0.4f + up * x1, x1, 0.4f - down * x1, light);
+            c.Triangle(x0, 0.4f + up * x0, x1, 0.4f - down * x1, x0, 0.4f - down * x0, light);
+        }
+    }
 
     // ---- the street ---------------------------------------------------------------------------
 
@@ -230,7 +246,7 @@ public static class NightStreetArt
         c.Rect(x0 + 0.8f, y0 + 3f, 2.6f, 3.6f, Palette.Window.WithAlpha(0.55f));
         for (float y = y0 + 3.5f; y < y0 + 6.3f; y += 0.5f) c.Line(x0 + 1.1f, y, x0 + 3.1f, y, 0.08f, Palette.Ink.WithAlpha(0.6f));
         c.Rect(x0 + 1f, y0 + 2f, s.X - 2f, 0.35f, Palette.Stone);                              // bench
-        c.Circle(s.X / 2 - 1.2f, y0 + s.Y + 0.6f, 0.7f, Palette.Teal.Mix(Palette.Ink, 0.3f));
+        c.Circle(s.X / 2 - 1.2f, y0 + s.Y + 0.6f, 0.7f, Palette.Teal.Mix(Palette.Ink, 0.6f)); // deep enough for the white B
         c.Text("B", s.X / 2 - 1.2f, y0 + s.Y + 0.25f, 0.8f, Palette.Text, TextAlign.Center);
     };
 
@@ -317,7 +333,7 @@ public static class NightStreetArt
         c.RectGradientV(x0 + 0.5f, y0, s.X - 1f, s.Y - 4f, Palette.Teal.WithAlpha(0.05f), Palette.Teal.WithAlpha(0.18f));
         c.Rect(x0 - 0.5f, y0 + s.Y - 4f, s.X + 1f, 0.6f, Palette.Stone);
         c.Rect(s.X / 2 - 0.4f, y0 + s.Y - 3.4f, 0.3f, 3.4f, Palette.StoneLight);
-        c.Circle(s.X / 2 - 0.25f, y0 + s.Y - 1f, 1.4f, Palette.Red.Mix(Palette.Ink, 0.15f));
+        c.Circle(s.X / 2 - 0.25f, y0 + s.Y - 1f, 1.4f, Palette.Red.Mix(Palette.Ink, 0.4f)); // deep enough for the white M
         c.Text("M", s.X / 2 - 0.25f, y0 + s.Y - 1.7f, 1.6f, Palette.Text, TextAlign.Center);
     };
 

@@ -138,7 +138,7 @@ public static class OfficeArt
         c.Line(dx - 2.6f, dy, dx - 1.6f, dy, 0.1f, red);
         c.Line(dx + 1.6f, dy, dx + 2.6f, dy, 0.1f, red);
         c.Line(dx, dy + 1.8f, dx, dy + 2.8f, 0.1f, red);
-        c.Text("REC", s.X / 2 - 1.8f, s.Y / 2 - 1.4f, 0.7f, Palette.Red, TextAlign.Center);
+        c.Text("REC", s.X / 2 - 1.8f, s.Y / 2 - 1.4f, 0.7f, ScreenRed, TextAlign.Center);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Ink);
     };
 
@@ -213,12 +213,16 @@ public static class OfficeArt
         }
     };
 
-    /// <summary>A reading lamp hanging over the cabinets.</summary>
-    public static readonly ArtRecipe HangingLamp = (c, r) =>
+    /// <summary>The red that screens print their words in: lighter than the marks' red, so it reads on their dark glass.</summary>
+    private static readonly Rgba ScreenRed = Rgba.Hex(0xFF7A7E);
+
+    /// <summary>A reading lamp hanging over the cabinets; its light falls the whole <paramref name="drop"/> from the shade to the floor.</summary>
+    public static ArtRecipe HangingLamp(float drop) => (c, r) =>
     {
         c.Line(0, 3f, 0, 0.6f, 0.08f, Palette.Ink);
         c.Triangle(-1f, 0, 1f, 0, 0, 0.8f, SteelDark);
-        c.Triangle(0, 0, -5f, -10f, 5f, -10f, Palette.Window.WithAlpha(0.07f));
+        float spread = drop / 2;
+        c.Triangle(0, 0, -spread, -drop, spread, -drop, Palette.Window.WithAlpha(0.07f));
         c.Circle(0, -0.1f, 0.3f, Palette.Window);
     };
 
@@ -241,7 +245,7 @@ public static class OfficeArt
         float f = t * (route.Length - 1) - seg;
         c.Circle(route[seg].X + (route[seg + 1].X - route[seg].X) * f, route[seg].Y + (route[seg + 1].Y - route[seg].Y) * f, 0.3f, Palette.Amber);
         c.Circle(-5f, -2f, 0.45f, Palette.Red);
-        c.Text("ULVAN", -5f, -3.2f, 0.6f, Palette.Red, TextAlign.Center);
+        c.Text("ULVAN", -5f, -3.2f, 0.6f, ScreenRed, TextAlign.Center);
         c.Text("COURIER  /  ROUTE 3 NIGHTS AGO", 0, s.Y / 2 - 0.9f, 0.55f, Palette.Teal, TextAlign.Center);
     };
 

@@ -9,6 +9,19 @@ namespace SilentTail.Levels.Art;
 /// </summary>
 public static class PeopleArt
 {
+    /// <summary>True while a passer-by (tagged "NPC") walks within the distance of the art's middle.</summary>
+    internal static bool PasserByWithin(Renderer mine, float distance)
+    {
+        var all = mine.Scene.Renderers;
+        float x = mine.Owner.Position.X;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var o = all[i].Owner;
+            if (o.Tag == "NPC" && o.ActiveInHierarchy && MathF.Abs(o.Position.X - x) < distance) return true;
+        }
+        return false;
+    }
+
     public enum Hat { None, Cap, Brim, Beanie, Scarf }
     public enum Carry { None, Briefcase, Shoulder, Backpack, Umbrella, Shopping }
 

@@ -233,7 +233,7 @@ public static class RoomArt
         c.Rect(s.X / 2 - 3f, 0f, 2.4f, 1.8f, Palette.SkyBottom);
         c.Circle(-s.X / 2 + 2f, -s.Y / 2 + 0.8f, 0.8f, Palette.Ink);
         c.Circle(s.X / 2 - 2f, -s.Y / 2 + 0.8f, 0.8f, Palette.Ink);
-        c.Text("LAUNDRY", -1f, -0.6f, 0.9f, Palette.TextDim, TextAlign.Center);
+        c.Text("LAUNDRY", -1f, -0.6f, 0.9f, Palette.Text, TextAlign.Center); // painted light, to read across the street
     };
 
     /// <summary>

@@ -31,7 +31,10 @@ public static class StationArt
             // Lamp strips under the ceiling, one in five a little tired.
             float flick = Draw.Hash(n + 3) > 0.8f ? 0.5f + 0.5f * Draw.Pulse(c.Time, 0.7f + n % 3) : 1f;
             c.Rect(x, s.Y / 2 - 6.6f, 7f, 0.6f, Palette.Window.WithAlpha(0.75f * flick));
-            c.Triangle(x, s.Y / 2 - 6.6f, x + 7, s.Y / 2 - 6.6f, x + 3.5f, y0 + 12, Palette.Window.WithAlpha(0.035f * flick));
+            // Its light widens down the tiles to the platform.
+            var glow = Palette.Window.WithAlpha(0.035f * flick);
+            c.Triangle(x, s.Y / 2 - 6.6f, x + 7, s.Y / 2 - 6.6f, x + 10, y0 + 6.2f, glow);
+            c.Triangle(x, s.Y / 2 - 6.6f, x + 10, y0 + 6.2f, x - 3, y0 + 6.2f, glow);
         }
     };
 
@@ -139,14 +142,33 @@ public static class StationArt
     public static readonly ArtRecipe Turnstiles = (c, r) =>
     {
         var s = r.Size;
+        // The gates fold their flaps away (and light green) while a passenger walks through them.
+        bool passing = PassengerWithin(r, s.X / 2 + 1.5f);
         for (float x = -s.X / 2; x < s.X / 2; x += 3)
         {
             c.Rect(x, -s.Y / 2, 1.2f, s.Y * 0.45f, Steel);
-            c.Circle(x + 0.6f, -s.Y / 2 + s.Y * 0.45f, 0.3f, Palette.Red);
+            c.Circle(x + 0.6f, -s.Y / 2 + s.Y * 0.45f, 0.3f, passing ? Palette.Teal : Palette.Red);
+            if (!passing) c.Rect(x + 1.2f, -s.Y / 2 + s.Y * 0.25f, 1.8f, 0.5f, Steel.Mix(Palette.Text, 0.3f));
         }
         c.Rect(-s.X / 2, s.Y / 2 - 3, s.X, 3, Palette.Panel);
         c.Text("WAY OUT", 0, s.Y / 2 - 2.2f, 1.3f, Palette.Amber, TextAlign.Center);
     };
+
+    /// <summary>True while a train's passenger stands within the distance of the art's middle.</summary>
+    private static bool PassengerWithin(Renderer mine, float distance)
+    {
+        var all = mine.Scene.Renderers;
+        float x = mine.Owner.Position.X;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var o = all[i].Owner;
+            if (o.ActiveInHierarchy && o.Name.StartsWith(PassengerName, StringComparison.Ordinal) && MathF.Abs(o.Position.X - x) < distance) return true;
+        }
+        return false;
+    }
+
+    /// <summary>How the station names the train's passengers ("Passenger_M1" ...).</summary>
+    public const string PassengerName = "Passenger_";
 
     /// <summary>The departures board: teal lines of destinations and minutes.</summary>
     public static readonly ArtRecipe Board = (c, r) =>
@@ -243,7 +265,12 @@ public static class StationArt
         c.RoundedRect(1.9f * facing - 1f, -2.6f, 2f, 1.7f, 0.2f, Rgba.Hex(0x6B4A2A));
 
     /// <summary>The box the scanner draws round a face: teal MATCH, or red NO MATCH.</summary>
-    public static ArtRecipe ScanBox(bool match) => (c, r) =>
+    public static ArtRecipe ScanBox(bool match) => match ? ScanBoxArt(match: true) : NoMatchBox;
+
+    /// <summary>Every bystander's verdict is drawn by this one recipe, so each can find the others.</summary>
+    private static readonly ArtRecipe NoMatchBox = ScanBoxArt(match: false);
+
+    private static ArtRecipe ScanBoxArt(bool match) => (c, r) =>
     {
         var s = r.Size;
         var col = match ? Palette.Teal : Palette.Red;
@@ -254,10 +281,58 @@ public static class StationArt
         c.Line(x1, y1, x1 - k, y1, 0.2f, col.WithAlpha(blink)); c.Line(x1, y1, x1, y1 - k, 0.2f, col.WithAlpha(blink));
         c.Line(x0, y0, x0 + k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x0, y0, x0, y0 + k, 0.2f, col.WithAlpha(blink));
         c.Line(x1, y0, x1 - k, y0, 0.2f, col.WithAlpha(blink)); c.Line(x1, y0, x1, y0 + k, 0.2f, col.WithAlpha(blink));
-        // The verdict hangs over the head, clear of the buttons along the foot of the screen.
-        c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
-        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f, 0.9f, col, TextAlign.Center);
+        // The verdict hangs over the head, clear of the buttons along the foot of the screen; two
+        // people side by side stack theirs rather than print one over the other.
+        float up = match ? 0f : VerdictRow(r) * VerdictStep;
+        c.RoundedRect(-s.X / 2 - 0.5f, s.Y / 2 + 0.3f + up, s.X + 1f, 1.4f, 0.3f, Palette.Panel);
+        // The verdict's red a little lighter than the corners', to read on its dark plate.
+        c.Text(match ? "MATCH" : "NO MATCH", 0, s.Y / 2 + 0.7f + up, 0.9f, match ? col : col.Mix(Palette.Text, 0.2f), TextAlign.Center);
     };
+
+    /// <summary>How far one row of verdicts stands above the one below: its plate and a gap.</summary>
+    private const float VerdictStep = 1.8f;
+
+    /// <summary>The most verdicts a cluster stacks (more than a trainload never stand that close).</summary>
+    private const int MostVerdicts = 24;
+
+    /// <summary>
+    /// The row a bystander's verdict takes over his head: in drawing order, each takes the lowest
+    /// row that no verdict drawn before it, near enough for the plates to touch, already holds.
+    /// </summary>
+    internal static int VerdictRow(Renderer mine)
+    {
+        var all = mine.Scene.Renderers;
+        Span<float> xs = stackalloc float[MostVerdicts];
+        Span<int> rows = stackalloc int[MostVerdicts];
+        float touching = mine.Size.X + 1.4f;
+        int n = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            bool isMine = ReferenceEquals(r, mine);
+            if (!isMine && !(ReferenceEquals(r.Draw, NoMatchBox) && r.Visible && r.Owner.ActiveInHierarchy)) continue;
+            float x = r.Owner.Position.X;
+            int row = LowestFreeRow(xs[..n], rows[..n], x, touching);
+            if (isMine) return row;
+            if (n == MostVerdicts) continue;
+            xs[n] = x;
+            rows[n] = row;
+            n++;
+        }
+        return 0;
+    }
+
+    private static int LowestFreeRow(ReadOnlySpan<float> xs, ReadOnlySpan<int> rows, float x, float touching)
+    {
+        int row = 0;
+        for (int k = 0; k < xs.Length; k++)
+        {
+            if (rows[k] != row || MathF.Abs(xs[k] - x) >= touching) continue;
+            row++;
+            k = -1; // taken: look over the others again for the next row up
+        }
+        return row;
+    }
 
     /// <summary>The scanner's beam: a teal fan ahead of the hero's hand, sweeping a little.</summary>
     public static readonly ArtRecipe Beam = (c, r) =>

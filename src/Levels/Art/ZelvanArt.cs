@@ -65,7 +65,9 @@ public static class ZelvanArt
         c.Line(0, 4f, 0, 0.8f, 0.12f, Palette.Ink);
         c.Triangle(-1.4f, 0, 1.4f, 0, 0, 1.2f, Rgba.Hex(0x3A5A4A));
         c.Circle(0, -0.1f, 0.45f, Palette.Window.WithAlpha(flicker));
-        c.Triangle(0, 0, -7f, -20f, 7f, -20f, Palette.Window.WithAlpha(0.07f * flicker));
+        // The light reaches the floorboards (y = 0) however high the lamp hangs.
+        float drop = MathF.Max(r.Owner.Position.Y, 4f), spread = 0.35f * drop;
+        c.Triangle(0, 0, -spread, -drop, spread, -drop, Palette.Window.WithAlpha(0.07f * flicker));
         c.Circle(0, -0.1f, 1.6f, Palette.Window.WithAlpha(0.15f * flicker));
     };
 
@@ -209,7 +211,7 @@ public static class ZelvanArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Wood);
         c.Rect(-s.X / 2 + 0.8f, -s.Y / 2 + 6.5f, s.X - 1.6f, s.Y - 8f, Palette.SkyBottom);
         c.Rect(-1.6f, 1.6f, 3.2f, 1.4f, Shirt);
-        c.Text("CLOSED", 0, 1.95f, 0.8f, Palette.Red, TextAlign.Center);
+        c.Text("CLOSED", 0, 1.95f, 0.8f, Palette.Red.Mix(Palette.Ink, 0.5f), TextAlign.Center); // dark enough to read on the card
         c.Circle(s.X / 2 - 1.1f, -1f, 0.35f, Palette.Amber);
         c.Circle(-s.X / 2 + 0.9f, s.Y / 2 - 0.4f, 0.45f, Brass.WithAlpha(0.7f + 0.3f * Draw.Pulse(c.Time, 3f)));
     };

@@ -55,7 +55,7 @@ public static class Films
 public static class FilmArt
 {
     /// <summary>The dark band a caption sits on, the width of the screen.</summary>
-    public static readonly ArtRecipe CaptionBand = (c, r) => c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Black.WithAlpha(0.8f));
+    public static readonly ArtRecipe CaptionBand = (c, r) => c.Rect(x: -r.Size.X / 2, y: -r.Size.Y / 2, w: r.Size.X, h: r.Size.Y, Rgba.Black.WithAlpha(0.8f));
 
     /// <summary>Black bars top and bottom that close in when the film starts.</summary>
     public static readonly ArtRecipe Letterbox = (c, r) =>

@@ -60,9 +60,9 @@ public sealed partial class LevelKit
         return bubble;
     }
 
-    /// <summary>A sign hung over the street: a title and one or two lines.</summary>
-    public SceneObject Sign(string name, float x, string title, string note1, string note2 = "", float y = 20.5f) =>
-        Place.Prop(Scene, name, x, y, StreetArt.Sign(title, note1, note2), w: 27, h: 6.2f, order: 6);
+    /// <summary>A sign hung over the street: a title and one or two lines (a narrow one, <paramref name="w"/>, for short lines; it still grows to fit its words).</summary>
+    public SceneObject Sign(string name, float x, string title, string note1, string note2 = "", float y = 20.5f, float w = 27) =>
+        Place.Prop(Scene, name, x, y, StreetArt.Sign(title, note1, note2), w: w, h: 6.2f, order: 6);
 
     /// <summary>An action button above the examine button, hidden until a zone or a script shows it.</summary>
     public Button Action(string name, string label, Script target, string operation, string key,

@@ -46,15 +46,17 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A fitting room off to the side of the level at x: a wall and floor of the given art, a rail
-    /// of the five outfits, a long mirror, and the hero's double in whatever he wears.
+    /// of the five outfits (less the one he has on), a long mirror, and the hero's double in whatever he wears.
     /// </summary>
     public FittingRoom FittingRoomAt(float x, ArtRecipe wall, ArtRecipe floor)
     {
         Place.Prop(Scene, "Room_Wall", x, y: 9, wall, w: 70, h: 32, order: 2);
         Place.Prop(Scene, "Room_Floor", x, y: -3, floor, w: 70, h: 6, order: 4);
         Place.Prop(Scene, "Room_Rail", x: x - 14, y: 6.5f, StreetArt.Rail, w: 17, h: 12, order: 6);
+        var coats = new SceneObject[5];
         for (int i = 0; i < 5; i++)
-            Place.Prop(Scene, $"Room_Coat{i + 1}", x: x - 20.6f + i * 3.3f, y: 9.2f, StreetArt.CoatOnHanger(outfit: i + 1), w: 4, h: 8, order: 7 + i);
+            coats[i] = Place.Prop(Scene, $"Room_Coat{i + 1}", x: x - 20.6f + i * 3.3f, y: 9.2f, StreetArt.CoatOnHanger(outfit: i + 1), w: 4, h: 8, order: 7 + i);
+        Scene.Create("Room_Coats").Script<OffTheRail>(r => r.Coats = coats);
         Place.Prop(Scene, "Room_Mirror", x: x + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
         // In the mirror, his reflection in whatever he has chosen: turned to face him, a little
         // smaller in the glass, under its sheen.

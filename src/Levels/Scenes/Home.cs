@@ -98,7 +98,9 @@ public static class Home
         var fade = outer.Add(new AnimationController("idle"));
         fade.AddState("idle");
         kit.Reach("Inside", x: (6 + FlatRight) / 2, w: FlatRight - 6).Script<Mahv_Show>(m => m.self = fade);
-        Place.Prop(s, "FrontDoor", x: 4, y: 8, HomeArt.FrontDoorOpen, w: 7, h: 16, order: 71);
+        // Drawn behind the hero, who walks in through it; it stands left of the outer wall, so nothing
+        // of the flat covers it.
+        Place.Prop(s, "FrontDoor", x: 4, y: 8, HomeArt.FrontDoorOpen, w: 7, h: 16, order: 45);
     }
 
     /// <summary>The hall: he stops on the threshold in the dark, then finds the switch.</summary>

@@ -38,8 +38,11 @@ public static class MetroIn
 
     private static void Halls(Scene s)
     {
-        Place.Prop(s, "TicketHall", x: 25, y: 16, MetroArt.Hall("LINE 1  -  SEPAH"), w: 180, h: 36, order: 1);
-        Place.Prop(s, "ConcourseWall", x: 175, y: Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS"), w: 230, h: 36, order: 0);
+        // The line's name where the view shows it whole from where the hero stops: in the hall once,
+        // between the pillar and the map (from the way in to the ticket machine, out of view from
+        // the poster on); on the concourse by the busker and by the platform doors.
+        Place.Prop(s, "TicketHall", x: 25, y: 16, MetroArt.Hall("LINE 1  -  SEPAH", 46.5f), w: 180, h: 36, order: 1);
+        Place.Prop(s, "ConcourseWall", x: 175, y: Low + 16, MetroArt.Hall("LINE 1  -  PLATFORMS", 80f, 140f), w: 230, h: 36, order: 0);
         Place.Floor(s, "HallFloor", x0: -70, x1: StairsTop + 1, thickness: 6);
         Place.Floor(s, "ConcourseFloor", x0: 60, x1: 290, top: Low, thickness: 10);
         Place.Prop(s, "Stairs", x: StairsTop + StairsRun / 2, y: Low / 2, MetroArt.Stairs, w: StairsRun, h: -Low, order: 3);
@@ -164,7 +167,8 @@ public static class MetroIn
         // halls would brush the rail at the top and the wall under the stairs on the way.
         kit.Hero.Body.Script<Go_Pele>(g => { g.Up_Goal = upGoal; g.Down_Goal = downGoal; g.Speed = 1f; });
 
-        var downSign = Place.Prop(s, "Down_Ax", x: StairsTop - 4, y: 18, MetroArt.WaySign("Platforms", down: true), w: 14, h: 3, order: 6);
+        // Short of the stairs' head: whole in view from the turnstile, where a newcomer without a ticket stops.
+        var downSign = Place.Prop(s, "Down_Ax", x: StairsTop - 8, y: 18, MetroArt.WaySign("Platforms", down: true), w: 14, h: 3, order: 6);
         var upSign = Place.Prop(s, "Up_Ax", x: StairsTop + StairsRun + 4, y: Low + 18, MetroArt.WaySign("Ticket hall", down: false), w: 14, h: 3, order: 6);
         var steps = Place.Sound(s, "StairsSound", "stairs_ride", parent: black);
         var ride = s.Create("Mother_pele").Script<Mother_pele>(m =>

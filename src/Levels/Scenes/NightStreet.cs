@@ -16,7 +16,7 @@ public static class NightStreet
     public const string Name = "4-Street";
     public const string Next = "5-1 metro_in";
 
-    private const float StreetStart = -40, StreetEnd = 296, CarX = 150;
+    private const float StreetStart = -40, StreetEnd = 296, CarX = 150, GateBoothX = 252;
 
     /// <summary>The things the hero carries in this street, in their slots.</summary>
     private sealed record Things(LevelKit.Item Paper, LevelKit.Item Battery, LevelKit.Item Red, LevelKit.Item Blue, SceneObject Cable, SceneObject Code);
@@ -33,9 +33,10 @@ public static class NightStreet
         kit.GadgetPoses();
         var camera = kit.EvenCamera(speed: 0.08f);
         // Two crowds on the back of the pavement: people coming down the street, and people
-        // leaving the all-night kiosk; both walk on past the night gate and out of the street.
-        kit.Crowd("Crowd", fromX: StreetStart - 35, toX: StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
-        kit.Crowd("KioskCrowd", fromX: 75, toX: StreetEnd + 35, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
+        // leaving the all-night kiosk; both turn off behind the night gate's booth, since the
+        // keeper lets nobody past his barrier without a code.
+        kit.Crowd("Crowd", fromX: StreetStart - 35, toX: GateBoothX, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
+        kit.Crowd("KioskCrowd", fromX: 75, toX: GateBoothX, feetY: 1.2f, size: 0.9f, shade: 0.35f, order: 4);
 
         var things = Things_(kit);
         Arrival(kit);
@@ -59,7 +60,8 @@ public static class NightStreet
         Place.Prop(s, "BusShelter", x: 18, y: 4.6f, NightStreetArt.BusShelter, w: 11, h: 9, order: 3);
         Place.Prop(s, "Kiosk", x: 70, y: 5.2f, NightStreetArt.Kiosk, w: 14, h: 10.4f, order: 3);
         Place.Prop(s, "Payphone", x: 204, y: 4, StreetArt.Payphone, w: 3, h: 8, order: 3);
-        Place.Prop(s, "Booth", x: 252, y: 5, NightStreetArt.Booth, w: 8, h: 10, order: 3);
+        // In front of the back of the pavement, where the crowds turn off.
+        Place.Prop(s, "Booth", x: GateBoothX, y: 5, NightStreetArt.Booth, w: 8, h: 10, order: 5);
     }
 
     /// <summary>The row of things the hero carries: the printout from the start, the rest as he finds them.</summary>

@@ -18,6 +18,12 @@ public static class Roof
 
     private const float GapFrom = 60, GapTo = 72;
 
+    /// <summary>
+    /// The cards by the gap and the camera hang low, below the line that says where a retry starts
+    /// from (both are retry points), so that line is never printed over them.
+    /// </summary>
+    private const float SignY = 16.5f;
+
     public static void Build(Scene s)
     {
         Backdrop.Night(s, centreX: 170, width: 520);
@@ -31,7 +37,7 @@ public static class Roof
         SecurityCamera(s, kit);
         Terminal(s, kit, rig);
         CourierThings(s, kit);
-        Drone(s, rig);
+        Drone(s, kit, rig);
         ServiceDoor(s, kit);
     }
 
@@ -84,29 +90,24 @@ public static class Roof
     }
 
     /// <summary>
-    /// The camera's moods, each a view height eased in over a second and out again: wide at the
-    /// gap ("1"), wider while the drone sweeps past ("0"), close at the terminal ("Z").
+    /// The camera's moods, each a view height eased toward at a steady pace: close at the terminal
+    /// ("Z"), wider while the drone sweeps past ("0"), wide at the gap ("1"); with none, the level view.
+    /// The zones set the rig's parameters; <see cref="CameraMoods"/> turns them into the height.
     /// </summary>
     private static AnimationController CameraRig(LevelKit kit)
     {
         var view = kit.Camera.Get<CameraView>()!;
         var rig = kit.Camera.Add(new AnimationController("level"));
         rig.AddState("level");
-        Mood(rig, view, "1", "wide", height: 60f);
-        Mood(rig, view, "0", "drone", height: 54f);
-        Mood(rig, view, "Z", "close", height: 34f);
+        kit.Camera.Script<CameraMoods>(m =>
+        {
+            m.Rig = rig;
+            m.View = view;
+            m.Level = 45f;
+            m.Parameters = new[] { "Z", "0", "1" };
+            m.Heights = new[] { 34f, 54f, 60f };
+        });
         return rig;
-    }
-
-    private static void Mood(AnimationController rig, CameraView view, string parameter, string state, float height)
-    {
-        const float level = 45f;
-        rig.AddState(state, new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, level), (1f, height)));
-        rig.AddState(state + "_back", new AnimationClip(length: 1f).Field(view, nameof(CameraView.ViewHeight), (0f, height), (1f, level)));
-        rig.AddTransition("level", state, (parameter, true));
-        rig.AddTransition(state, state + "_back", (parameter, false));
-        rig.AddTransition(state + "_back", state, (parameter, true));
-        rig.AddTransition(state + "_back", "level", afterClip: true);
     }
 
     /// <summary>
@@ -152,8 +153,14 @@ public static class Roof
     /// </summary>
     private static void Jump(Scene s, LevelKit kit, AnimationController rig)
     {
-        kit.RetryPoint("the gap", x: 40);
-        kit.Sign("SignJump", x: 44, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.");
+        // Far enough back that the camera's card across the gap is wholly out of the view, not cut at its edge.
+        kit.RetryPoint("the gap", x: 26);
+        // On the mast: whole from where the message is read and from the edge of the gap.
+        var sign = kit.Sign("SignJump", x: 34, "Mind the gap", "Walk to the edge and jump (J).", "Hold still at the edge first.", y: SignY);
+        // Across the gap the card has done its work and goes, rather than hang half off the view's
+        // edge while he deals with the camera; after a fall the roof starts over and it is back.
+        Place.Zone(s, "AcrossTheGap", x: GapTo + 3, y: HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
+            .Script<Object_faall>(o => { o.Hadaf = sign; o.False = true; });
         var jumping = kit.Hero.Body.Get<Jumping>()!;
         kit.Device("jump", x: 56, w: 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
         Place.Zone(s, "GapView", x: 60, y: 10, w: 40, h: 40).Script<Cam_Zoom>(z => z.Cam = rig);
@@ -172,7 +179,7 @@ public static class Roof
     private static void SecurityCamera(Scene s, LevelKit kit)
     {
         kit.RetryPoint("the camera", x: 86);
-        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.");
+        kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.", y: SignY);
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
         var cameraAnim = camera.Add(new AnimationController("watch"));
@@ -201,6 +208,9 @@ public static class Roof
         Place.Prop(s, "Hut", x: 176, y: 9, RoofArt.Hut, w: 30, h: 18, order: 2);
         var terminal = Place.Prop(s, "TerminalScreen", x: 184, y: 6, RoofArt.Terminal, w: 4, h: 9, order: 9);
         var screen = Place.Ui(s, "DataScreen", x: 640, y: 330, art: UiArt.Panel, w: 760, h: 440, order: 300, blocks: true).Hidden();
+        // The dim behind the files: the plant room's painted name does not show through them, and
+        // what lies under the open screen (the inventory) takes neither the pointer nor the ring.
+        Place.Ui(s, "DataDim", x: 0, y: 30, screen, UiArt.Dim, w: 1280, h: 720, order: 299, blocks: true);
         Place.Ui(s, "DataTitle", x: 0, y: -170, screen, UiArt.Title("SAZMAN / FLOOR 3 / ARCHIVE", size: 30), w: 600, h: 50, order: 302);
         Place.Text(s, "DataText", x: 0, y: -30,
             "COURIER 11, K. ULVAN: package received three nights ago, 23:40. Courier held, to be retired. " +
@@ -236,8 +246,8 @@ public static class Roof
             "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
     }
 
-    /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes.</summary>
-    private static void Drone(Scene s, AnimationController rig)
+    /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes near the hero.</summary>
+    private static void Drone(Scene s, LevelKit kit, AnimationController rig)
     {
         var drone = Place.Prop(s, "Drone", x: 250, y: 20, RoofArt.Drone, w: 4, h: 2, order: 31);
         drone.Tag = "2";
@@ -245,13 +255,20 @@ public static class Roof
         var patrol = drone.Add(new AnimationController("patrol"));
         patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
             .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
-        Place.Zone(s, "DroneWatch", x: 300, y: 18, w: 30, h: 14).Script<Cam_Anim>(c => c.Cam = rig);
+        // The watch keeps level with the hero, up where the drone flies: the view widens while the
+        // drone is close enough to matter to him, never for a drone at the far end while he is at
+        // the terminal. (Its own object, not one of his: an area on the hero is part of his body.)
+        var watch = Place.Zone(s, "DroneWatch", x: kit.Hero.Body.Position.X, y: 21, w: 60, h: 12);
+        watch.Script<@move>(m => { m.player = kit.Hero.Body; m.xpose = 0; });
+        watch.Script<Cam_Anim>(c => c.Cam = rig);
     }
 
     /// <summary>The service door: key 2 opens it; past it the checkpoint and the stairs down.</summary>
     private static void ServiceDoor(Scene s, LevelKit kit)
     {
-        kit.Sign("SignDoor", x: 290, "Service door", "Select key 2 ({second key}) and use it (U).", "");
+        // Over the door itself, and narrow: whole in view at the reader and back against the end
+        // wall, and out of it altogether from the courier's chair.
+        kit.Sign("SignDoor", x: 316, "Service door", "Select key 2 ({second key}),", "then use it (U).", w: 16);
         kit.Key2Wall("ServiceDoor", x: 312, w: 4, h: 16, RoofArt.Hatch, RoofArt.HatchOpen, RoofArt.CardReader, RoofArt.CardReaderRed, lockY: 6);
         // Key 1 here is the courier's flash drive: chosen at the reader, it is tried and refused.
         var readerBubble = kit.Bubble("ReaderBubble", x: 306, y: 19);

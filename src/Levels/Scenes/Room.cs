@@ -128,14 +128,15 @@ public static class Room
         });
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
-        Place.Text(s, "GadgetTitle", x: 640, y: 232, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
+        // Below the captions' place, so a line still fading up there is not printed over the title.
+        Place.Text(s, "GadgetTitle", x: 640, y: 300, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
         var pack = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 290, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();

@@ -76,6 +76,10 @@ public static class Sazman3
         Raise(sign, floorTop: Landing);
         var arrival = kit.Caption("Arrival", "The hatch drops you onto the service landing. Somewhere below: what they keep.", seconds: 4f);
         arrival.SetActive(true);
+        // The line belongs to the landing: it goes as he steps into the car, before the ride slides
+        // the signs of the shaft up through its place.
+        Place.Zone(s, "IntoTheCar", x: LiftX, y: Landing + HeroPrefab.ReachCentre, w: 2, h: HeroPrefab.ReachHeight)
+            .Script<Object_faall>(o => { o.Hadaf = arrival; o.False = true; });
     }
 
     /// <summary>The service lift: landing, third floor, security desk.</summary>
@@ -146,7 +150,8 @@ public static class Sazman3
             "A memo: 'Night shift. Door card: first cabinet. Vault ID: the second. PUT THEM BACK.'",
             "Signed 'K.': K. Ulvan, the courier. He worked nights here before he carried for them.");
         kit.Sign("RecordsSign", x: 111, "Records", "The cabinets open as you step up", "and close once you step away.", y: SignY);
-        Place.Prop(s, "Cherag", x: 104, y: Storey - 2, OfficeArt.HangingLamp, w: 3, h: 4, order: 6);
+        // The lamp hangs clear of the sign, over the memo and the first cabinet, and lights them down to the floor.
+        Place.Prop(s, "Cherag", x: 93, y: Storey - 2, OfficeArt.HangingLamp(drop: Storey - 2), w: 3, h: 4, order: 6);
 
         // The cards in the hand sit beside the inventory, and go with it during the film.
         var inv = kit.Panels.InventoryObject;
@@ -197,10 +202,11 @@ public static class Sazman3
     /// </summary>
     private static void AnalysisDoor(Scene s, LevelKit kit, Cards cards)
     {
-        kit.Sign("DoorSign", x: DoorX - 17, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
+        kit.Sign("DoorSign", x: DoorX - 26, "Analysis", "The panel opens the glass leaf;", "the steel leaf needs the card.", y: SignY);
         var door = kit.DoorWithPanel("AnalysisDoor", panelX: DoorX - 10, doorX: DoorX);
 
-        var bubble = kit.Bubble("ReaderBubble", x: DoorX - 6, y: 11.8f);
+        // The reader's words stand over the door they open, clear of the sign beside it.
+        var bubble = kit.Bubble("ReaderBubble", x: DoorX - 1, y: 11.8f);
         var red = Place.Prop(s, "ReaderRed", x: DoorX - 6, y: 6.7f, LiftArt.ReaderRed, w: 1, h: 1, order: 9);
         // The swipe button hangs under the card's picture, so it shows only with the card in hand;
         // the mark round the card shows with it.
@@ -237,7 +243,7 @@ public static class Sazman3
         film.Clip
             .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (3f, new Vector3(200, 5, 0)))
             .Event(at: 3f, () => film.HeroMoves.Play("idle"))
-            .Position(film.CameraDouble, (0f, new Vector3(182, 14, -10)), (3.5f, new Vector3(208, 13, -10)), (8f, new Vector3(208, 13, -10)),
+            .Position(film.CameraDouble, (0f, new Vector3(182, 14, -10)), (3.5f, new Vector3(216, 13, -10)), (8f, new Vector3(216, 13, -10)),
                 (10f, new Vector3(194, 12, -10)))
             .Active(circle, (0f, false), (10f, true))
             .Active(kit.Controls.Root, (0f, false));
@@ -282,7 +288,9 @@ public static class Sazman3
     /// </summary>
     private static void Vault(Scene s, LevelKit kit, Cards cards)
     {
-        kit.Sign("VaultSign", x: VaultX - 4, "Vault", "Analysts only: scan your ID", "at the post.", y: SignY);
+        // Narrow, and just left of the post: whole in the film's view of the wall screen, out of
+        // sight from the board, and whole from the wall screen to the end wall.
+        kit.Sign("VaultSign", x: VaultX - 3, "Vault", "Analysts only:", "scan ID at the post.", y: SignY, w: 16);
         Place.Prop(s, "ScannerPost", x: VaultX, y: 4, OfficeArt.Scanner, w: 2, h: 2, order: 8);
         var zarebin = Place.Prop(s, "Vault_Zarebin", x: VaultX, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12);
 

@@ -59,7 +59,8 @@ public static class Station
 
     private static void Examinables(Scene s, LevelKit kit)
     {
-        kit.Sign("SignScanner", x: 36, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.");
+        // By the way in, where the hero first stands: whole in view from the stairs to the board.
+        kit.Sign("SignScanner", x: -10, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.", y: 19.8f);
         kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
@@ -98,7 +99,7 @@ public static class Station
     private static ScannerParts Scanner(Scene s, LevelKit kit)
     {
         // In his hand: the hand holds the set's lower half.
-        var handset = Place.Prop(s, "Handset", x: 2.0f, y: 0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
+        var handset = Place.Prop(s, "Handset", x: 0.95f, y: -0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
         var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
@@ -115,7 +116,8 @@ public static class Station
         Place.Button(s, "btn_scanner", x: 1010, y: 610, w: 150, h: 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
             keys: new[] { "S" }, hint: "S", parent: kit.Hud, order: 125);
 
-        var beam = Place.Prop(s, "Beam", x: 9.5f, y: 1.5f, StationArt.Beam, w: 14, h: 5, order: 40, parent: kit.Hero.Body);
+        // The fan opens from the set's top edge.
+        var beam = Place.Prop(s, "Beam", x: 8.3f, y: 0f, StationArt.Beam, w: 14, h: 5, order: 40, parent: kit.Hero.Body);
         beam.Tag = "Scan";
         beam.Add(Area.Box(width: 14, height: 5));
         beam.SetActive(false);
@@ -163,7 +165,7 @@ public static class Station
             string name = (k < 9 ? "M" : "W") + (k < 9 ? k + 1 : k - 8);
             people[k] = new Template(name, scene =>
             {
-                var body = scene.Create("Passenger_" + name);
+                var body = scene.Create(StationArt.PassengerName + name);
                 body.Add(new Renderer(StationArt.Person(StationArt.Passengers[k], seed: k)) { Size = new Vector2(8, 12), Order = 45 });
                 var walk = body.Add(new AnimationController("walk"));
                 walk.AddState("walk");

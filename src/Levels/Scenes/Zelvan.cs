@@ -34,20 +34,20 @@ public static class Zelvan
         Shop(s);
         var kit = LevelKit.Build(s, heroX: 0, music: "ambient_tailor");
         var fade = kit.ChangingFade();
-        Arrival(s, kit);
+        var arrival = Arrival(s, kit);
         Counter(s, kit);
-        Wardrobe(s, kit, fade);
+        Wardrobe(s, kit, fade, arrival);
         Ilya(s, kit);
-        Rack(s, kit, fade);
+        var rackPlaque = Rack(s, kit, fade);
         kit.Examinable("DressForm", x: FormX, "obj_front", ZelvanArt.DressForm, artY: 5, artW: 3.2f, artH: 10,
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
         kit.Examinable("CuttingTable", x: TableX, "obj_front", ZelvanArt.CuttingTable, artY: 4, artW: 7.2f, artH: 5,
             "Under a brass weight, a photograph of tonight's man: grey coat, red scarf, a brown case.",
             "On the back, in Zelvan's hand: 'When he stops, he looks back. Never be where he looks.'");
-        Mirror(s, kit);
         kit.Exit(x: FrontDoorX, Next, ZelvanArt.FrontDoor);
-        Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
+        var doorPlaque = Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
+        Mirror(s, kit, doorPlaque, rackPlaque);
     }
 
     private static void Shop(Scene s)
@@ -68,7 +68,7 @@ public static class Zelvan
     }
 
     /// <summary>The checkpoint under the hero's feet as he steps in, the arrival caption, the yard door's two roles.</summary>
-    private static void Arrival(Scene s, LevelKit kit)
+    private static SceneObject Arrival(Scene s, LevelKit kit)
     {
         var checkpoint = kit.Checkpoint(x: 0, progress: 6, "Checkpoint: Zelvan's shop");
 
@@ -80,6 +80,7 @@ public static class Zelvan
 
         var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 opens the back door.", seconds: 4f);
         kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
+        return caption;
     }
 
     /// <summary>Zelvan at his counter, and the things around him worth a look.</summary>
@@ -90,7 +91,7 @@ public static class Zelvan
             "Zelvan: Tonight you follow a man through the streets. Whatever you came in, he may have seen it.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Pick one; Ilya minds the door.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
-        kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 17, artW: 3.2f, artH: 2.4f,
+        kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 15.5f, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
             "Forty years of dressing people who did not want to be seen.");
         kit.Examinable("SewingMachine", x: 28, "obj_front", ZelvanArt.SewingMachine, artY: 3.6f, artW: 5.6f, artH: 7,
@@ -106,12 +107,15 @@ public static class Zelvan
     /// on their own panel. The whole play interface steps aside meanwhile, so nothing under the
     /// panel can be pressed (the hero is not there to walk anyway); the way back brings it in again.
     /// </summary>
-    private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade)
+    private static void Wardrobe(Scene s, LevelKit kit, AnimationController fade, SceneObject arrival)
     {
-        kit.Sign("WardrobeSign", x: WardrobeX - 3, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
+        // Left of the wardrobe, over the shelf: whole in view from the yard door on.
+        kit.Sign("WardrobeSign", x: WardrobeX - 14, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
         var room = kit.FittingRoomAt(x: CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
         Place.Prop(s, "Corner_Lamp", x: CornerX - 4, y: 20, ZelvanArt.HangingLamp, w: 14, h: 9, order: 30);
         var (_, panel) = kit.Wardrobe(x: WardrobeX, room, fade, "Back to the shop");
+        // A rushed arrival's caption is not carried into the fitting corner.
+        s.Create("ArrivalGone", panel).Script<False_kon>(f => f.Hadaf = arrival);
         Place.Text(s, "WardrobeHelp", x: 360, y: 660, "Pick an outfit (1-5), then go back to the shop (B).", size: 24, panel, Palette.TextDim, order: 130);
     }
 
@@ -160,9 +164,10 @@ public static class Zelvan
     }
 
     /// <summary>Zelvan's own pick on a second rail: the burgundy trench, to swap for whatever the hero wears.</summary>
-    private static void Rack(Scene s, LevelKit kit, AnimationController fade)
+    private static SceneObject Rack(Scene s, LevelKit kit, AnimationController fade)
     {
-        Place.Prop(s, "RackPlaque", x: RackX + 2, y: 21f, ZelvanArt.Plaque("Zelvan's pick: swap coats here"), w: 20, h: 2.4f, order: 7);
+        // Short enough to stand whole over the rail from the wardrobe on, and out of view from the counter.
+        var plaque = Place.Prop(s, "RackPlaque", x: RackX, y: 21f, ZelvanArt.Plaque("Zelvan's pick"), w: 10, h: 2.4f, order: 7);
         var (rack, lax) = kit.Rail("Lebas_Dar2", x: RackX);
         var rail = rack.Script<Lebas_Dar2>(d =>
         {
@@ -172,13 +177,14 @@ public static class Zelvan
             d.Black = fade;
         });
         rail.Btn_Change = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O").Owner;
+        return plaque;
     }
 
     /// <summary>
     /// The mirror: stepping up to it plays a short film in which the hero sees his new look,
     /// slowed (the level's time held low), then all but stopped for the glint, then back to speed.
     /// </summary>
-    private static void Mirror(Scene s, LevelKit kit)
+    private static void Mirror(Scene s, LevelKit kit, params SceneObject[] plaques)
     {
         Place.Prop(s, "ShopMirror", x: MirrorX + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
         const float length = 5.4f;
@@ -217,6 +223,10 @@ public static class Zelvan
         var spot = kit.Reach("MirrorSpot", x: MirrorX, w: 3);
         var marker = Place.Prop(s, "MirrorMarker", x: 0, y: 6f, WorldArt.Hint, w: 3, h: 3, order: 8, parent: spot);
         film.Clip.Active(marker, (0f, false));
+        // The film's close-up puts the door's plaque up in the top bar, under the skip button,
+        // and the rack's across the view's edge.
+        foreach (var plaque in plaques) film.Clip.Active(plaque, (0f, false));
+        s.Create("PlaquesAside").Script<AsideDuringFilm>(a => { a.Film = film.Container; a.Signs = plaques; });
         kit.FilmBox(spot, film, seconds: length, "btn_skip_mirror");
     }
 }
