@@ -141,6 +141,13 @@ public static class TailArt
         StationArt.Case(c);
     };
 
+    /// <summary>His phone, slipping from his hand in the film: a dark slab with its screen still lit.</summary>
+    public static readonly ArtRecipe DroppedPhone = (c, r) =>
+    {
+        c.RoundedRect(-0.7f, -0.35f, 1.4f, 0.7f, 0.2f, Palette.Ink);
+        c.Rect(-0.5f, -0.2f, 1f, 0.4f, Palette.Teal.WithAlpha(0.8f));
+    };
+
     /// <summary>The "?" over his head a moment before he looks back.</summary>
     public static readonly ArtRecipe GlanceMark = (c, r) =>
         c.Text("?", 0, -1.1f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);

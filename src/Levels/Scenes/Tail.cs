@@ -356,6 +356,11 @@ public static class Tail
             .Position(film.CameraDouble, (0f, new Vector3(FinalX - 6, 14, -10)), (7f, new Vector3(FinalX - 2, 14, -10)), (10f, new Vector3(FinalX + 14, 14, -10)));
         Films.Caption(s, film, "MeetLine1", "You: \"The courier's package. Where is it?\"", from: 0.5f, to: 3.2f);
         Films.Caption(s, film, "MeetLine2", "He: \"You are not depot crew...\" The phone slips from his hand.", from: 3.4f, to: 6.3f);
+        // The phone the line speaks of: it slips from his hand and lies lit on the floor as he runs.
+        var phone = Place.Prop(s, "MeetFilm_Phone", x: FinalX - 1.5f, y: 4.6f, TailArt.DroppedPhone, w: 1.4f, h: 0.7f, order: 50, parent: film.Container);
+        film.Clip
+            .Active(phone, (0f, false), (4.4f, true))
+            .Position(phone, (0f, new Vector3(FinalX - 1.5f, 4.6f, 0)), (4.4f, new Vector3(FinalX - 1.5f, 4.6f, 0)), (4.8f, new Vector3(FinalX - 1.8f, 0.35f, 0)));
         Films.Caption(s, film, "MeetLine3", "And he runs. After him!", from: 6.6f, to: 10.8f);
         Place.Sound(s, "MeetSting", "whoosh", parent: film.Container);
         var onward = s.Create("MeetFilm_On", film.Container).Hidden();
