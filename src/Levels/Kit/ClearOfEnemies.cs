@@ -28,8 +28,11 @@ public sealed class ClearOfEnemies : Script
     protected override void OnFrame()
     {
         FindEnemies();
-        foreach (var b in Scene.Buttons)
+        // By index: a foreach over the scene's lists would make an enumerator every frame.
+        var buttons = Scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
+            var b = buttons[i];
             // A screenful that takes the input (a failure's cover, a fade) is no button over the play.
             if (!b.Owner.IsUi || b.Owner.Get<Renderer>() is not { } art || IsScreenful(b)) continue;
             float opacity = b.Owner.ActiveInHierarchy && Over(b) ? SeeThrough : 1f;
@@ -44,10 +47,11 @@ public sealed class ClearOfEnemies : Script
         if (Scene.ActiveCamera is not { } camera) return;
         float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
         var at = camera.Owner.Position;
-        foreach (var o in Scene.Objects)
-            if (o.Tag == "Enemy" && o.ActiveInHierarchy && Body(o) is { } body) Add(body, widthShare: Reach, heightShare: Reach, ppu, at);
-        foreach (var (art, share) in _also)
-            if (art.ActiveInHierarchy && Body(art) is { } body) Add(body, widthShare: share, heightShare: 1f, ppu, at);
+        var objects = Scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].Tag == "Enemy" && objects[i].ActiveInHierarchy && Body(objects[i]) is { } body) Add(body, widthShare: Reach, heightShare: Reach, ppu, at);
+        for (int i = 0; i < _also.Count; i++)
+            if (_also[i].Art.ActiveInHierarchy && Body(_also[i].Art) is { } body) Add(body, widthShare: _also[i].Width, heightShare: 1f, ppu, at);
     }
 
     private void Add(Renderer body, float widthShare, float heightShare, float ppu, Vector3 at)
