@@ -38,7 +38,7 @@ internal static class WindowBench
             using var fonts = FontBook.Load(Console.Error);
             var shading = new ShapeShading();
             Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rounds} rounds of {seconds:F1} s each way; renderer: {Renderer()}");
-            Console.WriteLine($"{"scene",-30} {"bare fps",9} {"game fps",9} {"ratio",6} {"game ms",8} {"step ms",8} {"draw ms",8} {"screens",8} {"floor",6}");
+            Console.WriteLine($"{"scene",-30} {"bare fps",9} {"game fps",9} {"ratio",6} {"game ms",8} {"step ms",8} {"draw ms",8} {"screens",8} {"floor",6} {"hidden",7} {"B/frame",8}");
             foreach (var name in names)
             {
                 if (find(name) is not { } scenes)
@@ -67,8 +67,11 @@ internal static class WindowBench
         // Warm up: the first draws load fonts and lay out text, and the levels fade in from black.
         Game(runtime, drawer, box, 1.0, out _, out _);
         float screens = PixelsFilled(drawer, runtime.Scene!) / (float)(SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
+        float hidden = drawer.List.LastHidden;
+        if (Environment.GetEnvironmentVariable("SILENT_TAIL_BENCH_FILL") is not null) Fills(drawer, runtime.Scene!);
 
-        long bareFrames = 0, gameFrames = 0, floorFrames = 0, stepTicks = 0, drawTicks = 0;
+        DrawBytes = 0;
+        long bareFrames = 0, gameFrames = 0, floorFrames = 0, stepTicks = 0, drawTicks = 0, allocated = 0;
         double bareTime = 0, gameTime = 0, floorTime = 0;
         for (int round = 0; round < Rounds; round++)
         {
@@ -76,7 +79,9 @@ internal static class WindowBench
             bareFrames += Bare(seconds);
             bareTime += Elapsed(start);
             start = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             gameFrames += Game(runtime, drawer, box, seconds, out long step, out long draw);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             gameTime += Elapsed(start);
             stepTicks += step;
             drawTicks += draw;
@@ -86,7 +91,7 @@ internal static class WindowBench
         }
         double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime, floorFps = floorFrames / floorTime;
         double ms = 1000.0 / Stopwatch.Frequency / gameFrames;
-        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2}";
+        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2} {hidden,7:F2} {allocated / (double)gameFrames,8:F1} (drawing {DrawBytes / (double)gameFrames:F1})";
     }
 
     /// <summary>
@@ -117,6 +122,20 @@ internal static class WindowBench
         Raylib.UnloadImage(image);
         Raylib.UnloadRenderTexture(target);
         return filled;
+    }
+
+    /// <summary>What each renderer of a frame fills, the largest first, in screenfuls.</summary>
+    private static void Fills(SceneDrawer drawer, Scene scene)
+    {
+        var fill = new Dictionary<string, float>();
+        drawer.List.Filled = (owner, area) =>
+        {
+            string key = owner is Component c ? $"{c.Owner.Name} ({c.GetType().Name})" : "(host)";
+            fill[key] = fill.GetValueOrDefault(key) + area / (SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
+        };
+        drawer.Draw(scene);
+        drawer.List.Filled = null;
+        foreach (var (key, area) in fill.OrderByDescending(kv => kv.Value).Take(12)) Console.WriteLine($"    {area,6:F2} {key}");
     }
 
     /// <summary>
@@ -187,13 +206,18 @@ internal static class WindowBench
             }
             runtime.Advance(Raylib.GetFrameTime());
             long b = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             WindowHost.Present(drawer, runtime.Scene!, box);
+            DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
             drawTicks += Stopwatch.GetTimestamp() - b;
             stepTicks += b - a;
             frames++;
         }
         return frames;
     }
+
+    /// <summary>Bytes the drawing allocated, over every game round so far.</summary>
+    private static long DrawBytes;
 
     private static double Elapsed(long start) => (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
 }

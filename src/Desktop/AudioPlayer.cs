@@ -52,7 +52,8 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         // The mix is made at the device's rate when that is 44,100 Hz, else at 48,000 Hz, and the
         // recipes at the same rate: the device then plays it as made.
         Rate = s_deviceRate == 44100 ? 44100 : SampleRate;
-        _shelf = new ClipShelf(bank, Rate, messages);
+        // Nothing is made before the first frame is on screen: the menu's bed starts a few frames in.
+        _shelf = new ClipShelf(bank, Rate, messages) { Holding = true };
         _mixer = new SoundMixer(Rate, _shelf.Get);
         Ready = OpenStream();
         if (!Ready) messages.WriteLine("No audio device could be opened; the game runs silent.");
@@ -126,10 +127,21 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
         lock (_lock) _mixer.SetVolumes(music, effects);
     }
 
-    /// <summary>Makes every clip of a freshly loaded scene now, so the first play does not stall a frame.</summary>
+    /// <summary>Makes every clip of a freshly loaded scene ahead of its first play, so that play does not stall a frame.</summary>
     public void Prepare(Scene scene)
     {
-        if (Ready) _shelf.Prepare(scene);
+        if (!Ready) return;
+        _shelf.Prepare(scene);
+    }
+
+    /// <summary>
+    /// A frame is on screen: the clips of sounds hidden when their scene loaded are made now, on
+    /// other threads. At the game's start this keeps the menu's music beds not chosen this time
+    /// off the way to its first frame.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (Ready) _shelf.PrepareLater();
     }
 
     public void Play(SoundSource source) => _pending.Add((source, true));
@@ -141,10 +153,13 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     public void StepEnded(Audio audio)
     {
         if (_pending.Count == 0 && !Changed(audio)) return;
+        // A clip not yet begun (a hidden sound shown before its turn came) is made on another thread like the rest.
+        foreach (var (source, play) in _pending)
+            if (play && source is not null) _shelf.Start(source.Clip);
         // A start whose clip is still being made waits for a later step, with everything after it
         // (so starts and stops keep their order): the frame goes on, and the sound starts a moment late.
         int ready = 0;
-        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsMaking(waiting.Clip))) ready++;
+        while (ready < _pending.Count && !(_pending[ready] is { Source: { } waiting, Play: true } && _shelf.IsWaiting(waiting.Clip))) ready++;
         // The clips first, outside the lock: making one may take a moment.
         for (int i = 0; i < ready; i++)
             if (_pending[i] is { Source: { } s, Play: true }) _shelf.Get(s.Clip);

@@ -17,18 +17,20 @@ internal sealed class RaylibCanvas : ICanvas
 
     private readonly FontBook _fonts;
     private readonly ShapeShading _shading;
-    private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
+    private readonly DrawList _list;
     private readonly Vector2[] _fan = new Vector2[FanSegments + 2];
     private float _ox, _oy, _kx, _ky;
     private string? _watchedText;
 
     private readonly TextLayout _layout;
 
-    public RaylibCanvas(FontBook fonts, ShapeShading shading, TextLayout? layout = null)
+    /// <summary>A canvas that draws at once (without a list of its own to keep the frame in).</summary>
+    public RaylibCanvas(FontBook fonts, ShapeShading shading, TextLayout? layout = null, DrawList? list = null)
     {
         _fonts = fonts;
         _shading = shading;
         _layout = layout ?? new TextLayout();
+        _list = list ?? new DrawList(shading, fonts) { Deferred = false };
     }
 
     /// <summary>The player's text size, for <see cref="TextBlock"/>.</summary>
@@ -83,18 +85,12 @@ internal sealed class RaylibCanvas : ICanvas
     /// </summary>
     private bool OnScreen(float left, float top, float right, float bottom)
     {
-        if (right <= 0 || bottom <= 0 || left >= SceneDrawer.VirtualWidth || top >= SceneDrawer.VirtualHeight) return false;
-        Sent += (MathF.Min(right, SceneDrawer.VirtualWidth) - MathF.Max(left, 0)) * (MathF.Min(bottom, SceneDrawer.VirtualHeight) - MathF.Max(top, 0));
-        return true;
+        return right > 0 && bottom > 0 && left < SceneDrawer.VirtualWidth && top < SceneDrawer.VirtualHeight;
     }
 
     private bool OnScreen(Rectangle r) => OnScreen(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
 
-    /// <summary>
-    /// The virtual screen's pixels the shapes sent since the count was last reset would fill (by
-    /// their bounding boxes; text not counted): what the GL still has to do.
-    /// </summary>
-    public float Sent { get; set; }
+    private static ScreenBox BoxOf(Rectangle r) => new(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
 
     /// <summary>
     /// Readies a shape of this colour; false when it would leave no trace. With this blending
@@ -104,7 +100,7 @@ internal sealed class RaylibCanvas : ICanvas
     private bool Shape(Rgba color)
     {
         if (color.A == 0) return false;
-        _shading.Shapes();
+        if (!_list.Deferred) _shading.Shapes();
         return true;
     }
 
@@ -115,16 +111,9 @@ internal sealed class RaylibCanvas : ICanvas
     /// </summary>
     private void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba color)
     {
-        Rlgl.SetTexture(_shapesTexture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.Vertex2f(d.X, d.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var bounds = new ScreenBox(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+        _list.Quad(a, b, c, d, color, color, color, color, bounds);
     }
 
     /// <summary>
@@ -137,22 +126,7 @@ internal sealed class RaylibCanvas : ICanvas
     {
         float u0 = ShapeShading.RoundCentre + (left - cx) / rx, u1 = ShapeShading.RoundCentre + (right - cx) / rx;
         float v0 = ShapeShading.RoundCentre + (top - cy) / ry, v1 = ShapeShading.RoundCentre + (bottom - cy) / ry;
-        Rlgl.SetTexture(_shapesTexture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        // Corners in raylib's own order for a rectangle: top left, bottom left, bottom right, top right.
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(left, top);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(left, bottom);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(right, bottom);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(right, top);
-        // Shapes that set no coordinates of their own must not inherit round ones.
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _list.Round(new ScreenBox(left, top, right, bottom), new Vector4(u0, v0, u1, v1), color);
     }
 
     /// <summary>A rectangle with its corners rounded to radius r (screen units): three bands and four corner pieces that meet edge to edge.</summary>
@@ -172,14 +146,13 @@ internal sealed class RaylibCanvas : ICanvas
         RoundQuad(x2, y2, x3, y3, x2, y2, r, r, color);
     }
 
-    private void Band(float left, float top, float right, float bottom, Rgba color) =>
-        Quad(new Vector2(left, top), new Vector2(left, bottom), new Vector2(right, bottom), new Vector2(right, top), color);
+    private void Band(float left, float top, float right, float bottom, Rgba color) => _list.Box(new ScreenBox(left, top, right, bottom), color, color);
 
     public void Rect(float x, float y, float w, float h, Rgba color)
     {
         color = O(color);
         var r = Box(x, y, w, h);
-        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleRec(r, C(color));
+        if (OnScreen(r) && Shape(color)) _list.Box(BoxOf(r), color, color);
     }
 
     public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom)
@@ -188,40 +161,20 @@ internal sealed class RaylibCanvas : ICanvas
         // "Top" is the top as seen on screen, whichever way the canvas's y runs.
         var r = Box(x, y, w, h);
         if ((top.A | bottom.A) == 0 || !OnScreen(r)) return;
-        _shading.Shapes();
-        Color t = C(top), b = C(bottom);
-        Raylib.DrawRectangleGradientEx(r, t, b, b, t);
+        _list.Box(BoxOf(r), top, bottom);
     }
 
     public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2)
     {
         (atXY, atX2Y, atX2Y2, atXY2) = (O(atXY), O(atX2Y), O(atX2Y2), O(atXY2));
         if ((atXY.A | atX2Y.A | atX2Y2.A | atXY2.A) == 0 || !OnScreen(Box(x, y, w, h))) return;
-        _shading.Shapes();
         Vector2 p0 = At(x, y), p1 = At(x + w, y), p2 = At(x + w, y + h), p3 = At(x, y + h);
         // Two triangles with a colour at each corner, (p0, p3, p2) and (p0, p2, p1), as one quad;
-        // raylib blends between the corners. They are wound counter-clockwise on screen, which a
+        // the GL blends between the corners. They are wound counter-clockwise on screen, which a
         // mirrored or y-up frame turns round.
-        bool flip = (_kx < 0) != (_ky < 0);
-        Rlgl.SetTexture(_shapesTexture);
-        Rlgl.Begin(DrawMode.Quads);
-        if (!flip)
-        {
-            Corner(p0, atXY); Corner(p3, atXY2); Corner(p2, atX2Y2); Corner(p1, atX2Y);
-        }
-        else
-        {
-            Corner(p0, atXY); Corner(p1, atX2Y); Corner(p2, atX2Y2); Corner(p3, atXY2);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Corner(Vector2 p, Rgba c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(p.X, p.Y);
+        var bounds = BoxOf(Box(x, y, w, h));
+        if ((_kx < 0) == (_ky < 0)) _list.Quad(p0, p3, p2, p1, atXY, atXY2, atX2Y2, atX2Y, bounds);
+        else _list.Quad(p0, p1, p2, p3, atXY, atX2Y, atX2Y2, atXY2, bounds);
     }
 
     public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color)
@@ -233,7 +186,7 @@ internal sealed class RaylibCanvas : ICanvas
         // The corners' radius as raylib reckons it: a share of the shorter side.
         float radius = MathF.Min(r.Width, r.Height) * roundness / 2;
         if (!_shading.CutsRound) Raylib.DrawRectangleRounded(r, roundness, 8, C(color));
-        else if (radius <= 0 || r.Width < 1 || r.Height < 1) Raylib.DrawRectangleRec(r, C(color));
+        else if (radius <= 0 || r.Width < 1 || r.Height < 1) _list.Box(BoxOf(r), color, color);
         else RoundedBox(r, radius, color);
     }
 
@@ -241,7 +194,21 @@ internal sealed class RaylibCanvas : ICanvas
     {
         color = O(color);
         var r = Box(x, y, w, h);
-        if (OnScreen(r) && Shape(color)) Raylib.DrawRectangleLinesEx(r, MathF.Max(1f, thickness * Scale), C(color));
+        if (OnScreen(r) && Shape(color)) Outline(r, MathF.Max(1f, thickness * Scale), color);
+    }
+
+    /// <summary>A frame of this thickness inside the box, as raylib lays it out: top and bottom bars the box's width, the sides between them.</summary>
+    private void Outline(Rectangle r, float thick, Rgba color)
+    {
+        if (thick >= r.Width || thick >= r.Height)
+        {
+            _list.Box(BoxOf(r), color, color);
+            return;
+        }
+        _list.Box(BoxOf(new Rectangle(r.X, r.Y, r.Width, thick)), color, color);
+        _list.Box(BoxOf(new Rectangle(r.X, r.Y - thick + r.Height, r.Width, thick)), color, color);
+        _list.Box(BoxOf(new Rectangle(r.X, r.Y + thick, thick, r.Height - thick * 2)), color, color);
+        _list.Box(BoxOf(new Rectangle(r.X - thick + r.Width, r.Y + thick, thick, r.Height - thick * 2)), color, color);
     }
 
     public void Circle(float x, float y, float radius, Rgba color)
@@ -291,7 +258,10 @@ internal sealed class RaylibCanvas : ICanvas
         if (length <= 0) return;
         float k = thick / (2 * length);
         var r = new Vector2(-k * dy, k * dx);
-        Quad(b - r, a - r, a + r, b + r, color);
+        Vector2 p = b - r, q = a + r;
+        // A level or plumb line is a box: the draw list can cut it where an opaque box lies over it.
+        if (dx == 0 || dy == 0) _list.Box(new ScreenBox(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Max(p.X, q.X), MathF.Max(p.Y, q.Y)), color, color);
+        else Quad(p, a - r, q, b + r, color);
     }
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color)
@@ -303,7 +273,9 @@ internal sealed class RaylibCanvas : ICanvas
         // raylib fills triangles wound counter-clockwise on screen; mirroring flips the winding.
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) (b, c) = (c, b);
-        Raylib.DrawTriangle(a, b, c, C(color));
+        // As raylib sends a triangle: one quad with its second point twice.
+        _list.Quad(a, b, b, c, color, color, color, color,
+                   new ScreenBox(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
     }
 
     public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left)
@@ -315,8 +287,21 @@ internal sealed class RaylibCanvas : ICanvas
         var font = _fonts.Bold;
         var at = At(x, y);
         float width = _fonts.Width(font, text, px);
-        _shading.Textured();
-        _fonts.Draw(font, text, ScreenPlace.CanvasTextTopLeft(at, px, width, align, yUp: _ky < 0), px, C(color));
+        _list.Text(font, text, 0, text.Length, ScreenPlace.CanvasTextTopLeft(at, px, width, align, yUp: _ky < 0), px, width, color);
+    }
+
+    /// <summary>A box rounded like a panel, straight in virtual pixels (the key tags).</summary>
+    public void ScreenRoundedRect(Rectangle r, float roundness, Rgba color)
+    {
+        SetFrame(0, 0, 1, 1);
+        RoundedRect(r.X, r.Y, r.Width, r.Height, roundness, color);
+    }
+
+    /// <summary>A run of text straight in virtual pixels, from its top left.</summary>
+    public void ScreenText(Font font, string text, int start, int length, Vector2 topLeft, float size, Rgba color)
+    {
+        if (color.A == 0 || length == 0) return;
+        _list.Text(font, text, start, length, topLeft, size, _fonts.Width(font, text.AsSpan(start, length), size), color);
     }
 
     public float MeasureText(string text, float size) => _fonts.Width(_fonts.Bold, text, size);

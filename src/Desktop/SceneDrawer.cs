@@ -16,15 +16,8 @@ internal sealed class SceneDrawer
     public const int VirtualWidth = 1280;
     public const int VirtualHeight = 720;
 
-    /// <summary>
-    /// Once the shapes sent fill about half a screen, the GL is told to start on them, so a
-    /// software GL fills the first layers while the later ones are still being laid out (in the
-    /// window bench this took 10 to 25 % off a frame; a flush for every few shapes costs more than
-    /// it wins, and one a screen starts too late).
-    /// </summary>
-    private const float FlushArea = VirtualWidth * VirtualHeight / 2f;
-
     private readonly RaylibCanvas _canvas;
+    private readonly DrawList _list;
     private readonly ShapeShading _shading;
     private readonly FontBook _fonts;
     private readonly TextLayout _layout;
@@ -35,6 +28,9 @@ internal sealed class SceneDrawer
     private InputState? _input;
 
     /// <summary>For the bench: the scene fills its pixels with a count instead of its colours (see <see cref="ShapeShading.Counting"/>).</summary>
+    /// <summary>For the bench: the list the frame was kept in (what it sent and what its covers left out).</summary>
+    public DrawList List => _list;
+
     public bool CountingPixels
     {
         get => _shading.Counting;
@@ -52,7 +48,8 @@ internal sealed class SceneDrawer
         _fonts = fonts;
         _shading = new ShapeShading();
         _layout = new TextLayout();
-        _canvas = new RaylibCanvas(fonts, _shading, _layout);
+        _list = new DrawList(_shading, fonts);
+        _canvas = new RaylibCanvas(fonts, _shading, _layout, _list);
     }
 
     /// <summary>Forget what belonged to the previous scene.</summary>
@@ -65,8 +62,7 @@ internal sealed class SceneDrawer
     public void Draw(Scene scene)
     {
         _place = ScreenPlace.Of(scene);
-        Raylib.ClearBackground(Colour(scene.ActiveCamera?.Background ?? Rgba.Black));
-        _canvas.Sent = 0;
+        _list.Clear(scene.ActiveCamera?.Background ?? Rgba.Black);
         _canvas.Time = scene.Time;
         _canvas.TextScale = TextScale;
         _input = scene.Runtime.Input;
@@ -83,6 +79,7 @@ internal sealed class SceneDrawer
         }
         Tags();
         HintsOfBareButtons(scene);
+        _list.Draw();
         FocusRing(scene.Runtime.Input, scene.Runtime.RealTime);
         // Whatever draws after the scene (the frame-time readout) gets raylib's own shader back.
         _shading.Textured();
@@ -110,11 +107,7 @@ internal sealed class SceneDrawer
 
     private void DrawItem(DrawOrder.Item item)
     {
-        if (_canvas.Sent >= FlushArea)
-        {
-            GlFlush.Now();
-            _canvas.Sent = 0;
-        }
+        _list.Owner = item.Part;
         try
         {
             if (item.Part is Renderer r) DrawRenderer(r);
@@ -150,13 +143,11 @@ internal sealed class SceneDrawer
         var font = _fonts.Regular;
         var lines = _layout.LinesOf(t, _fonts.Metrics.Regular, out float widest, scale);
         var (left, top, blockWidth, size, lineHeight) = ScreenPlace.Block(t, x, y, unit, scale, widest, lines.Count);
-        var colour = Colour(t.Color);
-        _shading.Textured();
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
             float lx = ScreenPlace.LineLeft(t.Align, x, left, blockWidth, line.Width * unit);
-            _fonts.Draw(font, t.Text.AsSpan(line.Start, line.Length), new Vector2(lx, top + i * lineHeight), size, colour);
+            _canvas.ScreenText(font, t.Text, line.Start, line.Length, new Vector2(lx, top + i * lineHeight), size, t.Color);
         }
     }
 
@@ -179,10 +170,8 @@ internal sealed class SceneDrawer
         var (x, y, w, h) = ScreenPlace.TagOf(button, _fonts.Width(font, hint, ScreenPlace.TagSize));
         // A see-through button's tag goes see-through with it.
         float opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
-        _shading.Shapes();
-        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), 0.4f, 6, new Color(12, 12, 20, (int)(235 * opacity)));
-        _shading.Textured();
-        _fonts.Draw(font, hint, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Color(255, 255, 255, (int)(230 * opacity)));
+        _canvas.ScreenRoundedRect(new Rectangle(x, y, w, h), 0.4f, new Rgba(12, 12, 20, (byte)(235 * opacity)));
+        _canvas.ScreenText(font, hint, 0, hint.Length, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Rgba(255, 255, 255, (byte)(230 * opacity)));
     }
 
     private static Color Colour(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -28,7 +28,10 @@ internal sealed class SilentSoundBank : ISoundBank
 /// The clips of one mixer: each made once, when a scene loads (so the first play does not stall a
 /// frame) or at its first play. A clip that cannot be made is said once and stays silent. A
 /// scene's clips are made on other threads (the recipes are plain arithmetic), so the frames go
-/// on meanwhile; asking for one still being made waits for it.
+/// on meanwhile; asking for one still being made waits for it. The clips of sounds whose objects
+/// are hidden as the scene starts (the menu's music beds not chosen this time) are made only when
+/// <see cref="PrepareLater"/> says, after the first frames, so they do not hold up the first; a
+/// shelf made <see cref="Holding"/> (at the game's start) makes none at all until then.
 /// </summary>
 internal sealed class ClipShelf
 {
@@ -37,6 +40,7 @@ internal sealed class ClipShelf
     private readonly TextWriter _messages;
     private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<(SoundClip? Clip, Exception? Error)>> _making = new(StringComparer.Ordinal);
+    private readonly List<string> _later = new();
 
     public ClipShelf(ISoundBank bank, int sampleRate, TextWriter messages)
     {
@@ -66,16 +70,43 @@ internal sealed class ClipShelf
         catch (Exception e) { return (null, e); }
     }
 
-    /// <summary>Starts making every clip of a freshly loaded scene.</summary>
+    /// <summary>Starts making the clips a freshly loaded scene shows now; those of hidden objects wait for <see cref="PrepareLater"/>.</summary>
     public void Prepare(Scene scene)
     {
         var sounds = scene.Sounds;
         for (int i = 0; i < sounds.Count; i++)
-        {
-            string name = sounds[i].Clip;
-            if (_clips.ContainsKey(name) || _making.ContainsKey(name)) continue;
-            var (bank, rate) = (_bank, _rate);
-            _making[name] = Task.Run(() => Make(bank, name, rate));
-        }
+            if (sounds[i].Owner.ActiveInHierarchy) Start(sounds[i].Clip);
+        for (int i = 0; i < sounds.Count; i++)
+            if (!sounds[i].Owner.ActiveInHierarchy && !Known(sounds[i].Clip) && !_later.Contains(sounds[i].Clip)) _later.Add(sounds[i].Clip);
     }
+
+    /// <summary>True while every clip asked for waits for <see cref="PrepareLater"/>.</summary>
+    public bool Holding { get; set; }
+
+    /// <summary>Starts making the clips that were left for later, and from now on every clip when asked.</summary>
+    public void PrepareLater()
+    {
+        Holding = false;
+        if (_later.Count == 0) return;
+        foreach (var name in _later) Start(name);
+        _later.Clear();
+    }
+
+    /// <summary>True while the clip is being made, or waits to be.</summary>
+    public bool IsWaiting(string name) => IsMaking(name) || _later.Contains(name);
+
+    /// <summary>Starts making a clip on another thread, unless it is made or being made (or, while holding, once the hold ends).</summary>
+    public void Start(string name)
+    {
+        if (Known(name)) return;
+        if (Holding)
+        {
+            if (!_later.Contains(name)) _later.Add(name);
+            return;
+        }
+        var (bank, rate) = (_bank, _rate);
+        _making[name] = Task.Run(() => Make(bank, name, rate));
+    }
+
+    private bool Known(string name) => _clips.ContainsKey(name) || _making.ContainsKey(name);
 }

@@ -161,6 +161,7 @@ internal sealed unsafe class WindowHost
             Apply(runtime.Settings, audio, drawer);
             long drawStart = Stopwatch.GetTimestamp();
             Present(drawer, runtime.Scene!, box, readout);
+            audio.FrameShown();
             HostKeys(target, drawer, runtime.Scene!, readout, runtime.Settings);
             long frameEnd = Stopwatch.GetTimestamp();
             readout.Record(Seconds(frameEnd - frameStart), Seconds(drawStart - stepStart), Seconds(frameEnd - drawStart));

@@ -113,6 +113,10 @@ public class DarkTests
         Assert.True(sim.IsActive("Hero"), "the film played again");
         // Back where the shaft's part of the room begins (its retry point), the hatch still open.
         Assert.Equal("the shaft", sim.Runtime.RetriedFrom);
+        // The notice says where play starts, alone: the captions of the walk up to it were read then.
+        Assert.True(sim.IsActive("RetryNotice"));
+        Assert.False(sim.IsActive("DraughtCaption"), "the walk's caption stands under the retry's notice");
+        Assert.False(sim.IsActive("LighterCaption"));
         Assert.InRange(HeroX(sim), 28f, 36f);
         Assert.True(sim.IsActive("OpenShaft"));
         Assert.Equal(14, sim.Store.Get("Save"));
@@ -163,6 +167,18 @@ public class DarkTests
         sim.Step(2);
         var lit = Corners.Of(veil);
         Assert.InRange(lit.At(pool.X + 4 - camera.X, pool.Y - camera.Y), 0f, 0.3f);
+    }
+
+    [Fact]
+    public void The_fuse_box_door_s_button_says_which_way_it_will_swing()
+    {
+        var sim = SkipFilm(Open());
+        sim.Find<Fiyoz_Box>().Inter();
+        sim.Step(2);
+        Assert.Equal("Open the door", SwitchLabelTests.Words.Of(sim.Object("btn_fuse_door")));
+        sim.Tap("btn_fuse_door").Step(2);
+        Assert.True(sim.IsActive("FuseRow"));
+        Assert.Equal("Close the door", SwitchLabelTests.Words.Of(sim.Object("btn_fuse_door")));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public class EndDepotTests
         Assert.True(sim.Find<Life_Player>().Add_Life > 0);
 
         Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        Assert.False(sim.IsActive("DepotDoorShut"), "the door said open is drawn shut");
         // Standing still, he is told and shown where to go after "It is over."
         Assert.True(sim.RunUntil(() => sim.IsActive("WayOutLine"), 6f), "no word of the way out");
         Assert.True(sim.IsActive("ExitGlint"));
@@ -57,6 +58,10 @@ public class EndDepotTests
         Assert.Equal(6f, sim.Object("Marek_Hit").Get<Life_Enemu_Pro>()!.AddDeath);
         // Hold fire and let him walk into the net; then he is ours for twenty-five seconds.
         Assert.True(sim.RunUntil(() => marek.Gir, 40f), "the net never held him");
+        sim.Step();
+        // One net: the one over him; the floor's is the same net, gone with him.
+        Assert.False(sim.IsActive("CargoNet"), "the net is drawn on the floor as well as over him");
+        Assert.True(sim.IsActive("DepotDoorShut"), "the way out stands open in the fight");
         return marek;
     }
 
@@ -67,6 +72,34 @@ public class EndDepotTests
         PlayThrough(play.Sim);
         play.AssertPassed(EndDepot.Next);
         play.Finish();
+    }
+
+    /// <summary>
+    /// Shot down in the second wave (three of them, firing from the moment they come), the retry
+    /// starts there fair: whole health, nothing of theirs in the air, a breath before they fire,
+    /// and the hero's gun answering at once.
+    /// </summary>
+    [Fact]
+    public void A_retry_from_the_second_wave_starts_with_nothing_in_the_air_and_a_breath_before_they_fire()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 12, "stepped onto the floor");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => WaveDown(sim, "Wave1"), 30f), "the first wave stands");
+        sim.Release("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 90f), "the second wave never shot him down");
+        var down = sim.Scene;
+        sim.Seconds(1f).Tap("btn_retry");
+        Assert.True(sim.RunUntil(() => sim.Scene != down, 3f), "the retry never came");
+        sim.Step(2);
+        Assert.Equal("the second wave", sim.Runtime.RetriedFrom);
+        Assert.Empty(sim.Scene.FindAll<Bulet_Enemi>());
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+        sim.Press("btn_fire").Step(2);
+        Assert.NotEmpty(sim.Scene.FindAll<Bulet>());
+        sim.Release("btn_fire").Seconds(1.5f);
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
     }
 
     [Fact]

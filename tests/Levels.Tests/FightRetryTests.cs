@@ -22,6 +22,53 @@ public class FightRetryTests
         public void Pass() => Runtime.PassRetryPoint("the second wave");
     }
 
+    private sealed class Passer : Script
+    {
+        public void Pass() => Runtime.PassRetryPoint("the gunmen");
+    }
+
+    private static int RoundsInFlight(Simulation sim) => sim.Scene.FindAll<Bulet_Enemi>().Count();
+
+    /// <summary>
+    /// Two gunmen firing at the hero when the point is passed, rounds in the air: after the retry's
+    /// fade nothing of theirs is in flight, they hold fire for a breath, then the one still standing
+    /// fires again and the one shot down in the quiet stays unarmed. The hero's F answers at once.
+    /// </summary>
+    [Fact]
+    public void A_retry_under_fire_starts_with_no_round_in_the_air_and_a_breath_before_they_fire()
+    {
+        var runtime = new Runtime(new SceneRegistry().Add("fight", s =>
+        {
+            var kit = LevelKit.Build(s, heroX: 0);
+            var fight = kit.Fight();
+            fight.Root.SetActive(true);
+            kit.RoundStop("Stop", x: -20);
+            kit.Gunman("Near", x: 30, life: 3, every: 0.5f);
+            kit.Gunman("Far", x: 36, life: 3, every: 0.5f);
+            var passer = s.Create("Passer").Script<Passer>();
+            s.CreateUi("btn_pass").Add(new Button()).OnPress(passer, nameof(Passer.Pass));
+        }), seed: 1);
+        var sim = new Simulation(runtime, "fight");
+        sim.Step(20).Tap("btn_pass");
+        Assert.True(RoundsInFlight(sim) > 0, "the fixture's gunmen are not firing");
+
+        sim.Runtime.LoadScene("fight");
+        sim.Step(2);
+        Assert.Equal("the gunmen", sim.Runtime.RetriedFrom);
+        Assert.Equal(0, RoundsInFlight(sim));
+        // The hero fires first: a round of his own at his first press.
+        sim.Press("btn_fire").Step(2).Release("btn_fire");
+        Assert.NotEmpty(sim.Scene.FindAll<Bulet>());
+        sim.Object("Near").Get<AnimationController>()!.SetBool("marg", true);
+        sim.Seconds(1.6f);
+        Assert.Equal(0, RoundsInFlight(sim));
+
+        sim.Seconds(0.6f);
+        Assert.True(RoundsInFlight(sim) > 0, "they never fired again");
+        Assert.False(sim.IsActive("Near_Gun"), "the man shot down in the quiet was armed again");
+        Assert.True(sim.IsActive("Far_Gun"));
+    }
+
     [Fact]
     public void A_retry_gives_the_hero_back_the_health_he_began_with()
     {

@@ -110,6 +110,25 @@ public class KeyboardAndBackTests
         Assert.True(sim.IsActive("Poshe"));
     }
 
+    /// <summary>The roof's terminal and the home's folder, opened as their buttons open them: Back closes them as Close does, and play goes on.</summary>
+    [Theory]
+    [InlineData(Roof.Name, 1, "DataScreen")]
+    [InlineData(Home.Name, 3, "Poshe")]
+    public void Back_closes_a_reading_panel_as_its_Close_does_without_pausing(string scene, int save, string panel)
+    {
+        var sim = Scene(scene, save);
+        var game = sim.Find<GameManager>();
+        Assert.True(sim.RunUntil(() => game.VazBazi == GameState.InGame, 20f), "play never started");
+        if (scene == Roof.Name) sim.Find<Data_base>().Data_toch();
+        else sim.Object("Folder").Get<SilentTail.Game.File>()!.Click();
+        sim.Step();
+        Assert.True(sim.IsActive(panel));
+        sim.Back();
+        Assert.False(sim.IsActive(panel), "Back left the panel open");
+        Assert.Equal(GameState.InGame, game.VazBazi);
+        Assert.True(sim.IsActive("Controls"), "the walk buttons did not come back");
+    }
+
     [Theory]
     [InlineData("btn_start", "Menu_Start")]
     [InlineData("btn_about", "AboutSide")]

@@ -32,6 +32,13 @@ public class PierRunTests
         // The seaplane takes Kaveh and the package out.
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_plane"), "reached the seaplane", 20f);
         sim.Tap("btn_plane");
+        // "Gone over the river" only once he is aboard and the plane is away, not while he walks to it.
+        sim.Seconds(3.5f);
+        Assert.True(sim.IsActive("Kaveh"));
+        Assert.False(sim.IsActive("kif"), "the package stays on the pier as Kaveh goes aboard with it");
+        Assert.False(sim.IsActive("AwayLine"), "the line says he is gone while he is still on the pier");
+        Assert.True(sim.RunUntil(() => sim.IsActive("AwayLine"), 3f), "the plane's going is never said");
+        Assert.False(sim.IsActive("Kaveh"));
         Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
     }
 
@@ -80,6 +87,29 @@ public class PierRunTests
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine") && HeroX(sim) > 140, "reached Kaveh");
         sim.Tap("btn_examine").Seconds(1.6f);
         Assert.True(sim.IsActive("Kaveh_Row"));
+    }
+
+    /// <summary>
+    /// One round fired before the first box: the reload hint shows at fourteen; the box fills the
+    /// magazine past fifteen, where R has nothing to do, so the hint goes, and the box goes with its rounds.
+    /// </summary>
+    [Fact]
+    public void Filled_past_fifteen_by_a_box_the_rifle_offers_no_reload_and_the_box_is_gone()
+    {
+        var sim = new Simulation(GameScenes.Registry(), PierRun.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 12 }), seed: 1);
+        sim.Step(3);
+        WalkUntil(sim, "btn_right", () => sim.IsActive("FightHud"), "drew the rifle");
+        sim.Tap("btn_fire").Seconds(0.5f);
+        var rifle = sim.Find<Tir_Taz2>();
+        Assert.Equal(14, rifle.Add_tir2);
+        Assert.True(sim.IsActive("nor_reload"));
+        Assert.True(sim.IsActive("Ammo1"));
+
+        WalkUntil(sim, "btn_right", () => HeroX(sim) > 31, "walked over the first box");
+        sim.Step(2);
+        Assert.Equal(16, rifle.Add_tir2);
+        Assert.False(sim.IsActive("nor_reload"), "'R reload' shows over a full magazine");
+        Assert.False(sim.IsActive("Ammo1"), "the box stays after its rounds were taken");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
+using SilentTail.Levels.Kit;
 using SilentTail.Levels.Scenes;
 using static SilentTail.Levels.Tests.Playing;
 
@@ -61,6 +62,21 @@ public class RunTests
         }
     }
 
+    /// <summary>
+    /// Framed on both, the hero and the runner stand near the picture's sides: the on-screen
+    /// button over either goes see-through, the one over neither stays as it is.
+    /// </summary>
+    [Fact]
+    public void The_buttons_over_the_hero_or_the_runner_go_see_through()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        sim.Step(3);
+        float Opacity(string button) => sim.Object(button).Get<Renderer>()!.Opacity;
+        Assert.Equal(ClearOfEnemies.SeeThrough, Opacity("btn_left"));
+        Assert.Equal(ClearOfEnemies.SeeThrough, Opacity("btn_examine_idle"));
+        Assert.Equal(1f, Opacity("btn_right"));
+    }
+
     internal static void PlayThrough(Simulation sim)
     {
         StartRunning(sim);
@@ -94,16 +110,18 @@ public class RunTests
         play.Finish();
     }
 
-    /// <summary>The runner getting away, a wrong key, a prompt let run out: the chase starts over, progress unchanged.</summary>
+    /// <summary>The runner getting away (from a hero who stands or only walks), a wrong key, a prompt let run out: the chase starts over, progress unchanged.</summary>
     [Theory]
     [InlineData("stand still", "Lost")]
+    [InlineData("only walk", "Lost")]
     [InlineData("press a wrong key", "Fail_Screen")]
     [InlineData("let the prompt run out", "Fail_Screen")]
     public void Every_failure_starts_the_chase_over_with_progress_unchanged(string play, string shows)
     {
         var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
         var first = sim.Scene;
-        if (play != "stand still")
+        if (play == "only walk") sim.Step(3).Press("btn_right");
+        else if (play != "stand still")
         {
             StartRunning(sim);
             WaitForPrompt(sim, 1);
@@ -114,7 +132,10 @@ public class RunTests
         sim.Step(20).Back();
         Assert.True(sim.IsActive("Stop_menu"), "Back on the failure did not pause");
         sim.Back();
-        if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah"));
+        // The stumble says why (the wrong key, or too slow) on its cover, drawn whole over the hero and the runner.
+        if (shows == "Fail_Screen") Assert.Equal(1f, sim.Object("Fail_Screen").Get<Renderer>()!.Opacity);
+        if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah") && !sim.IsActive("TooSlow"));
+        if (play == "let the prompt run out") Assert.True(sim.IsActive("TooSlow") && !sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
         Assert.Equal(Run.Name, sim.Scene.Name);
         Assert.Equal(11, sim.Store.Get("Save"));
@@ -123,8 +144,32 @@ public class RunTests
     }
 
     /// <summary>
+    /// A key prompt let run out with the runner at the edge of the range says one reason, the
+    /// stumble: the gap passing 10 meanwhile does not put "he is gone" over it as well.
+    /// </summary>
+    [Fact]
+    public void A_prompt_run_out_at_the_edge_of_the_range_says_one_reason()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        StartRunning(sim);
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_Screen"), 30f), "no prompt came");
+        // He is put just inside the range as the key comes up; it runs out while he runs on and the hero stands.
+        sim.Release("btn_right");
+        var path = sim.Object("Runner").Get<AnimationController>()!;
+        path.Seek(Run.RunnerHold + (HeroX(sim) + 104.5f - Run.RunnerStart) / Run.RunnerSpeed);
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => sim.IsActive("Fail_Screen"), 10f), "the prompt never ran out");
+        Assert.True(sim.RunUntil(() =>
+        {
+            Assert.False(sim.IsActive("Lost"), "'he is gone' came over the stumble");
+            return !ReferenceEquals(sim.Scene, failed);
+        }, 10f), "the chase never started over");
+    }
+
+    /// <summary>
     /// A retry from a stretch of the chase starts fair: the runner, as fast as the hero, is wound
-    /// back along his run to a gap the hero can hold, however far behind the hero passed the point.
+    /// back along his run to a gap the hero can hold, however far behind the hero passed the point,
+    /// and stands there until the hero sets off again.
     /// </summary>
     [Fact]
     public void A_retry_from_a_stretch_puts_the_runner_no_more_than_a_fair_gap_ahead()
@@ -145,12 +190,82 @@ public class RunTests
 
         Assert.Equal("the dock", sim.Runtime.RetriedFrom);
         Assert.InRange(sim.Object("Runner").Position.X - HeroX(sim), 0f, 41f);
-        // He catches his breath before he runs on: the hero, let go of by the retry, has time to set off.
+        // He catches his breath, and waits for the hero (let go of by the retry, reading where he is) to set off again before he runs on.
         float standsAt = sim.Object("Runner").Position.X;
-        sim.Seconds(1.5f);
+        sim.Seconds(4f);
         Assert.Equal(standsAt, sim.Object("Runner").Position.X, 1);
-        sim.Seconds(1f);
+        sim.Press("btn_right").Seconds(1f);
         Assert.True(sim.Object("Runner").Position.X > standsAt + 5, "he never ran on");
+    }
+
+    /// <summary>Runs on as a player does: a quick second press of walk right, then held.</summary>
+    private static void RunOn(Simulation sim) => sim.Release("btn_right").Tap("btn_right").Step(3).Press("btn_right");
+
+    /// <summary>
+    /// A newcomer's chase, from the screen alone, once he runs: he lets go of the run at every key
+    /// that flashes up, reads it a while before he presses it, and then only walks on (one press)
+    /// for a second and a half before he remembers to run. Steps until the condition holds (true)
+    /// or a failure shows (false).
+    /// </summary>
+    private static bool NewcomerRunsOn(Simulation sim, Func<bool> until)
+    {
+        for (int frame = 0; frame < 120 * 60; frame++)
+        {
+            if (until()) return true;
+            if (sim.IsActive("Lost") || sim.IsActive("Fail_Screen")) return false;
+            if (sim.IsActive("btn_Screen") && KeyShown(sim) is > 0 and var key)
+            {
+                sim.Release("btn_right").Seconds(1.2f);
+                sim.Tap("btn_key" + key).Step(3);
+                sim.Press("btn_right").Seconds(1.5f);
+                RunOn(sim);
+            }
+            sim.Step();
+        }
+        return false;
+    }
+
+    private static bool Won(Simulation sim) => sim.Scene.Name == Run.Next;
+
+    /// <summary>He reads the first hint for three seconds before he sets off.</summary>
+    private static Simulation NewcomerStarts()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        sim.Seconds(3f);
+        RunOn(sim);
+        return sim;
+    }
+
+    [Fact]
+    public void A_newcomer_who_lets_go_at_every_key_still_catches_up_and_wins()
+    {
+        var sim = NewcomerStarts();
+        bool won = NewcomerRunsOn(sim, () => Won(sim));
+        Assert.True(won, won ? "" : $"lost at x {HeroX(sim):0}, {Distance(sim)} behind");
+    }
+
+    /// <summary>
+    /// Lost after a stretch's start (he stopped running there), the newcomer comes back to a gap he
+    /// can win from: with the walk still held through the reload, then running again, he wins.
+    /// (Past the warehouses' start the runner is at the door before he can be lost.)
+    /// </summary>
+    [Theory]
+    [InlineData("the dock")]
+    [InlineData("the tracks")]
+    [InlineData("the sheds")]
+    public void A_newcomer_lost_after_a_stretch_starts_wins_from_its_retry(string stretch)
+    {
+        var sim = NewcomerStarts();
+        Assert.True(NewcomerRunsOn(sim, () => sim.Runtime.RetryPoint == stretch), "never reached " + stretch);
+        sim.Release("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Lost"), 20f), "standing, he never lost him");
+        var failed = sim.Scene;
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 8f), "the chase never started again");
+        Assert.Equal(stretch, sim.Runtime.RetriedFrom);
+        sim.Press("btn_right").Seconds(1.5f);
+        RunOn(sim);
+        bool won = NewcomerRunsOn(sim, () => Won(sim));
+        Assert.True(won, won ? "" : $"lost again at x {HeroX(sim):0}, {Distance(sim)} behind");
     }
 
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>

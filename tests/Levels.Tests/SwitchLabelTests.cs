@@ -41,7 +41,7 @@ public class SwitchLabelTests
     [InlineData(Home.Name, "DeskSwitch", "Turn on desk lamp", "Turn off desk lamp")]
     [InlineData(Room.Name, "PowerSwitch", "Turn on power strip", "Turn off power strip")]
     [InlineData(Dark.Name, "LampA", "Switch on lamp", "Switch off lamp")]
-    [InlineData(Dark.Name, "HatchLever", "Pull lever", "Push lever back")]
+    [InlineData(Dark.Name, "HatchLever", "Close the hatch", "Open the hatch")]
     public void A_switch_offers_what_pressing_it_does_now(string level, string name, string before, string after)
     {
         var sim = new Simulation(GameScenes.Registry(), level, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 13 }), seed: 1);

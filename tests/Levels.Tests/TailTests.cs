@@ -206,6 +206,33 @@ public class TailTests
         foreach (var failure in new[] { "Seen", "Lost", "LinkCut", "TooSoon" }) Assert.False(sim.IsActive(failure), failure);
     }
 
+    /// <summary>
+    /// Every time he looks back (his five stops and his glances from the bay) a "?" over him has
+    /// shown for a second and a half or more first: a newcomer has a fair beat to get into cover.
+    /// </summary>
+    [Fact]
+    public void Every_look_back_comes_a_fair_beat_after_its_warning()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        SetOff(sim);
+        var warnings = new[] { sim.Object("StopWarning"), sim.Object("GlanceWarning") };
+        var sight = sim.Object("Sight");
+        double warnedAt = double.NaN;
+        bool warned = false, looking = false;
+        var beats = new List<double>();
+        Assert.True(Shadow(sim, () =>
+        {
+            bool warning = warnings.Any(w => w.ActiveInHierarchy);
+            if (warning && !warned) warnedAt = sim.Scene.Time;
+            warned = warning;
+            if (sight.ActiveInHierarchy && !looking) beats.Add(sim.Scene.Time - warnedAt);
+            looking = sight.ActiveInHierarchy;
+            return sim.IsActive("CloneDoneGroup");
+        }, 240f), "the clone never finished");
+        Assert.True(beats.Count >= Tail.Walks.Length + 1, $"he looked back {beats.Count} times: never glanced back from the bay");
+        Assert.All(beats, beat => Assert.InRange(beat, 1.5, 3));
+    }
+
     /// <summary>Standing at the staff door, he does not set off and the clone gains nothing: it cannot finish far from the end.</summary>
     [Fact]
     public void The_clone_does_not_run_before_he_sets_off()

@@ -54,7 +54,9 @@ public class YardRunTests
         // Voss behind the thick plate: up to the drum and shoot it twice, as the sign says.
         WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
         sim.Tap("btn_drum");
-        Assert.True(sim.RunUntil(() => sim.IsActive("btn_drum"), 2.5f), "the second shot is not offered where he stands");
+        // Offered again as soon as his aimed pose is over, while "Once more" is still up.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_drum"), 0.8f), "the second shot is not offered where he stands");
+        Assert.True(sim.IsActive("DrumLeak"));
         sim.Tap("btn_drum").Seconds(1.5f);
         Assert.False(sim.IsActive("btn_drum"), "the drum is offered again after the blast");
         Assert.True(Down(sim, "Voss"), "the blast did not take Voss");

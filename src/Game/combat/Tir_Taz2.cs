@@ -29,8 +29,9 @@ public sealed class Tir_Taz2 : Script
 
     protected override void OnFrame()
     {
+        // A box can fill it past fifteen: then there is nothing to reload, and the hint says nothing.
         if (Add_tir2 < 15) nor_reload.SetActive(true);
-        else if (Add_tir2 == 15) nor_reload.SetActive(false);
+        else nor_reload.SetActive(false);
         _shown.Show(Text_tir, Add_tir2);
 
         if (Kiven.GetBool("shot") && Tiring && Golden_time)

@@ -69,7 +69,7 @@ public static class DarkArt
                     }
                     if (run >= 0)
                     {
-                        c.Rect(x0 + run * cw, y0 + j * ch, (i - run) * cw, ch, Veil(depth));
+                        c.Rect(x0 + run * cw, y0 + j * ch, (i - run) * cw, ch, Solid(depth));
                         run = -1;
                     }
                     if (i < Cols)
@@ -81,6 +81,12 @@ public static class DarkArt
     }
 
     private static Rgba Veil(float a) => Palette.Ink.WithAlpha(a);
+
+    /// <summary>
+    /// The veil at its full depth, drawn solid: the ink mixed with the concrete that would show
+    /// faintly through it. It looks the same, and what lies under it need not be drawn at all.
+    /// </summary>
+    private static Rgba Solid(float depth) => Concrete.Mix(Palette.Ink, depth);
 
     /// <summary>The back wall: poured concrete in panels, a pipe run and a cable tray.</summary>
     public static readonly ArtRecipe Wall = (c, r) =>
@@ -186,7 +192,9 @@ public static class DarkArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.1f, Steel);
         c.RoundedRect(-s.X / 2 + 0.4f, -s.Y / 2 + 0.4f, s.X - 0.8f, s.Y - 0.8f, 0.1f, SteelDark);
         c.Triangle(-0.9f, 0.4f, 0.9f, 0.4f, 0f, 2f, Hazard);
-        c.Text("!", 0, 0.55f, 1.1f, Palette.Ink, TextAlign.Center);
+        // The warning's mark is painted on, a bar and a dot like the printed sign.
+        c.Line(0, 1.55f, 0, 0.95f, 0.22f, Palette.Ink);
+        c.Circle(0, 0.68f, 0.12f, Palette.Ink);
         c.Rect(s.X / 2 - 1f, -0.6f, 0.35f, 1.2f, Palette.Ink);
         c.Line(-s.X / 2, -s.Y / 2 - 0.2f, -s.X / 2, -s.Y / 2 - 6f, 0.4f, Palette.Ink); // conduit
     };
@@ -371,6 +379,8 @@ public static class DarkArt
         c.RectLines(-s.X / 2 + 12, -s.Y / 2 + 12, s.X - 24, s.Y - 24, 3, SteelDark);
         c.Triangle(-60, 40, 60, 40, 0, -64, Hazard);
         c.Text("!", 0, -30, 64, Palette.Ink, TextAlign.Center);
+        // The warning's words on a dark band of their own, so they read against the grey steel.
+        c.RoundedRect(-120, 54, 240, 38, 0.3f, Palette.Ink);
         c.Text("HIGH VOLTAGE", 0, 60, 26, Hazard, TextAlign.Center);
         c.RoundedRect(s.X / 2 - 50, -24, 22, 48, 0.4f, SteelDark);
     };

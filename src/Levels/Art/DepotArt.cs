@@ -57,6 +57,18 @@ public static class DepotArt
         c.Line(0, s.Y / 2, 0, s.Y / 2 + 20f, 0.15f, SteelDark);
     };
 
+    /// <summary>The way out standing open: the night beyond the frame, the leaf swung back against the wall.</summary>
+    public static readonly ArtRecipe OpenDoor = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-s.X / 2 - 0.6f, -s.Y / 2, s.X + 1.2f, s.Y + 0.6f, Palette.Ink);
+        c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y - 2.2f, Palette.SkyTop, Palette.Window.WithAlpha(0.35f));
+        // The leaf, seen edge-on past the hinge side.
+        c.Rect(s.X / 2 - 1.4f, -s.Y / 2, 1.4f, s.Y - 2.2f, Rgba.Hex(0x4A3626));
+        c.Rect(-s.X / 2, s.Y / 2 - 2f, s.X, 1.6f, Palette.Window.WithAlpha(0.55f + 0.25f * Draw.Pulse(c.Time, 2.5f)));
+        c.Rect(-s.X / 2, -s.Y / 2, s.X - 1.4f, 0.5f, Palette.Window.WithAlpha(0.5f)); // light spilling onto the sill
+    };
+
     /// <summary>The lever that lets the net go.</summary>
     public static readonly ArtRecipe Lever = (c, r) =>
     {

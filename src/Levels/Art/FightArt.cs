@@ -115,6 +115,24 @@ public static class FightArt
         if (heavy) c.Rect(-1.3f + lean, 0.2f, 2.6f, 1.3f, SteelDark); // body armour
     };
 
+    /// <summary>
+    /// The markers at the screen's edges for gunmen firing from beyond them: a red wedge pointing
+    /// out, and a muzzle flash pulsing beside it. Drawn over the whole screen's frame (1280 by 720).
+    /// </summary>
+    public static ArtRecipe ShooterMarkers(Kit.ShooterMarkers markers) => (c, r) =>
+    {
+        var list = markers.Shown;
+        float a = 0.35f + 0.25f * Draw.Pulse(c.Time, 2.4f);
+        for (int i = 0; i < list.Count; i++)
+        {
+            var m = list[i];
+            float edge = m.Side * (r.Size.X / 2 - 6f), y = m.Y - r.Size.Y / 2;
+            float back = edge - m.Side * 26f;
+            c.Triangle(edge, y, back, y - 16f, back, y + 16f, Palette.Red.WithAlpha(a));
+            c.Circle(back - m.Side * 12f, y, 7f, Palette.Window.WithAlpha(a * 0.9f));
+        }
+    };
+
     /// <summary>A health pip over an enemy's head.</summary>
     public static readonly ArtRecipe EnemyPip = (c, r) =>
     {
@@ -348,7 +366,7 @@ public static class FightArt
         c.Triangle(-s.X / 2 + 4, -s.Y / 2 + 3, s.X / 2 - 4, -s.Y / 2 + 3, 0, s.Y / 2 - 6, Palette.Teal);
     };
 
-    /// <summary>A round fight button (fire, reload, flashbang): a plate with a glyph and its word; lights while pressed.</summary>
+    /// <summary>A round fight button (fire, reload, flashbang, shotgun): a plate with a glyph and its word; lights while pressed.</summary>
     public static ArtRecipe FightButton(string label, char glyph) => (c, r) =>
     {
         var b = r.Owner.Get<Button>();
@@ -375,6 +393,13 @@ public static class FightArt
                     c.Circle(MathF.Cos(a) * g, cy + MathF.Sin(a) * g, 3.2f, ink);
                 }
                 c.Triangle(g - 6, cy - 10, g + 8, cy - 4, g - 2, cy + 4, ink);
+                break;
+            case 's':
+                // Two short barrels and the spread of pellets: nothing like the flash's round grenade.
+                c.Rect(-g - 2, cy - 6, g * 1.5f, 4, ink);
+                c.Rect(-g - 2, cy + 1, g * 1.5f, 4, ink);
+                c.Triangle(-g - 2, cy - 6, -g - 2, cy + 9, -g - 10, cy + 9, ink);
+                for (int i = -1; i <= 1; i++) c.Circle(g * 0.5f + 8 + MathF.Abs(i) * -2, cy - 0.5f + i * 8, 2.6f, ink);
                 break;
             default:
                 c.Circle(0, cy + 2, g * 0.8f, ink);

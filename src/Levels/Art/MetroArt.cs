@@ -36,7 +36,8 @@ public static class MetroArt
         for (float x = x0 + 6f; x < s.X / 2; x += 16f)
         {
             c.Rect(x, s.Y / 2 - 3.3f, 7f, 0.35f, Palette.Text.WithAlpha(0.85f));
-            c.Triangle(x - 2f, y0 + 0.8f, x + 9f, y0 + 0.8f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.035f));
+            // A narrow cone: it reads as the strip's light, and a wider one only fills more of the wall.
+            c.Triangle(x, y0 + 0.8f, x + 7f, y0 + 0.8f, x + 3.5f, s.Y / 2 - 3.3f, Palette.Text.WithAlpha(0.045f));
         }
         c.Rect(x0, y0, s.X, 0.8f, Palette.Ink.WithAlpha(0.5f));                             // skirting
     };

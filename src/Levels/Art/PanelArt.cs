@@ -103,7 +103,8 @@ public static class PanelArt
         float t = Math.Min(1f, Draw.Shown(c, r) / 0.2f);
         float dy = (1 - t) * 14 - grow / 2;
         c.RoundedRect(-s.X / 2, -s.Y / 2 + dy + 5, s.X, s.Y, 0.25f, Rgba.Black.WithAlpha(0.4f * t));
-        c.RoundedRect(-s.X / 2, -s.Y / 2 + dy, s.X, s.Y, 0.25f, Palette.Panel.WithAlpha(0.95f * t));
+        // Solid once shown: what little showed through hardly read, and the GL need not fill what it covers.
+        c.RoundedRect(-s.X / 2, -s.Y / 2 + dy, s.X, s.Y, 0.25f, Palette.Panel.WithAlpha(t));
         c.Rect(-s.X / 2 + 24, -s.Y / 2 + dy, s.X - 48, 3, Palette.Amber.WithAlpha(t));
     };
 

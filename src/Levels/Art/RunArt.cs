@@ -1,3 +1,5 @@
+using SilentTail.Levels.Kit;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>
@@ -14,19 +16,23 @@ public static class RunArt
     private static readonly Rgba Fence = Rgba.Hex(0x4B5478);
     private static readonly Rgba Rust = Rgba.Hex(0x7A4A32);
 
-    /// <summary>The yard's far side: corrugated sheds with numbered doors and a fence in front.</summary>
-    public static readonly ArtRecipe Sheds = (c, r) =>
+    /// <summary>
+    /// The yard's far side: corrugated sheds with numbered doors and a fence in front, one every
+    /// 40 units from the left; the numbers count down from <paramref name="first"/> along the chase
+    /// (none below 1).
+    /// </summary>
+    public static ArtRecipe Sheds(int first) => (c, r) =>
     {
         var s = r.Size;
         float x0 = -s.X / 2, y0 = -s.Y / 2;
-        int n = 0;
-        for (float x = x0; x < s.X / 2; x += 40, n++)
+        int n = first;
+        for (float x = x0; x < s.X / 2; x += 40, n--)
         {
             c.Rect(x, y0, 38, s.Y * 0.8f, Shed);
             for (float cx = x; cx < x + 38; cx += 1.2f) c.Line(cx, y0, cx, y0 + s.Y * 0.8f, 0.08f, ShedDark);
             c.Triangle(x - 1, y0 + s.Y * 0.8f, x + 39, y0 + s.Y * 0.8f, x + 19, s.Y / 2, ShedDark);
             c.Rect(x + 12, y0, 14, 12, Palette.Ink);
-            c.Text((n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x + 19, y0 + 15.5f, 2, Palette.Amber.WithAlpha(0.6f), TextAlign.Center);
+            if (n > 0) c.Text(n.ToString(System.Globalization.CultureInfo.InvariantCulture), x + 19, y0 + 15.5f, 2, Palette.Amber.WithAlpha(0.6f), TextAlign.Center);
             if (Draw.Hash(n + 5) > 0.5f) c.Circle(x + 19, y0 + 18, 0.5f, Palette.Window);
         }
     };
@@ -157,11 +163,12 @@ public static class RunArt
         c.Rect(-0.5f, 1 + b, 1, 1.6f, Palette.Amber);
     };
 
-    /// <summary>A hint on the interface for the chase's next stretch.</summary>
-    public static ArtRecipe Hint(string text) => StoryLines.Told("hint", HintArt(text), text);
+    /// <summary>A hint on the interface for the chase's next stretch; "{walk right}" and the like read as the key bound.</summary>
+    public static ArtRecipe Hint(string text) => StoryLines.Told("hint", HintArt(text), KeysText.Defaults(text));
 
-    private static ArtRecipe HintArt(string text) => (c, r) =>
+    private static ArtRecipe HintArt(KeyWords words) => (c, r) =>
     {
+        string text = words.Of(r.Runtime);
         var s = r.Size;
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.4f, Palette.Panel.WithAlpha(0.9f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.4f, Palette.Amber);
@@ -200,9 +207,14 @@ public static class RunArt
     /// <summary>Green "clear": the prompt beaten; it fades at full speed.</summary>
     public static readonly ArtRecipe Clear = (c, r) =>
     {
+        var s = r.Size;
         float t = Draw.Shown(c, r);
         float a = t < 1.2f ? 1f : Math.Max(0f, 1f - (t - 1.2f) / 0.6f);
-        if (a > 0) c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
+        if (a <= 0) return;
+        // On a dark band, so it reads over the lit windows of the city behind as well as over the sheds.
+        float w = c.MeasureText("CLEAR", 48) + 48;
+        c.RoundedRect(-w / 2, -36, w, 72, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+        c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
     };
 
     /// <summary>The failure screen, shown in very slow motion before the chase starts again.</summary>

@@ -31,10 +31,9 @@ public static class StationArt
             // Lamp strips under the ceiling, one in five a little tired.
             float flick = Draw.Hash(n + 3) > 0.8f ? 0.5f + 0.5f * Draw.Pulse(c.Time, 0.7f + n % 3) : 1f;
             c.Rect(x, s.Y / 2 - 6.6f, 7f, 0.6f, Palette.Window.WithAlpha(0.75f * flick));
-            // Its light widens down the tiles to the platform.
-            var glow = Palette.Window.WithAlpha(0.035f * flick);
-            c.Triangle(x, s.Y / 2 - 6.6f, x + 7, s.Y / 2 - 6.6f, x + 10, y0 + 6.2f, glow);
-            c.Triangle(x, s.Y / 2 - 6.6f, x + 10, y0 + 6.2f, x - 3, y0 + 6.2f, glow);
+            // Its light runs down the tiles to the platform, a narrowing wash (a wide one only fills
+            // more of the wall for the same look).
+            c.Triangle(x, s.Y / 2 - 6.6f, x + 7, s.Y / 2 - 6.6f, x + 3.5f, y0 + 6.2f, Palette.Window.WithAlpha(0.045f * flick));
         }
     };
 

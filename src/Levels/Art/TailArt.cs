@@ -48,7 +48,8 @@ public static class TailArt
         c.RectLines(-s.X / 2, -s.Y / 2, w, s.Y * 0.55f, 0.2f, Rgba.Hex(0x3A2D20));
         c.RectLines(0, -s.Y / 2, w, s.Y * 0.55f, 0.2f, Rgba.Hex(0x3A2D20));
         c.RectLines(-s.X / 2 + 0.8f, -s.Y / 2 + s.Y * 0.55f, w, s.Y * 0.45f, 0.2f, Rgba.Hex(0x3A2D20));
-        c.Text("FRAGILE", -s.X / 4, -s.Y / 2 + 1.5f, 0.8f, Palette.Red.WithAlpha(0.6f), TextAlign.Center);
+        // Stencilled on the top crate, above where the on-screen buttons reach when the crates stand at a side of the picture.
+        c.Text("FRAGILE", -s.X / 4 + 0.8f, s.Y * 0.275f, 0.8f, Palette.Red.WithAlpha(0.6f), TextAlign.Center);
     };
 
     /// <summary>A square pillar with a recess to stand in.</summary>
@@ -121,8 +122,8 @@ public static class TailArt
     };
 
     /// <summary>
-    /// The contact: the station's figure in his look, walking or standing; as he stops he glances
-    /// back (a "?" over his head), and "!" once he has seen the hero.
+    /// The contact: the station's figure in his look, walking or standing, and "!" over his head
+    /// once he has seen the hero (the "?" before he looks back is a mark of its own).
     /// </summary>
     public static readonly ArtRecipe Contact = (c, r) =>
     {
@@ -130,8 +131,6 @@ public static class TailArt
         string state = anim?.State ?? "walk";
         HeroArt.Figure(c, state == "walk" ? "walk" : "idle", null, DepotJacket, (float)c.Time);
         StationArt.Case(c);
-        if (state == "stand" && anim!.StateTime < 1.2f)
-            c.Text("?", 0, 6.6f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
         if (state == "did") c.Text("!", 0, 6.6f, 2.6f, Palette.Red, TextAlign.Center);
     };
 
@@ -142,7 +141,14 @@ public static class TailArt
         StationArt.Case(c);
     };
 
-    /// <summary>The "?" over his head a moment before he looks back from the bay.</summary>
+    /// <summary>His phone, slipping from his hand in the film: a dark slab with its screen still lit.</summary>
+    public static readonly ArtRecipe DroppedPhone = (c, r) =>
+    {
+        c.RoundedRect(-0.7f, -0.35f, 1.4f, 0.7f, 0.2f, Palette.Ink);
+        c.Rect(-0.5f, -0.2f, 1f, 0.4f, Palette.Teal.WithAlpha(0.8f));
+    };
+
+    /// <summary>The "?" over his head a moment before he looks back.</summary>
     public static readonly ArtRecipe GlanceMark = (c, r) =>
         c.Text("?", 0, -1.1f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
 

@@ -145,6 +145,9 @@ public static class UiArt
         return art;
     }
 
+    /// <summary>True for the art of a fading caption.</summary>
+    internal static bool IsCaption(ArtRecipe art) => CaptionLengths.TryGetValue(art, out _);
+
     /// <summary>Every fading caption's art, with how long it shows (fade in, hold, fade out).</summary>
     private static readonly ConditionalWeakTable<ArtRecipe, StrongBox<float>> CaptionLengths = new();
 

@@ -24,16 +24,17 @@ public static class YardArt
     };
 
     /// <summary>A shipping container, side on: ribbed, with a stencilled number.</summary>
-    public static ArtRecipe Container(bool blue, string stencil) => (c, r) =>
+    public static ArtRecipe Container(bool blue, string stencil, bool stencilRight = false) => (c, r) =>
     {
         var s = r.Size;
+        float at = stencilRight ? s.X / 2 - 5.2f : -s.X / 2 + 5.2f;
         var body = blue ? Navy : Rust;
         var dark = blue ? NavyDark : RustDark;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, body);
         for (float x = -s.X / 2 + 0.8f; x < s.X / 2 - 0.4f; x += 1.1f) c.Line(x, -s.Y / 2 + 0.4f, x, s.Y / 2 - 0.4f, 0.25f, dark);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, dark);
-        c.Rect(-s.X / 2 + 1.5f, s.Y / 2 - 2.6f, 7.5f, 1.8f, dark.WithAlpha(0.6f));
-        c.Text(stencil, -s.X / 2 + 5.2f, s.Y / 2 - 2.3f, 1.3f, Palette.TextDim.WithAlpha(0.8f), TextAlign.Center);
+        c.Rect(at - 3.7f, s.Y / 2 - 2.6f, 7.5f, 1.8f, dark.WithAlpha(0.6f));
+        c.Text(stencil, at, s.Y / 2 - 2.3f, 1.3f, Palette.TextDim.WithAlpha(0.8f), TextAlign.Center);
     };
 
     /// <summary>A chain-link fence with the river's lights through it.</summary>

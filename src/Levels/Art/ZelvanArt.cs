@@ -21,8 +21,13 @@ public static class ZelvanArt
     public static readonly ArtRecipe Wall = (c, r) =>
     {
         var s = r.Size;
-        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Paper);
-        for (float x = -s.X / 2; x < s.X / 2; x += 3f) c.Rect(x, -s.Y / 2 + 6, 1.1f, s.Y - 6, PaperStripe);
+        // The striped paper as stripes and the gaps between them, side by side: each pixel of the
+        // wall is filled once (the wainscot below covers the rest).
+        for (float x = -s.X / 2; x < s.X / 2; x += 3f)
+        {
+            c.Rect(x, -s.Y / 2 + 6, 1.1f, s.Y - 6, PaperStripe);
+            c.Rect(x + 1.1f, -s.Y / 2 + 6, MathF.Max(0f, MathF.Min(1.9f, s.X / 2 - x - 1.1f)), s.Y - 6, Paper);
+        }
         c.Rect(-s.X / 2, -s.Y / 2, s.X, 6.5f, Wainscot);
         for (float x = -s.X / 2 + 1; x < s.X / 2 - 4; x += 6f) c.RectLines(x, -s.Y / 2 + 0.8f, 5f, 4.6f, 0.12f, WoodDark);
         c.Rect(-s.X / 2, -s.Y / 2 + 6.3f, s.X, 0.4f, WoodDark);                 // dado rail
@@ -66,7 +71,7 @@ public static class ZelvanArt
         c.Triangle(-1.4f, 0, 1.4f, 0, 0, 1.2f, Rgba.Hex(0x3A5A4A));
         c.Circle(0, -0.1f, 0.45f, Palette.Window.WithAlpha(flicker));
         // The light reaches the floorboards (y = 0) however high the lamp hangs.
-        float drop = MathF.Max(r.Owner.Position.Y, 4f), spread = 0.35f * drop;
+        float drop = MathF.Max(r.Owner.Position.Y, 4f), spread = 0.25f * drop;
         c.Triangle(0, 0, -spread, -drop, spread, -drop, Palette.Window.WithAlpha(0.07f * flicker));
         c.Circle(0, -0.1f, 1.6f, Palette.Window.WithAlpha(0.15f * flicker));
     };

@@ -54,7 +54,9 @@ public sealed partial class LevelKit
     /// <summary>
     /// The camera aims between the hero and the one he must keep in sight (whichever of
     /// <paramref name="targets"/> is shown: the man he tails, the runner he chases), widening
-    /// rather than lose either; the first picture is already framed on both.
+    /// rather than lose either; the first picture is already framed on both. Framed so, either
+    /// of them may stand at a side of the picture, under the on-screen buttons: those go
+    /// see-through while one of them (or the art of <paramref name="targets"/>' children) is under them.
     /// </summary>
     public ContactLead LeadCameraToward(params SceneObject[] targets)
     {
@@ -63,11 +65,23 @@ public sealed partial class LevelKit
         var first = Array.Find(targets, t => t.ActiveInHierarchy) ?? targets[0];
         Camera.LocalPosition = lead.LocalPosition = new Vector3((Hero.Body.LocalPosition.X + first.Position.X) / 2, start.Y, start.Z);
         Camera.Get<Fallow>()!.Target = lead;
+        KeepButtonsOff(Hero.Body);
+        foreach (var t in targets) KeepButtonsOff(t);
         return lead.Script<ContactLead>(l =>
         {
             l.Hero = Hero.Body;
             l.Targets = targets;
             l.View = Camera.Get<CameraView>()!;
         });
+    }
+
+    /// <summary>The on-screen buttons go see-through while this part of the play is under one (<see cref="ClearOfEnemies.KeepClear"/>).</summary>
+    public void KeepClearOfButtons(SceneObject art, float widthShare = 1f) =>
+        Scene.FindObject("ClearOfEnemies")!.Get<ClearOfEnemies>()!.KeepClear(art, widthShare);
+
+    /// <summary>The on-screen buttons go see-through while this figure (its own art, or its first child's) is under one.</summary>
+    private void KeepButtonsOff(SceneObject figure)
+    {
+        if (figure.GetInChildren<Renderer>() is { } art) KeepClearOfButtons(art.Owner, widthShare: 0.5f);
     }
 }

@@ -2,9 +2,10 @@ namespace SilentTail.Levels.Kit;
 
 /// <summary>
 /// The fuel drum wants two shots, and its button goes with each one (it comes back only when the
-/// hero's view reaches the drum afresh). After the first shot, once it is through, the drum's area
-/// is taken away for a frame and put back: standing there facing it, he is offered the second
-/// shot at once, as the sign promises. After the second, nothing comes back.
+/// hero's view reaches the drum afresh). After the first shot, as soon as his aimed pose is over,
+/// the drum's area is taken away for a frame and put back: standing there facing it, he is offered
+/// the second shot while "Once more" is still up, as the sign promises (a blind play pressed G
+/// again as it showed and nothing was taken). After the second, nothing comes back.
 /// </summary>
 public sealed class DrumAgain : Script
 {
@@ -21,9 +22,11 @@ public sealed class DrumAgain : Script
             Zone.SetActive(true);
             return;
         }
-        // Only once the first shot is through (its leak over): taking the area away ends its routines.
-        if (Drum.add == _seen || Manager.VazBazi != GameState.InGame || Drum.Boshke.GetBool("1")) return;
+        // Only once the pose is over and play is his again.
+        if (Drum.add == _seen || Manager.VazBazi != GameState.InGame || Drum.Kiven.GetBool("BB")) return;
         _seen = Drum.add;
-        if (_seen == 1) Zone.SetActive(false);
+        if (_seen != 1) return;
+        // Taking the area away ends the shot's routine early: the drum keeps leaking until the second shot.
+        Zone.SetActive(false);
     }
 }

@@ -167,6 +167,9 @@ public sealed partial class LevelKit
             l.Add_Life = life;
         });
         health.Owner.Script<FightRetry>(f => f.Health = health);
+        s.Create("FairFightStart").Script<FairFightStart>();
+        var markers = s.Create("ShooterMarkers").Script<ShooterMarkers>();
+        Place.Ui(s, "ShooterMarkersArt", x: 640, y: 360, root, FightArt.ShooterMarkers(markers), w: 1280, h: 720, order: 139);
         root.SetActive(false);
         return new FightParts(root, gun, health, arm, death, blast, fire.Owner, round);
     }
@@ -300,12 +303,12 @@ public sealed partial class LevelKit
             g.shotanim = arm;
         });
         // Over the flash button, so the dialogue box beside the fight buttons stays clear of it.
-        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 'o'), gun, nameof(GunShot.Shotguning),
+        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 's'), gun, nameof(GunShot.Shotguning),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }
 
-    /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once.</summary>
+    /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>
     public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)
     {
         var s = Scene;
@@ -314,10 +317,10 @@ public sealed partial class LevelKit
         taken.Script<Reloader>(r => r._tir_taz = rifle);
         Place.Sound(s, name + "_Sound", "reload", active: true, parent: taken);
         Place.Ui(s, name + "_Line", x: 800, y: 140, taken, UiArt.FadingCaption("+2 rounds", size: 24, hold: 1f), w: 300, h: 30, order: 150);
-        var glint = Place.Prop(s, name + "_Glint", x, y: 3, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 12);
+        Place.Prop(s, name + "_Glint", x: 0, y: 2.1f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 12, parent: box);
         var zone = Reach(name + "_Zone", x, w: 3);
         zone.Script<Object_faall>(o => o.Hadaf = taken);
-        Reach(name + "_Empty", x, w: 3).Script<Hazf_ghar>(h => h.Hadaf = glint);
+        Reach(name + "_Empty", x, w: 3).Script<Hazf_ghar>(h => h.Hadaf = box);
         return box;
     }
 

@@ -50,8 +50,21 @@ public sealed partial class LevelKit
     /// <summary>The caption that says, after a retry, which part the level starts again from.</summary>
     private static void RetryNoticeOf(Scene s, SceneObject fadeIn)
     {
-        var caption = Place.Ui(s, "RetryNotice", x: 640, y: 250).Hidden();
+        // In the captions' place, where no sign hangs, on a dark band of its own like every caption.
+        TextElement? said = null;
+        var caption = Place.Ui(s, "RetryNotice", x: 640, y: 180, art: RetryBand(() => said), w: 1000, h: 48, order: 940).Hidden();
         var text = Place.Text(s, "RetryNotice_Text", x: 0, y: 0, "", size: 30, caption, Palette.Text, order: 941);
+        said = text;
         s.Create("RetryNoticeSwitch").Script<RetryNotice>(n => { n.Caption = caption; n.Text = text; n.FadeIn = fadeIn; });
     }
+
+    /// <summary>The band behind the retry's line, as wide as the line says.</summary>
+    private static ArtRecipe RetryBand(Func<TextElement?> line) => (c, r) =>
+    {
+        var text = line();
+        if (text is null || text.Text.Length == 0) return;
+        float size = text.FontSize;
+        float w = Math.Min(c.MeasureText(text.Text, size) + size, r.Size.X);
+        c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f));
+    };
 }

@@ -59,7 +59,10 @@ public static class Dark
         WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
         kit.RetryPoint("the shaft", x: ShaftX - 12);
         kit.RetryPoint("the fuse box", x: FuseBoxX - 4);
-        Place.Prop(s, "StencilShaft", x: ShaftX - 2, y: 16, DarkArt.Stencil("OPEN SHAFT  -  CLOSE THE HATCH"), w: 16, h: 2, order: 3);
+        // Two short lines over the lever, between lamp B's cage and the edge of the view at the start,
+        // so the warning reads whole from where the hero comes to and wherever he stops by it.
+        Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 8, h: 1.6f, order: 3);
+        Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 8, h: 1.6f, order: 3);
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
@@ -154,7 +157,7 @@ public static class Dark
         // The switch's tab glows faintly, so it can be found in the dark.
         lights.Add(dead, radius: 2.2f, strength: 0.5f, dx: x, dy: 7.3f);
 
-        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), "Switch on lamp", "L", buttonY: LevelKit.ActionY, undo: "Switch off lamp");
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), ("Switch on lamp", "Switch off lamp"), "L", buttonY: LevelKit.ActionY);
     }
 
     /// <summary>
@@ -180,10 +183,11 @@ public static class Dark
 
     /// <summary>
     /// A switch in reach at x (a <see cref="Lamp"/>, dark at first): working it shows its moment,
-    /// then swaps the off look for the on one. Its button sits on the given row.
+    /// then swaps the off look for the on one. Its button sits on the given row and says what the
+    /// next throw does: the first label while it is off, the second while it is on.
     /// </summary>
     private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
-        string label, string key, float buttonY, SceneObject? parent = null, string? undo = null)
+        (string Off, string On) label, string key, float buttonY, SceneObject? parent = null)
     {
         var lamp = kit.Reach(name, x, w: 3, parent: parent).Script<Lamp>(l =>
         {
@@ -193,17 +197,16 @@ public static class Dark
             l.box = moment;
             l.Namber = 0;
         });
-        // Once thrown, the button says what pressing it again does.
-        string back = undo ?? label;
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, label, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY, () => lamp.Namber == 1 ? back : label);
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, () => lamp.Namber == 1 ? label.On : label.Off, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
         return lamp;
     }
 
-    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y,
-        Func<string>? labelNow = null)
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y) =>
+        ActionButton(s, kit, name, () => label, target, operation, key, y);
+
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, Func<string> label, Script target, string operation, string key, float y)
     {
-        var art = labelNow is null ? UiArt.LabelButton(label, accent: true) : UiArt.LabelButton(labelNow, accent: true);
-        var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, art, target, operation,
+        var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
             keys: new[] { key }, hint: key, parent: kit.Hud, order: 125);
         b.Owner.SetActive(false);
         return b.Owner;
@@ -213,7 +216,8 @@ public static class Dark
     /// A heavy lever whose throw asks a slow relay to flip something: the lever's moment raises the
     /// relay's request as it shows, and the relay does its work a second and a half later.
     /// </summary>
-    private static Lamp RelayLever(Scene s, LevelKit kit, Lights lights, string name, float x, SceneObject flips, SceneObject? parent = null)
+    private static Lamp RelayLever(Scene s, LevelKit kit, Lights lights, string name, float x, SceneObject flips, (string Off, string On) label,
+        SceneObject? parent = null)
     {
         var down = s.Create(name + "_Down", parent);
         Place.Prop(s, name + "_DownArt", x, y: 6.5f, DarkArt.Lever(up: false), w: 2.6f, h: 4.4f, order: 6, parent: down);
@@ -234,7 +238,7 @@ public static class Dark
             motor.SetActive(true);
         }));
 
-        return Switch(s, kit, name, x, down, up, box, "Pull lever", "P", buttonY: SecondRowY, parent, undo: "Push lever back");
+        return Switch(s, kit, name, x, down, up, box, label, "P", buttonY: SecondRowY, parent);
     }
 
     /// <summary>
@@ -250,7 +254,7 @@ public static class Dark
         var edge = kit.Reach("ShaftEdge", x: ShaftX, w: 2, parent: open);
         edge.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre + 0.45f, 0);
         edge.Script<loadlevel>(l => { l.Namelevel = Name; l.goer = fall; });
-        RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open);
+        RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open, ("Close the hatch", "Open the hatch"));
 
         // By the lever, the hatch's state in the dark: a red lamp while the shaft is open, green once it is shut.
         Place.Prop(s, "HatchStatePlate", x: HatchLeverX + 2.4f, y: 9.5f, WorldArt.Block(Palette.Ink), w: 1.4f, h: 1.4f, order: 6);
@@ -379,7 +383,9 @@ public static class Dark
         Place.Sound(s, "FuseDoorSound", "door", active: true, parent: row);
         box.Darba_Baz = doorAnim;
 
-        Place.Button(s, "btn_fuse_door", x: 470, y: 600, w: 280, h: 64, UiArt.LabelButton("Door", accent: true), box, nameof(Fiyoz_Box.Openit),
+        // The door's button says which way it will swing.
+        Place.Button(s, "btn_fuse_door", x: 470, y: 600, w: 280, h: 64,
+            UiArt.LabelButton(() => doorAnim.State == "open" ? "Close the door" : "Open the door", accent: true), box, nameof(Fiyoz_Box.Openit),
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
@@ -395,7 +401,7 @@ public static class Dark
         Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
-        RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, parent: power.Stairs);
+        RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, ("Open the door", "Close the door"), parent: power.Stairs);
 
         kit.Checkpoint(x: StairDoorX + 6, progress: 14, "Checkpoint: out of the dark");
         kit.Exit(x: StairsX, Next, DarkArt.Stairs);

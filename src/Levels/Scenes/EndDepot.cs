@@ -60,7 +60,9 @@ public static class EndDepot
         var back = kit.Caption("PowerLine", "The power comes back, bank by bank. It is over.", seconds: 3f);
         var checkpoint = kit.Checkpoint(x: 88, progress: 15, "Checkpoint: the end");
         checkpoint.Owner.SetActive(false);
-        var exit = kit.Exit(x: 96, Next);
+        // The door out stays shut through the fight; with the lights back it stands open, and is drawn so.
+        var shutDoor = Place.Prop(s, "DepotDoorShut", x: 96, y: 8, WorldArt.Door, w: 8, h: 16, order: 6);
+        var exit = kit.Exit(x: 96, Next, DepotArt.OpenDoor);
         exit.Owner.SetActive(false);
         // Once the lights are back, the way on is said and shown: a glint over the open door.
         Place.Prop(s, "ExitGlint", x: 0, y: 10, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: exit.Owner);
@@ -72,6 +74,7 @@ public static class EndDepot
         finale.Add(new AnimationController("open")).AddState("open", new AnimationClip(length: 5.5f).Event(at: 0f, () =>
         {
             checkpoint.Owner.SetActive(true);
+            shutDoor.SetActive(false);
             exit.Owner.SetActive(true);
         }).Event(at: 5.2f, () => wayOut.SetActive(true))); // once "It is over." has faded
         war.levelloder = finale;
@@ -148,7 +151,12 @@ public static class EndDepot
         var net = Place.Prop(s, "CargoNet", x: 26, y: 19, DepotArt.Net, w: 8, h: 6, order: 21);
         var caught = s.Create("Caught").Hidden();
         Place.Ui(s, "CaughtLine", x: 640, y: 180, caught, UiArt.FadingCaption("Caught in the net! Twenty-five seconds before he tears free.", size: 28, hold: 3f), w: 900, h: 40, order: 150);
-        caught.Add(new AnimationController("hold")).AddState("hold", new AnimationClip().Event(at: 0f, () => boss.Boss.Gir = true));
+        // The net goes with him: from here on it is drawn over him, not on the floor as well.
+        caught.Add(new AnimationController("hold")).AddState("hold", new AnimationClip().Event(at: 0f, () =>
+        {
+            boss.Boss.Gir = true;
+            net.SetActive(false);
+        }));
         var snare = Place.Zone(s, "Snare", x: 26, y: 2.5f, w: 8, h: 5).Hidden();
         snare.Script<GamePlay_Touch>(g => g.Done = caught);
         var drop = s.Create("NetDrop").Hidden();

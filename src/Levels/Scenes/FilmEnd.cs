@@ -96,7 +96,6 @@ public static class FilmEnd
         walk.AddState("go", new AnimationClip(length: across).Position(hero, (0f, new Vector3(-44, 5, 0)), (across, new Vector3(44, 5, 0))));
     }
 
-    /// <summary>The night lifting: the dark veil thins and the light warms over the first half of the film.</summary>
     /// <summary>The city darkens behind the credits as they begin, so the names read against its lit windows.</summary>
     private static readonly ArtRecipe CreditsShade = (c, r) =>
     {
@@ -104,6 +103,7 @@ public static class FilmEnd
         c.Rect(x: -640, y: -360, w: 1280, h: 720, Rgba.Black.WithAlpha(a));
     };
 
+    /// <summary>The night lifting: the dark veil thins and the light warms over the first half of the film.</summary>
     private static readonly ArtRecipe Dawn = (c, r) =>
     {
         float t = Math.Clamp(Draw.Shown(c, r) / (FirstLine + Ending.Length * LineTime * 0.6f), 0f, 1f);

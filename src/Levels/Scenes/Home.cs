@@ -327,7 +327,7 @@ public static class Home
         Place.Sound(s, "PosheSound", "pages", active: true, parent: folder);
         var file = s.Create("Folder").Script<SilentTail.Game.File>(f => f.Poshe = folder);
         Place.Button(s, "btn_folder_close", x: 0, y: 180, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
-            keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310);
+            keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         var read = kit.Action("btn_folder", "Read folder", file, nameof(SilentTail.Game.File.Click), "F");
         Place.Zone(s, "FolderNear", x: 155, y: HeroPrefab.ReachCentre, w: 10, h: HeroPrefab.ReachHeight, parent: lit)
             .Script<Obj_Colider>(o => o.Hadaf = read.Owner);

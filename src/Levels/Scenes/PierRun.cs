@@ -75,7 +75,7 @@ public static class PierRun
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignRifle", x: -4, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
+        kit.Sign("SignRifle", x: -21, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 246);
     }
@@ -170,12 +170,14 @@ public static class PierRun
         watch.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
         planeAnim.AddState("moored");
         // Once he is on his way there is nothing more to press, and the pilot has said his piece.
+        // Kaveh takes the bag up as he passes it (at 210).
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
             .Active(button, (0f, false))
+            .Active(bag, (0f, true), (3f, false))
             .Active(bubble, (0f, true), (4.2f, false))
             .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
             .Active(kaveh.Body, (0f, true), (3.7f, false))
-            .Active(away, (5.2f, true))
+            .Active(away, (0f, false), (5.2f, true))
             .Active(watch, (0f, true))
             .Position(watch, (0f, new Vector3(200, 14, -10)), (3.6f, new Vector3(220, 14, -10)), (5.2f, new Vector3(250, 16, -10)), (7f, new Vector3(290, 24, -10)))
             .Position(plane, (0f, new Vector3(228, 3, 0)), (3.9f, new Vector3(228, 3, 0)), (5.2f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));

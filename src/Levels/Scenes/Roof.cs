@@ -220,7 +220,7 @@ public static class Roof
         var data = kit.Reach("Terminal", x: 184, w: 8).Script<Data_base>(d => { d.data = screen; d.sar = kit.Controls.Root; });
         data.btn = kit.Action("btn_terminal", "Read terminal", data, nameof(Data_base.Data_toch), "T").Owner;
         Place.Button(s, "btn_terminal_close", x: 0, y: 170, w: 200, h: 60, UiArt.LabelButton("Close"), data, nameof(Data_base.Data_back),
-            keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310);
+            keys: new[] { "C", "T" }, hint: "C", parent: screen, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         // The camera comes in only where the hero stands at the terminal, with its button up: the
         // close view goes with reading it, not with walking through the plant room.
         s.Create("TerminalZoom").Script<Camera_Zoom>(z => { z.Self = kit.Hero.Body; z.hadaf = terminal; z.anim = rig; z.How = 4.5f; });

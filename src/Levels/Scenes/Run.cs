@@ -4,8 +4,8 @@ using SilentTail.Levels.Kit;
 namespace SilentTail.Levels.Scenes;
 
 /// <summary>
-/// "6-1 Run": the chase across the depot yard. The contact bolts from the loading bay; the hero
-/// must run (a quick second press) to keep him within 10 on the distance panel. Waypoints with
+/// "6-1 Run": the chase across the depot yard. The contact bolts from the loading bay as the hero
+/// sets off; the hero must run (a quick second press) to keep him within 10 on the distance panel. Waypoints with
 /// their hints lead on; three times the runner leaves something in the way and time crawls
 /// while a key flashes up (press it, and the thing is shoved aside; a wrong key or too slow,
 /// and the chase starts over); once both vault the dock rail in slow motion. He vanishes into
@@ -44,10 +44,19 @@ public static class Run
         kit.Exit(x: DoorX, Next);
     }
 
+    /// <summary>The row of sheds behind the yard: its width, from x = 700 - width / 2, one shed every 40 units.</summary>
+    private const float ShedsWidth = 1560;
+
+    /// <summary>The shed beside Warehouse 6 reads 7: the numbers count down to the warehouse as the chase goes.</summary>
+    private const int LastShed = 7;
+
+    /// <summary>How many sheds stand left of the one beside the warehouse, which stands from DoorX - 6.</summary>
+    private static int ShedsBeforeWarehouse => (int)((DoorX - 6 - (700 - ShedsWidth / 2)) / 40);
+
     private static void Yard(Scene s)
     {
         Backdrop.Night(s, centreX: 700, width: 1560);
-        Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds, w: 1560, h: 26, order: -5);
+        Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds(first: LastShed + ShedsBeforeWarehouse), w: ShedsWidth, h: 26, order: -5);
         Place.Prop(s, "Fence", x: 700, y: 3.5f, RunArt.YardFence, w: 1560, h: 7, order: -3);
         for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: 40 + i * 125, y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
         var ground = Place.Floor(s, "YardGround", x0: -60, x1: DoorX + 80);
@@ -62,7 +71,10 @@ public static class Run
         _ = ground;
     }
 
-    /// <summary>The runner: catches his breath a moment, then runs for the warehouse as fast as the hero runs.</summary>
+    /// <summary>
+    /// The runner: catches his breath until the hero sets off, then runs for the warehouse as fast
+    /// as the hero runs, easing off when he is well ahead (<see cref="RunnerPace"/>).
+    /// </summary>
     private static SceneObject Runner(Scene s)
     {
         var runner = s.Create("Runner");
@@ -89,6 +101,14 @@ public static class Run
             c.HoldTime = RunnerHold;
             c.Speed = RunnerSpeed;
         });
+        s.Create("RunnerPace").Script<RunnerPace>(p =>
+        {
+            p.Hero = s.FindObject("Hero")!;
+            p.Runner = runner;
+            p.Path = path;
+            p.Legs = legs;
+            p.HoldTime = RunnerHold;
+        });
         return runner;
     }
 
@@ -114,11 +134,11 @@ public static class Run
     {
         (float X, string Hint)[] points =
         {
-            (140, "He bolts! Press > twice quickly to run after him."),
+            (140, "He bolts! Press {walk right} twice quickly to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
             (720, "Over the dock rail and on across the tracks."),
             (1030, "Past the sheds: he makes for the warehouses."),
-            (DoorX - 40, "Warehouse 6. He has gone inside."),
+            (DoorX - 40, "He makes for Warehouse 6, at the end of the row."),
         };
         SceneObject? next = null;
         for (int i = points.Length - 1; i >= 0; i--)
@@ -155,6 +175,11 @@ public static class Run
             pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 330, screen, RunArt.KeyToPress(key: k + 1), w: 160, h: 160, order: 310).Hidden();
         var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 250, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
         var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).FailureCover(kit.Manager).Hidden();
+        // A prompt let run out says so over the stumble, as a wrong key does.
+        var tooSlow = Place.Text(s, "TooSlow", x: 0, y: -110, "Too slow!", size: 40, fail, Palette.Red, order: 960).Owner;
+        s.Create("TooSlowUnlessWrong").Script<HiddenWhile>(h => { h.Target = tooSlow; h.While = new[] { wrong }; });
+        // While a key is up, and while a stumble says so, the runner cannot be lost as well.
+        s.Create("LostWaits").Script<HiddenWhile>(h => { h.Target = s.FindObject("GetAway")!; h.While = new[] { screen, fail }; });
         var ok = new Template("PromptOk", scene =>
         {
             var o = scene.Create("PromptOkSound");

@@ -75,14 +75,18 @@ public static class Tail
         Place.Ui(s, "TailBrief", x: 560, y: 177, art: StationArt.Note("Tail him",
             "H.'s app clones his phone while the range is under 5.", "When he stops, he looks back: be in a shaded cover spot.", hold: 7f),
             w: 560, h: 104, order: 150);
-        kit.Sign("SignCover", x: 50, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
-        kit.Sign("SignRange", x: 104, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
-        kit.Sign("SignFireDoor", x: FireDoorX - 22, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
+        // Each sign hangs where the picture shows it whole while the hero waits to use it: the
+        // first two at the start, the fire door's from the pillar (while he stands at his
+        // second stop), the bay's from the lockers.
+        kit.Sign("SignCover", x: -6, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignRange", x: 22, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
+        kit.Sign("SignFireDoor", x: FireDoorX - 36, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
         kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Stay in the dark, even at 100 %,", "until it says: Clone complete.", y: 18f);
         kit.Examinable("Notice", x: 12, "obj_front", StationArt.Poster("DEPOT STAFF ONLY", Palette.Red.WithAlpha(0.6f)), artY: 10, artW: 6, artH: 8,
             "DEPOT STAFF ONLY. Night shift signs in at the loading bay.",
             "Someone has pencilled on it: the 00:50's last car carries no passengers.");
-        kit.Examinable("Rota", x: FireDoorX + 18, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
+        // Short of the fire door, out of his sight from the next stop and clear of the doorway's cover.
+        kit.Examinable("Rota", x: FireDoorX - 20, "obj_front", StationArt.Board, artY: 10, artW: 9, artH: 4,
             "The night rota. One name is crossed out in red: K. Ulvan, the courier.",
             "Next to it, in the same red: 'held at the pier. Do not ask.'");
     }
@@ -109,7 +113,8 @@ public static class Tail
 
     /// <summary>
     /// The contact: he appears as the hero steps off the door, walks his schedule, turns and
-    /// looks back at every stop (his sight shows 0.7 s after he stops), and notices a hero who
+    /// looks back at every stop (his sight shows <see cref="WarningAhead"/> after he stops, a "?"
+    /// over him meanwhile), and notices a hero who
     /// comes into his sight out of cover, or who walks into him.
     /// </summary>
     private static SceneObject Contact(Scene s, LevelKit kit, AnimationController rig)
@@ -143,8 +148,12 @@ public static class Tail
         });
         self.AddState("walk", new AnimationClip(loop: true, length: 1f).Field(walker, nameof(Quvar_Player.Speed), (0f, ContactSpeed))
             .Event(at: 0f, () => him.Scale = Vector3.One));
-        self.AddState("stand", new AnimationClip(length: 1f).Active(sight, (0f, false), (0.7f, true))
-            .Event(at: 0.6f, () => him.Scale = new Vector3(-1, 1, 1)));
+        // As he stops, a "?" over his head: he turns and looks back a fair beat later.
+        var warn = Place.Prop(s, "StopWarning", x: 0, y: 6.6f, TailArt.GlanceMark, w: 3, h: 3, order: 49, parent: him).Hidden();
+        self.AddState("stand", new AnimationClip(length: WarningAhead + 0.5f)
+            .Active(sight, (0f, false), (WarningAhead, true))
+            .Active(warn, (0f, true), (WarningAhead + 0.5f, false))
+            .Event(at: WarningAhead - 0.1f, () => him.Scale = new Vector3(-1, 1, 1)));
         self.AddState("did");
         self.AddTransition(null, "did", ("did", true));
         self.AddTransition("walk", "stand", ("walk", false));
@@ -191,8 +200,11 @@ public static class Tail
     private static void LeadCamera(Scene s, LevelKit kit, SceneObject contact) =>
         kit.LeadCameraToward(contact, s.FindObject("QuvarWaiting")!);
 
+    /// <summary>How long the "?" over him shows before his sight does, every time he looks back: time for a newcomer to get into cover.</summary>
+    public const float WarningAhead = 1.6f;
+
     /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
-    public const float LastWatch = 8f, LastTurnedAway = 7f, GlanceWarning = 1.2f;
+    public const float LastWatch = 8f, LastTurnedAway = 7f;
 
     /// <summary>
     /// At the last stop he does not stare back for good: on the phone, he turns to the bay for a
@@ -207,12 +219,13 @@ public static class Tail
         // He has turned and looked back once (his stand clip) by the time the glances take over.
         var clock = s.Create("GlanceClock", him);
         var glances = s.Create("Glances", clock).Hidden();
-        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: stops + 1f).Active(glances, (0f, false), (stops + 1f, true)));
+        float takeOver = stops + WarningAhead + 0.5f;
+        clock.Add(new AnimationController("wait")).AddState("wait", new AnimationClip(length: takeOver).Active(glances, (0f, false), (takeOver, true)));
         var warn = Place.Prop(s, "GlanceWarning", x: 0, y: 6.6f, TailArt.GlanceMark, w: 3, h: 3, order: 49, parent: glances).Hidden();
         float turn = LastWatch, back = LastWatch + LastTurnedAway;
         var clip = new AnimationClip(loop: true, length: back)
             .Active(sight, (0f, true), (turn, false))
-            .Active(warn, (0f, false), (back - GlanceWarning, true))
+            .Active(warn, (0f, false), (back - WarningAhead, true))
             .Event(at: turn, () => him.Scale = Vector3.One)
             .Event(at: 0f, () => him.Scale = new Vector3(-1, 1, 1));
         glances.Add(new AnimationController("glance")).AddState("glance", clip);
@@ -234,7 +247,9 @@ public static class Tail
         {
             float x = StopX(n: i) - CoverBehind;
             bool front = i is 0 or 4; // the crates and pallets stand in front of him; the others he steps into
-            Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
+            var art = Place.Prop(s, "CoverArt" + (i + 1), x, y: heights[i] / 2, looks[i], w: 8, h: heights[i], order: front ? 55 : 7);
+            // The framing puts a hiding place at a side of the picture as often as not: the buttons there let it show.
+            kit.KeepClearOfButtons(art);
             cover.Add(Area.Box(width: CoverWidth, height: HeroPrefab.ReachHeight)).Offset = new Vector2(x, 0);
             // The shade is the cover itself, to the unit: any part of him on it, and he is hidden.
             Place.Prop(s, "CoverShade" + (i + 1), x, y: 0.3f, TailArt.CoverShade, w: CoverWidth, h: 1.6f, order: 6);
@@ -341,6 +356,11 @@ public static class Tail
             .Position(film.CameraDouble, (0f, new Vector3(FinalX - 6, 14, -10)), (7f, new Vector3(FinalX - 2, 14, -10)), (10f, new Vector3(FinalX + 14, 14, -10)));
         Films.Caption(s, film, "MeetLine1", "You: \"The courier's package. Where is it?\"", from: 0.5f, to: 3.2f);
         Films.Caption(s, film, "MeetLine2", "He: \"You are not depot crew...\" The phone slips from his hand.", from: 3.4f, to: 6.3f);
+        // The phone the line speaks of: it slips from his hand and lies lit on the floor as he runs.
+        var phone = Place.Prop(s, "MeetFilm_Phone", x: FinalX - 1.5f, y: 4.6f, TailArt.DroppedPhone, w: 1.4f, h: 0.7f, order: 50, parent: film.Container);
+        film.Clip
+            .Active(phone, (0f, false), (4.4f, true))
+            .Position(phone, (0f, new Vector3(FinalX - 1.5f, 4.6f, 0)), (4.4f, new Vector3(FinalX - 1.5f, 4.6f, 0)), (4.8f, new Vector3(FinalX - 1.8f, 0.35f, 0)));
         Films.Caption(s, film, "MeetLine3", "And he runs. After him!", from: 6.6f, to: 10.8f);
         Place.Sound(s, "MeetSting", "whoosh", parent: film.Container);
         var onward = s.Create("MeetFilm_On", film.Container).Hidden();

@@ -18,7 +18,7 @@ public static class YardRun
 
     public static void Build(Scene s)
     {
-        Backdrop.Night(s, centreX: 140, width: 460);
+        Backdrop.Night(s, centreX: 150, width: 480);
         Yard(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_freight");
         var fight = kit.Fight(deathLine: "They got you in the yard. Stand, fire, reload, and use what is around you.");
@@ -32,16 +32,18 @@ public static class YardRun
 
     private static void Yard(Scene s)
     {
-        var ground = Place.Prop(s, "YardGround", x: 135, y: -3, YardArt.Ground, w: 400, h: 6, order: 4);
+        // The ground and the fence run on past the river gate, so the way out never shows the world's edge.
+        var ground = Place.Prop(s, "YardGround", x: 150, y: -3, YardArt.Ground, w: 430, h: 6, order: 4);
         ground.Layer = Layers.Ground;
-        ground.Add(Area.Box(width: 400, height: 6, trigger: false));
+        ground.Add(Area.Box(width: 430, height: 6, trigger: false));
         Place.Prop(s, "Crane", x: 60, y: 22, YardArt.Crane, w: 30, h: 44, order: -5);
         Place.Prop(s, "Crane2", x: 250, y: 24, YardArt.Crane, w: 34, h: 48, order: -5);
-        Place.Prop(s, "Fence", x: 135, y: 6, YardArt.Fence, w: 400, h: 12, order: 0);
+        Place.Prop(s, "Fence", x: 150, y: 6, YardArt.Fence, w: 430, h: 12, order: 0);
         Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
-        Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301"), w: 26, h: 13, order: 1);
+        // Its number on the far end: at the ambush and at the drum the view shows that end whole or not at all.
+        Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301", stencilRight: true), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerD", x: 236, y: 6.5f, YardArt.Container(true, "SZM 7714"), w: 26, h: 13, order: 1);
         Place.Prop(s, "Flood1", x: 20, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
         Place.Prop(s, "Flood2", x: 140, y: 14, YardArt.Floodlight, w: 22, h: 28, order: 30);
@@ -182,7 +184,7 @@ public static class YardRun
     /// <summary>A line shouted over a gunman's head for a few seconds when it is shown.</summary>
     private static SceneObject Shout(Scene s, string name, float x, string text)
     {
-        var bubble = Place.Prop(s, name, x: x - 4, y: 14.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
+        var bubble = Place.Prop(s, name, x: x - 4, y: 16.5f, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60).Hidden();
         StoryLines.Said("says", text);
         bubble.Add(new TextElement { Text = text, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
         bubble.Get<Renderer>()!.KeepInView = true;
