@@ -81,6 +81,13 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>Every active instance of a script type.</summary>
+    public IEnumerable<T> FindAll<T>() where T : Script
+    {
+        for (int i = 0; i < _scripts.Count; i++)
+            if (_scripts[i] is T t && t.Owner.ActiveInHierarchy) yield return t;
+    }
+
     /// <summary>The first object with this name (active or not), or null.</summary>
     public SceneObject? FindObject(string name)
     {

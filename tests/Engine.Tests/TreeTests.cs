@@ -148,4 +148,17 @@ public class TreeTests
         sim.Step();
         Assert.Equal((1, 0), (shy.Starts, shy.Frames));
     }
+
+    [Fact]
+    public void Every_active_instance_of_a_script_is_found_and_no_hidden_one()
+    {
+        var sim = Simulation.Of(s =>
+        {
+            Build.Probe(s, "first");
+            Build.Probe(s, "hidden").Owner.SetActive(false);
+            Build.Probe(s, "second");
+            s.Create("plain");
+        });
+        Assert.Equal(new[] { "first", "second" }, sim.Scene.FindAll<Probe>().Select(p => p.Owner.Name));
+    }
 }
