@@ -243,34 +243,34 @@ public sealed class AnimationClip
 
     internal IReadOnlyList<(Script Target, string Routine)> RoutineEvents => _routineEvents;
 
+    /// <summary>
+    /// Puts back what this clip keyed, but for what the next clip keys too: that one takes over
+    /// what to put back in the end (as it was before this clip), so nothing shows in between.
+    /// </summary>
     internal void Leave(AnimationClip? next)
     {
         foreach (var t in _tracks)
-            if (next is null || !next.Keys(t)) t.Restore();
+            if (next?.Keying(t) is { } same) same.TakeOriginal(t);
+            else t.Restore();
     }
 
-    private bool Keys(Track other)
+    private Track? Keying(Track other)
     {
-        foreach (var t in _tracks) if (t.SameTarget(other)) return true;
-        return false;
+        foreach (var t in _tracks) if (t.SameTarget(other)) return t;
+        return null;
     }
 
     internal void Apply(float before, float now, AnimationController owner)
     {
         float len = _length;
         float local = now, prev = before;
+        // A clip that has played through holds its last keys: every key lies within its length.
         if (Loop && len > 0)
         {
             local = now % len;
             prev = before % len;
         }
-        else if (len > 0)
-        {
-            local = Math.Min(now, len);
-            prev = Math.Min(before, len);
-        }
         for (int i = 0; i < _tracks.Count; i++) _tracks[i].Apply(local);
-        if (_events.Count == 0) return;
         bool first = before == 0 && now == 0;
         for (int i = 0; i < _events.Count; i++)
         {
@@ -287,6 +287,9 @@ public sealed class AnimationClip
         public abstract void Apply(float t);
         public abstract void Restore();
         public abstract bool SameTarget(Track other);
+
+        /// <summary>Takes what the other track (of the same target) was to put back.</summary>
+        public abstract void TakeOriginal(Track other);
     }
 
     private sealed class ActiveTrack : Track
@@ -317,6 +320,14 @@ public sealed class AnimationClip
         }
 
         public override bool SameTarget(Track other) => other is ActiveTrack a && ReferenceEquals(a._target, _target);
+
+        public override void TakeOriginal(Track other)
+        {
+            if (ReferenceEquals(other, this)) return;
+            var from = (ActiveTrack)other;
+            _original = from._original;
+            from._original = null;
+        }
     }
 
     private sealed class PositionTrack : Track
@@ -353,6 +364,8 @@ public sealed class AnimationClip
         public override void Restore() { }
 
         public override bool SameTarget(Track other) => other is PositionTrack p && ReferenceEquals(p._target, _target);
+
+        public override void TakeOriginal(Track other) { }
     }
 
     private sealed class FieldTrack<T> : Track
@@ -420,5 +433,13 @@ public sealed class AnimationClip
 
         public override bool SameTarget(Track other) =>
             other is FieldTrack<T> f && ReferenceEquals(f._target, _target) && f._field == _field;
+
+        public override void TakeOriginal(Track other)
+        {
+            if (ReferenceEquals(other, this)) return;
+            var from = (FieldTrack<T>)other;
+            (_original, _hasOriginal) = (from._original, from._hasOriginal);
+            from._hasOriginal = false;
+        }
     }
 }

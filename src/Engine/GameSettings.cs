@@ -136,7 +136,7 @@ public sealed class GameSettings
 
     private void ResetKeys()
     {
-        _keys.Clear();
+        // The actions are always the same ones, so setting each one's key is the whole reset.
         foreach (var (action, key) in DefaultKeys) _keys[action] = key;
     }
 

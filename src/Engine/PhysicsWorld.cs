@@ -174,8 +174,7 @@ public sealed class PhysicsWorld : IDisposable
         {
             var body = p.Moving ??= NewBody(o, at, BodyType.Dynamic);
             body.Mass = Math.Max(rigid.Mass, 0.0001f);
-            p.BuiltMass = rigid.Mass;
-            body.IgnoreGravity = rigid.GravityScale != 1f;
+            p.BuiltMass = rigid.Mass; // its pull is set before every solve (DriveRigidBodies)
             body.LinearVelocity = ToWorld(rigid.PendingVelocity);
             var impulse = rigid.TakePendingImpulse();
             if (impulse != Vector2.Zero) body.ApplyLinearImpulse(ToWorld(impulse));

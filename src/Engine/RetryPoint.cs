@@ -28,7 +28,7 @@ public sealed partial class Runtime
     private int _quickFailures;
 
     /// <summary>The last retry point passed in the running scene, or null.</summary>
-    public string? RetryPoint => _play.PointStep > 0 ? _play.PointName : null;
+    public string? RetryPoint => _play.PointName;
 
     /// <summary>The point the running scene was retried from, or null when it started from its beginning.</summary>
     public string? RetriedFrom { get; private set; }

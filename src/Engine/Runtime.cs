@@ -160,9 +160,10 @@ public sealed partial class Runtime
         int steps = (int)Math.Floor(_owed / FixedStep + 1e-6);
         _owed = Math.Max(0, _owed - steps * (double)FixedStep);
         Audio.BeginFrame();
-        for (int i = 0; i < steps && !QuitRequested; i++) RunStep(FixedStep);
+        int taken = 0;
+        for (; taken < steps && !QuitRequested; taken++) RunStep(FixedStep);
         Audio.EndFrame();
-        return steps;
+        return taken;
     }
 
     /// <summary>A negative or missing frame time counts as 0, a stall as a tenth of a second.</summary>

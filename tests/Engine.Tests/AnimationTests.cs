@@ -4,7 +4,7 @@ public class AnimationTests
 {
     private sealed class Door : Script
     {
-        public float Door_Time;
+        public float Door_Time, Swing = 0;
         public bool Golden_time = false;
         public int Opened;
         private IEnumerator<Wait> Open()
@@ -65,16 +65,18 @@ public class AnimationTests
     }
 
     [Theory]
-    [InlineData("walk", "walk")]
-    [InlineData("walk run", "run")]     // one transition a frame: walk, then run
-    [InlineData("run", "idle")]         // run alone leads nowhere from idle
-    [InlineData("walk run hurt", "hit")]
-    public void Transitions_follow_the_parameters(string raised, string state)
+    [InlineData("walk", "walk", "walk")]
+    [InlineData("walk run", "walk", "run")]     // one transition a frame: walk, then run
+    [InlineData("run", "idle", "idle")]         // run alone leads nowhere from idle
+    [InlineData("walk run hurt", "walk", "hit")]
+    public void Transitions_follow_the_parameters(string raised, string firstFrame, string state)
     {
         var rig = new Rig();
         var sim = rig.Start();
         foreach (var p in raised.Split(' ')) rig.Anim.SetBool(p, true);
-        sim.Step(3);
+        sim.Step();
+        Assert.Equal(firstFrame, rig.Anim.State);
+        sim.Step(2);
         Assert.Equal(state, rig.Anim.State);
     }
 
@@ -290,6 +292,7 @@ public class AnimationTests
         });
         sim.FrameTime = frameTime;
         rig.Anim.Play("loop");
+        Assert.Equal(new[] { "start" }, fired); // on entering, not a frame later
         sim.Step();
         Assert.Equal(new[] { "start" }, fired);
         sim.Seconds(2.5f);
@@ -326,5 +329,123 @@ public class AnimationTests
         sim.Seconds(2f);
         Assert.Equal(0f, rig.Prop.Position.X);
         Assert.Equal(0f, rig.Anim.StateTime);
+    }
+
+    /// <summary>
+    /// Leaving a state puts back what its clip keyed (an object's activity, a field), as it was
+    /// when the clip took it; what the next clip keys too is left to it, so a hidden light with
+    /// a sound is not shown (and heard) for a moment in between.
+    /// </summary>
+    [Fact]
+    public void Leaving_a_clip_puts_back_what_it_keyed_unless_the_next_clip_keys_it_too()
+    {
+        var rig = new Rig();
+        SoundSource hum = null!;
+        var sim = rig.Start(r =>
+        {
+            hum = r.Light.Add(new SoundSource("hum"));
+            r.Anim.AddState("idle");
+            r.Anim.AddState("dark", new AnimationClip(length: 1f).Active(r.Light, (0f, false)).Field(r.Door, nameof(Door.Door_Time), (0f, 1f)));
+            r.Anim.AddState("darker", new AnimationClip(length: 1f).Active(r.Light, (0f, false)).Field(r.Door, nameof(Door.Swing), (0f, 2f)));
+        });
+        int plays = hum.PlayCount;
+        rig.Anim.Play("dark");
+        sim.Step(3);
+        rig.Anim.Play("darker");
+        sim.Step();
+        Assert.Equal((false, plays), (rig.Light.ActiveSelf, hum.PlayCount));
+        Assert.Equal((7f, 2f), (rig.Door.Door_Time, rig.Door.Swing));
+
+        rig.Anim.Play("idle");
+        Assert.Equal((true, plays + 1), (rig.Light.ActiveSelf, hum.PlayCount));
+        Assert.Equal(0f, rig.Door.Swing);
+
+        rig.Door.Door_Time = 3; // moved on since: the next pass puts back this
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("idle");
+        Assert.Equal(3f, rig.Door.Door_Time);
+    }
+
+    [Fact]
+    public void A_clip_keys_a_property_too_and_a_name_that_is_neither_is_refused()
+    {
+        var rig = new Rig();
+        SoundSource hum = null!;
+        var sim = rig.Start(r =>
+        {
+            hum = r.Light.Add(new SoundSource("hum"));
+            r.Anim.AddState("idle");
+            r.Anim.AddState("swell", new AnimationClip(length: 1f).Field(hum, nameof(SoundSource.Volume), (0f, 0f), (1f, 1f)));
+        });
+        rig.Anim.Play("swell");
+        sim.Seconds(0.5f);
+        Assert.Equal(0.5f, hum.Volume, 0.05f);
+        var e = Assert.Throws<ArgumentException>(() => new AnimationClip().Field(hum, "Loudness", (0f, 1f)));
+        Assert.Equal("SoundSource has no public field Loudness", e.Message);
+    }
+
+    [Fact]
+    public void A_looping_pose_of_one_moment_holds_it()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("pose", new AnimationClip(loop: true).Position(r.Prop, (0f, new Vector3(2, 3, 0))));
+        });
+        rig.Anim.Play("pose");
+        sim.Step(5);
+        Assert.Equal(new Vector3(2, 3, 0), rig.Prop.LocalPosition);
+    }
+
+    /// <summary>A clip entered again while it plays, or two clips keying the same field one after the other, still put back what was there before them.</summary>
+    [Fact]
+    public void Entering_a_clip_again_or_its_like_after_it_still_puts_back_what_was_there_before()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("dark", new AnimationClip(length: 1f).Active(r.Light, (0f, false)).Field(r.Door, nameof(Door.Door_Time), (0f, 1f)));
+            r.Anim.AddState("dim", new AnimationClip(length: 1f).Field(r.Door, nameof(Door.Door_Time), (0f, 2f)));
+        });
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("idle");
+        Assert.Equal((true, 7f), (rig.Light.ActiveSelf, rig.Door.Door_Time));
+
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("dim");
+        sim.Step();
+        Assert.Equal(2f, rig.Door.Door_Time);
+        rig.Anim.Play("idle");
+        Assert.Equal(7f, rig.Door.Door_Time);
+
+        rig.Door.Door_Time = 3;
+        rig.Anim.Play("dark");
+        sim.Step();
+        rig.Anim.Play("idle");
+        Assert.Equal(3f, rig.Door.Door_Time);
+    }
+
+    [Fact]
+    public void A_track_without_keys_changes_nothing()
+    {
+        var rig = new Rig();
+        var sim = rig.Start(r =>
+        {
+            r.Anim.AddState("idle");
+            r.Anim.AddState("empty", new AnimationClip(length: 1f).Active(r.Light).Position(r.Prop).Field<float>(r.Door, nameof(Door.Door_Time)));
+        });
+        rig.Prop.Position = new Vector3(4, 5, 0);
+        rig.Anim.Play("empty");
+        sim.Step(3);
+        rig.Anim.Play("idle");
+        Assert.Equal((true, new Vector3(4, 5, 0), 7f), (rig.Light.ActiveSelf, rig.Prop.Position, rig.Door.Door_Time));
+        Assert.Empty(sim.Messages);
     }
 }

@@ -352,6 +352,129 @@ public class ButtonTests
         sim.Step();
         Assert.Equal(new[] { "press btn_right", "release btn_right", "key back" }, heard);
         Assert.Contains("say hero left", c.Target.Log);
+        Assert.False(c.Left.IsPressed); // Back's click lets go at once
+
+        // Held by a key and pressed by name as well: one press. A button not held is not let go.
+        sim.Runtime.Input.KeyDown("D");
+        sim.Runtime.Input.PressButton("btn_right");
+        sim.Runtime.Input.ReleaseButton("btn_left");
+        sim.Step();
+        sim.Runtime.Input.KeyUp("D");
+        sim.Step();
+        Assert.Equal(new[] { "press btn_right", "release btn_right", "key back", "press btn_right", "release btn_right" }, heard);
+    }
+
+    /// <summary>The window losing focus lets go of what keys and fingers held; the same key presses again after.</summary>
+    [Fact]
+    public void Letting_go_of_everything_releases_what_keys_and_pointers_held_and_the_key_works_again()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var input = sim.Runtime.Input;
+        input.KeyDown("D");
+        input.PointerDown(0, new Vector2(280, 600));
+        sim.Step();
+        Assert.True(c.Right.IsPressed && c.Left.IsPressed);
+
+        input.ReleaseAll();
+        Assert.False(c.Right.IsPressed || c.Left.IsPressed);
+        Assert.Single(Calls(c.Target), "release hero");
+
+        input.KeyDown("D");
+        sim.Step();
+        Assert.True(c.Right.IsPressed);
+    }
+
+    /// <summary>Of two buttons under the pointer (or two Back answers), the one drawn on top is pressed: the higher order, else the later made; a picture blocks only from above.</summary>
+    [Theory]
+    [InlineData(100, 200, 150, "second")]
+    [InlineData(200, 100, 150, "first")]
+    [InlineData(100, 100, 100, "second")]  // same order: the later made is drawn over; a picture at the same level does not block
+    [InlineData(100, 100, 101, "")]        // a picture above both
+    public void The_button_drawn_on_top_is_pressed_and_a_picture_blocks_only_from_above(int firstOrder, int secondOrder, int pictureOrder, string pressed)
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s =>
+        {
+            var target = Build.Probe(s, "target", log);
+            foreach (var (name, order) in new[] { ("first", firstOrder), ("second", secondOrder) })
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(300, 300, 0);
+                o.Add(new Renderer(Nothing) { Order = order, Size = new Vector2(100, 100) });
+                o.Add(new Button { Size = new Vector2(100, 100) }).AnswerBack().OnPress(target, nameof(Probe.Say), name);
+            }
+            var picture = s.CreateUi("picture");
+            picture.Position = new Vector3(340, 300, 0);
+            picture.Add(new Renderer(Nothing) { Order = pictureOrder, BlocksPointer = true, Size = new Vector2(40, 40) });
+        });
+        sim.Step();
+        sim.Runtime.Input.PointerDown(0, new Vector2(340, 300));
+        sim.Step();
+        sim.Runtime.Input.PointerUp(0, new Vector2(340, 300));
+        sim.Step();
+        Assert.Equal(pressed == "" ? Array.Empty<string>() : new[] { $"say target {pressed}" }, log.Where(l => l.StartsWith("say", StringComparison.Ordinal)));
+
+        // Back goes to the top one as well (the picture lies off both buttons' centres).
+        log.Clear();
+        sim.Back();
+        Assert.Equal(new[] { $"say target {(pressed == "" ? "second" : pressed)}" }, log.Where(l => l.StartsWith("say", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_press_of_one_button_does_not_hold_up_the_release_of_another_in_the_same_step()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var input = sim.Runtime.Input;
+        input.KeyDown("D");
+        sim.Step();
+        input.PressButton("btn_left");
+        input.KeyUp("D");
+        sim.Step();
+        Assert.False(c.Right.IsPressed);
+    }
+
+    private sealed class Fuse : Script
+    {
+        public void Blow() => throw new InvalidOperationException("blown");
+    }
+
+    /// <summary>An operation that fails is said once, with where, and the button's other operations still run; one on a destroyed object is left out.</summary>
+    [Fact]
+    public void A_failing_operation_is_said_once_and_the_rest_still_run_and_a_destroyed_target_is_left_out()
+    {
+        Probe hero = null!, gone = null!;
+        var sim = Simulation.Of(s =>
+        {
+            hero = Build.Probe(s, "hero");
+            gone = Build.Probe(s, "gone");
+            var fuse = s.Create("fuse").Add(new Fuse());
+            var o = s.CreateUi("btn_fuse");
+            o.Add(new Button()).OnPress(fuse, nameof(Fuse.Blow)).OnPress(gone, nameof(Probe.Operation)).OnPress(hero, nameof(Probe.Operation));
+        });
+        sim.Step();
+        sim.Scene.Destroy(gone.Owner);
+        sim.Step();
+        gone.ClearLog();
+        sim.Tap("btn_fuse").Tap("btn_fuse");
+
+        Assert.Equal(2, hero.Log.Count(l => l == "operation hero"));
+        Assert.Empty(gone.Log);
+        var said = Assert.Single(sim.Messages);
+        Assert.Equal("Fuse on 'fuse' in scene \"test\" failed in its operation Blow: InvalidOperationException: blown", said);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_held_is_still_let_go_by_its_name()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        sim.Press("btn_right");
+        c.Right.Owner.SetActive(false);
+        sim.Release("btn_right");
+        Assert.False(c.Right.IsPressed);
+        Assert.Equal(new[] { "operation hero", "release hero" }, Calls(c.Target));
     }
 }
 

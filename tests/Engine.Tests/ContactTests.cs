@@ -37,6 +37,25 @@ public class ContactTests
         _ => throw new ArgumentException(kind),
     };
 
+    /// <summary>
+    /// A small round trigger over a long flat box meets it by its round edge, whichever was made
+    /// first: the box's long side reaches far along it, not round it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1.4f, true)]
+    [InlineData(true, 1.7f, false)]
+    [InlineData(false, 1.4f, true)]
+    [InlineData(false, 1.7f, false)]
+    public void A_circle_over_a_long_box_meets_it_only_by_its_own_round_edge(bool boxFirst, float height, bool meets)
+    {
+        var log = new List<string>();
+        Func<Area> box = () => Area.Box(4, 2), circle = () => Area.Circle(0.5f);
+        var (sim, _, b) = Pair(boxFirst ? box : circle, boxFirst ? circle : box, log);
+        b.Owner.At(0, height);
+        sim.Step();
+        Assert.Equal(meets, Contacts(log).Contains("begin a b"));
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Contacts_begin_continue_and_end_for_pairs_with_a_trigger(string kinds, bool reported)

@@ -45,6 +45,12 @@ public class HiddenStepTests
         sim.Object("parent").SetActive(false);
         sim.Step();
         Assert.Equal(1, w.Hidden);
+        // Shown again: no hidden step, and a routine started then runs on.
+        sim.Object("child").SetActive(true);
+        sim.Object("parent").SetActive(true);
+        w.StartRoutine(nameof(Watcher.Long));
+        sim.Step();
+        Assert.Equal((1, 1), (w.Hidden, w.RoutineCount(nameof(Watcher.Long))));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ public class MixerTests
         "bed" => new SoundClip(Sine(1f, 200f, 0.5f), music: true),
         "ramp" => new SoundClip(Enumerable.Range(0, 97).Select(i => (i * 37 % 97) / 97f * 0.4f - 0.2f).ToArray(), music: false),
         "loud" => new SoundClip(Sine(0.5f, 300f, 1f), music: false),
+        "sting" => new SoundClip(Sine(3f, 200f, 0.5f), music: true),
+        "echo" => new SoundClip(Sine(2f, 700f, 0.5f), music: false),
         _ => null,
     };
 
@@ -181,6 +183,13 @@ public class MixerTests
         Assert.Equal(toneHeard, tone > 0.01f);
     }
 
+    [Fact]
+    public void Half_the_volume_is_half_the_level()
+    {
+        Assert.Equal(0.5f, MeasureAlone("long", 100, 50) / MeasureAlone("long", 100, 100), 2);
+        Assert.Equal(0.5f, MeasureAlone("bed", 50, 100) / MeasureAlone("bed", 100, 100), 2);
+    }
+
     private static float MeasureAlone(string clip, int music, int effects)
     {
         var rig = new Rig(s => Sound(s, "a", clip, true, loop: true));
@@ -210,6 +219,9 @@ public class MixerTests
         {
             Sound(s, "music", "bed", s.Runtime.Frame == 0, loop: true);
             Sound(s, "hum", "long", s.Runtime.Frame == 0, loop: true);
+            // One-shots play on past their object, but not past a scene change.
+            Sound(s, "shot", "echo", s.Runtime.Frame == 0);
+            Sound(s, "fanfare", "sting", s.Runtime.Frame == 0);
         }).Seconds(1f);
         rig.Sim.Runtime.LoadScene("test");
         rig.Sim.Step();
@@ -218,6 +230,9 @@ public class MixerTests
         long musicGone = rig.MarksOf("bed", SoundMarkKind.End).Single().Sample, humGone = rig.MarksOf("long", SoundMarkKind.End).Single().Sample;
         Assert.InRange(musicGone - cut, Rate / 2, Rate);
         Assert.InRange(humGone - cut, Rate / 100, Rate / 10);
+        long shotGone = rig.MarksOf("echo", SoundMarkKind.End).Single().Sample, stingGone = rig.MarksOf("sting", SoundMarkKind.End).Single().Sample;
+        Assert.InRange(shotGone - cut, Rate / 25, Rate / 10);
+        Assert.InRange(stingGone - cut, Rate * 7 / 10, Rate);
         Assert.True(rig.MaxJump(cut - 100, rig.Now) <= rig.MaxJump(cut - 2000, cut - 100) + 1e-4f);
     }
 

@@ -187,4 +187,31 @@ public class ProfileTests
         Assert.Equal(0, profile.Frames);
         Assert.Equal(0, profile.Bytes(FramePhase.FrameSteps));
     }
+
+    /// <summary>Holds its frame step for a set time while told to, so that phase has a known time to show.</summary>
+    private sealed class Stall : Script
+    {
+        public double Milliseconds;
+        protected override void OnFrame()
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (clock.Elapsed.TotalMilliseconds < Milliseconds) { }
+        }
+    }
+
+    [Fact]
+    public void The_profile_shows_a_phases_time_in_milliseconds_a_frame_and_a_reset_forgets_it()
+    {
+        Stall stall = null!;
+        var sim = Simulation.Of(s => stall = s.Create("stall").Add(new Stall { Milliseconds = 20 }));
+        var profile = sim.Runtime.Profile;
+        profile.Reset();
+        sim.Step(5);
+        Assert.True(profile.Milliseconds(FramePhase.FrameSteps) >= 20, $"{profile.Milliseconds(FramePhase.FrameSteps)} ms");
+        Assert.True(profile.Milliseconds(FramePhase.Routines) < 10);
+        stall.Milliseconds = 0;
+        profile.Reset();
+        sim.Step(5);
+        Assert.True(profile.Milliseconds(FramePhase.FrameSteps) < 10, $"{profile.Milliseconds(FramePhase.FrameSteps)} ms");
+    }
 }

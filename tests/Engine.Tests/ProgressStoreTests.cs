@@ -318,6 +318,87 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(new[] { "first", "second", "third" }, kept);
     }
 
+    /// <summary>A retry puts back the progress as it was; the file is written only when that changes something.</summary>
+    [Theory]
+    [InlineData("Save=3,Lebas=1", false)]
+    [InlineData("Save=3,Lebas=2", true)]
+    [InlineData("Save=3,Run=1", true)]
+    [InlineData("Save=3", true)]
+    [InlineData("Save=3,Lebas=1,Run=1", true)]
+    public void Holding_the_same_progress_again_writes_nothing(string held, bool written)
+    {
+        var store = Open();
+        store.Set("Save", 3);
+        store.Set("Lebas", 1);
+        store.Flush();
+        var values = held.Split(',').Select(p => p.Split('=')).ToDictionary(p => p[0], p => int.Parse(p[1]));
+
+        store.HoldExactly(values);
+        store.Flush();
+
+        Assert.Equal(written ? 2 : 1, store.Writes);
+        Assert.Equal(values, Open().Values);
+    }
+
+    [Fact]
+    public void The_backup_is_the_file_as_it_was_before_the_last_write_that_changed_it()
+    {
+        string Backup() => File.ReadAllText(FilePath + ProgressStore.BackupSuffix);
+        var store = Open();
+        store.Set("Save", 1);
+        store.Flush();
+        Assert.False(File.Exists(FilePath + ProgressStore.BackupSuffix)); // nothing came before the first
+        store.Set("Save", 5);
+        store.Flush();
+        Assert.Equal("Save=1\n", Backup());
+        store.Set("Save", 4);
+        store.Set("Save", 5); // changed and changed back: the same file again
+        store.Flush();
+        Assert.Equal("Save=1\n", Backup());
+
+        // A failed write is no file: the backup after the next good one is the file it replaced.
+        store.WriteTemporary = (_, _) => throw new IOException("disk full");
+        store.Set("Save", 2);
+        store.Flush();
+        store.WriteTemporary = null;
+        store.Flush();
+        Assert.Equal(("Save=2\n", "Save=5\n"), (File.ReadAllText(FilePath), Backup()));
+    }
+
+    [Theory]
+    [InlineData("Save=1\nA=B=2\n", "line 2 is not Key=number")]
+    [InlineData("=5\n", "line 1 is not Key=number")]
+    [InlineData("Save=1\n\nLebas\n", "line 3 is not Key=number")]
+    public void A_line_that_is_not_key_and_number_is_named_and_the_file_moved_aside(string text, string problem)
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(FilePath, text);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Get("Save"));
+        var message = Assert.Single(_messages);
+        Assert.Contains($"could not be read ({problem}); it was moved to {FilePath}.corrupt-", message);
+        Assert.EndsWith("and the game starts fresh.", message);
+        Assert.Equal(text, File.ReadAllText(Path.Combine(Folder, Assert.Single(Leftovers()))));
+    }
+
+    [Fact]
+    public void An_emptied_file_is_not_kept_and_a_backup_with_a_value_the_game_cannot_use_is_said_so()
+    {
+        Directory.CreateDirectory(Folder);
+        File.WriteAllText(FilePath, "  \n");
+        File.WriteAllText(FilePath + ProgressStore.BackupSuffix, "Save=40\n");
+
+        var store = Open();
+
+        Assert.Equal(40, store.Get("Save"));
+        Assert.Equal(2, _messages.Count);
+        Assert.Contains("could not be read (it is empty); nothing in it was kept, and the progress kept in", _messages[0]);
+        Assert.Contains("holds Save=40 (outside 0..15); the game cannot use it.", _messages[1]);
+        Assert.Empty(Leftovers());
+    }
+
     [LinuxFact]
     public void A_link_planted_under_the_temporary_name_is_never_written_through()
     {

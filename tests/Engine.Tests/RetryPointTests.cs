@@ -10,14 +10,18 @@ public class RetryPointTests
     /// <summary>A walker that goes while its button is held, draws a random step and counts in a routine.</summary>
     private sealed class Walker : Script
     {
-        public bool Walking;
-        public int Ticks, Drawn;
+        public bool Walking, SecondPoint;
+        public int Ticks, Drawn, FarAtStart;
         public SceneObject Pickup = null!;
 
         public void Go() => Walking = true;
         public void Stop() => Walking = false;
 
-        protected override void OnStart() => StartRoutine(nameof(Count));
+        protected override void OnStart()
+        {
+            FarAtStart = Store.Get("Far"); // a retry's scene starts from the progress the first load had
+            StartRoutine(nameof(Count));
+        }
 
         private IEnumerator<Wait> Count()
         {
@@ -35,6 +39,7 @@ public class RetryPointTests
             Drawn++;
             if (Owner.Position.X > 5 && Pickup.ActiveSelf) { Pickup.SetActive(false); Store.Set("Pickups", Store.Get("Pickups") + 1); }
             if (Owner.Position.X > 8 && Runtime.RetryPoint is null) Runtime.PassRetryPoint("the middle");
+            if (SecondPoint && Owner.Position.X > 12.5f && Runtime.RetryPoint == "the middle") Runtime.PassRetryPoint("further");
             if (Owner.Position.X > 14) Store.Set("Far", 1);
         }
     }
@@ -49,17 +54,19 @@ public class RetryPointTests
         button.OnPress(_walker, nameof(Walker.Go)).OnRelease(_walker, nameof(Walker.Stop));
     }
 
-    private static Simulation Start(int? shuffle = null)
+    private static Simulation Start(int? shuffle = null, string scene = "walk")
     {
-        var runtime = new Runtime(new SceneRegistry().Add("walk", World).Add("elsewhere", s => s.Create("nothing")), seed: 3);
+        var scenes = new SceneRegistry().Add("walk", World).Add("elsewhere", s => s.Create("nothing"))
+            .Add("walk on", s => { World(s); _walker!.SecondPoint = true; });
+        var runtime = new Runtime(scenes, seed: 3);
         if (shuffle is { } seed) runtime.ShuffleStartSteps(seed);
-        return new Simulation(runtime, "walk");
+        return new Simulation(runtime, scene);
     }
 
     private static string State(Simulation sim)
     {
         var w = sim.Scene.Find<Walker>()!;
-        return $"x {w.Owner.Position.X:0.0000} walking {w.Walking} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
+        return $"x {w.Owner.Position.X:0.0000} far at start {w.FarAtStart} walking {w.Walking} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
     }
 
     [Fact]
@@ -109,10 +116,13 @@ public class RetryPointTests
     /// the beginning), so no retry goes round the same failure for ever. One quick failure alone
     /// is the player's own, and retries from the same point.
     /// </summary>
-    [Fact]
-    public void Two_failures_at_once_after_retrying_give_the_point_up_for_the_one_before()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(8f)] // well into the session: "at once" is counted from the retry, not from the start
+    public void Two_failures_at_once_after_retrying_give_the_point_up_for_the_one_before(float idleFirst)
     {
         var sim = Start();
+        sim.Seconds(idleFirst);
         sim.Press("btn_go");
         Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
         sim.Seconds(0.5f);
@@ -151,6 +161,100 @@ public class RetryPointTests
         sim.Step();
         Assert.Null(sim.Runtime.RetriedFrom);
         Assert.Equal(0, sim.Scene.Find<Walker>()!.Owner.Position.X);
+    }
+
+    /// <summary>
+    /// The play is stepped through again with the frame times it had, changing as they did, and
+    /// the input of each frame: after a retry, what was played past the point before the failure
+    /// is gone, and a point passed in the new play is retried from as exactly as the first.
+    /// </summary>
+    [Fact]
+    public void A_retry_replays_the_frame_times_and_input_as_they_were_and_a_later_point_is_retried_from_as_exactly()
+    {
+        var sim = Start(scene: "walk on");
+        string? atFurther = null;
+        sim.Runtime.RetryPointPassed += name => { if (name == "further") atFurther = State(sim); };
+        float[] times = { 1 / 60f, 1 / 30f, 1 / 45f };
+        sim.Press("btn_go");
+        for (int i = 0; sim.Runtime.RetryPoint is null; i++)
+        {
+            sim.FrameTime = times[i / 7 % times.Length]; // runs of equal times, the point inside one
+            sim.Step();
+        }
+        // Played past the point at the same frame time, then another, with a stop and a start; then failed.
+        sim.Step(3);
+        sim.FrameTime = 1 / 20f;
+        sim.Release("btn_go").Step(2).Press("btn_go").Step(2);
+        sim.Runtime.LoadScene("walk on");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+
+        sim.FrameTime = 1 / 50f;
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => atFurther is not null, 5f));
+        sim.FrameTime = 1 / 25f;
+        sim.Step(3);
+        // Two failures from it within moments are not two in a row from the same point: it holds.
+        for (int failure = 1; failure <= 2; failure++)
+        {
+            sim.Runtime.LoadScene("walk on");
+            sim.Step();
+            Assert.Equal("further", sim.Runtime.RetriedFrom);
+            Assert.Equal(atFurther, State(sim));
+        }
+    }
+
+    [Fact]
+    public void Failures_long_after_the_retry_keep_the_point()
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        sim.Seconds(0.5f);
+        for (int failure = 1; failure <= 3; failure++)
+        {
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+            Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+            sim.Seconds(RetryFailsAtOnceAndABit);
+        }
+    }
+
+    private const float RetryFailsAtOnceAndABit = Runtime.RetryFailsAtOnce + 0.5f;
+
+    /// <summary>Coming back to a scene, or the host letting go of a held key between frames, is replayed as it was played.</summary>
+    [Theory]
+    [InlineData("came back")]
+    [InlineData("host let go")]
+    public void A_retry_after_coming_back_or_after_the_host_let_go_stands_as_the_play_did(string how)
+    {
+        var sim = Start();
+        if (how == "came back")
+        {
+            sim.Press("btn_go").Step(20);
+            sim.Release("btn_go"); // a release the second visit never had
+            sim.Runtime.LoadScene("elsewhere");
+            sim.Step(3);
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+        }
+        string? atPoint = null;
+        sim.Runtime.RetryPointPassed += _ => atPoint = State(sim);
+        if (how == "host let go")
+        {
+            sim.Runtime.Input.PointerDown(0, Vector2.Zero); // held by a finger, which the host lets go of
+            sim.Step(10);
+            Assert.True(sim.Scene.Find<Walker>()!.Walking);
+            sim.Runtime.Input.ReleaseAll(); // between frames, as when the window loses focus
+            sim.Step(5);
+        }
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => atPoint is not null, 5f));
+        sim.Step(5);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
     }
 
     [Fact]

@@ -142,16 +142,57 @@ public class RoutineTests
         }
     }
 
-    private sealed class LiftDoor : Door { }
+    private sealed class LiftDoor : Door
+    {
+        public int Chimed;
+
+        private IEnumerator<Wait> Chime()
+        {
+            Chimed++;
+            yield break;
+        }
+
+        // Not made by the compiler: it cannot be wound back, so each start makes it anew.
+        private IEnumerator<Wait> Steps() => new List<Wait> { Wait.Seconds(0.1f) }.Select(w => { Chimed += 10; return w; }).GetEnumerator();
+    }
 
     [Fact]
-    public void A_routine_of_a_base_script_starts_on_a_derived_one()
+    public void A_routine_of_a_base_script_starts_on_a_derived_one_beside_its_own()
     {
         LiftDoor door = null!;
         var sim = Simulation.Of(s => door = s.Create("door").Add(new LiftDoor()));
         door.StartRoutine("Open");
+        door.StartRoutine("Chime");
         sim.Seconds(1.1f);
-        Assert.Equal(2, door.Opened);
+        Assert.Equal((2, 1), (door.Opened, door.Chimed));
+        door.StartRoutine("Chime");
+        Assert.Equal(2, door.Chimed);
+    }
+
+    [Fact]
+    public void A_routine_of_any_make_runs_again_each_time_it_is_started()
+    {
+        LiftDoor door = null!;
+        var sim = Simulation.Of(s => door = s.Create("door").Add(new LiftDoor()));
+        for (int start = 1; start <= 3; start++)
+        {
+            door.StartRoutine("Steps");
+            sim.Seconds(0.3f);
+            Assert.Equal(10 * start, door.Chimed);
+        }
+        Assert.Empty(sim.Messages);
+    }
+
+    [Fact]
+    public void Names_a_script_has_no_routine_of_are_written_down_for_the_scene_check()
+    {
+        LiftDoor door = null!;
+        var sim = Simulation.Of(s => door = s.Create("door").Add(new LiftDoor()));
+        door.StartRoutine("Open");
+        door.StopRoutine("Chime");
+        door.StopRoutine("Shut");
+        door.StartRoutine("Slam");
+        Assert.Equal(new[] { "Shut", "Slam" }, sim.Scene.Routines.UnknownNames.Select(u => u.Name).Order());
     }
 
     [Fact]

@@ -25,6 +25,34 @@ public class SceneCheckTests
         Assert.Contains("is unset", only);
     }
 
+    private sealed class Guard : Script
+    {
+        public Button Alarm = null!;
+        public string[] Lines = null!;
+        public SceneObject Post;
+        private SceneObject? _seen = null; // the guard's own: not for the author to set
+        public float Delay = 0.3f;
+
+        protected override void OnFrame()
+        {
+            if (_seen is null && Scene.Time > Delay) StartRoutine("Shout"); // asked for only once it has run a while
+        }
+    }
+
+    /// <summary>Every unset reference an author must fill is named, a script's own private field is not, and what play asks for is found by playing.</summary>
+    [Fact]
+    public void Unset_buttons_and_lines_are_reported_private_fields_are_not_and_a_routine_asked_for_in_play_is()
+    {
+        var scenes = new SceneRegistry().Add("yard", s => s.Create("Guard").Add(new Guard { Post = s.Create("Post") }));
+
+        var problems = SceneCheck.Run(scenes, "yard");
+
+        Assert.Equal(3, problems.Count);
+        Assert.Contains(problems, p => p.Contains("Guard.Alarm") && p.Contains("is unset"));
+        Assert.Contains(problems, p => p.Contains("Guard.Lines") && p.Contains("is unset"));
+        Assert.Contains(problems, p => p.Contains("was asked for routine \"Shout\" that it does not have"));
+    }
+
     /// <summary>A walker as a level author might write one, with a slip of the hand in two names.</summary>
     [NoOpRoutine("Rest")]
     private sealed class Walker : Script
