@@ -201,7 +201,9 @@ public static class MenuScene
         var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
         Place.Text(s, "ConfirmText", x: 0, y: -70, "Start a new game? The levels you have opened will close again.", size: 28, confirm, wrap: 480);
         Place.Button(s, "btn_new_yes", x: -120, y: 40, w: 200, h: 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
-        Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
+        var keep = Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
+        // The ring starts on Keep: Enter pressed once too often never throws the progress away.
+        keep.FocusFirst = true;
 
         screen.Iner_Go = fade;
         screen.Edame_btn = edameBtn.Owner;
