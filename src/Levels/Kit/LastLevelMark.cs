@@ -7,8 +7,8 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class LastLevelMark : Script
 {
-    public Select_level Select;
-    public SceneObject Mark;
+    public Select_level Select = null!;
+    public SceneObject Mark = null!;
 
     /// <summary>The marks of the other levels.</summary>
     public SceneObject[] Others = Array.Empty<SceneObject>();

@@ -11,7 +11,7 @@ namespace SilentTail.Levels.Kit;
 public sealed class LevelTiles : Script
 {
     /// <summary>The level list; choosing and starting go through it, so its locks hold.</summary>
-    public Select_level Select;
+    public Select_level Select = null!;
 
     /// <summary>The fifteen tiles, level 1 first.</summary>
     public Button[] Tiles = Array.Empty<Button>();

@@ -251,7 +251,9 @@ public static class MenuScene
             if (Array.Exists(Acts, a => a.Level == n)) continue;
             var mark = s.FindObject("i" + n)!;
             var at = mark.LocalPosition;
-            Place.Ui(s, "ban_l" + n, x: -at.X, y: BannerY - at.Y, mark, MenuArt.ActBanner(ActOf(n)), w: 400, h: 34, order: 215);
+            // The same titles as the openers' ribbons: the script lists each act once.
+            using (StoryLines.Aside())
+                Place.Ui(s, "ban_l" + n, x: -at.X, y: BannerY - at.Y, mark, MenuArt.ActBanner(ActOf(n)), w: 400, h: 34, order: 215);
         }
     }
 
