@@ -115,4 +115,26 @@ public class LevelListTests
         var marks = sim.Scene.Objects.Where(o => o.Name.Length <= 3 && o.Name.StartsWith("i") && o.ActiveInHierarchy).Select(o => o.Name);
         Assert.Equal(new[] { "i" + level }, marks);
     }
+
+    [Fact]
+    public void Wherever_the_ring_goes_on_the_menus_no_button_shows_a_key_that_presses_another()
+    {
+        var sim = new Simulation(GameScenes.Registry(), LevelTable.Menu, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 14 }));
+        sim.Step(2);
+        void Walk(params string[] keys)
+        {
+            foreach (var key in keys)
+            {
+                Key(sim, key);
+                Assert.Empty(PromptCheck.Look(sim.Scene).Select(f => f.ToString()));
+            }
+        }
+        Walk("Right", "Right", "Right", "Right", "Left");
+        Walk("S");
+        sim.Back().Step(20);
+        Walk("Right", "Enter");
+        sim.Step(20);
+        Walk("Down", "Down", "Up", "L");
+        Walk("Up", "Right", "Down", "Down", "Right");
+    }
 }
