@@ -74,16 +74,22 @@ public class LevelListTests
         Assert.Equal("2-1 Home", sim.Scene.Name);
     }
 
-    [Fact]
-    public void A_number_key_chooses_its_level_and_the_same_key_again_starts_it()
+    [Theory]
+    [InlineData("4")]
+    [InlineData("Enter")]
+    public void A_number_key_chooses_its_level_and_rings_it_then_Enter_or_the_same_key_starts_it(string then)
     {
         var sim = LevelList(5);
-        Key(sim, "2");
-        Assert.Equal(2, sim.Find<Select_level>().Add_Go_Level);
+        // The ring starts elsewhere (Play, then a tile of the top row).
+        Key(sim, "Up");
+        Assert.NotEqual("l4", Ringed(sim));
+        Key(sim, "4");
+        Assert.Equal(4, sim.Find<Select_level>().Add_Go_Level);
+        Assert.Equal("l4", Ringed(sim));
         Assert.Equal(LevelTable.Menu, sim.Seconds(1.2f).Scene.Name);
-        Key(sim, "2");
+        Key(sim, then);
         sim.Seconds(1.1f);
-        Assert.Equal("1-Sazman1-bam", sim.Scene.Name);
+        Assert.Equal("2-1 Home", sim.Scene.Name);
     }
 
     /// <summary>The acts as the story runs, by their first level.</summary>

@@ -7,6 +7,7 @@ namespace SilentTail.Levels.Kit;
 /// that level (its picture, mark and act show as the player browses), and pressing the chosen
 /// tile again (Enter on the ringed tile, a second click, its number key again) starts it. A
 /// first click on a tile only chooses it, so a mouse player still sees the picture before going.
+/// The ringed tile and the chosen level are always the same one.
 /// </summary>
 public sealed class LevelTiles : Script
 {
@@ -45,10 +46,15 @@ public sealed class LevelTiles : Script
         else Choose(n);
     }
 
+    // The ring goes to the chosen tile too (a number key, a click), so ring and choice never part:
+    // Enter then starts what the picture shows.
     private void Choose(int n)
     {
         _chosen = n;
         Select.SelectLevel(n);
+        if (Select.Add_Go_Level != n) return;
+        Runtime.Input.Focused = Tiles[n - 1];
+        _lastRinged = Tiles[n - 1];
     }
 
     public override IEnumerable<string> AuthoringFaults()
