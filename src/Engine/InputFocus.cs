@@ -44,9 +44,17 @@ public sealed partial class InputState
     /// </summary>
     public bool PadInUse { get; set; }
 
-    /// <summary>The keyboard key that presses a button: the one bound to its action, else its own hint.</summary>
-    public string? KeyHintOf(Button b) =>
-        b.Action is { } a && Bindings.TryGetValue(a, out var key) ? key : b.KeyHint;
+    /// <summary>
+    /// The keyboard key that presses a button: the one bound to its action, else its own hint.
+    /// Enter presses the ringed button, so a button that shows Enter shows it only while it holds
+    /// the ring (or no ring is up): once the player moves the ring away, Enter goes with it.
+    /// </summary>
+    public string? KeyHintOf(Button b)
+    {
+        if (b.Action is { } a && Bindings.TryGetValue(a, out var key)) return key;
+        if (b.KeyHint is { } hint && IsConfirmKey(hint) && Focused is not null && !ReferenceEquals(Focused, b)) return null;
+        return b.KeyHint;
+    }
 
     /// <summary>The key shown on a button: the pad's button while a pad is in use and it presses this one, else the keyboard's.</summary>
     public string? HintOf(Button b) => (PadInUse ? PadHintOf(b) : null) ?? KeyHintOf(b);

@@ -56,6 +56,48 @@ public class MenuFlowTests
         Assert.Equal(9, sim.Store.Get("Save"));
     }
 
+    private static void Key(Simulation sim, string key)
+    {
+        sim.Runtime.Input.KeyDown(key);
+        sim.Runtime.Input.KeyUp(key);
+        sim.Step(20);
+    }
+
+    [Fact]
+    public void Enter_pressed_once_too_often_on_the_new_game_question_keeps_the_game()
+    {
+        var sim = Menu(("Save", 9));
+        Key(sim, "Enter");
+        Key(sim, "N");
+        Assert.True(sim.IsActive("Start_new_menu"));
+        Key(sim, "Enter");
+        sim.Seconds(1.2f);
+        Assert.Equal(LevelTable.Menu, sim.Scene.Name);
+        Assert.Equal(9, sim.Store.Get("Save"));
+        Assert.True(sim.IsActive("Menu_Start"));
+        // Asked for by its key, the new game still comes.
+        Key(sim, "N");
+        Key(sim, "Y");
+        sim.Seconds(1.1f);
+        Assert.Equal(LevelTable.FirstLevel, sim.Scene.Name);
+    }
+
+    [Fact]
+    public void After_the_pause_menu_leads_back_the_first_Enter_on_the_menu_opens_the_play_panel()
+    {
+        var sim = Level("4-Street", 7);
+        sim.Back().Step(5);
+        Key(sim, "M");
+        Key(sim, "Enter");
+        sim.Seconds(1.1f);
+        Assert.Equal(LevelTable.Menu, sim.Scene.Name);
+        Key(sim, "Enter");
+        Assert.True(sim.IsActive("Menu_Start"));
+        Key(sim, "Enter");
+        sim.Seconds(1.1f);
+        Assert.Equal("4-Street", sim.Scene.Name);
+    }
+
     [Theory]
     [InlineData(3, "1-Sazman3-3")]
     [InlineData(15, "8-End")]

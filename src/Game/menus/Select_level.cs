@@ -30,6 +30,13 @@ public sealed class Select_level : Script
     public void Select_14() => SelectIfOpen(14);
     public void Select_15() => SelectIfOpen(15);
 
+    /// <summary>Chooses level 1..15 as its own operation would (level 1 always, the others once open).</summary>
+    public void SelectLevel(int level)
+    {
+        if (level == 1) Choose(1);
+        else if (level is > 1 and <= LevelTable.Count) SelectIfOpen(level);
+    }
+
     private void SelectIfOpen(int level)
     {
         if (Store.Get("Save") > level - 1) Choose(level);

@@ -11,7 +11,7 @@ public static class UiArt
     {
         var b = r.Owner.Get<Button>();
         float rad = r.Size.X / 2;
-        bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
+        bool lit = IsLit(c, r, b);
         c.Circle(0, 4, rad, Rgba.Black.WithAlpha(0.35f));
         c.Circle(0, 0, rad, dim ? Palette.ButtonFace.WithAlpha(0.35f) : lit ? Palette.ButtonLit : Palette.ButtonFace);
         c.Circle(0, 0, rad - 4, dim ? Palette.Panel.WithAlpha(0.3f) : Palette.Panel.WithAlpha(0.55f));
@@ -56,10 +56,21 @@ public static class UiArt
     /// <summary>A labelled button whose label follows what pressing it does now (a switch: on, then off).</summary>
     public static ArtRecipe LabelButton(Func<string> labelNow, bool accent = false) => (c, r) =>
     {
-        string label = labelNow();
         var b = r.Owner.Get<Button>();
+        DrawLabelButton(c, r, b, labelNow(), accent, IsLit(c, r, b));
+    };
+
+    /// <summary>
+    /// A button lights while held and for a moment of the scene's time after a press. In the pause
+    /// that clock stands still, so there only the hold lights it: a button pressed there (Restart,
+    /// Main menu, the pause button itself) would otherwise stay lit as if it were still held.
+    /// </summary>
+    public static bool IsLit(ICanvas c, Renderer r, Button? b) =>
+        b is { IsPressed: true } || (r.Owner.Scene.Runtime.TimeScale > 0 && c.Time - (b?.LastPressed ?? -9) < 0.12);
+
+    private static void DrawLabelButton(ICanvas c, Renderer r, Button? b, string label, bool accent, bool lit)
+    {
         var s = r.Size;
-        bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
         c.RoundedRect(-s.X / 2, -s.Y / 2 + 4, s.X, s.Y, 0.3f, Rgba.Black.WithAlpha(0.35f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : accent ? Rgba.Hex(0x3A2F5E, 235) : Palette.ButtonFace);
         c.RoundedRect(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, 3, 0.5f, (accent ? Palette.Amber : Palette.PanelEdge).WithAlpha(0.7f));
@@ -71,7 +82,7 @@ public static class UiArt
         float room = s.X - tag - 24f, width = c.MeasureText(label, size);
         if (width > room && width > 0) size *= room / width;
         c.Text(label, -tag / 2, -size / 2, size, lit ? Palette.Amber : Palette.Text, TextAlign.Center);
-    };
+    }
 
     /// <summary>A framed panel.</summary>
     public static readonly ArtRecipe Panel = (c, r) =>

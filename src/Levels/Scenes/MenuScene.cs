@@ -159,20 +159,28 @@ public static class MenuScene
         // The caption hangs under the chosen level's picture (placed relative to it).
         Place.Ui(s, "Ax_Selected_Caption", x: 0, y: 160, art: MenuArt.ChosenCaption, w: 420, h: 40, order: 132, parent: levelPicture);
 
-        // The level list: fifteen tiles in three rows; a locked tile shows under each closed level.
+        // The level list: fifteen tiles in three rows; a locked tile shows under each closed level
+        // and goes once the level opens (the open tile is see-through at its edges).
         var select = menuLevels.Script<Select_level>(l => { l.Iner_Go = fade; l.Ax_ha_Selected = levelAnim; });
         var marks = menuLevels.Script<Select_level2>();
+        var tiles = menuLevels.Script<LevelTiles>(t => t.Select = select);
         var buttons = new SceneObject[15];
+        var tileButtons = new Button[15];
         for (int n = 1; n <= 15; n++)
         {
             float x = -200 + ((n - 1) % 5) * 100, y = -120 + ((n - 1) / 5) * 100;
-            Place.Ui(s, "lock" + n, x, y, menuLevels, MenuArt.LockedTile, w: 84, h: 84, order: 210);
+            string number = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var padlock = Place.Ui(s, "lock" + n, x, y, menuLevels, MenuArt.LockedTile, w: 84, h: 84, order: 210);
             // Levels 1 to 9 also answer their number key.
-            string? key = n <= 9 ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
-            var b = Place.Button(s, "l" + n, x, y, w: 84, h: 84, MenuArt.LevelTile(n), select, "Select_" + n,
-                keys: key is null ? null : new[] { key }, hint: key, parent: menuLevels, order: 220).Owner;
+            string? key = n <= 9 ? number : null;
+            var tile = Place.Button(s, "l" + n, x, y, w: 84, h: 84, MenuArt.LevelTile(n), select, "Select_" + n,
+                keys: key is null ? null : new[] { key }, hint: key, parent: menuLevels, order: 220);
+            tile.OnPress(tiles, nameof(LevelTiles.Tile), number);
+            var b = tile.Owner;
             b.SetActive(false);
             buttons[n - 1] = b;
+            tileButtons[n - 1] = tile;
+            menuLevels.Script<HiddenWhile>(h => { h.Target = padlock; h.While = new[] { b }; });
             if (n <= 14)
             {
                 var mark = Place.Ui(s, "i" + n, x, y, menuLevels, MenuArt.SelectionMark, w: 96, h: 96, order: 225).Hidden();
@@ -180,6 +188,11 @@ public static class MenuScene
                 typeof(Select_level2).GetField("i" + n)!.SetValue(marks, mark);
             }
         }
+        tiles.Tiles = tileButtons;
+        var marked = new SceneObject[14];
+        for (int n = 1; n <= 14; n++) marked[n - 1] = (SceneObject)typeof(Select_level2).GetField("i" + n)!.GetValue(marks)!;
+        var lastMark = Place.Ui(s, "i15", x: 200, y: 80, menuLevels, MenuArt.SelectionMark, w: 96, h: 96, order: 225).Hidden();
+        menuLevels.Script<LastLevelMark>(m => { m.Select = select; m.Mark = lastMark; m.Others = marked; });
         ActBanners(s, menuLevels, marks);
         Place.Button(s, "btn_play_level", x: -110, y: 170, w: 200, h: 60, UiArt.LabelButton("Play", accent: true), select, nameof(Select_level.Start_it), keys: new[] { "Enter" }, hint: "Enter", parent: menuLevels, order: 220);
         Place.Button(s, "btn_levels_back", x: 110, y: 170, w: 200, h: 60, UiArt.LabelButton("Back"), screen, nameof(Levels_Screen.levels_Back_btn), keys: new[] { "B" }, hint: "B", parent: menuLevels, order: 220).AnswerBack();
@@ -188,7 +201,9 @@ public static class MenuScene
         var starter = confirm.Script<Menu_Starter>(m => { m.Iner_Go = fade; m.self = confirm; m.back_Menu = menuStart; m.Back_Seda = back; });
         Place.Text(s, "ConfirmText", x: 0, y: -70, "Start a new game? The levels you have opened will close again.", size: 28, confirm, wrap: 480);
         Place.Button(s, "btn_new_yes", x: -120, y: 40, w: 200, h: 64, UiArt.LabelButton("New game", accent: true), starter, nameof(Menu_Starter.Start_new_Game_Yes), keys: new[] { "Y" }, hint: "Y", parent: confirm, order: 220);
-        Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
+        var keep = Place.Button(s, "btn_new_no", x: 120, y: 40, w: 200, h: 64, UiArt.LabelButton("Keep"), starter, nameof(Menu_Starter.Start_New_No), keys: new[] { "N" }, hint: "N", parent: confirm, order: 220).AnswerBack();
+        // The ring starts on Keep: Enter pressed once too often never throws the progress away.
+        keep.FocusFirst = true;
 
         screen.Iner_Go = fade;
         screen.Edame_btn = edameBtn.Owner;
@@ -223,11 +238,33 @@ public static class MenuScene
         for (int k = 1; k <= Acts.Length; k++)
         {
             var (level, act) = Acts[k - 1];
-            var banner = Place.Ui(s, "ban" + k, x: 0, y: -188, menuLevels, MenuArt.ActBanner(act), w: 400, h: 34, order: 215).Hidden();
+            var banner = Place.Ui(s, "ban" + k, x: 0, y: BannerY, menuLevels, MenuArt.ActBanner(act), w: 400, h: 34, order: 215).Hidden();
             var mark = (SceneObject)typeof(Select_level2).GetField("i" + level)!.GetValue(marks)!;
             // Five pairs of fields by name, as the script declares them.
             typeof(Select_Non).GetField("sel" + k)!.SetValue(non, mark);
             typeof(Select_Non).GetField("ban" + k)!.SetValue(non, banner);
         }
+        // The levels inside an act show that act too: their ribbon hangs on their own mark, so it
+        // is up exactly while the level is chosen.
+        for (int n = 1; n <= LevelTable.Count; n++)
+        {
+            if (Array.Exists(Acts, a => a.Level == n)) continue;
+            var mark = s.FindObject("i" + n)!;
+            var at = mark.LocalPosition;
+            // The same titles as the openers' ribbons: the script lists each act once.
+            using (StoryLines.Aside())
+                Place.Ui(s, "ban_l" + n, x: -at.X, y: BannerY - at.Y, mark, MenuArt.ActBanner(ActOf(n)), w: 400, h: 34, order: 215);
+        }
+    }
+
+    private const float BannerY = -188;
+
+    /// <summary>The act a level belongs to: the one opened by the nearest act opener at or before it.</summary>
+    public static string ActOf(int level)
+    {
+        string act = Acts[0].Act;
+        foreach (var (first, name) in Acts)
+            if (first <= level) act = name;
+        return act;
     }
 }
