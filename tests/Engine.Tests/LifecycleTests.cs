@@ -54,6 +54,23 @@ public class LifecycleTests
         Assert.True(orders.Count > 1);
     }
 
+    /// <summary>A shuffle that can put the start steps in every order finds a level that leans on one.</summary>
+    [Fact]
+    public void Shuffled_start_steps_come_in_every_order()
+    {
+        var orders = new HashSet<string>();
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var log = new List<string>();
+            Simulation.Of(s =>
+            {
+                foreach (var name in new[] { "a", "b", "c" }) Build.Probe(s, name, log);
+            }, shuffleSeed: seed);
+            orders.Add(string.Join(",", log.Only("start")));
+        }
+        Assert.Equal(6, orders.Count);
+    }
+
     [Fact]
     public void An_object_activated_later_starts_just_before_its_first_frame_step_and_only_once()
     {

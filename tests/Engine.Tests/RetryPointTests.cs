@@ -11,7 +11,7 @@ public class RetryPointTests
     private sealed class Walker : Script
     {
         public bool Walking, SecondPoint;
-        public int Ticks, Drawn, FarAtStart;
+        public int Ticks, Drawn, FarAtStart, Backs;
         public SceneObject Pickup = null!;
 
         public void Go() => Walking = true;
@@ -34,6 +34,7 @@ public class RetryPointTests
 
         protected override void OnFrame()
         {
+            if (Runtime.Input.BackPressed) Backs++;
             if (!Walking) return;
             Owner.Position += new Vector3(10 * DeltaTime + Runtime.Random.Range(0, 3) * 0.01f, 0, 0);
             Drawn++;
@@ -66,7 +67,7 @@ public class RetryPointTests
     private static string State(Simulation sim)
     {
         var w = sim.Scene.Find<Walker>()!;
-        return $"x {w.Owner.Position.X:0.0000} far at start {w.FarAtStart} walking {w.Walking} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
+        return $"x {w.Owner.Position.X:0.0000} far at start {w.FarAtStart} walking {w.Walking} backs {w.Backs} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
     }
 
     [Fact]
@@ -231,12 +232,16 @@ public class RetryPointTests
         var sim = Start();
         if (how == "came back")
         {
+            // The first visit at another frame rate, with a walk, a Back and a release the second never had.
+            sim.FrameTime = 1 / 30f;
             sim.Press("btn_go").Step(20);
-            sim.Release("btn_go"); // a release the second visit never had
+            sim.Back();
+            sim.Release("btn_go");
             sim.Runtime.LoadScene("elsewhere");
             sim.Step(3);
+            sim.FrameTime = 1 / 60f;
             sim.Runtime.LoadScene("walk");
-            sim.Step();
+            sim.Step(30); // standing still where the first visit walked
         }
         string? atPoint = null;
         sim.Runtime.RetryPointPassed += _ => atPoint = State(sim);
@@ -251,6 +256,35 @@ public class RetryPointTests
         sim.Press("btn_go");
         Assert.True(sim.RunUntil(() => atPoint is not null, 5f));
         sim.Step(5);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
+    }
+
+    /// <summary>
+    /// Input applied in the very frame that passes the point belongs to the point's play, and so
+    /// does a Back (which no button answers here): a failure in that same frame, before another
+    /// is played, retries from it too.
+    /// </summary>
+    [Fact]
+    public void Input_in_the_frame_that_passes_the_point_is_replayed_and_a_failure_in_that_frame_retries_from_it()
+    {
+        var probe = Start();
+        probe.Press("btn_go");
+        int frames = 0;
+        while (probe.Runtime.RetryPoint is null) { probe.Step(); frames++; }
+
+        var sim = Start();
+        sim.Press("btn_go").Step(5).Back();
+        sim.Step(frames - 7);
+        Assert.Null(sim.Runtime.RetryPoint);
+        sim.Runtime.Input.Back(); // applied in the frame that passes the point
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetryPoint);
+        string atPoint = State(sim);
+        Assert.Contains("backs 2", atPoint);
+
         sim.Runtime.LoadScene("walk");
         sim.Step();
         Assert.Equal("the middle", sim.Runtime.RetriedFrom);
