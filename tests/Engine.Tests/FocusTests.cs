@@ -152,9 +152,10 @@ public class FocusTests
     {
         var log = new List<string>();
         Button right = null!;
+        Probe hero = null!;
         var sim = Simulation.Of(s =>
         {
-            var hero = Build.Probe(s, "hero", log);
+            hero = Build.Probe(s, "hero", log);
             right = s.CreateUi("btn_right").Add(new Button { Keys = new[] { "Right" }, Action = "walk right", KeyHint = "D" });
             right.OnPress(hero, nameof(Probe.Operation)).OnRelease(hero, nameof(Probe.Release));
         });
@@ -168,7 +169,11 @@ public class FocusTests
         Key(sim, "L");
         Key(sim, "Right"); // the arrow stays
         input.BeginCapture("walk right");
-        sim.Back(); // cancels, keeps L
+        hero.Frame = _ => { if (sim.Runtime.Input.BackPressed) log.Add("back heard"); };
+        sim.Back(); // cancels, keeps L, and is not heard by the game
+        Assert.DoesNotContain("back heard", log);
+        sim.Back();
+        Assert.Contains("back heard", log);
         Assert.Equal(new[] { "walk right=L" }, rebound);
         Assert.Equal("L", input.HintOf(right));
         Assert.Equal(3, log.Count(l => l == "operation hero"));
