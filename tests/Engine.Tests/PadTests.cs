@@ -24,11 +24,15 @@ public class PadTests
         var sim = Simulation.Of(s =>
         {
             b["left"] = Add(s, "go_left", 50, "A", "walk left", "Left"); // play: no ring
+            Add(s, "go_right", 70, "D", "walk right", "Right");
+            Add(s, "look", 90, "W", "examine", "W");
+            Add(s, "menu", 110, "P", "pause", "P");
             b["fire"] = Add(s, "fire", 150, "F", null, "F");
             b["use"] = Add(s, "use", 250, "E", "use", "E");
             b["jump"] = Add(s, "jump", 350, "J", null, "J");
             b["back"] = Add(s, "back", 450, "Esc").AnswerBack();
             b["plain"] = Add(s, "plain", 550, null);
+            Add(s, "unmarked", 600, "", null, "K"); // a key, but no key shown on it
             b["hidden"] = Add(s, "hidden", 650, "H", null, "H");
             b["hidden"].Owner.SetActive(false);
             b["under"] = Add(s, "under", 750, "U", null, "U");
@@ -60,6 +64,11 @@ public class PadTests
         b["hidden"].Owner.SetActive(true);
         sim.Step();
         Assert.Equal(new[] { "use", "hidden", "jump", "reload", null, null }, Slots());
+
+        // The action on offer becoming a plain key's button gives X up for a spare button.
+        b["use"].Action = null;
+        sim.Step();
+        Assert.Equal(new[] { null, "hidden", "jump", "reload", "use", null }, Slots());
 
         // Without the action on offer X stays free: no other button takes it.
         b["use"].Owner.SetActive(false);
