@@ -69,6 +69,7 @@ public class PadTests
         b["use"].Action = null;
         sim.Step();
         Assert.Equal(new[] { null, "hidden", "jump", "reload", "use", null }, Slots());
+        Assert.Equal("RT", input.HintOf(b["use"]));
 
         // Without the action on offer X stays free: no other button takes it.
         b["use"].Owner.SetActive(false);
