@@ -12,7 +12,7 @@ public class RetryPointTests
     {
         public bool Walking, SecondPoint;
         public int Ticks, Drawn, FarAtStart, Backs;
-        public SceneObject Pickup = null!;
+        public SceneObject Pickup = null!, Chime = null!, Hum = null!;
 
         public void Go() => Walking = true;
         public void Stop() => Walking = false;
@@ -38,7 +38,13 @@ public class RetryPointTests
             if (!Walking) return;
             Owner.Position += new Vector3(10 * DeltaTime + Runtime.Random.Range(0, 3) * 0.01f, 0, 0);
             Drawn++;
-            if (Owner.Position.X > 5 && Pickup.ActiveSelf) { Pickup.SetActive(false); Store.Set("Pickups", Store.Get("Pickups") + 1); }
+            if (Owner.Position.X > 5 && Pickup.ActiveSelf)
+            {
+                Pickup.SetActive(false);
+                Store.Set("Pickups", Store.Get("Pickups") + 1);
+                Chime.SetActive(true);
+                Hum.SetActive(false);
+            }
             if (Owner.Position.X > 8 && Runtime.RetryPoint is null) Runtime.PassRetryPoint("the middle");
             if (SecondPoint && Owner.Position.X > 12.5f && Runtime.RetryPoint == "the middle") Runtime.PassRetryPoint("further");
             if (Owner.Position.X > 14) Store.Set("Far", 1);
@@ -50,7 +56,13 @@ public class RetryPointTests
     private static void World(Scene s)
     {
         var pickup = s.Create("pickup");
-        _walker = s.Create("walker").Add(new Walker { Pickup = pickup });
+        s.Create("music").Add(new SoundSource("music") { Loop = true });
+        var hum = s.Create("hum");
+        hum.Add(new SoundSource("hum") { Loop = true });
+        var chime = s.Create("chime");
+        chime.Add(new SoundSource("chime"));
+        chime.SetActive(false);
+        _walker = s.Create("walker").Add(new Walker { Pickup = pickup, Chime = chime, Hum = hum });
         var button = s.CreateUi("btn_go").Add(new Button());
         button.OnPress(_walker, nameof(Walker.Go)).OnRelease(_walker, nameof(Walker.Stop));
     }
@@ -289,6 +301,23 @@ public class RetryPointTests
         sim.Step();
         Assert.Equal("the middle", sim.Runtime.RetriedFrom);
         Assert.Equal(atPoint, State(sim));
+    }
+
+    /// <summary>The replay is silent: after it the host hears every sound stopped, then the loops still playing at the point started once.</summary>
+    [Fact]
+    public void After_a_retry_only_the_loops_playing_at_the_point_are_heard_again()
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        Assert.False(sim.Object("pickup").ActiveSelf); // the chime rang and the hum stopped before the point
+        sim.Seconds(0.5f);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        var audio = sim.Runtime.Audio;
+        Assert.True(audio.StoppedAll);
+        Assert.Equal(new[] { "play music" }, audio.Events.Select(e => (e.Play ? "play " : "stop ") + e.Source.Clip));
     }
 
     [Fact]
