@@ -238,4 +238,17 @@ public class LifecycleTests
         Assert.Contains("start step", report);
         Assert.Contains("no bulb", report);
     }
+
+    /// <summary>A frame step that fails every frame is said once, naming where, and the script goes on getting its frame steps.</summary>
+    [Fact]
+    public void A_frame_step_that_fails_every_frame_is_reported_once_by_where_it_failed()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s => Build.Probe(s, "flicker", log).Frame = _ => throw new InvalidOperationException("loose wire"));
+        sim.Step(5);
+        Assert.Equal(5, log.Count(l => l == "frame flicker"));
+        var report = Assert.Single(sim.Messages);
+        Assert.Contains("failed in its frame step", report);
+        Assert.Contains("loose wire", report);
+    }
 }
