@@ -18,7 +18,7 @@ public sealed class AnimationController : Component
     // Parameters something has read (a script, the art): with those the transitions read, what the scene check counts as read.
     private readonly HashSet<string> _read = new(StringComparer.Ordinal);
     private AnimState? _current;
-    private string _default = "";
+    private string _default;
 
     public AnimationController(string defaultState = "idle")
     {
