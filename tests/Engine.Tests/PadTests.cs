@@ -77,6 +77,34 @@ public class PadTests
         Assert.Equal(new[] { null, "hidden", "jump", "reload", null, null }, Slots());
     }
 
+    /// <summary>
+    /// The window letting go of everything frees the pad's held buttons, so the next press works at
+    /// once; a new scene hands its own buttons the pad's buttons from Y again.
+    /// </summary>
+    [Fact]
+    public void After_the_window_lets_go_or_the_scene_changes_the_pad_works_as_new()
+    {
+        var scenes = new SceneRegistry()
+            .Add("yard", s => { Add(s, "go_left", 50, "A", "walk left", "Left"); Add(s, "fire", 150, "F", null, "F"); })
+            .Add("roof", s => { Add(s, "go_left", 50, "A", "walk left", "Left"); Add(s, "jump", 150, "J", null, "J"); });
+        var sim = new Simulation(new Runtime(scenes), "yard");
+        var input = sim.Runtime.Input;
+        var fire = sim.Object("fire").Get<Button>();
+        input.PadDown("Y");
+        sim.Step();
+        Assert.True(fire.IsPressed);
+        input.ReleaseAll(); // the window lost focus: Y's coming up is never seen
+        sim.Step();
+        Assert.False(fire.IsPressed);
+        input.PadDown("Y");
+        sim.Step();
+        Assert.True(fire.IsPressed);
+
+        sim.Runtime.LoadScene("roof");
+        sim.Step();
+        Assert.Equal("jump", input.ProbePad(sim.Scene, "Y")?.Owner.Name);
+    }
+
     [Fact]
     public void In_a_menu_the_pad_has_no_spare_buttons()
     {
