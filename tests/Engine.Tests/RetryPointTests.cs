@@ -297,10 +297,15 @@ public class RetryPointTests
         string atPoint = State(sim);
         Assert.Contains("backs 2", atPoint);
 
-        sim.Runtime.LoadScene("walk");
-        sim.Step();
-        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
-        Assert.Equal(atPoint, State(sim));
+        // A replay is not played again by the next: a later failure stands at the point as exactly.
+        for (int failure = 1; failure <= 2; failure++)
+        {
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+            Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+            Assert.Equal(atPoint, State(sim));
+            sim.Seconds(RetryFailsAtOnceAndABit);
+        }
     }
 
     /// <summary>The replay is silent: after it the host hears every sound stopped, then the loops still playing at the point started once.</summary>
