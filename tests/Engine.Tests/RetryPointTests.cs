@@ -297,14 +297,19 @@ public class RetryPointTests
         string atPoint = State(sim);
         Assert.Contains("backs 2", atPoint);
 
-        // A replay is not played again by the next: a later failure stands at the point as exactly.
+        // A replay is not played again by the next, nor heard by the recorder: a later failure
+        // stands at the point as exactly.
+        var heard = new List<string>();
+        sim.Runtime.Input.Applied += (_, kind, name) => heard.Add(kind + " " + name);
         for (int failure = 1; failure <= 2; failure++)
         {
             sim.Runtime.LoadScene("walk");
             sim.Step();
+            Assert.Empty(heard);
             Assert.Equal("the middle", sim.Runtime.RetriedFrom);
             Assert.Equal(atPoint, State(sim));
             sim.Seconds(RetryFailsAtOnceAndABit);
+            heard.Clear(); // the held button let go after the replay, heard like any release
         }
     }
 
