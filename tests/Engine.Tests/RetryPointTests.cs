@@ -330,6 +330,25 @@ public class RetryPointTests
         Assert.Equal(new[] { "play music" }, audio.Events.Select(e => (e.Play ? "play " : "stop ") + e.Source.Clip));
     }
 
+    /// <summary>The hero can fall in the very frame he passes a point: the retry starts from that frame's end.</summary>
+    [Fact]
+    public void A_failure_in_the_frame_that_passes_the_point_retries_from_it()
+    {
+        var sim = Start();
+        string? atPoint = null;
+        sim.Runtime.RetryPointPassed += _ =>
+        {
+            if (atPoint is not null) return;
+            atPoint = State(sim);
+            sim.Runtime.LoadScene("walk");
+        };
+        var first = sim.Scene;
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(first, sim.Scene), 5f));
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
+    }
+
     [Fact]
     public void Without_a_point_passed_loading_the_scene_again_starts_it_afresh()
     {
