@@ -18,7 +18,7 @@ public sealed class AnimationController : Component
     // Parameters something has read (a script, the art): with those the transitions read, what the scene check counts as read.
     private readonly HashSet<string> _read = new(StringComparer.Ordinal);
     private AnimState? _current;
-    private string _default = "";
+    private string _default;
 
     public AnimationController(string defaultState = "idle")
     {
@@ -104,7 +104,7 @@ public sealed class AnimationController : Component
         _current = next;
         StateTime = 0;
         previous?.Clip?.Leave(next.Clip);
-        next.Clip?.Apply(0, 0, this);
+        next.Clip?.Apply(0, 0, this, entering: true);
         StateEntered?.Invoke(next.Name);
         next.RunHooks();
     }
@@ -260,7 +260,12 @@ public sealed class AnimationClip
         return null;
     }
 
-    internal void Apply(float before, float now, AnimationController owner)
+    /// <summary>
+    /// Keys the clip at <paramref name="now"/> and fires the events passed since <paramref name="before"/>;
+    /// on entering, the events at its start. A step of no time (the game held at a time scale of 0)
+    /// fires nothing, even at the clip's start.
+    /// </summary>
+    internal void Apply(float before, float now, AnimationController owner, bool entering = false)
     {
         float len = _length;
         float local = now, prev = before;
@@ -271,11 +276,10 @@ public sealed class AnimationClip
             prev = before % len;
         }
         for (int i = 0; i < _tracks.Count; i++) _tracks[i].Apply(local);
-        bool first = before == 0 && now == 0;
         for (int i = 0; i < _events.Count; i++)
         {
             float at = _events[i].At;
-            bool passed = first ? at <= 0
+            bool passed = entering ? at <= 0
                 : local >= prev ? at > prev && at <= local
                 : at > prev || at <= local; // wrapped around the end of a looping clip
             if (passed) _events[i].Fire();
@@ -353,9 +357,9 @@ public sealed class AnimationClip
             for (int i = 1; i < _keys.Length; i++)
             {
                 if (t > _keys[i].At) continue;
+                // Here the key before lies earlier than t and this one not, so their span is never empty.
                 var (a, b) = (_keys[i - 1], _keys[i]);
-                float span = b.At - a.At;
-                return span <= 0 ? b.Value : Vector3.Lerp(a.Value, b.Value, (t - a.At) / span);
+                return Vector3.Lerp(a.Value, b.Value, (t - a.At) / (b.At - a.At));
             }
             return _keys[^1].Value;
         }
@@ -414,8 +418,9 @@ public sealed class AnimationClip
             for (int i = 1; i < _keys.Length; i++)
             {
                 if (t >= _keys[i].At) continue;
+                // The key before lies earlier than t and this one later: their span is never empty.
                 var (a, b) = (_keys[i - 1], _keys[i]);
-                if (a.Value is float fa && b.Value is float fb && b.At > a.At)
+                if (a.Value is float fa && b.Value is float fb)
                 {
                     float blended = fa + (fb - fa) * (t - a.At) / (b.At - a.At);
                     return (T)(object)blended;

@@ -85,9 +85,9 @@ public sealed class Button : Component
 
     internal bool CanTake => Owner.ActiveInHierarchy && !Owner.IsDestroyed;
 
+    // Only the input presses and lets go, and only a button it can press, or one held.
     internal void Press()
     {
-        if (IsPressed || !CanTake) return;
         IsPressed = true;
         LastPressed = Scene.Time;
         Invoke(_press);
@@ -95,7 +95,6 @@ public sealed class Button : Component
 
     internal void Release()
     {
-        if (!IsPressed) return;
         IsPressed = false;
         if (!Owner.IsDestroyed) Invoke(_release);
     }

@@ -105,11 +105,12 @@ public sealed partial class Runtime
         Replaying = Input.Replaying = true;
         try
         {
+            // The frame times were cut at the point: all of them are replayed, unless a scene change ends it.
             int k = 0;
             foreach (float time in _play.FrameTimes.All())
             {
-                if (++k > steps || !ReferenceEquals(Scene, scene)) break;
-                _play.QueueInputOf(k, Input);
+                if (!ReferenceEquals(Scene, scene)) break;
+                _play.QueueInputOf(++k, Input);
                 RunStep(time);
             }
         }

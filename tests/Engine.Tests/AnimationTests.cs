@@ -314,21 +314,31 @@ public class AnimationTests
         Assert.Equal("idle", rig.Anim.State);
     }
 
-    [Fact]
-    public void Animation_time_stands_still_with_the_time_scale()
+    /// <summary>With the time scale at 0 a clip stands still and fires none of its events again, neither at its start nor part way through a loop.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void Animation_time_stands_still_with_the_time_scale(float playedFirst)
     {
+        var fired = new List<string>();
         var rig = new Rig();
         var sim = rig.Start(r =>
         {
             r.Anim.AddState("idle");
-            r.Anim.AddState("slide", new AnimationClip(length: 1f)
-                .Position(r.Prop, (0f, Vector3.Zero), (1f, new Vector3(10, 0, 0))));
+            r.Anim.AddState("slide", new AnimationClip(loop: true, length: 1f)
+                .Position(r.Prop, (0f, Vector3.Zero), (1f, new Vector3(10, 0, 0)))
+                .Event(0f, () => fired.Add("start"))
+                .Event(0.5f, () => fired.Add("middle")));
         });
         rig.Anim.Play("slide");
+        sim.Seconds(playedFirst);
+        float x = rig.Prop.Position.X, time = rig.Anim.StateTime;
+        var before = fired.ToList();
         sim.Runtime.TimeScale = 0;
         sim.Seconds(2f);
-        Assert.Equal(0f, rig.Prop.Position.X);
-        Assert.Equal(0f, rig.Anim.StateTime);
+        Assert.Equal(x, rig.Prop.Position.X);
+        Assert.Equal(time, rig.Anim.StateTime);
+        Assert.Equal(before, fired);
     }
 
     /// <summary>

@@ -58,6 +58,19 @@ public class ButtonTests
         Assert.False(c.Right.IsPressed);
     }
 
+    /// <summary>An operation on a script made since the last frame runs after that script's start step, which sets it up.</summary>
+    [Fact]
+    public void A_target_not_started_yet_starts_before_its_operation_runs()
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        var late = Build.Probe(sim.Scene, "late");
+        c.Left.OnPress(late, nameof(Probe.Operation));
+        sim.Tap("btn_left");
+        Assert.Equal(new[] { "start late", "operation late" }, Calls(late).Take(2));
+        Assert.Equal(1, late.Starts);
+    }
+
     [Fact]
     public void Operations_run_before_the_frame_steps_of_their_frame()
     {

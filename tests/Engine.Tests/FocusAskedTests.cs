@@ -63,4 +63,27 @@ public class FocusAskedTests
         sim.Step();
         Assert.Equal("close", sim.Runtime.Input.Focused?.Owner.Name);
     }
+
+    /// <summary>Once the ring has left the asked button, losing the one it is on brings it back to the asked one, not to the screen's first.</summary>
+    [Fact]
+    public void Losing_the_focused_button_gives_the_ring_back_to_the_asked_one()
+    {
+        Button asked = null!, last = null!;
+        var sim = Simulation.Of(s =>
+        {
+            Row(s, "first", 200);
+            asked = Row(s, "second", 300);
+            asked.FocusFirst = true;
+            last = Row(s, "third", 400);
+        });
+        sim.Step();
+        var input = sim.Runtime.Input;
+        Assert.Same(asked, input.Focused);
+        Key(sim, "Down");
+        Assert.Same(last, input.Focused);
+
+        last.Owner.SetActive(false);
+        sim.Step();
+        Assert.Same(asked, input.Focused);
+    }
 }

@@ -152,9 +152,10 @@ public class FocusTests
     {
         var log = new List<string>();
         Button right = null!;
+        Probe hero = null!;
         var sim = Simulation.Of(s =>
         {
-            var hero = Build.Probe(s, "hero", log);
+            hero = Build.Probe(s, "hero", log);
             right = s.CreateUi("btn_right").Add(new Button { Keys = new[] { "Right" }, Action = "walk right", KeyHint = "D" });
             right.OnPress(hero, nameof(Probe.Operation)).OnRelease(hero, nameof(Probe.Release));
         });
@@ -168,7 +169,11 @@ public class FocusTests
         Key(sim, "L");
         Key(sim, "Right"); // the arrow stays
         input.BeginCapture("walk right");
-        sim.Back(); // cancels, keeps L
+        hero.Frame = _ => { if (sim.Runtime.Input.BackPressed) log.Add("back heard"); };
+        sim.Back(); // cancels, keeps L, and is not heard by the game
+        Assert.DoesNotContain("back heard", log);
+        sim.Back();
+        Assert.Contains("back heard", log);
         Assert.Equal(new[] { "walk right=L" }, rebound);
         Assert.Equal("L", input.HintOf(right));
         Assert.Equal(3, log.Count(l => l == "operation hero"));
@@ -241,5 +246,33 @@ public class FocusTests
         Key(sim, key);
         Assert.Equal(to, sim.Runtime.Input.Focused?.Owner.Name);
         Assert.True(sim.Runtime.Input.ShowFocus); // an arrow brings the ring back
+    }
+
+    /// <summary>
+    /// Buttons of different sizes are measured from their centres: a tall list beside two small
+    /// buttons goes Right to the one level with its middle, and Down to a short button below it.
+    /// </summary>
+    [Theory]
+    [InlineData("Right", "level")]
+    [InlineData("Down", "below")]
+    public void Arrows_measure_from_the_centres_of_buttons_of_different_sizes(string key, string to)
+    {
+        var sim = Simulation.Of(s =>
+        {
+            void Put(string name, float x, float y, float w, float h)
+            {
+                var o = s.CreateUi(name);
+                o.Position = new Vector3(x, y, 0);
+                o.Add(new Button { Size = new Vector2(w, h) });
+            }
+            Put("list", 300, 300, 200, 400);  // from 100 to 500 down the screen
+            Put("high", 500, 140, 40, 80);    // in line with the list's top
+            Put("level", 500, 320, 40, 80);   // in line with its middle
+            Put("below", 300, 540, 200, 40);  // under it
+        });
+        sim.Step();
+        sim.Runtime.Input.Focused = sim.Object("list").Get<Button>();
+        Key(sim, key);
+        Assert.Equal(to, sim.Runtime.Input.Focused?.Owner.Name);
     }
 }

@@ -54,6 +54,23 @@ public class LifecycleTests
         Assert.True(orders.Count > 1);
     }
 
+    /// <summary>A shuffle that can put the start steps in every order finds a level that leans on one.</summary>
+    [Fact]
+    public void Shuffled_start_steps_come_in_every_order()
+    {
+        var orders = new HashSet<string>();
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            var log = new List<string>();
+            Simulation.Of(s =>
+            {
+                foreach (var name in new[] { "a", "b", "c" }) Build.Probe(s, name, log);
+            }, shuffleSeed: seed);
+            orders.Add(string.Join(",", log.Only("start")));
+        }
+        Assert.Equal(6, orders.Count);
+    }
+
     [Fact]
     public void An_object_activated_later_starts_just_before_its_first_frame_step_and_only_once()
     {
@@ -220,5 +237,18 @@ public class LifecycleTests
         var report = Assert.Single(sim.Messages);
         Assert.Contains("start step", report);
         Assert.Contains("no bulb", report);
+    }
+
+    /// <summary>A frame step that fails every frame is said once, naming where, and the script goes on getting its frame steps.</summary>
+    [Fact]
+    public void A_frame_step_that_fails_every_frame_is_reported_once_by_where_it_failed()
+    {
+        var log = new List<string>();
+        var sim = Simulation.Of(s => Build.Probe(s, "flicker", log).Frame = _ => throw new InvalidOperationException("loose wire"));
+        sim.Step(5);
+        Assert.Equal(5, log.Count(l => l == "frame flicker"));
+        var report = Assert.Single(sim.Messages);
+        Assert.Contains("failed in its frame step", report);
+        Assert.Contains("loose wire", report);
     }
 }

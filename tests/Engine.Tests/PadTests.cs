@@ -24,11 +24,15 @@ public class PadTests
         var sim = Simulation.Of(s =>
         {
             b["left"] = Add(s, "go_left", 50, "A", "walk left", "Left"); // play: no ring
+            Add(s, "go_right", 70, "D", "walk right", "Right");
+            Add(s, "look", 90, "W", "examine", "W");
+            Add(s, "menu", 110, "P", "pause", "P");
             b["fire"] = Add(s, "fire", 150, "F", null, "F");
             b["use"] = Add(s, "use", 250, "E", "use", "E");
             b["jump"] = Add(s, "jump", 350, "J", null, "J");
             b["back"] = Add(s, "back", 450, "Esc").AnswerBack();
             b["plain"] = Add(s, "plain", 550, null);
+            Add(s, "unmarked", 600, "", null, "K"); // a key, but no key shown on it
             b["hidden"] = Add(s, "hidden", 650, "H", null, "H");
             b["hidden"].Owner.SetActive(false);
             b["under"] = Add(s, "under", 750, "U", null, "U");
@@ -61,10 +65,44 @@ public class PadTests
         sim.Step();
         Assert.Equal(new[] { "use", "hidden", "jump", "reload", null, null }, Slots());
 
+        // The action on offer becoming a plain key's button gives X up for a spare button.
+        b["use"].Action = null;
+        sim.Step();
+        Assert.Equal(new[] { null, "hidden", "jump", "reload", "use", null }, Slots());
+        Assert.Equal("RT", input.HintOf(b["use"]));
+
         // Without the action on offer X stays free: no other button takes it.
         b["use"].Owner.SetActive(false);
         sim.Step();
         Assert.Equal(new[] { null, "hidden", "jump", "reload", null, null }, Slots());
+    }
+
+    /// <summary>
+    /// The window letting go of everything frees the pad's held buttons, so the next press works at
+    /// once; a new scene hands its own buttons the pad's buttons from Y again.
+    /// </summary>
+    [Fact]
+    public void After_the_window_lets_go_or_the_scene_changes_the_pad_works_as_new()
+    {
+        var scenes = new SceneRegistry()
+            .Add("yard", s => { Add(s, "go_left", 50, "A", "walk left", "Left"); Add(s, "fire", 150, "F", null, "F"); })
+            .Add("roof", s => { Add(s, "go_left", 50, "A", "walk left", "Left"); Add(s, "jump", 150, "J", null, "J"); });
+        var sim = new Simulation(new Runtime(scenes), "yard");
+        var input = sim.Runtime.Input;
+        var fire = sim.Object("fire").Get<Button>();
+        input.PadDown("Y");
+        sim.Step();
+        Assert.True(fire.IsPressed);
+        input.ReleaseAll(); // the window lost focus: Y's coming up is never seen
+        sim.Step();
+        Assert.False(fire.IsPressed);
+        input.PadDown("Y");
+        sim.Step();
+        Assert.True(fire.IsPressed);
+
+        sim.Runtime.LoadScene("roof");
+        sim.Step();
+        Assert.Equal("jump", input.ProbePad(sim.Scene, "Y")?.Owner.Name);
     }
 
     [Fact]

@@ -202,6 +202,32 @@ public class PromptTests
         Assert.Equal(covered ? null : lamp, sim.Runtime.Input.Probe(sim.Scene, "L"));
     }
 
+    /// <summary>
+    /// With a pad in use the play screen's glyphs all press what they are on: the arrows walk, A
+    /// examines, Start pauses, X uses and Y fires; in a menu the ring reaches every button.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_a_pad_the_prompt_check_trusts_the_pads_own_buttons_and_the_ring(bool menu)
+    {
+        var sim = Simulation.Of(s =>
+        {
+            if (!menu)
+            {
+                Add(s, "left", 100, 600, action: "walk left");
+                Add(s, "right", 200, 600, action: "walk right");
+                Add(s, "look", 300, 600, action: "examine");
+                Add(s, "use", 400, 600, action: "use");
+            }
+            Add(s, "pause", 500, 100, action: "pause", hint: "Esc");
+            Add(s, "fire", 600, 600, hint: "F", keys: "F");
+        });
+        sim.Step();
+        sim.Runtime.Input.PadInUse = true;
+        Assert.Empty(PromptCheck.Look(sim.Scene));
+    }
+
     /// <summary>The prompt check finds a shown key that presses nothing and two shown buttons on one key; what is hidden or covered is not looked at, and a run keeps each finding once.</summary>
     [Fact]
     public void The_prompt_check_finds_lying_prompts_among_what_is_shown_and_a_run_keeps_each_once()

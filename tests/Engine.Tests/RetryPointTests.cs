@@ -11,8 +11,8 @@ public class RetryPointTests
     private sealed class Walker : Script
     {
         public bool Walking, SecondPoint;
-        public int Ticks, Drawn, FarAtStart;
-        public SceneObject Pickup = null!;
+        public int Ticks, Drawn, FarAtStart, Backs;
+        public SceneObject Pickup = null!, Chime = null!, Hum = null!;
 
         public void Go() => Walking = true;
         public void Stop() => Walking = false;
@@ -34,10 +34,17 @@ public class RetryPointTests
 
         protected override void OnFrame()
         {
+            if (Runtime.Input.BackPressed) Backs++;
             if (!Walking) return;
             Owner.Position += new Vector3(10 * DeltaTime + Runtime.Random.Range(0, 3) * 0.01f, 0, 0);
             Drawn++;
-            if (Owner.Position.X > 5 && Pickup.ActiveSelf) { Pickup.SetActive(false); Store.Set("Pickups", Store.Get("Pickups") + 1); }
+            if (Owner.Position.X > 5 && Pickup.ActiveSelf)
+            {
+                Pickup.SetActive(false);
+                Store.Set("Pickups", Store.Get("Pickups") + 1);
+                Chime.SetActive(true);
+                Hum.SetActive(false);
+            }
             if (Owner.Position.X > 8 && Runtime.RetryPoint is null) Runtime.PassRetryPoint("the middle");
             if (SecondPoint && Owner.Position.X > 12.5f && Runtime.RetryPoint == "the middle") Runtime.PassRetryPoint("further");
             if (Owner.Position.X > 14) Store.Set("Far", 1);
@@ -49,7 +56,13 @@ public class RetryPointTests
     private static void World(Scene s)
     {
         var pickup = s.Create("pickup");
-        _walker = s.Create("walker").Add(new Walker { Pickup = pickup });
+        s.Create("music").Add(new SoundSource("music") { Loop = true });
+        var hum = s.Create("hum");
+        hum.Add(new SoundSource("hum") { Loop = true });
+        var chime = s.Create("chime");
+        chime.Add(new SoundSource("chime"));
+        chime.SetActive(false);
+        _walker = s.Create("walker").Add(new Walker { Pickup = pickup, Chime = chime, Hum = hum });
         var button = s.CreateUi("btn_go").Add(new Button());
         button.OnPress(_walker, nameof(Walker.Go)).OnRelease(_walker, nameof(Walker.Stop));
     }
@@ -66,7 +79,7 @@ public class RetryPointTests
     private static string State(Simulation sim)
     {
         var w = sim.Scene.Find<Walker>()!;
-        return $"x {w.Owner.Position.X:0.0000} far at start {w.FarAtStart} walking {w.Walking} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
+        return $"x {w.Owner.Position.X:0.0000} far at start {w.FarAtStart} walking {w.Walking} backs {w.Backs} ticks {w.Ticks} drawn {w.Drawn} pickup {w.Pickup.ActiveSelf} next {sim.Runtime.Random.Range(0, 1000)}";
     }
 
     [Fact]
@@ -231,12 +244,16 @@ public class RetryPointTests
         var sim = Start();
         if (how == "came back")
         {
+            // The first visit at another frame rate, with a walk, a Back and a release the second never had.
+            sim.FrameTime = 1 / 30f;
             sim.Press("btn_go").Step(20);
-            sim.Release("btn_go"); // a release the second visit never had
+            sim.Back();
+            sim.Release("btn_go");
             sim.Runtime.LoadScene("elsewhere");
             sim.Step(3);
+            sim.FrameTime = 1 / 60f;
             sim.Runtime.LoadScene("walk");
-            sim.Step();
+            sim.Step(30); // standing still where the first visit walked
         }
         string? atPoint = null;
         sim.Runtime.RetryPointPassed += _ => atPoint = State(sim);
@@ -253,6 +270,81 @@ public class RetryPointTests
         sim.Step(5);
         sim.Runtime.LoadScene("walk");
         sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        Assert.Equal(atPoint, State(sim));
+    }
+
+    /// <summary>
+    /// Input applied in the very frame that passes the point belongs to the point's play, and so
+    /// does a Back (which no button answers here): a failure in that same frame, before another
+    /// is played, retries from it too.
+    /// </summary>
+    [Fact]
+    public void Input_in_the_frame_that_passes_the_point_is_replayed_and_a_failure_in_that_frame_retries_from_it()
+    {
+        var probe = Start();
+        probe.Press("btn_go");
+        int frames = 0;
+        while (probe.Runtime.RetryPoint is null) { probe.Step(); frames++; }
+
+        var sim = Start();
+        sim.Press("btn_go").Step(5).Back();
+        sim.Step(frames - 7);
+        Assert.Null(sim.Runtime.RetryPoint);
+        sim.Runtime.Input.Back(); // applied in the frame that passes the point
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetryPoint);
+        string atPoint = State(sim);
+        Assert.Contains("backs 2", atPoint);
+
+        // A replay is not played again by the next, nor heard by the recorder: a later failure
+        // stands at the point as exactly.
+        var heard = new List<string>();
+        sim.Runtime.Input.Applied += (_, kind, name) => heard.Add(kind + " " + name);
+        for (int failure = 1; failure <= 2; failure++)
+        {
+            sim.Runtime.LoadScene("walk");
+            sim.Step();
+            Assert.Empty(heard);
+            Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+            Assert.Equal(atPoint, State(sim));
+            sim.Seconds(RetryFailsAtOnceAndABit);
+            heard.Clear(); // the held button let go after the replay, heard like any release
+        }
+    }
+
+    /// <summary>The replay is silent: after it the host hears every sound stopped, then the loops still playing at the point started once.</summary>
+    [Fact]
+    public void After_a_retry_only_the_loops_playing_at_the_point_are_heard_again()
+    {
+        var sim = Start();
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetryPoint is not null, 5f));
+        Assert.False(sim.Object("pickup").ActiveSelf); // the chime rang and the hum stopped before the point
+        sim.Seconds(0.5f);
+        sim.Runtime.LoadScene("walk");
+        sim.Step();
+        Assert.Equal("the middle", sim.Runtime.RetriedFrom);
+        var audio = sim.Runtime.Audio;
+        Assert.True(audio.StoppedAll);
+        Assert.Equal(new[] { "play music" }, audio.Events.Select(e => (e.Play ? "play " : "stop ") + e.Source.Clip));
+    }
+
+    /// <summary>The hero can fall in the very frame he passes a point: the retry starts from that frame's end.</summary>
+    [Fact]
+    public void A_failure_in_the_frame_that_passes_the_point_retries_from_it()
+    {
+        var sim = Start();
+        string? atPoint = null;
+        sim.Runtime.RetryPointPassed += _ =>
+        {
+            if (atPoint is not null) return;
+            atPoint = State(sim);
+            sim.Runtime.LoadScene("walk");
+        };
+        var first = sim.Scene;
+        sim.Press("btn_go");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(first, sim.Scene), 5f));
         Assert.Equal("the middle", sim.Runtime.RetriedFrom);
         Assert.Equal(atPoint, State(sim));
     }

@@ -300,6 +300,8 @@ public class RoutineTests
         Counter c = null!;
         var sim = Simulation.Of(s => c = s.Create("counter").Add(new Counter()));
         c.StartRoutine("Fails");
+        Assert.True(sim.RunUntil(() => c.Total == 11, 1f));
+        Assert.Equal(0, c.RoutineCount("Fails")); // over in the very frame it failed
         sim.Step(5);
         Assert.Equal(11, c.Total);
         Assert.Equal(0, c.RoutineCount("Fails"));
