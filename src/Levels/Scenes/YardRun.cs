@@ -143,8 +143,10 @@ public static class YardRun
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
         kit.Blocks(voss.Hitbox);
         var shout = Shout(s, "VossShout", x: 247, "Voss: You want out? Come and get the key.");
-        Place.Zone(s, "VossSees", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
-        Place.Zone(s, "VossShouts", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
+        // He opens fire only once he stands whole in the view: from the drum's retry point (195)
+        // the hero sees the man who shoots him, and nobody wears him down from off screen.
+        Place.Zone(s, "VossSees", x: 218, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
+        Place.Zone(s, "VossShouts", x: 218, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
 
         var drum = Place.Prop(s, "FuelDrum", x: 228, y: 2.6f, YardArt.Drum, w: 3, h: 5.2f, order: 9);
         var drumAnim = drum.Add(new AnimationController("idle"));
