@@ -96,6 +96,7 @@ public class PierRunTests
             Assert.Equal("the far pier", sim.Runtime.RetriedFrom);
             // Back at the point, before the ladder: on past it again.
             WalkUntil(sim, "btn_right", () => sim.IsActive("Behind") && HeroX(sim) > 125, "passed the ladder again", 20f);
+            Assert.True(sim.IsActive("BehindLine"), "'Behind you!' is not said again");
         }
         WalkUntil(sim, "btn_left", () => HeroX(sim) < 117, "turned on the one behind", 5f);
         for (int blast = 0; blast < 6 && !Down(sim, "Brute3"); blast++) sim.Tap("btn_shotgun").Seconds(0.5f);
@@ -165,6 +166,7 @@ public class PierRunTests
     /// Kaveh let down, again and again, after reloads by hand and a retry from the far pier: every retry from the
     /// boat crew brings the hero back alive and whole, Kaveh with his four pips, and nothing shoots
     /// the hero down at once (a blind play came back at no health, SHOT DOWN at once, four times).
+    /// On the way, retried from the far pier, "Behind you!" is said again when the man comes up.
     /// </summary>
     [Fact]
     public void Every_retry_after_Kaveh_goes_down_brings_the_hero_back_alive_and_whole()
