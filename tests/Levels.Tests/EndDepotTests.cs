@@ -102,6 +102,23 @@ public class EndDepotTests
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
     }
 
+    /// <summary>
+    /// A wave that springs as the hero falls (the last men as Marek drops) is no place to retry
+    /// from: a blind play was sent back into "the third wave" dead, and shot down on every try.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "the third wave")]
+    [InlineData(true, null)]
+    public void A_wave_springing_while_he_is_down_is_no_retry_point(bool down, string? point)
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        sim.Step(3);
+        if (down) sim.Find<Life_Player>().Add_Life = 0;
+        sim.Object("Wave3").SetActive(true);
+        sim.Step(2);
+        Assert.Equal(point, sim.Runtime.RetryPoint);
+    }
+
     [Fact]
     public void Torn_free_of_the_net_Marek_has_his_plates_back_whole_and_walks_on_at_ten()
     {

@@ -128,9 +128,9 @@ public class RoofTests
     }
 
     [Theory]
-    [InlineData("walks off the edge", "Fell")]
-    [InlineData("walks into the camera's view", "Spotted")]
-    public void A_fall_or_being_seen_starts_the_roof_over_with_progress_unchanged(string what, string cover)
+    [InlineData("walks off the edge", "Fell", "You fell")]
+    [InlineData("walks into the camera's view", "Spotted", "The camera saw you")]
+    public void A_fall_or_being_seen_starts_the_roof_over_with_progress_unchanged(string what, string cover, string reason)
     {
         var sim = AtTheStart();
         var firstScene = sim.Scene;
@@ -142,7 +142,10 @@ public class RoofTests
             sim.Release("btn_right").Seconds(0.3f).Tap("btn_jump").Seconds(1.6f).Press("btn_right");
         }
         Assert.True(sim.RunUntil(() => sim.Scene.FindObject(cover) is { ActiveInHierarchy: true }, 30f), "the hero never " + what);
-        Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 3f), "the roof did not start over");
+        // The reason stays up long enough to read, over the failure's own veil.
+        sim.Seconds(2f);
+        Assert.Contains(reason, DrawnWords(sim, cover + "_Line"));
+        Assert.True(sim.RunUntil(() => sim.Scene != firstScene, 6f), "the roof did not start over");
         Assert.Equal(Roof.Name, sim.Scene.Name);
         Assert.Equal(2, sim.Store.Get("Save"));
         // After a fall he is back on the near roof, and the jump's card is up again for the next
@@ -178,5 +181,31 @@ public class RoofTests
             typeof(Jumping), typeof(Camera_Btn), typeof(Hack_UI), typeof(End_HackLine), typeof(Data_base), typeof(Door_block),
             typeof(Game_key2), typeof(key2_colider), typeof(Flash_key), typeof(Massage_icon), typeof(Cam_Anim), typeof(Cam_Zoom),
             typeof(Camera_Zoom), typeof(@move), typeof(Load_Level_new), typeof(Save_It));
+    }
+
+    /// <summary>The words an object's art draws at the scene's time now.</summary>
+    private static string DrawnWords(Simulation sim, string name)
+    {
+        var canvas = new WordsAt(sim.Scene.Time);
+        var r = sim.Object(name).Get<Renderer>()!;
+        r.Draw(canvas, r);
+        return string.Join(" ", canvas.Drawn);
+    }
+
+    private sealed class WordsAt(double time) : ICanvas
+    {
+        public List<string> Drawn { get; } = new();
+        public double Time => time;
+        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) { if (color.A > 128) Drawn.Add(text); }
+        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+        public void Rect(float x, float y, float w, float h, Rgba color) { }
+        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
+        public void RectCorners(float x, float y, float w, float h, Rgba a, Rgba b, Rgba c, Rgba d) { }
+        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
+        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
+        public void Circle(float x, float y, float radius, Rgba color) { }
+        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
+        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
+        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
     }
 }

@@ -61,6 +61,13 @@ public class UlvanTests
 
         // The welded side door: the key is no use; the selection goes and the place is marked.
         WalkRightUntil(sim, () => sim.IsActive("btn_use_side"), "reached the side door");
+        // Examine here, where the door is to be used rather than looked at: the line points to its button.
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.StartsWith("Nothing to look at here; try the button marked ", Line(sim));
+        sim.Seconds(3.2f);
         sim.Tap("slot1");
         Assert.True(inventory.key1_select);
         sim.Tap("btn_use_side");

@@ -159,7 +159,9 @@ public static class UiArt
         for (int i = 0; i < renderers.Count; i++)
         {
             var other = renderers[i];
-            if (ReferenceEquals(other, mine) || !other.BlocksPointer || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy) continue;
+            // Only a panel drawn over the caption counts: a failure's veil under its own reason is
+            // the reason's backdrop, not a panel in its way.
+            if (ReferenceEquals(other, mine) || !other.BlocksPointer || other.Order <= mine.Order || !other.Owner.IsUi || !other.Visible || !other.Owner.ActiveInHierarchy) continue;
             var p = other.Owner.Position;
             if (MathF.Abs(p.X - at.X) * 2 < other.Size.X + mine.Size.X && MathF.Abs(p.Y - at.Y) * 2 < other.Size.Y + mine.Size.Y) return true;
         }

@@ -4,8 +4,8 @@ namespace SilentTail.Levels.Kit;
 /// The dim eye: what examine does while nothing touches the hero's toe. A thing to look at just
 /// ahead (the look hint shows, the eye has not lit yet) he looks at; one just behind him (he
 /// stands on it facing away) turns him to it and he looks; with nothing in reach,
-/// a short quiet line in the dialogue box says so, so a press is never met with silence (a line
-/// already showing there is left to be read).
+/// a short quiet line in the dialogue box says so (pointing to the action button on offer, if one
+/// shows), so a press is never met with silence (a line already showing there is left to be read).
 /// </summary>
 public sealed class LookAround : Script
 {
@@ -43,8 +43,23 @@ public sealed class LookAround : Script
             return;
         }
         if (_dialogue is null || _dialogue.Txt_Box.ActiveSelf) return;
-        _dialogue.Txt_Asli.Text = Quiet;
+        // Where a thing is to be used rather than looked at (a door to unlock, a drive to take), the
+        // line points to its button, so the player does not read "nothing here" as "nothing to do".
+        _dialogue.Txt_Asli.Text = ActionOnOffer() is { } key ? $"Nothing to look at here; try the button marked {key}." : Quiet;
         _dialogue.RestartDialog();
+    }
+
+    /// <summary>The key shown on the action button on offer where he stands (take, use, open...), if one shows.</summary>
+    private string? ActionOnOffer()
+    {
+        var buttons = Scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Action != Controls.Use || !b.Owner.ActiveInHierarchy || b.Owner.Get<Renderer>() is { Visible: false }) continue;
+            if (Runtime.Input.HintOf(b) is { Length: > 0 } key) return key;
+        }
+        return null;
     }
 
     /// <summary>Whether a thing to look at lies between his centre and <paramref name="reach"/> units towards <paramref name="side"/> (+1 right, -1 left).</summary>

@@ -13,12 +13,24 @@ public sealed class RetryMark : Script
 
     protected override void OnStart()
     {
-        if (WhenShown) Runtime.PassRetryPoint(Point);
+        if (WhenShown) Pass();
     }
 
     protected override void OnContactBegin(SceneObject other)
     {
-        if (!WhenShown && other.Tag == "Player") Runtime.PassRetryPoint(Point);
+        if (!WhenShown && other.Tag == "Player") Pass();
+    }
+
+    /// <summary>
+    /// Takes the point, unless the hero is down or a failure is already showing: a fight that
+    /// springs as he falls (the last wave as the boss drops) would otherwise be retried from a
+    /// moment he is already dead in, shot down again on every try.
+    /// </summary>
+    private void Pass()
+    {
+        if (Find<HeroHealth>() is { Dead: true }) return;
+        if (Find<GameManager>() is { FailureShown: true }) return;
+        Runtime.PassRetryPoint(Point);
     }
 
     public override IEnumerable<string> AuthoringFaults()

@@ -51,6 +51,10 @@ public static class FilmEnd
         camera.LocalPosition = new Vector3(0, 14, -10);
         camera.Add(new CameraView { ViewHeight = 45f, Background = Palette.SkyTop });
         Backdrop.Night(s, centreX: 0, width: 100);
+        // The sky itself lightens behind the skyline as the film goes on: the first line says dawn.
+        var dawnSky = s.Create("DawnSky");
+        dawnSky.LocalPosition = new Vector3(0, 14, 20);
+        dawnSky.Add(new Renderer(DawnSky) { Size = new Vector2(90, 50), Order = -25, Parallax = 0f });
         Place.Floor(s, "Street", x0: -60, x1: 60);
         Place.Ui(s, "Dusk", x: 640, y: 360, art: Dawn, w: 1280, h: 720, order: 100);
         WalkingHome(s);
@@ -59,7 +63,9 @@ public static class FilmEnd
         for (int i = 0; i < Ending.Length; i++)
         {
             // Hidden until its turn: the first frame is drawn before the clip first applies.
-            var line = Place.Text(s, "EndLine" + (i + 1), x: 640, y: 560, Ending[i], size: 30, wrap: 1000).Owner.Hidden();
+            var line = Place.Text(s, "EndLine" + (i + 1), x: 640, y: 110, Ending[i], size: 30, wrap: 1000).Owner.Hidden();
+            // High over the street on a band of its own, clear of the lit windows and of the walker below.
+            Place.Ui(s, "EndLine" + (i + 1) + "_Band", x: 0, y: 0, line, FilmArt.CaptionBand, w: 1280, h: 100, order: 120);
             float from = FirstLine + i * LineTime;
             clip.Active(line, (0f, false), (from, true), (from + LineTime - 0.4f, false));
         }
@@ -101,6 +107,15 @@ public static class FilmEnd
     {
         float a = 0.8f * Math.Clamp(Draw.Shown(c, r) / 1.5f, 0f, 1f);
         c.Rect(x: -640, y: -360, w: 1280, h: 720, Rgba.Black.WithAlpha(a));
+    };
+
+    /// <summary>Dawn over the skyline: a warm glow rising from the horizon into a paling sky, over the stars.</summary>
+    private static readonly ArtRecipe DawnSky = (c, r) =>
+    {
+        float t = Math.Clamp(Draw.Shown(c, r) / (FirstLine + Ending.Length * LineTime * 0.6f), 0f, 1f);
+        if (t <= 0) return;
+        var size = r.Size;
+        c.RectGradientV(-size.X / 2, -size.Y / 2, size.X, size.Y, Rgba.Hex(0x5A6A9A).WithAlpha(0.85f * t), Rgba.Hex(0xE0A070).WithAlpha(0.9f * t));
     };
 
     /// <summary>The night lifting: the dark veil thins and the light warms over the first half of the film.</summary>

@@ -165,9 +165,9 @@ public static class Roof
         kit.Device("jump", x: 56, w: 8, "Jump", jumping, nameof(Jumping.jumping_btn), "J");
         Place.Zone(s, "GapView", x: 60, y: 10, w: 40, h: 40).Script<Cam_Zoom>(z => z.Cam = rig);
 
-        var fell = s.Create("Fell").Hidden();
-        Place.Ui(s, "FellLine", x: 640, y: 300, fell, UiArt.FadingCaption("A long way down.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
-        fell.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
+        // A fall says what happened, long enough to read, before the roof starts again (it used to
+        // fade out under a caption still fading in).
+        var fell = kit.Retry("Fell", "You fell. A long way down: walk to the edge, stop, then jump (J).", Name);
         Place.Zone(s, "FallZone", x: 66, y: -24, w: 14, h: 6).Script<Object_faall>(o => o.Hadaf = fell);
     }
 
@@ -189,11 +189,8 @@ public static class Roof
         cameraAnim.AddState("on", new AnimationClip().Active(view, (0f, false)));
         cameraAnim.AddTransition("watch", "on", ("on", true));
 
-        var spotted = s.Create("Spotted").Hidden();
-        Place.Ui(s, "SpottedLine", x: 640, y: 300, spotted, UiArt.FadingCaption("The camera saw you.", size: 30, hold: 3f), w: 900, h: 44, order: 960);
-        Place.Sound(s, "SpottedAlarm", "fail", active: true, parent: spotted);
-        s.Create("SpottedHold", spotted).Script<Sinama_Cods>();
-        spotted.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
+        // Seen, the player reads why before the roof starts again (it faded out under the line).
+        var spotted = kit.Retry("Spotted", "The camera saw you. Stay behind the vent and hold H.", Name);
         var seen = Place.Zone(s, "CameraSight", x: 0, y: 0, w: 34, h: 10, parent: view);
         seen.Position = new Vector3(126, HeroPrefab.ReachCentre, 0);
         seen.Script<Object_faall>(o => o.Hadaf = spotted);

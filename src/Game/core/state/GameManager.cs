@@ -102,7 +102,8 @@ public sealed class GameManager : Script
         Runtime.TimeScale = _resumeScale;
     }
 
-    private bool FailureShown
+    /// <summary>Whether one of the level's failure screens is up now.</summary>
+    public bool FailureShown
     {
         get
         {
