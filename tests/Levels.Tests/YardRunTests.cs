@@ -42,6 +42,7 @@ public class YardRunTests
         // Out from behind the container: the HUD comes up, the first guard looks up and fires.
         WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
         Assert.True(sim.IsActive("FightHud"));
+        Assert.False(sim.IsActive("btn_bomb"), "the flash is offered with no plate ahead");
         FireUntil(sim, () => Down(sim, "Guard1"), "shot the first guard down");
         Assert.True(Health(sim) > 4, $"health {Health(sim)} after the first guard");
 
@@ -53,6 +54,7 @@ public class YardRunTests
 
         // The ambush: the flash over the plate, then the pistol for whoever still stands.
         WalkRightUntil(sim, () => sim.IsActive("Ambush") && HeroX(sim) > 128, "sprang the ambush");
+        Assert.True(sim.IsActive("btn_bomb"), "no flash offered with the plate ahead");
         sim.Tap("btn_bomb").Seconds(2.2f);
         Assert.False(sim.IsActive("btn_bomb"));
         Assert.False(sim.IsActive("Plate1_Steel"));

@@ -310,6 +310,15 @@ public sealed partial class LevelKit
         return gun;
     }
 
+    /// <summary>The flash's button only while a steel plate stands ahead, and never again once thrown.</summary>
+    public void FlashOnlyNearPlates(FightParts fight) =>
+        Scene.Create("FlashNearPlates").Script<FlashNearPlates>(f =>
+        {
+            f.Button = Scene.FindObject("btn_bomb")!;
+            f.Hero = Hero.Body;
+            f.Arm = fight.Arm;
+        });
+
     /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>
     public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)
     {

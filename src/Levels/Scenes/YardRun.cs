@@ -22,6 +22,7 @@ public static class YardRun
         Yard(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_freight");
         var fight = kit.Fight(deathLine: "They got you in the yard. Stand, fire, reload, and use what is around you.");
+        kit.FlashOnlyNearPlates(fight);
         Opening(s, kit, fight);
         FirstGuard(s, kit);
         GuardHut(s, kit);
