@@ -284,7 +284,7 @@ public static class FightArt
     public static ArtRecipe Magazine(Func<int> left, int capacity) => (c, r) =>
     {
         var s = r.Size;
-        int n = Math.Clamp(left(), 0, capacity);
+        int all = Math.Max(0, left()), n = Math.Min(all, capacity);
         float step = s.X / capacity;
         float w = Math.Min(12f, step - 3f);
         for (int i = 0; i < capacity; i++)
@@ -294,6 +294,9 @@ public static class FightArt
             c.RoundedRect(x, -s.Y / 2, w, s.Y, 0.5f, full ? Palette.Amber : Palette.Ink.WithAlpha(0.8f));
             if (full) c.Rect(x, -s.Y / 2 + s.Y * 0.35f, w, 2, Palette.WindowDim);
         }
+        // Rounds past a full magazine (a box's two) as a thin row over it, so the pips add up to the count.
+        for (int i = 0; i < Math.Min(all - n, capacity); i++)
+            c.RoundedRect(-s.X / 2 + i * step + (step - w) / 2, -s.Y / 2 - 7, w, 4, 0.5f, Palette.Teal);
     };
 
     /// <summary>The prompt to reload, blinking while the magazine is not full.</summary>
