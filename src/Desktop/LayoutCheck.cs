@@ -425,7 +425,15 @@ internal sealed class LayoutCheck
         _overEnemies.Clear();
     }
 
-    private static bool Shown(Scene scene, Button b) => b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b);
+    private static bool Shown(Scene scene, Button b) =>
+        b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b) && !IsScreenful(b);
+
+    /// <summary>A screenful that takes the input (a failure's cover) is no button in the way of the play or of its own retry.</summary>
+    private static bool IsScreenful(Button b)
+    {
+        var (_, _, w, h) = b.ScreenRect;
+        return w >= 1280f && h >= 720f;
+    }
 
     private static Box RectOf(Button b)
     {

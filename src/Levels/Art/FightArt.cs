@@ -355,13 +355,14 @@ public static class FightArt
     };
 
     /// <summary>
-    /// The death screen's backdrop: the picture drains to dark red, and from the first frame a solid
+    /// The death screen's backdrop: the picture goes dark and drains to red, and from the first frame a solid
     /// card stands behind its title, line and retry, so they never sit over a sign, a button or a
     /// man's pips still showing through.
     /// </summary>
     public static readonly ArtRecipe DeathVeil = (c, r) =>
     {
-        float a = Math.Clamp(Draw.Shown(c, r) / 1.2f, 0f, 1f);
+        // Dark at once (what is under it is no longer to be read), deepening as the red drains in.
+        float a = 0.8f + 0.2f * Math.Clamp(Draw.Shown(c, r) / 1.2f, 0f, 1f);
         c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Hex(0x1A0608).WithAlpha(0.85f * a));
         c.RoundedRect(-DeathCard.X / 2, -165, DeathCard.X, DeathCard.Y, 0.08f, Rgba.Hex(0x1A0608));
         c.RoundedRect(-DeathCard.X / 2, -165, DeathCard.X, 3, 0.5f, Palette.Red.WithAlpha(0.8f));

@@ -42,7 +42,8 @@ public static class YardRun
         Place.Prop(s, "Fence", x: 150, y: 6, YardArt.Fence, w: 430, h: 12, order: 0);
         Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
-        Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
+        // The stacked one bears no number: its side stands where the opening line is read.
+        Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, ""), w: 26, h: 13, order: 1);
         // Its number on the far end: at the ambush and at the drum the view shows that end whole or not at all.
         Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301", stencilRight: true), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerD", x: 236, y: 6.5f, YardArt.Container(true, "SZM 7714"), w: 26, h: 13, order: 1);
