@@ -253,7 +253,7 @@ public static class MetroArt
         var s = r.Size;
         c.Rect(-s.X / 2 + 6, -s.Y / 2 + 8, s.X, s.Y, Rgba.Black.WithAlpha(0.4f));
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Paper);
-        c.Line(-s.X / 2, 0, s.X / 2, 0, 1.5f, Palette.Ink.WithAlpha(0.15f));                // the fold
+        c.Line(-s.X / 2, -s.Y / 2 + 105, s.X / 2, -s.Y / 2 + 105, 1.5f, Palette.Ink.WithAlpha(0.15f)); // the fold, between two lines
         // Every line keeps a margin on the paper at any text size.
         c.Text(NoteLines[0], -s.X / 2 + 30, -s.Y / 2 + 30, Draw.Fit(c, NoteLines[0], 28, s.X - 60), Palette.Ink);
         c.Text(NoteLines[1], -s.X / 2 + 30, -s.Y / 2 + 72, Draw.Fit(c, NoteLines[1], 26, s.X - 60), Palette.Ink);

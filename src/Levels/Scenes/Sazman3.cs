@@ -74,7 +74,7 @@ public static class Sazman3
         Raise(toolbox.Owner, floorTop: Landing);
         var sign = kit.Sign("LiftSign", x: -14, "Service lift", "Step in and call it (L);", "Down (S) takes you to the third floor.", y: SignY);
         Raise(sign, floorTop: Landing);
-        var arrival = kit.Caption("Arrival", "The hatch drops you onto the service landing. Somewhere below: what they keep.", seconds: 4f);
+        var arrival = kit.Caption("Arrival", "The service stairs take you down to the landing. Somewhere below: what they keep.", seconds: 4f);
         arrival.SetActive(true);
         // The line belongs to the landing: it goes as he steps into the car, before the ride slides
         // the signs of the shaft up through its place.
