@@ -262,6 +262,8 @@ internal sealed class LayoutCheck
     {
         var (x, y, w, h) = ScreenPlace.TagOf(button, _metrics.Bold.Width(hint, ScreenPlace.TagSize));
         _probe.SetFrame(0, 0, 1, 1);
+        // The drawer keeps a see-through button's tag at full strength; here it is judged with its
+        // button, so a small tag at the edge of a see-through button is not taken to hide an enemy.
         _probe.Opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
         _probe.Rect(x, y, w, h, new Rgba(12, 12, 20, 235));
         _probe.Opacity = 1f;
@@ -423,7 +425,15 @@ internal sealed class LayoutCheck
         _overEnemies.Clear();
     }
 
-    private static bool Shown(Scene scene, Button b) => b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b);
+    private static bool Shown(Scene scene, Button b) =>
+        b.Owner.IsUi && b.Owner.ActiveInHierarchy && !b.Owner.IsDestroyed && !InputState.IsCovered(scene, b) && !IsScreenful(b);
+
+    /// <summary>A screenful that takes the input (a failure's cover) is no button in the way of the play or of its own retry.</summary>
+    private static bool IsScreenful(Button b)
+    {
+        var (_, _, w, h) = b.ScreenRect;
+        return w >= 1280f && h >= 720f;
+    }
 
     private static Box RectOf(Button b)
     {

@@ -168,10 +168,10 @@ internal sealed class SceneDrawer
     {
         var font = _fonts.Bold;
         var (x, y, w, h) = ScreenPlace.TagOf(button, _fonts.Width(font, hint, ScreenPlace.TagSize));
-        // A see-through button's tag goes see-through with it.
-        float opacity = button.Owner.Get<Renderer>()?.Opacity ?? 1f;
-        _canvas.ScreenRoundedRect(new Rectangle(x, y, w, h), 0.4f, new Rgba(12, 12, 20, (byte)(235 * opacity)));
-        _canvas.ScreenText(font, hint, 0, hint.Length, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Rgba(255, 255, 255, (byte)(230 * opacity)));
+        // The tag stays at full strength on a see-through button (one over an enemy): small at its
+        // edge, it hides nobody, and it shows the key still works (a faded tag read as switched off).
+        _canvas.ScreenRoundedRect(new Rectangle(x, y, w, h), 0.4f, new Rgba(12, 12, 20, 235));
+        _canvas.ScreenText(font, hint, 0, hint.Length, new Vector2(x + ScreenPlace.TagPad, y + 2), ScreenPlace.TagSize, new Rgba(255, 255, 255, 230));
     }
 
     private static Color Colour(Rgba c) => new(c.R, c.G, c.B, c.A);

@@ -62,7 +62,7 @@ public sealed partial class InputState
             Kind.KeyUp => _keyButtons.GetValueOrDefault(e.Name!),
             Kind.PadUp => _padButtons.GetValueOrDefault(e.Name!),
             Kind.PointerUp => _pointerButtons.GetValueOrDefault(e.Pointer),
-            Kind.ReleaseName => FindByName(scene, e.Name!, activeOnly: false),
+            Kind.ReleaseName => FindHeldByName(scene, e.Name!),
             _ => null,
         };
         return held is not null && _pressedThisStep.Contains(held);
@@ -83,7 +83,7 @@ public sealed partial class InputState
                 else _runtime.Report($"No active button named \"{e.Name}\" in scene \"{scene.Name}\".");
                 break;
             case Kind.ReleaseName:
-                if (FindByName(scene, e.Name!, activeOnly: false) is { } rb) Release(rb);
+                if (FindHeldByName(scene, e.Name!) is { } rb) Release(rb);
                 break;
             case Kind.PointerDown:
                 if (HitTest(scene, e.At) is { } hit) { _pointerButtons[e.Pointer] = hit; Press(hit); }
@@ -189,14 +189,27 @@ public sealed partial class InputState
         return best;
     }
 
-    private static Button? FindByName(Scene scene, string name, bool activeOnly = true)
+    private static Button? FindByName(Scene scene, string name)
     {
         var buttons = scene.Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.Owner.Name == name && (!activeOnly || b.CanTake)) return b;
+            if (b.Owner.Name == name && b.CanTake) return b;
         }
+        return null;
+    }
+
+    /// <summary>
+    /// The held button of that name, shown or not. Two buttons may share a name (the pause menu's
+    /// Restart and the fight's Reload): a release by name lets go of the one that is down, not
+    /// the first made, which would leave the other held and its next press lost.
+    /// </summary>
+    private static Button? FindHeldByName(Scene scene, string name)
+    {
+        var buttons = scene.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
+            if (buttons[i].IsPressed && buttons[i].Owner.Name == name) return buttons[i];
         return null;
     }
 

@@ -36,6 +36,19 @@ public sealed partial class Runtime
     /// <summary>True while a retry steps through the play before its point.</summary>
     public bool Replaying { get; private set; }
 
+    /// <summary>
+    /// The retries the running scene's play has come back from so far, each counted from the first
+    /// frame of play after it. What the level did then (health given back, guns held a breath) is
+    /// part of the play: a later retry steps through those frames again and counts them there too,
+    /// so the level stands at its point as it stood the first time.
+    /// </summary>
+    public int RetriesSoFar { get; private set; }
+
+    /// <summary>The point of the last retry counted in <see cref="RetriesSoFar"/>, or null.</summary>
+    public string? LastRetryPoint { get; private set; }
+
+    private int _playStep;
+
     /// <summary>Raised at the end of the frame in which a retry point was passed.</summary>
     public event Action<string>? RetryPointPassed;
 
@@ -101,6 +114,7 @@ public sealed partial class Runtime
     {
         var scene = Scene!;
         int steps = _play.PointStep;
+        string point = _play.PointName!;
         _play.KeepUpTo(steps);
         Replaying = Input.Replaying = true;
         try
@@ -111,18 +125,34 @@ public sealed partial class Runtime
             {
                 if (!ReferenceEquals(Scene, scene)) break;
                 _play.QueueInputOf(++k, Input);
+                _playStep = k;
                 RunStep(time);
             }
         }
         finally { Replaying = Input.Replaying = false; }
+        _play.Retries.Add((steps, point));
         Store.HoldExactly(progress);
         Audio.StopAll();
         foreach (var o in scene.Objects)
             if (o.Get<SoundSource>() is { Loop: true, IsPlaying: true } loop && o.ActiveInHierarchy) Audio.Post(loop, true);
         Input.LetGoOfPressed(scene);
-        RetriedFrom = _play.PointName;
+        RetriedFrom = point;
         _retriedAt = RealTime;
         _passedSinceRetry = false;
+    }
+
+    /// <summary>At the start of a frame (the play's step-th): the retries whose first frame of play it is are counted.</summary>
+    private void CountRetriesUpTo(int step)
+    {
+        while (RetriesSoFar < _play.Retries.Count && _play.Retries[RetriesSoFar].Step < step)
+            LastRetryPoint = _play.Retries[RetriesSoFar++].Name;
+    }
+
+    /// <summary>A scene built anew has come back from no retry yet (its replay counts them again).</summary>
+    private void StartCountingRetries()
+    {
+        RetriesSoFar = 0;
+        LastRetryPoint = null;
     }
 
     /// <summary>At the end of a frame: a point passed in it now holds the play up to here.</summary>
@@ -148,6 +178,8 @@ public sealed partial class Runtime
         public int[]? StartOrder;
         /// <summary>The points passed, in order, each with the steps of play up to it; the last is where a retry starts.</summary>
         public readonly List<(int Step, string Name)> Points = new();
+        /// <summary>The retries this play came back from, each with the steps of play before it.</summary>
+        public readonly List<(int Step, string Name)> Retries = new();
         public int PointStep => Points.Count > 0 ? Points[^1].Step : 0;
         public string? PointName => Points.Count > 0 ? Points[^1].Name : null;
         private int _cursor;
@@ -162,6 +194,7 @@ public sealed partial class Runtime
             VolumeAtLoad = volume;
             StartOrder = null;
             Points.Clear();
+            Retries.Clear();
         }
 
         /// <summary>Input applied in a frame belongs to it; input applied between frames (the host letting go of keys) to the next.</summary>
@@ -172,6 +205,8 @@ public sealed partial class Runtime
         {
             FrameTimes.KeepUpTo(steps);
             _inputs.RemoveAll(i => i.Step > steps);
+            // A retry from here began its play after these steps: the one about to start takes its place.
+            Retries.RemoveAll(r => r.Step >= steps);
         }
 
         /// <summary>Queues the input of a frame; frames are asked for in order, from 1.</summary>

@@ -194,7 +194,12 @@ public sealed partial class Runtime
         var scene = Scene!;
         bool wasInStep = _inStep;
         _inStep = true;
-        if (!Replaying) _play.FrameTimes.Add(realDelta);
+        if (!Replaying)
+        {
+            _play.FrameTimes.Add(realDelta);
+            _playStep = _play.FrameTimes.Count;
+        }
+        CountRetriesUpTo(_playStep);
         Frame++;
         Profile.BeginFrame();
         scene.NoteStepStart(Frame);
@@ -240,6 +245,7 @@ public sealed partial class Runtime
         Scene?.Unload();
         Audio.StopAll();
         Input.Reset();
+        StartCountingRetries();
         var scene = new Scene(this, name);
         Scene = scene;
         try

@@ -19,7 +19,9 @@ public class FightRetryTests
     {
         public HeroHealth Health = null!;
         public void Hit() => Health.Add_Life -= 3;
+        public void Graze() => Health.Add_Life -= 2;
         public void Pass() => Runtime.PassRetryPoint("the second wave");
+        public void PassOn() => Runtime.PassRetryPoint("the boat crew");
     }
 
     private sealed class Passer : Script
@@ -69,8 +71,7 @@ public class FightRetryTests
         Assert.True(sim.IsActive("Far_Gun"));
     }
 
-    [Fact]
-    public void A_retry_gives_the_hero_back_the_health_he_began_with()
+    private static Simulation HurtFight()
     {
         var runtime = new Runtime(new SceneRegistry().Add("fight", s =>
         {
@@ -78,9 +79,17 @@ public class FightRetryTests
             health.Owner.Script<FightRetry>(f => f.Health = health);
             var hurt = s.Create("Hurt").Script<Hurt>(h => h.Health = health);
             s.CreateUi("btn_hit").Add(new Button()).OnPress(hurt, nameof(Hurt.Hit));
+            s.CreateUi("btn_graze").Add(new Button()).OnPress(hurt, nameof(Hurt.Graze));
             s.CreateUi("btn_pass").Add(new Button()).OnPress(hurt, nameof(Hurt.Pass));
+            s.CreateUi("btn_pass_on").Add(new Button()).OnPress(hurt, nameof(Hurt.PassOn));
         }), seed: 1);
-        var sim = new Simulation(runtime, "fight");
+        return new Simulation(runtime, "fight");
+    }
+
+    [Fact]
+    public void A_retry_gives_the_hero_back_the_health_he_began_with()
+    {
+        var sim = HurtFight();
         sim.Tap("btn_hit").Tap("btn_pass").Step(30);
         Assert.Equal(1, sim.Scene.Find<Pips>()!.Add_Life);
 
@@ -89,5 +98,33 @@ public class FightRetryTests
 
         Assert.Equal("the second wave", sim.Runtime.RetriedFrom);
         Assert.Equal(4, sim.Scene.Find<Pips>()!.Add_Life);
+    }
+
+    /// <summary>
+    /// Hurt to one pip at the first point, given his health back by its retry, grazed (two pips)
+    /// and on past the next point, then down: the retry from there steps through the first
+    /// retry's frames again, health given back and all, so he stands at the second point with
+    /// the two pips he had there, and comes back whole; not dead at once, round after round.
+    /// </summary>
+    [Fact]
+    public void A_second_retry_keeps_what_the_first_retry_gave_back()
+    {
+        var sim = HurtFight();
+        sim.Tap("btn_hit").Tap("btn_pass").Step(10);
+        sim.Runtime.LoadScene("fight");
+        sim.Step(3);
+        Assert.Equal(4, sim.Scene.Find<Pips>()!.Add_Life);
+
+        sim.Tap("btn_graze").Tap("btn_pass_on").Step(10);
+        Assert.Equal(2, sim.Scene.Find<Pips>()!.Add_Life);
+        for (int retry = 0; retry < 3; retry++)
+        {
+            // Long enough at each point that none is taken for a quick failure.
+            sim.Seconds(Runtime.RetryFailsAtOnce + 1).Tap("btn_hit").Step(5);
+            sim.Runtime.LoadScene("fight");
+            sim.Step(3);
+            Assert.Equal("the boat crew", sim.Runtime.RetriedFrom);
+            Assert.Equal(4, sim.Scene.Find<Pips>()!.Add_Life);
+        }
     }
 }

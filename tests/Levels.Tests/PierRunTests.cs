@@ -59,8 +59,12 @@ public class PierRunTests
         Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
     }
 
-    /// <summary>From the start to Kaveh at the bollard.</summary>
-    private static void ToKaveh(Simulation sim)
+    /// <summary>
+    /// From the start to Kaveh at the bollard. <paramref name="downOnTheWay"/>: reloading with R
+    /// between bursts at the heavies, hurt by them, then shot down by the one behind and retried
+    /// from the far pier.
+    /// </summary>
+    private static void ToKaveh(Simulation sim, bool downOnTheWay = false)
     {
         sim.Step(3);
         // The handler's message, read as play begins.
@@ -75,10 +79,25 @@ public class PierRunTests
         WalkUntil(sim, "btn_right", () => HeroX(sim) > 38, "walked up to the heavies");
         Assert.True(sim.IsActive("FightHud"));
         Assert.True(sim.Find<Tir_Taz2>().Add_tir2 >= 17, "the first box gave no rounds");
+        for (int burst = 0; downOnTheWay && burst < 12 && !(Down(sim, "Brute1") && Down(sim, "Brute2")); burst++)
+            sim.Press("btn_fire").Seconds(1.2f).Release("btn_fire").Tap("btn_reload").Seconds(2.2f);
         FireUntil(sim, () => Down(sim, "Brute1") && Down(sim, "Brute2"), "shot the heavies down", 30f);
 
         // One comes up behind: turn, close in, the shotgun.
         WalkUntil(sim, "btn_right", () => sim.IsActive("Behind") && HeroX(sim) > 125, "passed the ladder", 20f);
+        if (downOnTheWay)
+        {
+            Assert.True(sim.Find<Life_Player>().Add_Life < 5, "the fixture wants him hurt at the far pier's point");
+            Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 60f), "the one behind never shot him down");
+            var down = sim.Scene;
+            sim.Tap("btn_retry");
+            Assert.True(sim.RunUntil(() => sim.Scene != down, 8f), "the retry did not come");
+            sim.Step(2);
+            Assert.Equal("the far pier", sim.Runtime.RetriedFrom);
+            // Back at the point, before the ladder: on past it again.
+            WalkUntil(sim, "btn_right", () => sim.IsActive("Behind") && HeroX(sim) > 125, "passed the ladder again", 20f);
+            Assert.True(sim.IsActive("BehindLine"), "'Behind you!' is not said again");
+        }
         WalkUntil(sim, "btn_left", () => HeroX(sim) < 117, "turned on the one behind", 5f);
         for (int blast = 0; blast < 6 && !Down(sim, "Brute3"); blast++) sim.Tap("btn_shotgun").Seconds(0.5f);
         Assert.True(Down(sim, "Brute3"), "the shotgun never put him down");
@@ -141,6 +160,34 @@ public class PierRunTests
         Assert.Equal(PierRun.Name, sim.Scene.Name);
         Assert.Equal(13, sim.Store.Get("Save"));
         Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
+    }
+
+    /// <summary>
+    /// Kaveh let down, again and again, after reloads by hand and a retry from the far pier: every retry from the
+    /// boat crew brings the hero back alive and whole, Kaveh with his four pips, and nothing shoots
+    /// the hero down at once (a blind play came back at no health, SHOT DOWN at once, four times).
+    /// On the way, retried from the far pier, "Behind you!" is said again when the man comes up.
+    /// </summary>
+    [Fact]
+    public void Every_retry_after_Kaveh_goes_down_brings_the_hero_back_alive_and_whole()
+    {
+        var sim = new Simulation(GameScenes.Registry(), PierRun.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 12 }), seed: 1);
+        ToKaveh(sim, downOnTheWay: true);
+        for (int retry = 0; retry < 3; retry++)
+        {
+            WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped past Kaveh");
+            WalkUntil(sim, "btn_left", () => HeroX(sim) < 144, "fell back behind Kaveh", 5f);
+            Assert.True(sim.RunUntil(() => sim.IsActive("Kaveh_Death"), 60f), "Kaveh never went down");
+            var down = sim.Scene;
+            sim.Tap("btn_retry_Kaveh_Death");
+            Assert.True(sim.RunUntil(() => sim.Scene != down, 8f), "the retry did not come");
+            sim.Step(2);
+            Assert.Equal("the boat crew", sim.Runtime.RetriedFrom);
+            Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+            Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
+            sim.Seconds(3f);
+            Assert.False(sim.IsActive("Death_ui"), $"shot down at once on retry {retry + 1}");
+        }
     }
 
     [Fact]

@@ -22,6 +22,13 @@ public class YardRunTests
     /// <summary>The whole yard: the guard, the ambush with the flash, the fuel drum, the river gate.</summary>
     internal static void PlayThrough(Simulation sim)
     {
+        PlayToTheDrum(sim);
+        ShootTheDrumAndLeave(sim);
+    }
+
+    /// <summary>From the start to the ambush cleared: the guard, the radio, the gate log, the flash over the plate.</summary>
+    private static void PlayToTheDrum(Simulation sim)
+    {
         sim.Step(3);
         // The handler's message, read as play begins.
         Assert.True(sim.RunUntil(() => sim.IsActive("btn_YardMessage"), 2f), "the message was not offered");
@@ -35,6 +42,7 @@ public class YardRunTests
         // Out from behind the container: the HUD comes up, the first guard looks up and fires.
         WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
         Assert.True(sim.IsActive("FightHud"));
+        Assert.False(sim.IsActive("btn_bomb"), "the flash is offered with no plate ahead");
         FireUntil(sim, () => Down(sim, "Guard1"), "shot the first guard down");
         Assert.True(Health(sim) > 4, $"health {Health(sim)} after the first guard");
 
@@ -46,11 +54,15 @@ public class YardRunTests
 
         // The ambush: the flash over the plate, then the pistol for whoever still stands.
         WalkRightUntil(sim, () => sim.IsActive("Ambush") && HeroX(sim) > 128, "sprang the ambush");
+        Assert.True(sim.IsActive("btn_bomb"), "no flash offered with the plate ahead");
         sim.Tap("btn_bomb").Seconds(2.2f);
         Assert.False(sim.IsActive("btn_bomb"));
         Assert.False(sim.IsActive("Plate1_Steel"));
         FireUntil(sim, () => Down(sim, "Gunman2") && Down(sim, "Gunman3"), "cleared the ambush", 20f);
+    }
 
+    private static void ShootTheDrumAndLeave(Simulation sim)
+    {
         // Voss behind the thick plate: up to the drum and shoot it twice, as the sign says.
         WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
         sim.Tap("btn_drum");
@@ -99,6 +111,35 @@ public class YardRunTests
         Assert.Equal(12, sim.Store.Get("Save"));
         Assert.False(sim.IsActive("Death_ui"));
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+    }
+
+    /// <summary>
+    /// Shot down by Voss, the retry from the fuel drum starts fair: the rounds he had at the
+    /// point, and nobody firing at him from off screen while he stands there (a blind play lost a
+    /// pip a second to a Voss he could not see). Voss takes him on only once he is in view.
+    /// </summary>
+    [Fact]
+    public void Shot_down_by_Voss_the_retry_from_the_drum_starts_out_of_his_sight_with_the_rounds_he_had()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        PlayToTheDrum(sim);
+        WalkRightUntil(sim, () => sim.Runtime.RetryPoint == "the fuel drum", "passed the drum's point");
+        int rounds = sim.Find<Tir_zan>().Add_tir;
+        WalkRightUntil(sim, () => sim.IsActive("Voss_Gun"), "came into Voss's sight");
+        float view = sim.Object("Camera").Get<CameraView>()!.ViewHeight * 16f / 9f;
+        Assert.True(sim.Object("Voss").Position.X + 4.5f < sim.Object("Camera").Position.X + view / 2,
+            "Voss fires from off screen");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 60f), "Voss never shot him down");
+
+        var down = sim.Scene;
+        sim.Tap("btn_retry");
+        Assert.True(sim.RunUntil(() => sim.Scene != down, 8f), "the retry did not come");
+        sim.Step(2);
+        Assert.Equal("the fuel drum", sim.Runtime.RetriedFrom);
+        Assert.Equal(rounds, sim.Find<Tir_zan>().Add_tir);
+        sim.Seconds(6f);
+        Assert.Equal(5f, Health(sim));
+        Assert.False(sim.IsActive("Voss_Gun"), "Voss is armed before he has seen him");
     }
 
     [Fact]

@@ -284,7 +284,7 @@ public static class FightArt
     public static ArtRecipe Magazine(Func<int> left, int capacity) => (c, r) =>
     {
         var s = r.Size;
-        int n = Math.Clamp(left(), 0, capacity);
+        int all = Math.Max(0, left()), n = Math.Min(all, capacity);
         float step = s.X / capacity;
         float w = Math.Min(12f, step - 3f);
         for (int i = 0; i < capacity; i++)
@@ -294,6 +294,9 @@ public static class FightArt
             c.RoundedRect(x, -s.Y / 2, w, s.Y, 0.5f, full ? Palette.Amber : Palette.Ink.WithAlpha(0.8f));
             if (full) c.Rect(x, -s.Y / 2 + s.Y * 0.35f, w, 2, Palette.WindowDim);
         }
+        // Rounds past a full magazine (a box's two) as a thin row over it, so the pips add up to the count.
+        for (int i = 0; i < Math.Min(all - n, capacity); i++)
+            c.RoundedRect(-s.X / 2 + i * step + (step - w) / 2, -s.Y / 2 - 7, w, 4, 0.5f, Palette.Teal);
     };
 
     /// <summary>The prompt to reload, blinking while the magazine is not full.</summary>
@@ -351,12 +354,22 @@ public static class FightArt
         }
     };
 
-    /// <summary>The death screen's backdrop: the picture drains to dark red.</summary>
+    /// <summary>
+    /// The death screen's backdrop: the picture goes dark and drains to red, and from the first frame a solid
+    /// card stands behind its title, line and retry, so they never sit over a sign, a button or a
+    /// man's pips still showing through.
+    /// </summary>
     public static readonly ArtRecipe DeathVeil = (c, r) =>
     {
-        float a = Math.Clamp(Draw.Shown(c, r) / 1.2f, 0f, 1f);
+        // Dark at once (what is under it is no longer to be read), deepening as the red drains in.
+        float a = 0.8f + 0.2f * Math.Clamp(Draw.Shown(c, r) / 1.2f, 0f, 1f);
         c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Rgba.Hex(0x1A0608).WithAlpha(0.85f * a));
+        c.RoundedRect(-DeathCard.X / 2, -165, DeathCard.X, DeathCard.Y, 0.08f, Rgba.Hex(0x1A0608));
+        c.RoundedRect(-DeathCard.X / 2, -165, DeathCard.X, 3, 0.5f, Palette.Red.WithAlpha(0.8f));
     };
+
+    /// <summary>The death screen's card: wide enough for its wrapped line, tall from above the title to below the retry.</summary>
+    public static readonly Vector2 DeathCard = new(900, 330);
 
     /// <summary>A boss armour piece in the HUD: a shield glyph, teal while it holds.</summary>
     public static readonly ArtRecipe ArmourIcon = (c, r) =>

@@ -2,20 +2,21 @@ namespace SilentTail.Levels.Kit;
 
 /// <summary>
 /// A piece of the level that answers a retry once, on the first frame of live play after the
-/// level has been put back at its point (never while the play up to it is stepped through
-/// again): the notice that says where play starts, the fair start of a chase or a fight.
+/// level has been put back at its point: the notice that says where play starts, the fair start
+/// of a chase or a fight. What it did is part of the play: a later retry, stepping through the
+/// play again, meets the same answer at the same frame (else the hero given his health back the
+/// first time would come to the next point as hurt as he was before it, or dead).
 /// </summary>
 public abstract class AfterRetry : Script
 {
-    private bool _looked;
+    private int _answered;
 
     protected override void OnFrame()
     {
-        if (Runtime.Replaying) return;
-        if (!_looked)
+        if (Runtime.RetriesSoFar > _answered)
         {
-            _looked = true;
-            if (Runtime.RetriedFrom is { } point) Retried(point);
+            _answered = Runtime.RetriesSoFar;
+            Retried(Runtime.LastRetryPoint!);
         }
         Afterwards();
     }

@@ -302,11 +302,22 @@ public sealed partial class LevelKit
             g.loc = loc;
             g.shotanim = arm;
         });
+        var tooFar = Place.Ui(s, "ShotgunTooFar", x: 640, y: 250, art: UiArt.FadingCaption("Closer: the shotgun only works up close.", size: 26, hold: 1.5f), w: 800, h: 40, order: 150).Hidden();
+        var reach = gun.Owner.Script<ShotgunReach>(r => { r.Gun = gun; r.Hero = Hero.Body; r.TooFar = tooFar; });
         // Over the flash button, so the dialogue box beside the fight buttons stays clear of it.
-        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 's'), gun, nameof(GunShot.Shotguning),
+        Place.Button(s, "btn_shotgun", x: 880, y: 416, w: 92, h: 92, FightArt.FightButton("SHOTGUN", 's'), reach, nameof(ShotgunReach.Fire),
             keys: new[] { key }, hint: key, parent: Scene.FindObject("FightHud"), order: 122);
         return gun;
     }
+
+    /// <summary>The flash's button only while a steel plate stands ahead, and never again once thrown.</summary>
+    public void FlashOnlyNearPlates(FightParts fight) =>
+        Scene.Create("FlashNearPlates").Script<FlashNearPlates>(f =>
+        {
+            f.Button = Scene.FindObject("btn_bomb")!;
+            f.Hero = Hero.Body;
+            f.Arm = fight.Arm;
+        });
 
     /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>
     public SceneObject AmmoBox(string name, float x, Tir_Taz2 rifle)

@@ -30,7 +30,8 @@ public sealed class RetryNotice : AfterRetry
         for (int i = renderers.Count - 1; i >= 0; i--)
         {
             var r = renderers[i];
-            if (r.Owner.IsUi && r.Owner.ActiveSelf && Art.UiArt.IsCaption(r.Draw)) r.Owner.SetActive(false);
+            // Only what is up: a caption under a part not yet reached ("Behind you!") is still to be said.
+            if (r.Owner.IsUi && r.Owner.ActiveInHierarchy && Art.UiArt.IsCaption(r.Draw)) r.Owner.SetActive(false);
         }
     }
 

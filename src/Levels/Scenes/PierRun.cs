@@ -27,6 +27,7 @@ public static class PierRun
             deathLine: "The pier took you. Keep the plate between you and their fire, take rounds from the boxes, the shotgun up close.");
         var rifle = (Tir_Taz2)fight.Gun;
         kit.Shotgun(fight.Arm);
+        kit.FlashOnlyNearPlates(fight);
         Opening(s, kit, fight);
         Heavies(s, kit, rifle);
         FromBehind(s, kit, rifle);

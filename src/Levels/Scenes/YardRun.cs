@@ -22,6 +22,7 @@ public static class YardRun
         Yard(s);
         var kit = LevelKit.Build(s, heroX: -24, music: "ambient_freight");
         var fight = kit.Fight(deathLine: "They got you in the yard. Stand, fire, reload, and use what is around you.");
+        kit.FlashOnlyNearPlates(fight);
         Opening(s, kit, fight);
         FirstGuard(s, kit);
         GuardHut(s, kit);
@@ -41,7 +42,8 @@ public static class YardRun
         Place.Prop(s, "Fence", x: 150, y: 6, YardArt.Fence, w: 430, h: 12, order: 0);
         Place.Prop(s, "ContainerA", x: -10, y: 6.5f, YardArt.Container(true, "SZM 0412"), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerB", x: 70, y: 6.5f, YardArt.Container(false, "SZM 1187"), w: 26, h: 13, order: 1);
-        Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, "SZM 0920"), w: 26, h: 13, order: 1);
+        // The stacked one bears no number: its side stands where the opening line is read.
+        Place.Prop(s, "ContainerB2", x: 78, y: 19.5f, YardArt.Container(true, ""), w: 26, h: 13, order: 1);
         // Its number on the far end: at the ambush and at the drum the view shows that end whole or not at all.
         Place.Prop(s, "ContainerC", x: 180, y: 6.5f, YardArt.Container(false, "SZM 3301", stencilRight: true), w: 26, h: 13, order: 1);
         Place.Prop(s, "ContainerD", x: 236, y: 6.5f, YardArt.Container(true, "SZM 7714"), w: 26, h: 13, order: 1);
@@ -143,8 +145,10 @@ public static class YardRun
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
         kit.Blocks(voss.Hitbox);
         var shout = Shout(s, "VossShout", x: 247, "Voss: You want out? Come and get the key.");
-        Place.Zone(s, "VossSees", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
-        Place.Zone(s, "VossShouts", x: 196, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
+        // He opens fire only once he stands whole in the view: from the drum's retry point (195)
+        // the hero sees the man who shoots him, and nobody wears him down from off screen.
+        Place.Zone(s, "VossSees", x: 218, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = voss.Gun);
+        Place.Zone(s, "VossShouts", x: 218, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = shout);
 
         var drum = Place.Prop(s, "FuelDrum", x: 228, y: 2.6f, YardArt.Drum, w: 3, h: 5.2f, order: 9);
         var drumAnim = drum.Add(new AnimationController("idle"));
