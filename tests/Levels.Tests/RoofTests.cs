@@ -186,26 +186,9 @@ public class RoofTests
     /// <summary>The words an object's art draws at the scene's time now.</summary>
     private static string DrawnWords(Simulation sim, string name)
     {
-        var canvas = new WordsAt(sim.Scene.Time);
+        var canvas = new SwitchLabelTests.Words(sim.Scene.Time);
         var r = sim.Object(name).Get<Renderer>()!;
         r.Draw(canvas, r);
         return string.Join(" ", canvas.Drawn);
-    }
-
-    private sealed class WordsAt(double time) : ICanvas
-    {
-        public List<string> Drawn { get; } = new();
-        public double Time => time;
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) { if (color.A > 128) Drawn.Add(text); }
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void Rect(float x, float y, float w, float h, Rgba color) { }
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
-        public void RectCorners(float x, float y, float w, float h, Rgba a, Rgba b, Rgba c, Rgba d) { }
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
-        public void Circle(float x, float y, float radius, Rgba color) { }
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
     }
 }

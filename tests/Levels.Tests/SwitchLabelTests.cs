@@ -8,8 +8,8 @@ namespace SilentTail.Levels.Tests;
 /// <summary>A switch's button says what pressing it now will do, and says the other thing once it has been used.</summary>
 public class SwitchLabelTests
 {
-    /// <summary>A canvas that keeps only the words drawn.</summary>
-    internal sealed class Words : ICanvas
+    /// <summary>A canvas that keeps only the words drawn, at a given time (late enough for anything fading in, by default).</summary>
+    internal sealed class Words(double time = 100) : ICanvas
     {
         public List<string> Drawn { get; } = new();
 
@@ -21,7 +21,7 @@ public class SwitchLabelTests
             return string.Join(" ", c.Drawn);
         }
 
-        public double Time => 100;
+        public double Time => time;
         public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Drawn.Add(text);
         public float MeasureText(string text, float size) => text.Length * size * 0.5f;
         public void Rect(float x, float y, float w, float h, Rgba color) { }
