@@ -275,6 +275,13 @@ public class TailTests
         sim.Step(2);
         Assert.True(sim.IsActive("RetryNotice"));
         Assert.Equal("Again from the lockers.", sim.Object("RetryNotice_Text").Get<TextElement>()!.Text);
+
+        // A walk key pressed as play comes back leaves him in cover a moment, then walks him.
+        float x = HeroX(sim);
+        sim.Press("btn_right").Seconds(1.2f);
+        Assert.Equal(x, HeroX(sim));
+        sim.Seconds(0.6f);
+        Assert.True(HeroX(sim) > x + 0.3f, "he never walked on after the moment's stillness");
     }
 
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>

@@ -98,6 +98,7 @@ public static class Tail
     private static AnimationController CameraRig(Scene s, LevelKit kit)
     {
         var seen = kit.Retry("Seen", "He looked back and saw you.", Name);
+        s.Create("StillAfterRetry").Script<StillAfterRetry>(h => h.Hero = kit.Player);
         var lost = kit.Retry("Lost", "You fell too far behind: the link to his phone dropped.", Name);
         var early = kit.Retry("TooSoon", "Into the bay light before the clone was done: he knows.", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("watch"));
