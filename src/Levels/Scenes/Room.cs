@@ -240,7 +240,7 @@ public static class Room
             .Active(kit.Controls.Root, (0f, false));
         Place.Sound(s, "WindowSound", "window_open", active: true, parent: film.Container);
         Films.Caption(s, film, "NightLine1", "Out through the window. They watch the front door, not the back.", from: 0.3f, to: 4.8f);
-        Films.Caption(s, film, "NightLine2", "Ten minutes to Zelvan's, H. said. Change there. Don't come back tonight.", from: 11.2f, to: 14.8f);
+        Films.Caption(s, film, "NightLine2", "Ten minutes to Zelvan's, H. said. He finishes the suit. Don't come back tonight.", from: 11.2f, to: 14.8f);
 
         // The cut: the camera jumps down to the street when the cut signal shows.
         var shot = s.Create("StreetShot", film.Container);
