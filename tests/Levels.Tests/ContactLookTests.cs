@@ -38,21 +38,19 @@ public class ContactLookTests
     }
 
     /// <summary>A canvas that keeps every colour it is asked to draw with.</summary>
-    private sealed class Colours : ICanvas
+    private sealed class Colours : QuietCanvas
     {
         public readonly HashSet<Rgba> Used = new();
 
-        public double Time => 0;
-        public void Rect(float x, float y, float w, float h, Rgba color) => Used.Add(color);
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { Used.Add(top); Used.Add(bottom); }
-        public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) => Used.Add(atXY);
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) => Used.Add(color);
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) => Used.Add(color);
-        public void Circle(float x, float y, float radius, Rgba color) => Used.Add(color);
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) => Used.Add(color);
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) => Used.Add(color);
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) => Used.Add(color);
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Used.Add(color);
-        public float MeasureText(string text, float size) => 0;
+        public override void Rect(float x, float y, float w, float h, Rgba color) => Used.Add(color);
+        public override void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { Used.Add(top); Used.Add(bottom); }
+        public override void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) => Used.Add(atXY);
+        public override void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) => Used.Add(color);
+        public override void RectLines(float x, float y, float w, float h, float thickness, Rgba color) => Used.Add(color);
+        public override void Circle(float x, float y, float radius, Rgba color) => Used.Add(color);
+        public override void Ellipse(float x, float y, float rx, float ry, Rgba color) => Used.Add(color);
+        public override void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) => Used.Add(color);
+        public override void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) => Used.Add(color);
+        public override void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Used.Add(color);
     }
 }

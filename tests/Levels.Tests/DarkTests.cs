@@ -193,7 +193,7 @@ public class DarkTests
     }
 
     /// <summary>A canvas that keeps the corner colours the veil draws, to read its darkness at a point.</summary>
-    private sealed class Corners : ICanvas
+    private sealed class Corners : QuietCanvas
     {
         private readonly List<(float X, float Y, float W, float H, float A0, float A1, float A2, float A3)> _quads = new();
 
@@ -217,18 +217,8 @@ public class DarkTests
             throw new InvalidOperationException($"the veil does not cover ({x}, {y})");
         }
 
-        public double Time => 0;
-        public void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) =>
+        public override void RectCorners(float x, float y, float w, float h, Rgba atXY, Rgba atX2Y, Rgba atX2Y2, Rgba atXY2) =>
             _quads.Add((x, y, w, h, atXY.A / 255f, atX2Y.A / 255f, atX2Y2.A / 255f, atXY2.A / 255f));
-        public void Rect(float x, float y, float w, float h, Rgba color) => RectCorners(x, y, w, h, color, color, color, color);
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
-        public void Circle(float x, float y, float radius, Rgba color) { }
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) { }
-        public float MeasureText(string text, float size) => 0;
+        public override void Rect(float x, float y, float w, float h, Rgba color) => RectCorners(x, y, w, h, color, color, color, color);
     }
 }

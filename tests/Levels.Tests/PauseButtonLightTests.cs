@@ -12,7 +12,7 @@ namespace SilentTail.Levels.Tests;
 public class PauseButtonLightTests
 {
     /// <summary>A canvas that keeps the colour of each word drawn, at the scene's own time.</summary>
-    private sealed class TextColours(double time) : ICanvas
+    private sealed class TextColours(double time) : QuietCanvas(time)
     {
         public List<(string Text, Rgba Color)> Drawn { get; } = new();
 
@@ -24,18 +24,7 @@ public class PauseButtonLightTests
             return Assert.Single(c.Drawn).Color;
         }
 
-        public double Time => time;
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Drawn.Add((text, color));
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void Rect(float x, float y, float w, float h, Rgba color) { }
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
-        public void RectCorners(float x, float y, float w, float h, Rgba a, Rgba b, Rgba c, Rgba d) { }
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
-        public void Circle(float x, float y, float radius, Rgba color) { }
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
+        public override void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Drawn.Add((text, color));
     }
 
     private static void Key(Simulation sim, string key)

@@ -9,7 +9,7 @@ namespace SilentTail.Levels.Tests;
 public class SwitchLabelTests
 {
     /// <summary>A canvas that keeps only the words drawn, at a given time (late enough for anything fading in, by default).</summary>
-    internal sealed class Words(double time = 100) : ICanvas
+    internal sealed class Words(double time = 100) : QuietCanvas(time)
     {
         public List<string> Drawn { get; } = new();
 
@@ -21,18 +21,7 @@ public class SwitchLabelTests
             return string.Join(" ", c.Drawn);
         }
 
-        public double Time => time;
-        public void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Drawn.Add(text);
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void Rect(float x, float y, float w, float h, Rgba color) { }
-        public void RectGradientV(float x, float y, float w, float h, Rgba top, Rgba bottom) { }
-        public void RectCorners(float x, float y, float w, float h, Rgba a, Rgba b, Rgba c, Rgba d) { }
-        public void RoundedRect(float x, float y, float w, float h, float roundness, Rgba color) { }
-        public void RectLines(float x, float y, float w, float h, float thickness, Rgba color) { }
-        public void Circle(float x, float y, float radius, Rgba color) { }
-        public void Ellipse(float x, float y, float rx, float ry, Rgba color) { }
-        public void Line(float x1, float y1, float x2, float y2, float thickness, Rgba color) { }
-        public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3, Rgba color) { }
+        public override void Text(string text, float x, float y, float size, Rgba color, TextAlign align = TextAlign.Left) => Drawn.Add(text);
     }
 
     [Theory]

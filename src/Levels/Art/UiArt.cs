@@ -141,12 +141,17 @@ public static class UiArt
             float t = (float)(c.Time - TurnOf(r));
             float a = t < 0 ? 0 : t < 0.8f ? t / 0.8f : t < 0.8f + hold ? 1f : Math.Max(0f, 1f - (t - 0.8f - hold) / 1.2f);
             if (a <= 0 || UnderPanel(r)) return;
-            // A dark band behind the words keeps them readable over lit windows and street lamps.
-            float w = c.MeasureText(text, size) + size;
-            c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+            CaptionBacking(c, text, size, a);
             c.Text(text, 0, -size / 2, size, Palette.Text.WithAlpha(a), TextAlign.Center);
         };
         return InLine(art, 0.8f + hold + 1.2f);
+    }
+
+    /// <summary>The dark band behind a caption's words (as wide as they are, at most <paramref name="widest"/>): it keeps them readable over lit windows and street lamps.</summary>
+    internal static void CaptionBacking(ICanvas c, string text, float size, float alpha, float widest = float.MaxValue)
+    {
+        float w = MathF.Min(c.MeasureText(text, size) + size, widest);
+        c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f * alpha));
     }
 
     /// <summary>Puts art that shows for a while (a caption, a note) in the line of those that wait for each other's turn; <paramref name="length"/> is how long it shows.</summary>

@@ -61,10 +61,6 @@ public sealed partial class LevelKit
     /// <summary>The band behind the retry's line, as wide as the line says.</summary>
     private static ArtRecipe RetryBand(Func<TextElement?> line) => (c, r) =>
     {
-        var text = line();
-        if (text is null || text.Text.Length == 0) return;
-        float size = text.FontSize;
-        float w = Math.Min(c.MeasureText(text.Text, size) + size, r.Size.X);
-        c.RoundedRect(-w / 2, -size * 0.8f, w, size * 1.6f, 0.5f, Palette.Panel.WithAlpha(0.85f));
+        if (line() is { Text.Length: > 0 } text) UiArt.CaptionBacking(c, text.Text, text.FontSize, alpha: 1f, widest: r.Size.X);
     };
 }
