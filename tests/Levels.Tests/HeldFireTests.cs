@@ -48,3 +48,61 @@ public class HeldFireTests
         Assert.Equal(stopped, Rounds());
     }
 }
+
+/// <summary>Their men fire only from where the player sees them.</summary>
+public class FireFromViewTests
+{
+    /// <summary>
+    /// The depot's last wave up while the hero stands back at the start, all three beyond the
+    /// view's right edge: nothing comes at him; walked up until the first stands in view, a beat,
+    /// then they fire; backed off out of their sight again, they stop.
+    /// </summary>
+    [Fact]
+    public void A_wave_beyond_the_view_holds_its_fire_until_it_is_seen()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        sim.Step(3);
+        sim.Object("Wave3").SetActive(true);
+        int fired = 0;
+        var seen = new HashSet<SceneObject>();
+        sim.AfterStep = _ =>
+        {
+            foreach (var round in sim.Scene.FindAll<Bulet_Enemi>())
+                if (seen.Add(round.Owner)) fired++;
+        };
+        float ViewRight() => sim.Scene.ActiveCamera!.Owner.Position.X + sim.Scene.ActiveCamera!.ViewHeight * 16f / 18f;
+        float Nearest() => sim.Scene.FindAll<Tir_Enem>().Where(g => g.Owner.ActiveInHierarchy).Min(g => g.loc.Position.X);
+
+        sim.Seconds(5f);
+        Assert.True(Nearest() > ViewRight(), "the fixture wants them all beyond the view");
+        Assert.Equal(0, fired);
+        Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => Nearest() < ViewRight() - 6f, 10f), "never came in sight of them");
+        sim.Release("btn_right").Seconds(0.3f);
+        Assert.Equal(0, fired);
+        Assert.True(sim.RunUntil(() => fired > 0, 3f), "seen, they never fired");
+
+        Walk(sim, "btn_left", () => Nearest() > ViewRight() + 4f, "backed off out of their sight", 10f);
+        sim.Seconds(1f);
+        int then = fired;
+        sim.Seconds(4f);
+        Assert.Equal(then, fired);
+    }
+
+    /// <summary>Nor does the hero down a man he cannot see: his rounds end past the view's edge.</summary>
+    [Fact]
+    public void The_hero_s_rounds_end_past_the_view_before_they_reach_a_man_out_of_sight()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => sim.IsActive("FightHud"), "drew the gun");
+        var camera = sim.Scene.ActiveCamera!;
+        Assert.True(sim.Object("Guard1").Position.X > camera.Owner.Position.X + camera.ViewHeight * 8f / 9f + 10f, "the fixture wants the guard out of sight");
+        sim.Press("btn_fire").Seconds(1.5f).Release("btn_fire");
+        Assert.True(sim.Find<Tir_zan>().Add_tir < 7, "nothing was fired");
+        sim.Seconds(1f);
+        Assert.Equal(3, sim.Object("Guard1_Hit").Get<Enemy_life>()!.AddDeath);
+    }
+}

@@ -171,6 +171,7 @@ public sealed partial class LevelKit
         });
         health.Owner.Script<FightRetry>(f => f.Health = health);
         s.Create("FairFightStart").Script<FairFightStart>();
+        s.Create("FireFromView").Script<FireFromView>();
         var markers = s.Create("ShooterMarkers").Script<ShooterMarkers>();
         Place.Ui(s, "ShooterMarkersArt", x: 640, y: 360, root, FightArt.ShooterMarkers(markers), w: 1280, h: 720, order: 139);
         root.SetActive(false);
