@@ -106,3 +106,33 @@ public class FireFromViewTests
         Assert.Equal(3, sim.Object("Guard1_Hit").Get<Enemy_life>()!.AddDeath);
     }
 }
+
+/// <summary>The handler's message read in the middle of a fight.</summary>
+public class MessageInAFightTests
+{
+    /// <summary>
+    /// The depot's first wave firing, the hero goes back to the phone and reads: the fight holds
+    /// (no hit, no round moves) until the message is closed, and then goes on.
+    /// </summary>
+    [Fact]
+    public void Reading_the_message_mid_fight_holds_the_fight_until_it_is_closed()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 12, "stepped onto the floor");
+        Assert.True(sim.RunUntil(() => sim.Scene.FindAll<Bulet_Enemi>().Any(), 5f), "the first wave never fired");
+        Walk(sim, "btn_left", () => sim.IsActive("btn_DepotMessage"), "went back to the phone", 10f);
+        sim.Tap("btn_DepotMessage").Step();
+        Assert.True(sim.IsActive("DepotMessage_Panel"));
+        float health = sim.Find<Life_Player>().Add_Life;
+        var rounds = sim.Scene.FindAll<Bulet_Enemi>().Select(r => r.Owner.Position.X).ToList();
+        sim.Seconds(6f);
+        Assert.Equal(health, sim.Find<Life_Player>().Add_Life);
+        Assert.Equal(rounds, sim.Scene.FindAll<Bulet_Enemi>().Select(r => r.Owner.Position.X).ToList());
+
+        sim.Tap("btn_DepotMessage_close").Step();
+        Assert.False(sim.IsActive("DepotMessage_Panel"));
+        Assert.Equal(1f, sim.Runtime.TimeScale);
+        Assert.True(sim.RunUntil(() => sim.Scene.FindAll<Bulet_Enemi>().Any(r => !rounds.Contains(r.Owner.Position.X)), 5f), "the fight never went on");
+    }
+}
