@@ -19,7 +19,12 @@ public static class YardArt
         for (float x = -s.X / 2 + 3; x < s.X / 2; x += 9f)
         {
             c.Rect(x, s.Y / 2 - 1.4f, 4f, 0.25f, Palette.Window.WithAlpha(0.25f));
-            if (Draw.Hash((int)x) > 0.6f) c.Ellipse(x + 2, s.Y / 2 - 2.4f, 2.2f, 0.5f, Palette.Ink.WithAlpha(0.45f));
+            // A stain is two uneven blots, not one dark oval: alone under a figure it read as his shadow, fallen off his feet.
+            if (Draw.Hash((int)x) > 0.6f)
+            {
+                c.Ellipse(x + 1.4f, s.Y / 2 - 2.6f, 1.3f, 0.3f, Palette.Ink.WithAlpha(0.3f));
+                c.Ellipse(x + 2.9f, s.Y / 2 - 2.3f, 0.8f, 0.22f, Palette.Ink.WithAlpha(0.25f));
+            }
         }
     };
 

@@ -13,6 +13,20 @@ public sealed partial class LevelKit
     /// <summary>Where rounds fly: the height of the hero's pistol and of theirs.</summary>
     public const float GunHeight = 7.2f;
 
+    /// <summary>
+    /// Where a fight's own action buttons sit (shoot the drum, drop the net): left of the hero,
+    /// over the ground he has come along, not at the right where their men stand.
+    /// </summary>
+    public const float FightActionX = 400, FightActionY = 470;
+
+    /// <summary>An action button of the fight (<see cref="Action"/>), at the fight's action place.</summary>
+    public Button FightAction(string name, string label, Script target, string operation, string key)
+    {
+        var b = Action(name, label, target, operation, key);
+        b.Owner.LocalPosition = new Vector3(FightActionX, FightActionY, 0);
+        return b;
+    }
+
     /// <param name="Root">The fight HUD: pips, magazine and the fire controls (hidden until the level shows it).</param>
     /// <param name="Arm">The pistol arm's controller ("shot", "relod", "bomb").</param>
     /// <param name="Blast">The flashbang's burst ahead of the hero, tagged "tv" while it burns.</param>
@@ -321,6 +335,7 @@ public sealed partial class LevelKit
             f.Button = Scene.FindObject("btn_bomb")!;
             f.Hero = Hero.Body;
             f.Arm = fight.Arm;
+            f.Blast = fight.Blast;
         });
 
     /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>

@@ -33,7 +33,7 @@ public sealed class FireFromView : Script
         if (Scene.ActiveCamera is not { } camera) return;
         float ppu = 720f / MathF.Max(0.01f, camera.ViewHeight);
         float at = camera.Owner.Position.X;
-        EndUnseenRounds(at, camera.ViewHeight * 8f / 9f + Beyond);
+        EndUnseenRounds(at, reach: camera.ViewHeight * 8f / 9f + Beyond);
         for (int i = 0; i < _guns.Count; i++)
         {
             var gun = _guns[i];

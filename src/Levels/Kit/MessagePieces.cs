@@ -31,6 +31,9 @@ public sealed partial class LevelKit
         if (s.FindObject("FightHud") is not null) panel.Script<FightHeldWhileOpen>();
         var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);
         icon.Btn = Action("btn_" + name, "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
+        // In a fight, over the fight's own action place (their men come in where action buttons usually stand).
+        if (s.FindObject("FightHud") is not null)
+            icon.Btn.LocalPosition = new Vector3(FightActionX, FightActionY - ActionColumn.Step, 0);
         Place.Button(s, "btn_" + name + "_close", x: 0, y: 150, w: 200, h: 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
             keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         return icon;

@@ -152,9 +152,10 @@ public static class YardRun
 
         var drum = Place.Prop(s, "FuelDrum", x: 228, y: 2.6f, YardArt.Drum, w: 3, h: 5.2f, order: 9);
         var drumAnim = drum.Add(new AnimationController("idle"));
-        var drumZone = kit.Reach("DrumZone", x: 228, w: 4);
+        // Offered from a few steps off, where the drum is plainly the thing ahead, not only beside it.
+        var drumZone = kit.Reach("DrumZone", x: 228, w: 10);
         var booshke = drumZone.Script<Gp_Booshke>(b => { b.Boshke = drumAnim; b.Kiven = kit.Hero.Animator; });
-        booshke.btn = kit.Action("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
+        booshke.btn = kit.FightAction("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
         s.Create("DrumAgain").Script<DrumAgain>(d => { d.Drum = booshke; d.Zone = drumZone; d.Manager = kit.Manager; });
         var blast = Place.Prop(s, "DrumBlast", x: 236, y: 6, FightArt.Blast, w: 26, h: 22, order: 56).Hidden();
         blast.Tag = "tv";
