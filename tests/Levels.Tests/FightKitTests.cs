@@ -61,6 +61,36 @@ public class FightKitTests
         Assert.False(sim.IsActive("red_4"), "the red edge of one pip stays at full health");
     }
 
+    /// <summary>
+    /// A man standing on the ground right of the hero, behind the FIRE button's place: FIRE (below
+    /// the ground line) stays whole, not see-through as if switched off; the button over his body stays see-through.
+    /// </summary>
+    [Fact]
+    public void A_man_standing_behind_FIRE_leaves_it_whole_and_the_button_over_him_goes_see_through()
+    {
+        var runtime = new Runtime(new SceneRegistry().Add("fight", s =>
+        {
+            var kit = LevelKit.Build(s, heroX: 0);
+            var fight = kit.Fight();
+            fight.Root.SetActive(true);
+            kit.Shotgun(fight.Arm);
+            kit.Gunman("Man", x: 0, life: 3, every: 5f, armed: false);
+        }), seed: 1);
+        var sim = new Simulation(runtime, "fight");
+        sim.Step(3);
+        var camera = sim.Scene.ActiveCamera!;
+        float ppu = 720f / camera.ViewHeight;
+        float Under(string button) => camera.Owner.Position.X + (sim.Object(button).Position.X - 640f) / ppu;
+        float Opacity(string button) => sim.Object(button).Get<Renderer>()!.Opacity;
+
+        sim.Object("Man").Position = new System.Numerics.Vector3(Under("btn_fire"), sim.Object("Man").Position.Y, 0);
+        sim.Step(3);
+        Assert.Equal(1f, Opacity("btn_fire"));
+        sim.Object("Man").Position = new System.Numerics.Vector3(Under("btn_shotgun"), sim.Object("Man").Position.Y, 0);
+        sim.Step(3);
+        Assert.True(Opacity("btn_shotgun") < 1f, "the shotgun's button hides the man under it");
+    }
+
     /// <summary>Once Marek is down, the depot's death screen no longer says to net him.</summary>
     [Fact]
     public void With_Marek_down_the_death_screen_speaks_of_his_last_men()

@@ -104,10 +104,12 @@ public sealed partial class LevelKit
 
         // The same operation names on either gun; FIRE holds its trigger, so a held F fires whenever the gun can.
         var trigger = gunObj.Script<HeldTrigger>(t => { t.Gun = gun; t.Arm = arm; });
-        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), trigger, nameof(HeldTrigger.Pull),
+        // FIRE (and the examine button beside it) sit below the ground line, where no man stands.
+        var fire = Place.Button(s, "btn_fire", x: 1010, y: 660, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), trigger, nameof(HeldTrigger.Pull),
             release: nameof(HeldTrigger.Let), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
         // F held as the fight comes up (or while a panel covered the button) fires once the button is there.
         fire.TakesHeldKey = true;
+        if (s.FindObject("btn_examine") is { } examine) examine.LocalPosition = new Vector3(1160, 655, 0);
         Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
