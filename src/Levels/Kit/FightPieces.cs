@@ -109,7 +109,8 @@ public sealed partial class LevelKit
             release: nameof(HeldTrigger.Let), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
         // F held as the fight comes up (or while a panel covered the button) fires once the button is there.
         fire.TakesHeldKey = true;
-        if (s.FindObject("btn_examine") is { } examine) examine.LocalPosition = new Vector3(1160, 655, 0);
+        foreach (var name in new[] { "btn_examine", "btn_examine_idle" })
+            if (s.FindObject(name) is { } examine) examine.LocalPosition = new Vector3(1160, 655, 0);
         Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
