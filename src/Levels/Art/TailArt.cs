@@ -239,7 +239,33 @@ public static class TailArt
         c.Text("CLONING HIS PHONE", -s.X / 2 + 16, -s.Y / 2 + 10, 18, Palette.Teal, TextAlign.Left);
         c.Text("%", s.X / 2 - 22, -s.Y / 2 + 38, 26, Palette.Text, TextAlign.Left);
         c.Text("range", -s.X / 2 + 16, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
-        c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
+        // The too-far warning, a child, says its own piece in this place while it shows.
+        if (!AnyChildShown(r.Owner, "TooFar")) c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
+    };
+
+    private static bool AnyChildShown(SceneObject owner, string name)
+    {
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].Name == name) return true;
+        return false;
+    }
+
+    /// <summary>The clone panel's warning that the range is nearly lost: close up, or the link drops.</summary>
+    public static readonly ArtRecipe TooFar = (c, r) =>
+    {
+        var s = r.Size;
+        float p = Draw.Pulse(c.Time, 0.5f);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Red.WithAlpha(0.25f + 0.2f * p));
+        c.Text("TOO FAR: CLOSE UP", 0, -10, 18, Palette.Text, TextAlign.Center);
+    };
+
+    /// <summary>Over the bay's light as the hero comes near it before the clone is done.</summary>
+    public static readonly ArtRecipe StayInTheDark = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.9f));
+        c.Text("STAY IN THE DARK", 0, -0.75f, 1.5f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>Signal bars: strong (3 lit), fair (2) or weak (1, red).</summary>
