@@ -285,7 +285,7 @@ public static class Tail
         var link = Place.Ui(s, "Hack_Icon", x: -140, y: -12, panel, TailArt.LinkIcon, w: 40, h: 24, order: 147);
         var noLink = Place.Ui(s, "NoNet_Icon", x: -140, y: -12, panel, TailArt.NoLinkIcon, w: 26, h: 26, order: 147).Hidden();
         // In the panel's own row, in place of its "keep under 5" while it shows.
-        var tooFar = Place.Ui(s, "TooFar", x: 60, y: 44, panel, TailArt.TooFar, w: 220, h: 28, order: 147).Hidden();
+        var tooFar = Place.Ui(s, "TooFar", x: 25, y: 44, panel, TailArt.TooFar, w: 180, h: 28, order: 147).Hidden();
         var hum = Place.Sound(s, "CloneHum", "hack_hum", active: true, loop: true, volume: 0.35f, parent: panel);
         var ticks = Place.Sound(s, "CloneTicks", "hack_tick", active: true, loop: true, volume: 0.4f, parent: panel);
         var warn = Place.Sound(s, "RangeWarning", "warn_beep", loop: true, volume: 0.5f, parent: panel);
@@ -331,7 +331,7 @@ public static class Tail
         kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
         // Walking up to the light before the clone is done, it says so on the light, in time to stop.
         var lightWarning = s.Create("BayLightWarning", s.FindObject("Tailing"));
-        var stayOut = Place.Prop(s, "StayInTheDark", x: BayLightX + 4, y: 15.5f, TailArt.StayInTheDark, w: 14, h: 2.6f, order: 31, parent: lightWarning).Hidden();
+        var stayOut = Place.Prop(s, "StayInTheDark", x: BayLightX + 4, y: 3f, TailArt.StayInTheDark, w: 14, h: 2.6f, order: 31, parent: lightWarning).Hidden();
         kit.Reach("BayLightNear", x: BayLightX - 8, w: 16, parent: lightWarning).Script<Obj_Colider>(z => z.Hadaf = stayOut);
 
         var group = hack.cinema;
