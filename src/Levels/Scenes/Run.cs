@@ -62,7 +62,7 @@ public static class Run
         Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds(first: LastShed + ShedsBeforeWarehouse), w: ShedsWidth, h: 26, order: -5);
         Place.Prop(s, "Fence", x: 700, y: 3.5f, RunArt.YardFence, w: 1560, h: 7, order: -3);
         // Each mast stands in the gap between two sheds, never through a shed's number.
-        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: ShedGapX(3 + 3 * i), y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
+        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: ShedGapX(n: 3 + 3 * i), y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
         var ground = Place.Floor(s, "YardGround", x0: -60, x1: DoorX + 80);
         Place.Prop(s, "YardTop", x: DoorX / 2 + 10, y: -3, RunArt.Yard, w: DoorX + 140, h: 6, order: 4);
         // A line of wagons parked on the siding past the dock.
