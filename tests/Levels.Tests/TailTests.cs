@@ -354,6 +354,39 @@ public class TailTests
         Assert.Empty(newcomer.Failures);
     }
 
+    /// <summary>
+    /// Retried at the crates, where he had hidden as the "?" showed, with the walk key held as play
+    /// comes back (a key held through the failure, or pressed at once): the hero stays in cover
+    /// while the man looks back, unseen, and walks on once the man has turned to walk on.
+    /// </summary>
+    [Fact]
+    public void A_walk_key_held_through_a_retry_waits_until_he_has_looked_back()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 9 }), seed: 3);
+        var newcomer = new TailNewcomer(sim, seed: 3);
+        bool hidAsHeTurned = false;
+        sim.Runtime.RetryPointPassed += p => hidAsHeTurned |= p == "the crates" && sim.IsActive("StopWarning");
+        Assert.True(newcomer.PlayUntil(() => hidAsHeTurned, 60f), "never hid at the crates as he turned");
+        newcomer.LetGo();
+        var failed = sim.Scene;
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Seen"), 10f), "walking out as he looked was not seen");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 10f), "the passages never started again");
+        sim.Step(2).Press("btn_right").Step();
+
+        float x = HeroX(sim), manAt = ContactX(sim);
+        Assert.True(sim.RunUntil(() =>
+        {
+            bool looking = sim.IsActive("StopWarning") || sim.Object("Sight").ActiveInHierarchy && sim.Object("Quvar").Scale.X < 0;
+            if (looking) Assert.Equal(x, HeroX(sim));
+            Assert.DoesNotContain(Failures, sim.IsActive);
+            return ContactX(sim) > manAt + 0.5f;
+        }, 15f), "he never walked on");
+        sim.Seconds(1.5f);
+        Assert.True(HeroX(sim) > x + 3, "the held key never walked him on");
+        Assert.DoesNotContain(Failures, sim.IsActive);
+    }
+
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>
     [Fact]
     public void Every_script_of_the_passages_is_placed()

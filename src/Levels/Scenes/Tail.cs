@@ -98,7 +98,6 @@ public static class Tail
     private static AnimationController CameraRig(Scene s, LevelKit kit)
     {
         var seen = kit.Retry("Seen", "He looked back and saw you.", Name);
-        s.Create("StillAfterRetry").Script<StillAfterRetry>(h => h.Hero = kit.Player);
         var lost = kit.Retry("Lost", "You fell too far behind: the link to his phone dropped.", Name);
         var early = kit.Retry("TooSoon", "Into the bay light before the clone was done: he knows.", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("watch"));
@@ -189,6 +188,13 @@ public static class Tail
         clock.AddState("run", new AnimationClip(length: arrives + 1).Active(call, (0f, false), (arrives, true)));
 
         LastStopGlances(s, him, holder);
+        s.Create("StillAfterRetry").Script<StillAfterRetry>(h =>
+        {
+            h.Hero = kit.Player;
+            h.Man = him;
+            h.Sight = sight;
+            h.Warnings = new[] { warn, s.FindObject("GlanceWarning")! };
+        });
 
         // He waits in sight by the far end of the passage and sets off as the hero steps away from the staff door.
         var waiting = Place.Prop(s, "QuvarWaiting", x: ContactStart, y: HeroPrefab.Height / 2, TailArt.ContactWaiting, w: 8, h: 12, order: 48);
