@@ -296,11 +296,18 @@ public class TailTests
         SetOff(sim);
         sim.Press("btn_right");
         float nearest = float.MaxValue;
-        Assert.True(sim.RunUntil(() =>
+        bool Closest()
         {
             nearest = MathF.Min(nearest, ContactX(sim) - HeroX(sim));
-            return State(sim) != GameState.InGame;
-        }, 40f), "never noticed");
+            return false;
+        }
+        Assert.True(sim.RunUntil(() => Closest() || sim.IsActive("StopWarning"), 40f), "he never stopped");
+        // Standing behind him as he stands, not walking on the spot.
+        float x = HeroX(sim);
+        sim.Seconds(1f);
+        Assert.Equal(x, HeroX(sim));
+        Assert.False(sim.Object("Hero").Get<AnimationController>()!.GetBool("walk"), "walking on the spot");
+        Assert.True(sim.RunUntil(() => Closest() || State(sim) != GameState.InGame, 10f), "never noticed");
         Assert.InRange(nearest, 8, 14);
         Assert.True(sim.Object("Sight").ActiveInHierarchy, "noticed before he looked back");
         Assert.InRange(ContactX(sim), Tail.StopX(0) - 0.5f, Tail.StopX(0) + 0.5f);

@@ -28,13 +28,12 @@ public sealed class InStep : Script
         bool closingIn = Man.ActiveInHierarchy && body.Scale.X > 0 && ahead > 0 && ahead <= Gap + 0.05f;
         if (closingIn && ahead < Gap) body.Position = new Vector3(Man.Position.X - Gap, body.Position.Y, body.Position.Z);
         Hero.Speed = closingIn ? MathF.Min(_ownPace, Walker.Speed) : _ownPace;
-        // Standing behind a man who stands: the hero stands too, rather than walk on the spot.
+        // Standing behind a man who stands: the hero stands too, rather than walk on the spot. The
+        // hero's front sensor frees the way every frame, so the hold is laid on every frame after it.
         bool hold = closingIn && Walker.Speed <= 0.01f;
-        if (hold != _holding)
-        {
-            _holding = hold;
-            Hero.canMoveRight = !hold;
-        }
+        if (hold) Hero.canMoveRight = false;
+        else if (_holding) Hero.canMoveRight = true;
+        _holding = hold;
     }
 
     public override IEnumerable<string> AuthoringFaults()
