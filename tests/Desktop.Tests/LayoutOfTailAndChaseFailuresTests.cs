@@ -6,7 +6,7 @@ namespace SilentTail.Desktop.Tests;
 /// The tail's and the chase's recordings never fail, so the layout check never sees their
 /// failures and retries without these: in the tail, walking on behind him until he turns, seen
 /// ("!" over him, the reason), and again from the crates ("Again from …" over the passage and
-/// its panels); in the chase, a key prompt let run out ("Too slow!" over the stumble), and a
+/// its panels), and reading the staff notice twice, walking back to the door and losing him; in the chase, a key prompt let run out ("Too slow!" over the stumble), and a
 /// wrong key, then again from the dock with the next prompt close behind the retry's line.
 /// </summary>
 public class LayoutOfTailAndChaseFailuresTests
@@ -16,6 +16,8 @@ public class LayoutOfTailAndChaseFailuresTests
         var plays = new (string Scene, int Save, string Input)[]
         {
             ("5-3 tail", 9, "14 press btn_right\n1300 release btn_right\n2000 end\n"),
+            ("5-3 tail", 9, "14 press btn_right\n134 release btn_right\n150 press btn_examine\n151 release btn_examine\n330 press btn_examine\n"
+                + "331 release btn_examine\n520 press btn_left\n700 release btn_left\n1900 end\n"),
             ("6-1 Run", 10, "14 press btn_right\n15 release btn_right\n19 press btn_right\n1400 end\n"),
             ("6-1 Run", 10, "14 press btn_right\n15 release btn_right\n19 press btn_right\n689 press btn_key1\n690 release btn_key1\n"
                 + "1313 press btn_key2\n1314 release btn_key2\n1580 release btn_right\n1581 press btn_right\n1582 release btn_right\n1583 press btn_right\n2600 end\n"),
