@@ -41,7 +41,8 @@ public static class Run
         kit.Examinable("Cap", x: ScarfX, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Accent), artY: 0.5f, artW: 2.5f, artH: 1,
             "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
-        kit.Exit(x: DoorX, Next);
+        var exit = kit.Exit(x: DoorX, Next);
+        exit.Owner.Script<GoesIn>(g => { g.Hero = kit.Player; g.Open = s.FindObject("DoorOpen")!; });
     }
 
     /// <summary>The row of sheds behind the yard: its width, from x = 700 - width / 2, one shed every 40 units.</summary>
@@ -72,6 +73,9 @@ public static class Run
         Place.Prop(s, "DockRail", x: LeapX + 6, y: 3, RunArt.DockRail, w: 6, h: 6, order: 8);
         Place.Prop(s, "Warehouse", x: DoorX + 16, y: 13, RunArt.Warehouse, w: 44, h: 26, order: 2);
         Place.Wall(s, "WarehouseEnd", x: DoorX + 30, y: 9, w: 3, h: 18);
+        // The door stands open a moment as he goes in, and again as the hero follows him.
+        Place.Prop(s, "DoorOpenForHim", x: DoorX, y: 8, RunArt.DoorOpen, w: 8, h: 16, order: 7).Hidden();
+        Place.Prop(s, "DoorOpen", x: DoorX, y: 8, RunArt.DoorOpen, w: 8, h: 16, order: 7).Hidden();
         _ = ground;
     }
 
@@ -94,7 +98,8 @@ public static class Run
         path.AddState("go", new AnimationClip(length: arrives + 1)
             .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
             .Event(at: RunnerHold, () => legs.Play("run"))
-            .Active(look, (0f, true), (arrives + 0.2f, false)));
+            .Active(look, (0f, true), (arrives + 0.2f, false))
+            .Active(s.FindObject("DoorOpenForHim")!, (0f, false), (arrives - 0.3f, true), (arrives + 0.8f, false)));
         s.Create("ChaseRetry").Script<ChaseRetry>(c =>
         {
             c.Hero = s.FindObject("Hero")!;
