@@ -142,6 +142,31 @@ public class YardRunTests
         Assert.False(sim.IsActive("Voss_Gun"), "Voss is armed before he has seen him");
     }
 
+    /// <summary>
+    /// The sign says shoot the drum twice: G, G in quick succession (the second inside his aimed
+    /// pose) blows it, with Voss and the plate; a blind play lost the second press, again and again.
+    /// </summary>
+    [Fact]
+    public void Two_quick_presses_of_G_blow_the_drum()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        PlayToTheDrum(sim);
+        WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
+        for (int press = 0; press < 2; press++)
+        {
+            sim.Runtime.Input.KeyDown("G");
+            sim.Step(6);
+            sim.Runtime.Input.KeyUp("G");
+            sim.Step(6);
+        }
+        Assert.Equal(2, sim.Find<Gp_Booshke>().add);
+        Assert.True(sim.RunUntil(() => Down(sim, "Voss"), 2f), "the drum never went up");
+        Assert.False(sim.IsActive("Plate2_Steel"));
+        sim.Seconds(1.5f);
+        Assert.Equal(GameState.InGame, State(sim));
+        Assert.False(sim.IsActive("btn_drum"), "the drum is offered again after the blast");
+    }
+
     [Fact]
     public void Every_script_of_the_yard_is_placed()
     {

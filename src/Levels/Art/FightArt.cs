@@ -308,8 +308,8 @@ public static class FightArt
         c.Text("R  reload", 0, -9, 18, Palette.Amber.WithAlpha(a), TextAlign.Center);
     };
 
-    /// <summary>The reload spinner: an arc of dots going round, with the word.</summary>
-    public static readonly ArtRecipe Spinner = (c, r) =>
+    /// <summary>The reload spinner: an arc of dots going round, with the word; fire held meanwhile, the word flashes amber: wait.</summary>
+    public static ArtRecipe Spinner(Func<bool> fireHeld) => (c, r) =>
     {
         float t = (float)c.Time;
         for (int i = 0; i < 8; i++)
@@ -318,7 +318,9 @@ public static class FightArt
             float k = (i + 1) / 8f;
             c.Circle(-50 + MathF.Cos(a) * 8, MathF.Sin(a) * 8, 2.4f, Palette.Amber.WithAlpha(k));
         }
-        c.Text("Reloading", 14, -9, 18, Palette.Text, TextAlign.Center);
+        float flash = r.Runtime.Settings.ReduceMotion ? 1f : 0.5f + 0.5f * Draw.Pulse(t, 0.3f);
+        var word = fireHeld() ? Palette.Amber.WithAlpha(flash) : Palette.Text;
+        c.Text("Reloading", 14, -9, 18, word, TextAlign.Center);
     };
 
     /// <summary>A blood splash at a screen corner: sharp at first, fading over a second.</summary>

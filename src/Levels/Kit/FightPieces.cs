@@ -85,12 +85,13 @@ public sealed partial class LevelKit
         Place.Ui(s, "Magazine", x: 800, y: 44, root, FightArt.Magazine(left, capacity), w: 176, h: 24, order: 143);
         var count = Place.Text(s, "AmmoCount", x: 930, y: 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), size: 34, root, Palette.Text, order: 144);
         var reloadHint = Place.Ui(s, "nor_reload", x: 885, y: 74, root, FightArt.ReloadHint, w: 140, h: 24, order: 144).Hidden();
-        var spinner = Place.Ui(s, "relod_charkh", x: 890, y: 74, root, FightArt.Spinner, w: 200, h: 30, order: 144).Hidden();
+        var holdFire = gunObj.Script<ReloadHoldsFire>(h => { h.Pistol = pistol; h.Rifle = taz; });
+        var spinner = Place.Ui(s, "relod_charkh", x: 890, y: 74, root, FightArt.Spinner(() => holdFire.Waiting), w: 200, h: 30, order: 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
-        // The same operation names on either gun.
-        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
-            release: nameof(Tir_zan.Of_shot), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
+        // The same operation names on either gun; the fire control through the reload's hold.
+        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), holdFire, nameof(ReloadHoldsFire.Fire),
+            release: nameof(ReloadHoldsFire.CeaseFire), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
         Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
