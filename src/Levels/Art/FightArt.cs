@@ -62,9 +62,11 @@ public static class FightArt
 
     /// <summary>
     /// A gunman facing left, pistol out. His controller's state: "idle" (a slight sway), "hit"
-    /// (flinching), "dead1".."dead3" (down, in one of three ways), "hidden" (not drawn).
+    /// (flinching), "dead1".."dead3" (down, in one of three ways), "hidden" (not drawn). With
+    /// <paramref name="fadeAfter"/> the fallen fade away that many seconds after they fall (where
+    /// wave after wave stands on one floor, so the dead never lie in a heap, two heads together).
     /// </summary>
-    public static ArtRecipe Gunman(bool heavy) => (c, r) =>
+    public static ArtRecipe Gunman(bool heavy, float fadeAfter = float.PositiveInfinity) => (c, r) =>
     {
         var anim = r.Owner.Get<AnimationController>();
         string state = anim?.State ?? "idle";
@@ -72,23 +74,26 @@ public static class FightArt
         var coat = heavy ? Rgba.Hex(0x2A1F2C) : Suit;
         if (state.StartsWith("dead", StringComparison.Ordinal))
         {
-            float k = Math.Min(1f, (anim?.StateTime ?? 1f) / 0.5f);
+            float down = anim?.StateTime ?? 1f;
+            float k = Math.Min(1f, down / 0.5f);
+            float a = Math.Clamp(1f - (down - fadeAfter) / 1.5f, 0f, 1f);
+            if (a <= 0) return;
             float drop = k * 3.5f;
-            c.Ellipse(0, -5f, 3f, 0.4f, Rgba.Black.WithAlpha(0.35f));
+            c.Ellipse(0, -5f, 3f, 0.4f, Rgba.Black.WithAlpha(0.35f * a));
             if (state == "dead2")
             {
                 // Slumped against whatever was behind him.
-                c.RoundedRect(0.2f, -5f, 2.2f, 5f - drop * 0.4f, 0.4f, coat);
-                c.Circle(1.2f, 1.0f - drop * 0.6f, 0.9f, Palette.Skin.WithAlpha(0.9f));
-                c.Line(-1.5f, -4.6f, 1f, -4.6f, 0.7f, Palette.Trousers);
+                c.RoundedRect(0.2f, -5f, 2.2f, 5f - drop * 0.4f, 0.4f, coat.WithAlpha(a));
+                c.Circle(1.2f, 1.0f - drop * 0.6f, 0.9f, Palette.Skin.WithAlpha(0.9f * a));
+                c.Line(-1.5f, -4.6f, 1f, -4.6f, 0.7f, Palette.Trousers.WithAlpha(a));
                 return;
             }
             // Fallen flat: backwards (dead1) or forwards (dead3).
             float dir = state == "dead1" ? 1f : -1f;
-            c.RoundedRect(-3f, -5f, 6f, 1.6f, 0.5f, coat);
-            c.Circle(dir * 3.4f, -4.1f, 0.85f, Palette.Skin.WithAlpha(0.9f));
-            c.Line(-dir * 3f, -4.4f, -dir * 4.6f, -4.6f, 0.6f, Palette.Trousers);
-            c.Rect(-dir * 1.2f, -5f, 1.4f, 0.25f, Palette.Red.WithAlpha(0.6f));
+            c.RoundedRect(-3f, -5f, 6f, 1.6f, 0.5f, coat.WithAlpha(a));
+            c.Circle(dir * 3.4f, -4.1f, 0.85f, Palette.Skin.WithAlpha(0.9f * a));
+            c.Line(-dir * 3f, -4.4f, -dir * 4.6f, -4.6f, 0.6f, Palette.Trousers.WithAlpha(a));
+            c.Rect(-dir * 1.2f, -5f, 1.4f, 0.25f, Palette.Red.WithAlpha(0.6f * a));
             return;
         }
         bool hit = state == "hit";

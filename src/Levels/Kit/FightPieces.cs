@@ -168,6 +168,7 @@ public sealed partial class LevelKit
             l.Add_Life = life;
         });
         health.Owner.Script<FightRetry>(f => f.Health = health);
+        health.Owner.Script<RedGoesWithFight>(r => { r.Root = root; r.Health = health; });
         s.Create("FairFightStart").Script<FairFightStart>();
         var markers = s.Create("ShooterMarkers").Script<ShooterMarkers>();
         Place.Ui(s, "ShooterMarkersArt", x: 640, y: 360, root, FightArt.ShooterMarkers(markers), w: 1280, h: 720, order: 139);
@@ -201,14 +202,15 @@ public sealed partial class LevelKit
     /// A gunman at x facing left, with <paramref name="life"/> (three pips; six for a
     /// <paramref name="tough"/> one), firing every <paramref name="every"/> seconds while his gun is
     /// shown. <paramref name="armed"/> false leaves the gun hidden until a zone or a script shows it.
-    /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown.
+    /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown;
+    /// <paramref name="fadeDead"/> seconds after, his body fades away (never, unless given).
     /// </summary>
     public GunmanParts Gunman(string name, float x, float life, float every, bool armed = true, bool tough = false,
         SceneObject? parent = null, float speed = 60f, SceneObject[]? onDown = null, SceneObject[]? hideOnDown = null,
-        bool facingRight = false)
+        bool facingRight = false, float fadeDead = float.PositiveInfinity)
     {
         var s = Scene;
-        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough), w: 9, h: 12, order: 40, parent: parent);
+        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough, fadeDead), w: 9, h: 12, order: 40, parent: parent);
         // Mirrored, he faces right: his muzzle and his block turn with him, and his rounds fly right.
         if (facingRight) body.Scale = new Vector3(-1, 1, 1);
         var anim = body.Add(new AnimationController("idle"));

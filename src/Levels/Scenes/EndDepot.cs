@@ -119,8 +119,9 @@ public static class EndDepot
         {
             var count = Counts(s, name + "_Count" + i, n: 1, group)[0];
             bool heavy = i == tough;
+            // Wave after wave stands on the same floor: the fallen fade, so the dead never lie in a heap.
             var g = kit.Gunman(name + "_" + (i + 1), x: xs[i], life: heavy ? 2 : 3, every: 2.2f + 0.4f * i,
-                armed: armedAtStart, tough: heavy, parent: group, onDown: new[] { count });
+                armed: armedAtStart, tough: heavy, parent: group, onDown: new[] { count }, fadeDead: 3f);
             kit.Blocks(g.Hitbox);
             if (!armedAtStart) guns.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = g.Gun; });
         }
