@@ -328,20 +328,33 @@ public static class FightArt
         c.Text("Reloading", 14, -9, 18, word, TextAlign.Center);
     };
 
-    /// <summary>A blood splash at a screen corner: sharp at first, fading over a second.</summary>
-    public static ArtRecipe Splash(int seed) => (c, r) =>
+    /// <summary>
+    /// A hit: blood on the lens at one edge of the screen (its box lies along that edge: -1 the
+    /// left, 1 the right, 0 the bottom), thick at the edge and thinning inward, fading over a
+    /// second. Never loose in the middle of the picture, where it would read as something in the
+    /// world (a blind play saw blood blobs floating in the empty sky).
+    /// </summary>
+    public static ArtRecipe Splash(int seed, int edge) => (c, r) =>
     {
         float a = 1f - Math.Clamp(Draw.Shown(c, r) / 1.0f, 0f, 1f);
         if (a <= 0) return;
+        var s = r.Size;
         var blood = Rgba.Hex(0x7A1418);
+        var clear = blood.WithAlpha(0);
+        var thick = blood.WithAlpha(0.55f * a);
+        if (edge < 0) c.RectCorners(-s.X / 2, -s.Y / 2, s.X, s.Y, thick, clear, clear, thick);
+        else if (edge > 0) c.RectCorners(-s.X / 2, -s.Y / 2, s.X, s.Y, clear, thick, thick, clear);
+        else c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, clear, thick);
         for (int i = 0; i < 9; i++)
         {
-            float x = (Draw.Hash(seed * 31 + i) - 0.5f) * r.Size.X;
-            float y = (Draw.Hash(seed * 17 + i + 3) - 0.5f) * r.Size.Y;
-            float rad = i == 0 ? 34 : 5 + 14 * Draw.Hash(seed * 13 + i);
-            if (i > 0) { x *= 0.8f; y *= 0.8f; }
+            // Spots along the edge, a little way in; the larger ones sit on the edge itself.
+            float along = (Draw.Hash(seed * 31 + i) - 0.5f) * 0.9f;
+            float rad = 10 + 30 * Draw.Hash(seed * 13 + i);
+            float inward = (1f - rad / 40f) * 0.35f * Draw.Hash(seed * 17 + i + 3);
+            float x = edge == 0 ? along * s.X : edge * (s.X / 2 - inward * s.X);
+            float y = edge == 0 ? s.Y / 2 - inward * s.Y * 2f : along * s.Y;
             c.Circle(x, y, rad, blood.WithAlpha(0.6f * a));
-            c.Circle(x - rad * 0.25f, y - rad * 0.25f, rad * 0.4f, Palette.Red.WithAlpha(0.35f * a));
+            c.Circle(x - rad * 0.25f, y - rad * 0.25f, rad * 0.4f, Palette.Red.WithAlpha(0.3f * a));
         }
     };
 

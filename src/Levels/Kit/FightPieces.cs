@@ -144,11 +144,12 @@ public sealed partial class LevelKit
             taz.Text_tir = count;
         }
 
-        // The hits: a splash at one of three places, red at the edges as health runs low; over
+        // The hits: a splash at one of three edges, red at the edges as health runs low; over
         // the whole interface of play, under the pause menu (400) and what it opens.
-        SceneObject Splash(int k, float x, float y)
+        SceneObject Splash(int k, int edge)
         {
-            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k), w: 360, h: 280, order: 380).Hidden();
+            var (x, y, w, h) = edge switch { < 0 => (100f, 360f, 200f, 720f), > 0 => (1180f, 360f, 200f, 720f), _ => (640f, 650f, 1280f, 140f) };
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k, edge), w, h, order: 380).Hidden();
             Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
             return o;
         }
@@ -157,9 +158,9 @@ public sealed partial class LevelKit
         var health = s.Create("Health").Script<Life_Player>(l =>
         {
             l.Self = heroAnim;
-            l.Ui_khon1 = Splash(k: 1, x: 190, y: 200);
-            l.Ui_khon2 = Splash(k: 2, x: 1090, y: 240);
-            l.Ui_khon3 = Splash(k: 3, x: 640, y: 560);
+            l.Ui_khon1 = Splash(k: 1, edge: -1);
+            l.Ui_khon2 = Splash(k: 2, edge: 1);
+            l.Ui_khon3 = Splash(k: 3, edge: 0);
             l.Red_Prof = Place.Ui(s, "Red_Prof", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.25f), w: 1280, h: 720, order: 370).Hidden();
             l.red_3 = Place.Ui(s, "red_3", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.55f), w: 1280, h: 720, order: 371).Hidden();
             l.red_4 = Place.Ui(s, "red_4", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.9f, pulse: true), w: 1280, h: 720, order: 372).Hidden();
