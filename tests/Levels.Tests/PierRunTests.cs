@@ -80,11 +80,13 @@ public class PierRunTests
         Assert.True(sim.IsActive("PierMessage_Panel"));
         sim.Tap("btn_PierMessage_close");
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine"), "reached the rifle on the boxes");
+        Assert.True(sim.IsActive("DeadDropGuns"));
         sim.Tap("btn_examine").Seconds(1.6f);
 
         // Two heavies behind a plate: the rifle, through a reload.
         WalkUntil(sim, "btn_right", () => HeroX(sim) > 38, "walked up to the heavies");
         Assert.True(sim.IsActive("FightHud"));
+        Assert.False(sim.IsActive("DeadDropGuns"), "the guns he carries still lie on the box");
         Assert.True(sim.Find<Tir_Taz2>().Add_tir2 >= 17, "the first box gave no rounds");
         for (int burst = 0; downOnTheWay && burst < 12 && !(Down(sim, "Brute1") && Down(sim, "Brute2")); burst++)
             sim.Press("btn_fire").Seconds(1.2f).Release("btn_fire").Tap("btn_reload").Seconds(2.2f);

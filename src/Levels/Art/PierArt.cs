@@ -149,6 +149,19 @@ public static class PierArt
         }
     };
 
+    /// <summary>Their rifle and the sawn-off shotgun, lying across the ammunition box until he takes them up.</summary>
+    public static readonly ArtRecipe GunsOnBox = (c, r) =>
+    {
+        var steel = Rgba.Hex(0x1E222C);
+        var wood = Rgba.Hex(0x5A3A24);
+        c.Line(-2.2f, 0.15f, 1.8f, 0.15f, 0.22f, steel);          // the rifle's barrel and body
+        c.Rect(-0.6f, -0.1f, 1.2f, 0.45f, steel);
+        c.Rect(-0.1f, -0.45f, 0.35f, 0.4f, steel);                 // its magazine
+        c.Triangle(1.8f, -0.05f, 2.6f, -0.25f, 1.8f, 0.35f, wood); // its stock
+        c.Line(-1.4f, -0.3f, 0.6f, -0.3f, 0.2f, steel);           // the shotgun, shorter
+        c.Rect(0.6f, -0.45f, 0.8f, 0.3f, wood);
+    };
+
     /// <summary>The package: a courier's canvas bag, the thing everyone wants.</summary>
     public static readonly ArtRecipe Bag = (c, r) =>
     {

@@ -75,6 +75,9 @@ public static class PierRun
         kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
+        // The guns lie across the box until he walks on past it with them (what is taken goes).
+        var guns = Place.Prop(s, "DeadDropGuns", x: -14, y: 2.1f, PierArt.GunsOnBox, w: 5.4f, h: 1.2f, order: 10);
+        kit.Reach("DeadDropTaken", x: -10, w: 2).Script<Hazf_ghar>(h => h.Hadaf = guns);
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
         kit.Sign("SignRifle", x: -21, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
