@@ -10,9 +10,9 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class DrumAgain : Script
 {
-    public Gp_Booshke Drum;
-    public SceneObject Zone;
-    public GameManager Manager;
+    public Gp_Booshke Drum = null!;
+    public SceneObject Zone = null!;
+    public GameManager Manager = null!;
 
     private int _seen;
 
