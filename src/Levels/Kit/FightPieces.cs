@@ -211,7 +211,7 @@ public sealed partial class LevelKit
         bool facingRight = false, float fadeDead = float.PositiveInfinity)
     {
         var s = Scene;
-        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough, fadeDead), w: 9, h: 12, order: 40, parent: parent);
+        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough, fadeAfter: fadeDead), w: 9, h: 12, order: 40, parent: parent);
         // Mirrored, he faces right: his muzzle and his block turn with him, and his rounds fly right.
         if (facingRight) body.Scale = new Vector3(-1, 1, 1);
         var anim = body.Add(new AnimationController("idle"));

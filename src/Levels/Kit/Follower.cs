@@ -43,7 +43,7 @@ public sealed class Follower : Script
             Free = true;
         }
         if (Plane.State == BoardState) Board();
-        else WalkTo(Hero.Position.X - Gap, Speed);
+        else WalkTo(x: Hero.Position.X - Gap, speed: Speed);
         if (!HasBag && Bag.ActiveSelf && Body.Position.X >= Bag.Position.X)
         {
             HasBag = true;
@@ -54,7 +54,7 @@ public sealed class Follower : Script
     private void Board()
     {
         if (_boardSpeed == 0) _boardSpeed = MathF.Max(Speed, (Door - Body.Position.X) / BoardWithin);
-        WalkTo(Door, _boardSpeed);
+        WalkTo(x: Door, speed: _boardSpeed);
         if (Body.Position.X < Door - 0.01f) return;
         Aboard = true;
         Walking = false;

@@ -9,9 +9,9 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class ReloadHoldsFire : Script
 {
-    /// <summary>The pistol, or null where the rifle is the gun.</summary>
-    public Tir_zan? Pistol;
-    public Tir_Taz2? Rifle;
+    /// <summary>The pistol, or the rifle: one of the two, the other left null.</summary>
+    [Optional] public Tir_zan? Pistol;
+    [Optional] public Tir_Taz2? Rifle;
 
     private bool _held;
 
@@ -43,5 +43,10 @@ public sealed class ReloadHoldsFire : Script
         Rifle.Golden_time = !Rifle.Reload;
         // Pressed on the empty magazine, the rifle did not take it: it starts once there are rounds.
         if (_held && !Rifle.Reload && !Rifle.Kiven.GetBool("shot")) Rifle.Shot();
+    }
+
+    public override IEnumerable<string> AuthoringFaults()
+    {
+        if ((Pistol is null) == (Rifle is null)) yield return "ReloadHoldsFire needs one gun, the pistol or the rifle";
     }
 }
