@@ -167,6 +167,23 @@ public class YardRunTests
         Assert.False(sim.IsActive("btn_drum"), "the drum is offered again after the blast");
     }
 
+    /// <summary>
+    /// Fire held on at the first guard's place, long after he is down: the rounds carry as far as
+    /// the view and no further, so Voss's plate two hundred yards on is not worn down, nor Voss
+    /// shot dead, by a man who has never seen them (a run opened the river gate from the pallets).
+    /// </summary>
+    [Fact]
+    public void Rounds_fired_at_the_first_guard_do_not_reach_what_lies_far_beyond_the_view()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
+        FireUntil(sim, () => Down(sim, "Guard1"), "shot the first guard down");
+        sim.Press("btn_fire").Seconds(12f).Release("btn_fire");
+        Assert.Equal(14, sim.Object("Plate2_Steel").Get<Shid_Enemy>()!.Shild_Life);
+        Assert.False(Down(sim, "Voss"));
+    }
+
     [Fact]
     public void Every_script_of_the_yard_is_placed()
     {

@@ -13,6 +13,9 @@ public sealed partial class LevelKit
     /// <summary>Where rounds fly: the height of the hero's pistol and of theirs.</summary>
     public const float GunHeight = 7.2f;
 
+    /// <summary>How far the hero's rounds carry: past the view ahead of him (even drawn back for the rifle), not beyond.</summary>
+    public const float RoundReach = 62f;
+
     /// <param name="Root">The fight HUD: pips, magazine and the fire controls (hidden until the level shows it).</param>
     /// <param name="Arm">The pistol arm's controller ("shot", "relod", "bomb").</param>
     /// <param name="Blast">The flashbang's burst ahead of the hero, tagged "tv" while it burns.</param>
@@ -115,6 +118,9 @@ public sealed partial class LevelKit
             var shotSound = t.Create("ShotSound", o);
             shotSound.Add(new SoundSource("gun_shot") { Volume = 0.55f });
             o.Add(new Bulet { loc = o, khon = blood, Effect = spark, Pelorin = fifteen });
+            // A round carries as far as the fight can be seen, and no further: nothing he cannot
+            // see is worn down or shot dead by a burst fired at the men in front of him.
+            o.Add(new Dood { Time = RoundReach / 180f });
             return o;
         });
         if (pistol is not null)

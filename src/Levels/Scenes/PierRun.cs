@@ -66,7 +66,7 @@ public static class PierRun
 
     private static void Opening(Scene s, LevelKit kit, LevelKit.FightParts fight)
     {
-        var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
+        var line = kit.Caption("OpeningLine", "The pier. A seaplane loads at its end; someone is tied up halfway along.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", x: -19, "Message from H.",
             "The courier, Kaveh Ulvan, is alive. They are flying him out with the package at two. The seaplane's pilot " +
