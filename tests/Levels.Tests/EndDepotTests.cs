@@ -125,6 +125,32 @@ public class EndDepotTests
     }
 
     /// <summary>
+    /// Shot down by his last men after Marek, every retry comes back at the third wave whole and
+    /// standing (a blind play came back there dead, SHOT DOWN again on every try).
+    /// </summary>
+    [Fact]
+    public void Shot_down_by_the_last_men_every_retry_comes_back_at_them_whole()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
+        sim.Release("btn_fire");
+        for (int retry = 0; retry < 2; retry++)
+        {
+            Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 90f), "his last men never shot him down");
+            var down = sim.Scene;
+            sim.Seconds(1f).Tap("btn_retry");
+            Assert.True(sim.RunUntil(() => sim.Scene != down, 3f), "the retry never came");
+            sim.Step(2);
+            Assert.Equal("the third wave", sim.Runtime.RetriedFrom);
+            Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+            sim.Seconds(2f);
+            Assert.False(sim.IsActive("Death_ui"), $"shot down at once on retry {retry + 1}");
+        }
+    }
+
+    /// <summary>
     /// A wave that springs as the hero falls (the last men as Marek drops) is no place to retry
     /// from: a blind play was sent back into "the third wave" dead, and shot down on every try.
     /// </summary>
