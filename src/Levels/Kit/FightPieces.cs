@@ -363,7 +363,8 @@ public sealed partial class LevelKit
         anim.AddState("die");
         var row = Place.Ui(s, name + "_Row", x: 0, y: 0, fightRoot);
         Place.Ui(s, name + "_Plate", x: 560, y: 118, row, FightArt.HudPlate, w: 280, h: 44, order: 140);
-        Place.Text(s, name + "_Label", x: 440, y: 104, label, size: 20, row, Palette.Teal, TextAlign.Left, order: 144);
+        // Over his hit flashes (145), so his name is read through them.
+        Place.Text(s, name + "_Label", x: 440, y: 104, label, size: 20, row, Palette.Teal, TextAlign.Left, order: 146);
         var pips = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
