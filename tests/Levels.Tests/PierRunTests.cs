@@ -35,6 +35,7 @@ public class PierRunTests
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_plane"), "reached the seaplane", 20f);
         float behind = HeroX(sim) - KavehX(sim);
         Assert.True(behind is > 0 and < 8, $"Kaveh is {behind} behind the hero as the plane is offered");
+        Assert.True(sim.Object("KavehTalk").Position.X > KavehX(sim) - 6, "the glint to talk to him stayed back at the bollard");
         sim.Tap("btn_plane");
         // He walks aboard and is gone inside before the plane moves off; "gone over the river" only once it is away.
         var plane = sim.Object("Seaplane");

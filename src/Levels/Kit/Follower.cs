@@ -19,6 +19,8 @@ public sealed class Follower : Script
     public AnimationController Plane = null!;
     public string BoardState = "Par_bde";
     public SceneObject Bag = null!;
+    /// <summary>What the hero examines to talk to him (its glint over his head): it goes where he goes.</summary>
+    [Optional] public SceneObject? Talk;
     public float Gap = 5f;
     public float Speed = 12f;
     /// <summary>Where he steps aboard.</summary>
@@ -65,8 +67,10 @@ public sealed class Follower : Script
     {
         var at = Body.Position;
         if (at.X >= x - 0.05f) return;
-        at.X = MathF.Min(x, at.X + speed * DeltaTime);
+        float step = MathF.Min(x, at.X + speed * DeltaTime) - at.X;
+        at.X += step;
         Body.Position = at;
+        if (Talk is not null) Talk.Position += new Vector3(step, 0, 0);
         Walking = true;
     }
 

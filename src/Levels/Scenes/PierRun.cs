@@ -129,12 +129,12 @@ public static class PierRun
         var talk = kit.Examinable("KavehTalk", x: 146, "obj_front", WorldArt.Hint, artY: 11.5f, artW: 1.2f, artH: 1.2f,
             "Kaveh, the courier. 'Kaveh Ulvan. You're not one of them. They never opened the bag. H.'s pilot? Then get me on that plane.'",
             "'They'll come off that boat. Stay in front of me, and get me to the plane.'");
-        _ = talk;
         Place.Zone(s, "KavehRowZone", x: 140, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);
         follows.Hero = kit.Hero.Body;
         follows.Body = kaveh.Body;
         follows.Anim = kaveh.Body.Get<AnimationController>()!;
         follows.FreeWhen = kaveh.Row;
+        follows.Talk = talk.Owner;
         follower = follows;
         return kaveh;
     }
