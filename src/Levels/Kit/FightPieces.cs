@@ -59,7 +59,7 @@ public sealed partial class LevelKit
         heroAnim.AddState("die");
 
         // The arm: its own controller, so aiming and reloading never stop his walk.
-        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim), w: 8, h: 12, order: 51, parent: Hero.Body);
+        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim, rifle), w: 8, h: 12, order: 51, parent: Hero.Body);
         var arm = armObj.Add(new AnimationController("idle"));
         arm.AddState("idle");
         arm.AddState("aim");
