@@ -74,6 +74,7 @@ internal static class WindowBench
             runtime.Advance(1 / 60f);
         }
         Game(runtime, drawer, box, 1.0, out _, out _);
+        var counts = drawer.List.LastCounts;
         float screens = PixelsFilled(drawer, runtime.Scene!) / (float)(SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
         float hidden = drawer.List.LastHidden;
         if (Environment.GetEnvironmentVariable("SILENT_TAIL_BENCH_FILL") is not null) Fills(drawer, runtime.Scene!);
@@ -99,7 +100,8 @@ internal static class WindowBench
         }
         double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime, floorFps = floorFrames / floorTime;
         double ms = 1000.0 / Stopwatch.Frequency / gameFrames;
-        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2} {hidden,7:F2} {allocated / (double)gameFrames,8:F1} (drawing {DrawBytes / (double)gameFrames:F1})";
+        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2} {hidden,7:F2} {allocated / (double)gameFrames,8:F1} (drawing {DrawBytes / (double)gameFrames:F1})"
+               + $"{Environment.NewLine}  a frame: {counts}";
     }
 
     /// <summary>
