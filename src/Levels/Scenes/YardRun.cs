@@ -139,7 +139,7 @@ public static class YardRun
         kit.Blocks(plate.Owner);
         var gateOpen = Place.Prop(s, "RiverGateOpen", x: 280, y: 8, YardArt.GateOpen, w: 8, h: 16, order: 3).Hidden();
         var gateShut = Place.Wall(s, "RiverGate", x: 280, y: 8, w: 8, h: 16, YardArt.GateShut);
-        var gateLine = Place.Ui(s, "GateLine", x: 640, y: 180, art: UiArt.FadingCaption("Voss had the gate key. The river gate rolls open.", size: 28, hold: 3f), w: 900, h: 40, order: 150).Hidden();
+        var gateLine = Place.Ui(s, "GateLine", x: 640, y: 180, art: UiArt.FadingCaption("Voss is down. His key opens the river gate.", size: 28, hold: 3f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "GateSound", "door", active: true, parent: gateOpen);
         gateOpens = new[] { gateOpen, gateLine };
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
