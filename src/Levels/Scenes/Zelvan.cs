@@ -78,7 +78,9 @@ public static class Zelvan
         Place.Prop(s, "MenuDoorPlaque", x: 0, y: 11, ZelvanArt.Plaque("Back to the menu"), w: 12, h: 2.4f, order: 7, parent: menuDoor);
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
-        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 opens the back door.", seconds: 4f);
+        // Key 3 came from under the laptop's lid in his room: it is in his hand as he comes in by it.
+        kit.Carried(k: 3, PanelArt.KeyIcon(3));
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 let you in at the back.", seconds: 4f);
         kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
         return caption;
     }
