@@ -186,6 +186,8 @@ public static class NightStreet
             g.select_ui = things.Paper.Frame;
         });
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
+        // Each of the car's buttons stands over the part it works, not at the screen's edge.
+        LevelKit.StandBy(things.Paper.Here, doorObj);
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
             "The old lock gives to a strip of paper. The cabin smells of three days shut; the cut ignition wires hang under the dash. " +
@@ -197,7 +199,9 @@ public static class NightStreet
         float bonnetX = CarX + 8f;
         var open = kit.Reach("BonnetSpot", x: bonnetX, w: 3, parent: inside).Script<Car_battry>(c => c.Car = bonnet);
         open.Owner.Position = new Vector3(bonnetX, HeroPrefab.ReachCentre, 0);
-        open.btn_bazkon = kit.Action("btn_open_bonnet", "Open bonnet", open, nameof(Car_battry.Open_it), "O").Owner;
+        var openBonnet = kit.Action("btn_open_bonnet", "Open bonnet", open, nameof(Car_battry.Open_it), "O");
+        LevelKit.StandBy(openBonnet, bonnetObj);
+        open.btn_bazkon = openBonnet.Owner;
         kit.Remark("BayLine", x: bonnetX, bay, "The battery tray is empty. So that is why nobody has driven it away.");
 
         var fit = kit.Reach("BatterySpot", x: bonnetX + 1, w: 3, parent: bay).Script<Gp_405car>(g =>
@@ -211,6 +215,7 @@ public static class NightStreet
         });
         fit.Owner.Position = new Vector3(bonnetX + 1, HeroPrefab.ReachCentre, 0);
         things.Battery.Here.OnPress(fit, nameof(Gp_405car.Batry_Saz));
+        LevelKit.StandBy(things.Battery.Here, battery);
         kit.UsedHere(things.Battery, x: bonnetX + 1, w: 3, parent: bay);
         kit.Remark("BatteryLine", x: bonnetX, battery,
             "The terminals bite. The dash lamps flicker once, then nothing: the ignition wires are cut. Red and blue.");
@@ -266,6 +271,8 @@ public static class NightStreet
         });
         things.Red.Here.OnPress(join, nameof(Gp_Simha.Put_Red));
         things.Blue.Here.OnPress(join, nameof(Gp_Simha.Put_Blue));
+        LevelKit.StandBy(things.Red.Here, axRed);
+        LevelKit.StandBy(things.Blue.Here, axBlue);
         kit.UsedHere(things.Red, x: wiresX, w: 3, parent: car.Battery);
         kit.UsedHere(things.Blue, x: wiresX, w: 3, parent: car.Battery);
 

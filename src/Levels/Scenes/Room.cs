@@ -165,9 +165,9 @@ public static class Room
     /// <summary>H.'s wire, coiled on the floor at the table's end: taken once, and its button goes with it.</summary>
     private static void Wire(Scene s, LevelKit kit, SceneObject taken)
     {
-        var coil = Place.Prop(s, "WireCoil", x: 61.5f, y: 0.45f, RoomArt.WireCoil, w: 2.4f, h: 0.9f, order: 9);
-        var spot = kit.Reach("WireSpot", x: 61.5f, w: 3, parent: coil);
-        spot.Position = new Vector3(61.5f, HeroPrefab.ReachCentre, 0);
+        var coil = Place.Prop(s, "WireCoil", x: 65.5f, y: 0.45f, RoomArt.WireCoil, w: 2.4f, h: 0.9f, order: 9);
+        var spot = kit.Reach("WireSpot", x: 65.5f, w: 3, parent: coil);
+        spot.Position = new Vector3(65.5f, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = taken; });
         var button = kit.Action("btn_take_wire", "Take wire", take, nameof(GP_sim.take), "T");
         button.OnPress(s.Create("once_wire").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
