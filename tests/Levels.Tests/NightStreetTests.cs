@@ -127,6 +127,32 @@ public class NightStreetTests
         Assert.True(sim.IsActive("CarInside"));
     }
 
+    /// <summary>The car's buttons stand over the part they work (the door, the bonnet), not in the column at the screen's right.</summary>
+    [Fact]
+    public void The_car_buttons_stand_over_the_part_they_work()
+    {
+        var sim = Fresh();
+        sim.Step(3).Tap("btn_item_paper");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
+        sim.Step(2);
+        AssertOver("btn_use_paper", "CarDoor");
+        sim.Tap("btn_use_paper").Seconds(3.2f);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_open_bonnet"), "reached the bonnet");
+        sim.Step(2);
+        AssertOver("btn_open_bonnet", "Bonnet");
+
+        void AssertOver(string button, string part)
+        {
+            var camera = sim.Scene.ActiveCamera!;
+            float ppu = 720f / camera.ViewHeight;
+            var at = sim.Object(part).Position;
+            float partX = 640f + (at.X - camera.Owner.Position.X) * ppu, partTop = 360f - (at.Y - camera.Owner.Position.Y) * ppu;
+            var b = sim.Object(button).Position;
+            Assert.True(MathF.Abs(b.X - partX) < 40f, $"{button} at x {b.X}, its {part} at {partX}");
+            Assert.True(b.Y < partTop && b.Y > partTop - 260f, $"{button} at y {b.Y}, its {part} at {partTop}");
+        }
+    }
+
     /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes.</summary>
     [Theory]
     [InlineData("paper", 10f, "Somewhere on this street")]

@@ -22,6 +22,8 @@ public class ZelvanTests
         sim.Step(3);
         Assert.Equal(6, sim.Store.Get("Save"));
         Assert.False(sim.IsActive("MenuDoor"));
+        // Key 3, from under the laptop's lid in his room, is in his hand: it let him in at the back.
+        Assert.True(sim.Find<Tasvir>().key3 && sim.IsActive("key3_icon"), "key 3 is named but not carried");
 
         // Zelvan has four things to say; the examine button hears him out.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 8, "reached Zelvan");
