@@ -184,16 +184,18 @@ public static class Room
     {
         var powerOff = s.Create("PowerOff");
         var powerOn = s.Create("PowerOn").Hidden();
-        Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
+        var strip = Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
         Place.Prop(s, "PowerLight", x: 10.4f, y: 0.6f, RoomArt.PowerLight, w: 0.8f, h: 0.8f, order: 11, parent: powerOn);
         // Power back: the laptop's charging light wakes across the room, and the hero says so.
         Place.Prop(s, "LaptopCharging", x: 70, y: 5.1f, RoomArt.LaptopCharging, w: 4, h: 2.6f, order: 9, parent: powerOn);
         var powerLine = kit.Caption("PowerLine", "The strip clicks on. Across the room the laptop's light wakes: it has power again.", seconds: 3f, y: 230);
         powerOn.Add(new AnimationController("on")).AddState("on", new AnimationClip().Active(powerLine, (0f, true)));
-        kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+        // The strip's and the laptop's buttons stand over them, not at the screen's edge.
+        var power = kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+        LevelKit.StandBy(power.btn_lamp.Get<Button>()!, strip, above: 12.5f);
 
         Place.Prop(s, "Desk", x: 72, y: 2.25f, HomeArt.Desk, w: 10, h: 4.5f, order: 7);
-        Place.Prop(s, "LaptopOff", x: 70, y: 5.1f, RoomArt.LaptopOff, w: 4, h: 2.6f, order: 8);
+        var laptop = Place.Prop(s, "LaptopOff", x: 70, y: 5.1f, RoomArt.LaptopOff, w: 4, h: 2.6f, order: 8);
         var dark = s.Create("ScreenDark");
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
@@ -203,7 +205,8 @@ public static class Room
             .Event(at: 2.4f, () => opened.SetActive(true))
             .Event(at: 2.6f, () => read.SetActive(true)));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
-        kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
+        var lid = kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
+        LevelKit.StandBy(lid.btn_lamp.Get<Button>()!, laptop, above: 8.5f);
         Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: notYet);
 
         var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
