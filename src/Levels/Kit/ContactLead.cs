@@ -75,6 +75,22 @@ public sealed partial class LevelKit
         });
     }
 
+    /// <summary>The camera rests where none of <paramref name="signs"/> is cut by the picture's edge (<see cref="SignFraming"/>).</summary>
+    public SignFraming FrameSigns(params SceneObject[] signs)
+    {
+        var aim = Scene.Create("CameraAim");
+        aim.LocalPosition = new Vector3(Hero.Body.LocalPosition.X, Hero.Body.LocalPosition.Y + 9f, -10f);
+        Camera.Get<Fallow>()!.Target = aim;
+        var arts = new Renderer[signs.Length];
+        for (int i = 0; i < signs.Length; i++) arts[i] = signs[i].Get<Renderer>()!;
+        return aim.Script<SignFraming>(f =>
+        {
+            f.Hero = Hero.Body;
+            f.View = Camera.Get<CameraView>()!;
+            f.Signs = arts;
+        });
+    }
+
     /// <summary>The on-screen buttons go see-through while this part of the play is under one (<see cref="ClearOfEnemies.KeepClear"/>).</summary>
     public void KeepClearOfButtons(SceneObject art, float widthShare = 1f) =>
         Scene.FindObject("ClearOfEnemies")!.Get<ClearOfEnemies>()!.KeepClear(art, widthShare);
