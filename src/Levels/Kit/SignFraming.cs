@@ -10,7 +10,7 @@ namespace SilentTail.Levels.Kit;
 public sealed class SignFraming : Script
 {
     /// <summary>How far the aim may stray from the hero, in units: he stays well inside the picture.</summary>
-    public const float MostShift = 16f;
+    public const float MostShift = 20f;
 
     /// <summary>Units kept between a whole sign and the picture's edge, and past the edge for one out of it.</summary>
     public const float Clearance = 1f;
@@ -19,25 +19,30 @@ public sealed class SignFraming : Script
     public CameraView View = null!;
     public Renderer[] Signs = Array.Empty<Renderer>();
 
+    /// <summary>Lettering painted on a wall, where the wall's art is wider than its words: each (left, right, height) in world units.</summary>
+    public Vector3[] Lettering = Array.Empty<Vector3>();
+
     /// <summary>How high over the hero's centre the camera looks.</summary>
     public float LookUp = 9f;
 
     protected override void OnFrame()
     {
         var hero = Hero.Position;
-        float shift = Nudge(hero.X);
+        float shift = Nudge(hero.X, hero.Y + LookUp);
         Owner.Position = new Vector3(hero.X + shift, hero.Y + LookUp, Owner.Position.Z);
     }
 
-    /// <summary>The smallest shift of the aim from x that leaves no sign cut, or none if no shift within reach does.</summary>
-    public float Nudge(float x)
+    /// <summary>The smallest shift of the aim from (x, y) that leaves no sign cut, or none if no shift within reach does.</summary>
+    public float Nudge(float x, float y)
     {
         float half = View.ViewHeight * 16f / 9f / 2f;
+        _bottom = y - View.ViewHeight / 2f;
+        _top = y + View.ViewHeight / 2f;
         if (Clean(x, half)) return 0f;
         float best = float.MaxValue;
-        for (int i = 0; i < Signs.Length; i++)
+        for (int i = 0; i < Signs.Length + Lettering.Length; i++)
         {
-            var (l, r) = Extent(Signs[i]);
+            if (!Seen(i, out float l, out float r)) continue;
             // Each edge of each sign set against each edge of the picture: whole inside, or wholly out.
             Try(l - Clearance - (x - half), x, half, ref best);
             Try(r + Clearance - (x + half), x, half, ref best);
@@ -46,6 +51,8 @@ public sealed class SignFraming : Script
         }
         return best == float.MaxValue ? 0f : best;
     }
+
+    private float _bottom, _top;
 
     private void Try(float shift, float x, float half, ref float best)
     {
@@ -56,10 +63,9 @@ public sealed class SignFraming : Script
     private bool Clean(float centre, float half)
     {
         float left = centre - half, right = centre + half;
-        for (int i = 0; i < Signs.Length; i++)
+        for (int i = 0; i < Signs.Length + Lettering.Length; i++)
         {
-            if (!Signs[i].Owner.ActiveInHierarchy) continue;
-            var (l, r) = Extent(Signs[i]);
+            if (!Seen(i, out float l, out float r)) continue;
             bool whole = l >= left + Clearance - 0.01f && r <= right - Clearance + 0.01f;
             bool gone = r <= left + 0.01f || l >= right - 0.01f;
             if (!whole && !gone) return false;
@@ -67,14 +73,29 @@ public sealed class SignFraming : Script
         return true;
     }
 
-    private static (float Left, float Right) Extent(Renderer r)
+    /// <summary>Sign i (the signs, then the lettering): its left and right, if it is shown at a height the picture takes in.</summary>
+    private bool Seen(int i, out float left, out float right)
     {
-        float half = r.Size.X * MathF.Abs(r.Owner.WorldScale.X) / 2f, x = r.Owner.Position.X;
-        return (x - half, x + half);
+        float y, halfHeight;
+        if (i < Signs.Length)
+        {
+            var art = Signs[i];
+            float half = art.Size.X * MathF.Abs(art.Owner.WorldScale.X) / 2f, x = art.Owner.Position.X;
+            (left, right) = (x - half, x + half);
+            y = art.Owner.Position.Y;
+            halfHeight = art.Size.Y * MathF.Abs(art.Owner.WorldScale.Y) / 2f;
+            if (!art.Owner.ActiveInHierarchy) return false;
+        }
+        else
+        {
+            var span = Lettering[i - Signs.Length];
+            (left, right, y, halfHeight) = (span.X, span.Y, span.Z, 0.5f);
+        }
+        return y + halfHeight > _bottom && y - halfHeight < _top;
     }
 
     public override IEnumerable<string> AuthoringFaults()
     {
-        if (Hero is null || View is null || Signs.Length == 0) yield return "SignFraming needs the hero, the camera's view and the signs it keeps whole";
+        if (Hero is null || View is null || Signs.Length + Lettering.Length == 0) yield return "SignFraming needs the hero, the camera's view and the signs it keeps whole";
     }
 }

@@ -37,6 +37,10 @@ public static class MetroIn
         TicketAndNote(s, kit);
         StairsRide(s, kit);
         Concourse(s, kit);
+        // Wherever the hero stops, the camera rests with the signs and the line's name on the walls whole or out of the picture.
+        var framing = kit.FrameSigns(s.FindObject("WayOut")!, s.FindObject("Down_Ax")!, s.FindObject("Up_Ax")!, s.FindObject("WalkwaySign")!,
+            s.FindObject("PlatformDoors")!);
+        framing.Lettering = new[] { new Vector3(-23, -14, 7.75f), new Vector3(134.5f, 145.5f, Low + 7.75f), new Vector3(194.5f, 205.5f, Low + 7.75f) };
     }
 
     private static void Halls(Scene s)

@@ -46,6 +46,9 @@ public static class NightStreet
         var afterwards = s.Create("GateOpen").Hidden();
         Wires(s, kit, things, car, camera, afterwards);
         Gate(s, kit, things, afterwards);
+        // Wherever the hero stops, the camera rests with the street's signs and lettering whole or out of the picture.
+        kit.FrameSignsOf(camera, s.FindObject("StreetSign")!, s.FindObject("Kiosk")!, s.FindObject("GateSign")!,
+            s.FindObject("Booth")!, s.FindObject("Exit")!);
     }
 
     private static void Street(Scene s)

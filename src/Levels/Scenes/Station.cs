@@ -32,6 +32,9 @@ public static class Station
         Train(s, kit, looks.MatchBox);
         Follow(s, kit, scanner, looks);
         kit.Checkpoint(x: 190, progress: 9, "Checkpoint: the station");
+        // Wherever the hero stops, the camera rests with the signs, the board and the posters whole or out of the picture.
+        kit.FrameSigns(s.FindObject("SignScanner")!, s.FindObject("SignPlatform")!, s.FindObject("SignWait")!, s.FindObject("Board_Art")!,
+            s.FindObject("Poster1")!, s.FindObject("Poster2")!, s.FindObject("Poster3")!, s.FindObject("Turnstiles")!);
     }
 
     private static void Platform(Scene s)
@@ -43,7 +46,7 @@ public static class Station
         Place.Wall(s, "Stairs", x: -34, y: 9, w: 3, h: 18);
         Place.Prop(s, "Poster1", x: 30, y: 12, StationArt.Poster("NIGHT LINE  every 6 min", Rgba.Hex(0x2F5A6E)), w: 8, h: 10, order: -3);
         Place.Prop(s, "Poster2", x: 140, y: 12, StationArt.Poster("SEE IT. SAY IT.", Palette.Red.WithAlpha(0.7f)), w: 8, h: 10, order: -3);
-        Place.Prop(s, "Poster3", x: 230, y: 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), w: 8, h: 10, order: -3);
+        Place.Prop(s, "Poster3", x: 242, y: 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), w: 8, h: 10, order: -3);
         Place.Prop(s, "StaffDoor", x: 318, y: 8, StationArt.StaffDoor, w: 7, h: 16, order: -2);
         Place.Wall(s, "Turnstiles", x: 334, y: 6, w: 8, h: 12, StationArt.Turnstiles);
         Place.Zone(s, "WayOut", x: 348, y: 5, w: 4, h: 12, tag: "End");
@@ -86,7 +89,7 @@ public static class Station
             "A cleaner leans on her mop by the gates. \"Platform closes at one. Mind the wet floor.\"",
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
         cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
-        kit.Sign("SignPlatform", x: 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
+        kit.Sign("SignPlatform", x: 106, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
         kit.Sign("SignWait", x: 215, "Your contact", "Grey coat, red scarf, brown case.", "Scan faces until one matches.");
     }
 
