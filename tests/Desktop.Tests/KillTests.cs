@@ -21,6 +21,14 @@ public class KillTests
         WaitFor(() => File.Exists(record) && File.ReadAllText(record).Contains("\ndt "), game);
         Thread.Sleep(100);
 
+        if (signal == "INT" && CtrlCIgnoredHere())
+        {
+            // Started as a background job (Ctrl+C ignored by the shell that started the tests), the
+            // game inherits that, as every program does: Ctrl+C leaves it running, TERM still ends it.
+            Signal(game, signal);
+            Assert.False(game.WaitForExit(TimeSpan.FromSeconds(2)), "a Ctrl+C the shell asked to ignore stopped the game");
+            signal = "TERM";
+        }
         Signal(game, signal);
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
 
@@ -65,6 +73,13 @@ public class KillTests
             if (File.Exists(record) && new FileInfo(record).Length > 0) Assert.True(ReplayScript.Load(record).Cut);
         }
         Assert.NotEqual(0, before); // at least one run got as far as its write
+    }
+
+    /// <summary>Whether this process was started with SIGINT ignored (the kernel's SigIgn mask, bit 1).</summary>
+    private static bool CtrlCIgnoredHere()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 0b10) != 0;
     }
 
     private static void Signal(Process game, string signal)

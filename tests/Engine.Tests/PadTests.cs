@@ -89,7 +89,7 @@ public class PadTests
             .Add("roof", s => { Add(s, "go_left", 50, "A", "walk left", "Left"); Add(s, "jump", 150, "J", null, "J"); });
         var sim = new Simulation(new Runtime(scenes), "yard");
         var input = sim.Runtime.Input;
-        var fire = sim.Object("fire").Get<Button>();
+        var fire = sim.Object("fire").Get<Button>()!;
         input.PadDown("Y");
         sim.Step();
         Assert.True(fire.IsPressed);

@@ -4,7 +4,7 @@ namespace SilentTail.Levels.Kit;
 public sealed class HintUntilUsed : Script
 {
     /// <summary>What doing it shows: the hero's examine probe for a hint about examining.</summary>
-    public SceneObject Probe;
+    public SceneObject Probe = null!;
 
     protected override void OnFrame()
     {

@@ -12,7 +12,7 @@ public sealed class KeepOpen : Script
     public const float Every = 4f;
 
     /// <summary>The area the cabinet opens from.</summary>
-    public SceneObject Reach;
+    public SceneObject Reach = null!;
 
     private float _since;
 

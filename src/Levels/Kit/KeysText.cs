@@ -7,7 +7,7 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class KeysText : Script
 {
-    public TextElement Text;
+    public TextElement Text = null!;
     public string Template = "";
 
     /// <summary>What the text says instead while a pad is in use, where the keyboard's words would not hold (empty: the template).</summary>

@@ -6,9 +6,9 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class LiftKeys : Script
 {
-    public Asansor_Park Park;
-    public SceneObject Up;
-    public SceneObject Down;
+    public Asansor_Park Park = null!;
+    public SceneObject Up = null!;
+    public SceneObject Down = null!;
 
     protected override void OnFrame()
     {

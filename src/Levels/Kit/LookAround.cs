@@ -17,8 +17,8 @@ public sealed class LookAround : Script
 
     public const string Quiet = "Nothing to look at here.";
 
-    public Player Hero;
-    public GameManager Manager;
+    public Player Hero = null!;
+    public GameManager Manager = null!;
 
     private Get_TXT? _dialogue;
 

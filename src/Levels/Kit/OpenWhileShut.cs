@@ -6,8 +6,8 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class OpenWhileShut : Script
 {
-    public SceneObject Button;
-    public AnimationController Leaf;
+    public SceneObject Button = null!;
+    public AnimationController Leaf = null!;
 
     protected override void OnFrame() => Button.SetActive(Leaf.State != "open");
 }

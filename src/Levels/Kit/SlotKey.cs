@@ -6,8 +6,8 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class SlotKey : Script
 {
-    public Button Button;
-    public SceneObject Icon;
+    public Button Button = null!;
+    public SceneObject Icon = null!;
     public string KeyAction = "";
     public string Key = "";
 
