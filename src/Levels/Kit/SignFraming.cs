@@ -28,7 +28,7 @@ public sealed class SignFraming : Script
     protected override void OnFrame()
     {
         var hero = Hero.Position;
-        float shift = Nudge(hero.X, hero.Y + LookUp);
+        float shift = Nudge(x: hero.X, y: hero.Y + LookUp);
         Owner.Position = new Vector3(hero.X + shift, hero.Y + LookUp, Owner.Position.Z);
     }
 
@@ -38,16 +38,16 @@ public sealed class SignFraming : Script
         float half = View.ViewHeight * 16f / 9f / 2f;
         _bottom = y - View.ViewHeight / 2f;
         _top = y + View.ViewHeight / 2f;
-        if (Clean(x, half)) return 0f;
+        if (Clean(centre: x, half)) return 0f;
         float best = float.MaxValue;
         for (int i = 0; i < Signs.Length + Lettering.Length; i++)
         {
-            if (!Seen(i, out float l, out float r)) continue;
+            if (!Seen(i, left: out float l, right: out float r)) continue;
             // Each edge of each sign set against each edge of the picture: whole inside, or wholly out.
-            Try(l - Clearance - (x - half), x, half, ref best);
-            Try(r + Clearance - (x + half), x, half, ref best);
-            Try(r + Clearance - (x - half), x, half, ref best);
-            Try(l - Clearance - (x + half), x, half, ref best);
+            Try(shift: l - Clearance - (x - half), x, half, ref best);
+            Try(shift: r + Clearance - (x + half), x, half, ref best);
+            Try(shift: r + Clearance - (x - half), x, half, ref best);
+            Try(shift: l - Clearance - (x + half), x, half, ref best);
         }
         return best == float.MaxValue ? 0f : best;
     }
@@ -57,7 +57,7 @@ public sealed class SignFraming : Script
     private void Try(float shift, float x, float half, ref float best)
     {
         if (MathF.Abs(shift) > MostShift || MathF.Abs(shift) >= MathF.Abs(best)) return;
-        if (Clean(x + shift, half)) best = shift;
+        if (Clean(centre: x + shift, half)) best = shift;
     }
 
     private bool Clean(float centre, float half)
@@ -65,7 +65,7 @@ public sealed class SignFraming : Script
         float left = centre - half, right = centre + half;
         for (int i = 0; i < Signs.Length + Lettering.Length; i++)
         {
-            if (!Seen(i, out float l, out float r)) continue;
+            if (!Seen(i, left: out float l, right: out float r)) continue;
             bool whole = l >= left + Clearance - 0.01f && r <= right - Clearance + 0.01f;
             bool gone = r <= left + 0.01f || l >= right - 0.01f;
             if (!whole && !gone) return false;

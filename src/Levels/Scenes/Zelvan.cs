@@ -81,7 +81,7 @@ public static class Zelvan
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
         // Key 3 came from under the laptop's lid in his room: it is in his hand as he comes in by it.
-        kit.Carried(k: 3, PanelArt.KeyIcon(3));
+        kit.Carried(k: 3, PanelArt.KeyIcon(k: 3));
         var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 let you in at the back.", seconds: 4f);
         kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
         return caption;
