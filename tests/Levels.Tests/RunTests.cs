@@ -116,6 +116,12 @@ public class RunTests
             }
         }
         Assert.True(sim.RunUntil(() => PastCheckpoint(sim), 20f), "never passed the checkpoint");
+        // The end is seen: at the door the hero stops and the line is read before the yard.
+        Assert.True(sim.RunUntil(() => sim.IsActive("ChaseEnd"), 10f), "never reached Warehouse 6's door");
+        float atDoor = HeroX(sim);
+        sim.Seconds(Run.EndHold - 0.3f);
+        Assert.Equal(Run.Name, sim.Scene.Name);
+        Assert.Equal(atDoor, HeroX(sim), 0);
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Run.Next, 10f), "never followed him in");
     }
 

@@ -41,7 +41,28 @@ public static class Run
         kit.Examinable("Cap", x: ScarfX, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Accent), artY: 0.5f, artW: 2.5f, artH: 1,
             "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
-        kit.Exit(x: DoorX, Next);
+        End(s, kit);
+    }
+
+    /// <summary>Seconds the chase's last line holds at Warehouse 6's door before the yard.</summary>
+    public const float EndHold = 2.5f;
+
+    /// <summary>
+    /// The chase's end, seen: at Warehouse 6's door the hero stops, a line says the runner went in
+    /// and the hero follows, and only then the fade takes him into the yard.
+    /// </summary>
+    private static void End(Scene s, LevelKit kit)
+    {
+        var door = Place.Prop(s, "Exit", x: DoorX, y: 8, WorldArt.Door, w: 8, h: 16, order: 6);
+        door.Add(Area.Box(width: 6, height: 16));
+        var end = Place.Ui(s, "ChaseEnd", x: 640, y: 180, art: UiArt.FadingCaption("Warehouse 6. The door is still swinging. You go in after him.", size: 28, hold: EndHold + 1f),
+            w: 900, h: 40, order: 150).Hidden();
+        s.Create("ChaseEnd_Stop", end).Script<Sinama_Cods>();
+        s.Create("ChaseEnd_Hold", end).Script<FailureHold>(h => h.Manager = kit.Manager);
+        var go = s.Create("ChaseEnd_Go", end).Hidden();
+        go.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
+        end.Add(new AnimationController("show")).AddState("show", new AnimationClip(length: EndHold).Active(go, (0f, false), (EndHold, true)));
+        door.Script<Object_faall>(o => o.Hadaf = end);
     }
 
     /// <summary>The row of sheds behind the yard: its width, from x = 700 - width / 2, one shed every 40 units.</summary>
