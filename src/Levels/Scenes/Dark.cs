@@ -402,10 +402,16 @@ public static class Dark
         box.F2 = fuses[1];
         box.F3 = fuses[2];
 
+        // The help says the next step: the door while it is shut, the levers once it is open (the
+        // door's own states swap them, so the two never show together).
+        var shutHelp = Place.Text(s, "FuseHelp", x: 640, y: 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C).", size: 22, content,
+            Palette.TextDim, order: 310).Owner;
+        Place.Text(s, "FuseHelpOpen", x: 640, y: 660, "Throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", size: 22, row,
+            Palette.TextDim, order: 310);
         var door = Place.Ui(s, "FuseDoor", x: 640, y: 300, content, DarkArt.PanelDoor, w: 470, h: 300, order: 308);
         var doorAnim = door.Add(new AnimationController("shut"));
-        doorAnim.AddState("shut", new AnimationClip(length: 0.1f).Active(row, (0f, false)));
-        doorAnim.AddState("open", new AnimationClip(length: 0.1f).Active(row, (0f, true)));
+        doorAnim.AddState("shut", new AnimationClip(length: 0.1f).Active(row, (0f, false)).Active(shutHelp, (0f, true)));
+        doorAnim.AddState("open", new AnimationClip(length: 0.1f).Active(row, (0f, true)).Active(shutHelp, (0f, false)));
         doorAnim.AddTransition("shut", "open", ("on", true));
         doorAnim.AddTransition("open", "shut", ("on", false));
         Place.Sound(s, "FuseDoorSound", "door", active: true, parent: row);
@@ -417,12 +423,6 @@ public static class Dark
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
-        // The help says the next step: the door while it is shut, the levers once it is open.
-        var shutHelp = Place.Text(s, "FuseHelp", x: 640, y: 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C).", size: 22, content,
-            Palette.TextDim, order: 310).Owner;
-        Place.Text(s, "FuseHelpOpen", x: 640, y: 660, "Throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", size: 22, row,
-            Palette.TextDim, order: 310);
-        content.Script<HiddenWhile>(h => { h.Target = shutHelp; h.While = new[] { row }; });
         return box;
     }
 
