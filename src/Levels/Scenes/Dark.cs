@@ -18,8 +18,8 @@ public static class Dark
     public const string Next = "8-End";
 
     private const float LampAX = 10, NoteX = 18, PrintsX = 23, LampBX = 30, HatchLeverX = 36, ShaftX = 44,
-        GloveX = 48, LampCX = 52, CardX = 57, FuseBoxX = 62, BenchX = 70, BrokenLampX = 77, DoorLeverX = 84, StairDoorX = 90,
-        StairsX = 104;
+        GloveX = 48, LampCX = 52, CardX = 57, FuseBoxX = 62, BenchX = 70, BrokenLampX = 77, DoorLeverX = 84, StairDoorX = 102,
+        StairsX = 116;
 
     /// <summary>Where the second row of action buttons sits, above the first.</summary>
     private const float SecondRowY = LevelKit.ActionY - 80;
@@ -90,13 +90,13 @@ public static class Dark
 
     private static void PlantRoom(Scene s)
     {
-        Place.Prop(s, "PlantWall", x: 48, y: 16, DarkArt.Wall, w: 140, h: 44, order: 1);
-        Place.Floor(s, "PlantFloor", x0: -24, x1: 120);
+        Place.Prop(s, "PlantWall", x: 54, y: 16, DarkArt.Wall, w: 152, h: 44, order: 1);
+        Place.Floor(s, "PlantFloor", x0: -24, x1: 132);
         Place.Wall(s, "EndWallLeft", x: -16, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
-        Place.Wall(s, "EndWallRight", x: 112, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Wall(s, "EndWallRight", x: 124, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
         Place.Prop(s, "OutsideLeft", x: -26.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
-        Place.Prop(s, "OutsideRight", x: 122.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
-        for (float x = 0; x <= 100; x += 20)
+        Place.Prop(s, "OutsideRight", x: 134.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
+        for (float x = 0; x <= 120; x += 20)
             Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.TubeDead, w: 6, h: 1, order: 3);
     }
 
@@ -129,8 +129,8 @@ public static class Dark
             .Active(stairDoor, (0f, true), (2.6f, false), (3.4f, true))
             .Active(doorSound, (0f, false), (2.6f, true))
             .Active(boltSound, (0f, false), (3.6f, true))
-            .Position(film.CameraDouble, (0f, new Vector3(76, 13, -10)), (3.6f, new Vector3(84, 13, -10)),
-                (4.1f, new Vector3(84, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
+            .Position(film.CameraDouble, (0f, new Vector3(76, 13, -10)), (3.6f, new Vector3(StairDoorX - 6, 13, -10)),
+                (4.1f, new Vector3(StairDoorX - 6, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
             .Active(lighter, (0f, false), (5f, true))
             .Active(kit.Controls.Root, (0f, false))
             .Event(at: 0f, () => film.HeroMoves.Play("idle"));
@@ -322,7 +322,7 @@ public static class Dark
         s.Create("AlarmCaught", alarm).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = caught; });
 
         var inside = s.Create("InsideLights").Hidden();
-        for (float x = 0; x <= 100; x += 20)
+        for (float x = 0; x <= 120; x += 20)
             Place.Prop(s, "Tube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.Tube, w: 6, h: 1, order: 4, parent: inside);
         Place.Sound(s, "MainsHum", "hum", active: true, loop: true, volume: 0.5f, parent: inside);
         var back = kit.Caption("PowerCaption", "The tubes stutter and catch. The room is empty. The stair door is not open.", seconds: 4f, y: 200);
