@@ -162,6 +162,19 @@ public class DarkTests
         return sim;
     }
 
+    /// <summary>Walked up to from the card beside it, the box offers its button as soon as the hero stands at its door.</summary>
+    [Fact]
+    public void Standing_at_the_fuse_box_s_door_offers_its_button()
+    {
+        var sim = SkipFilm(Open());
+        Throw(sim, "btn_HatchLever");
+        sim.Seconds(1.6f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_fusebox"), 20f), "never reached the fuse box");
+        // The hero's middle a box's width short of the box's: he stands at its door, the card behind him.
+        float boxX = sim.Object("FuseBoxWall").Position.X;
+        Assert.True(boxX - HeroX(sim) >= 4.5f, $"the button showed only {boxX - HeroX(sim)} from the box");
+    }
+
     [Fact]
     public void Again_from_the_fuse_box_puts_the_hero_where_its_button_shows()
     {

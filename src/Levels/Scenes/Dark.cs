@@ -78,7 +78,7 @@ public static class Dark
         var power = FuseBox(s, kit, lights);
         // The bench is looked at from its far end: nearer, E is still the fuse box's.
         Place.Prop(s, "WorkbenchArt", x: BenchX, y: 4f, DarkArt.Workbench, w: 7, h: 11, order: 9);
-        kit.Examinable("Workbench", x: BenchX + 3.5f, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 4f, artW: 3, artH: 11,
+        kit.Examinable("Workbench", x: BenchX + 5f, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 4f, artW: 3, artH: 11,
             "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights, lampButtons);
@@ -342,7 +342,8 @@ public static class Dark
 
         var panel = ClosePanel(s, kit, alarm, inside, stairs, dark);
         var device = ActionButton(s, kit, "btn_fusebox", "Open fuse box", panel, nameof(Fiyoz_Box.Inter), "F", y: LevelKit.ActionY);
-        kit.Nearby("FuseBoxNear", x: FuseBoxX, width: 4, device);
+        // Reached from where the hero stands in front of the box's door, either side of it.
+        kit.Nearby("FuseBoxNear", x: FuseBoxX, width: 6, device);
         // E at the box looks at the box, and says which button opens it.
         kit.Examinable("FuseBoxLook", x: FuseBoxX + 1, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 9, artW: 6, artH: 6,
             "The fuse box. Its red lamp is the one thing lit down here. Open it with F.");
