@@ -116,13 +116,16 @@ public class RunTests
             }
         }
         Assert.True(sim.RunUntil(() => PastCheckpoint(sim), 20f), "never passed the checkpoint");
-        // The end is seen: at the door the hero stops and the line is read before the yard.
-        Assert.True(sim.RunUntil(() => sim.IsActive("ChaseEnd"), 10f), "never reached Warehouse 6's door");
-        float atDoor = HeroX(sim);
-        sim.Seconds(Run.EndHold - 0.3f);
-        Assert.Equal(Run.Name, sim.Scene.Name);
-        Assert.Equal(atDoor, HeroX(sim), 0);
-        Assert.True(sim.RunUntil(() => sim.Scene.Name == Run.Next, 10f), "never followed him in");
+        // He goes in by the door, which stands open, and the hero after him: no one runs on past it.
+        Assert.True(sim.RunUntil(() => sim.IsActive("DoorOpenForHim"), 10f), "the door never opened for him");
+        float furthest = 0;
+        Assert.True(sim.RunUntil(() =>
+        {
+            if (sim.Scene.Name == Run.Next) return true;
+            furthest = MathF.Max(furthest, HeroX(sim));
+            return false;
+        }, 10f), "never followed him in");
+        Assert.InRange(furthest, Run.DoorX - 6, Run.DoorX);
     }
 
     [Fact]

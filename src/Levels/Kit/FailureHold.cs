@@ -1,6 +1,6 @@
 namespace SilentTail.Levels.Kit;
 
-/// <summary>A failure screen (or a level's closing line) takes the game from the player when it shows: no walking, no pause toggling as in play.</summary>
+/// <summary>A failure screen takes the game from the player when it shows: no walking, no pause toggling as in play.</summary>
 public sealed class FailureHold : Script
 {
     public GameManager Manager = null!;
