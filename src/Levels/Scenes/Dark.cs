@@ -88,10 +88,10 @@ public static class Dark
         power.Dark.Add(new Renderer(DarkArt.Darkness(depth: 0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
 
-    /// <summary>A painted line on the wall rests against the view's edge rather than being cut by it where the hero stops.</summary>
+    /// <summary>A painted line on the wall is read whole or not at all, wherever the hero stops.</summary>
     private static SceneObject KeepsInView(SceneObject stencil)
     {
-        stencil.Get<Renderer>()!.KeepInView = true;
+        stencil.Script<NeverCutByView>();
         return stencil;
     }
 
