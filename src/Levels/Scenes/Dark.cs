@@ -79,7 +79,7 @@ public static class Dark
         // The bench is looked at from its far end: nearer, E is still the fuse box's.
         Place.Prop(s, "WorkbenchArt", x: BenchX, y: 4f, DarkArt.Workbench, w: 7, h: 11, order: 9);
         kit.Examinable("Workbench", x: BenchX + 5f, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 4f, artW: 3, artH: 11,
-            "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
+            "A tunnel map over the bench. One route is inked red: up the stairs, into the depot.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights, lampButtons);
         s.Create("LampButtonsWhileLit").Script<HiddenWhile>(h => { h.Target = lampButtons; h.While = new[] { power.Inside }; });
