@@ -67,7 +67,7 @@ public static class YardRun
             "from behind plates: stand, fire, reload before you run dry. The river gate is the way out " +
             "they do not watch. Voss, who runs this yard, keeps its key.");
         var guard = kit.Examinable("KnockedGuard", x: -12, "obj_down", FightArt.Gunman(false), artY: 5f, artW: 9, artH: 12,
-            "The guard who jumped you. Out cold. His pistol is yours now: seven rounds a magazine.",
+            "A yard guard, out cold by the container. His pistol is yours now: seven rounds a magazine.",
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
