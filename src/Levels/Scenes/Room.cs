@@ -35,8 +35,8 @@ public static class Room
         GadgetTable(s, kit);
         var wayOut = s.Create("WayOut").Hidden();
         var notYet = s.Create("NotYet");
-        Laptop(s, kit, wayOut, notYet);
-        Window(s, kit, wayOut, notYet);
+        var driveLine = Laptop(s, kit, wayOut, notYet);
+        Window(s, kit, wayOut, notYet, driveLine);
     }
 
     /// <summary>The room: floor, walls, ceiling, one window on the city; outside, the fire escape and the street.</summary>
@@ -58,6 +58,8 @@ public static class Room
 
         // Outside: the building's wall, the fire escape down to the street, a van, a lamp.
         Place.Prop(s, "OuterWall", x: EndWall + 12, y: -2, WorldArt.BrickWall, w: 20, h: 56, order: 1);
+        // The drainpipe beside the escape: one of the film's ways down.
+        Place.Prop(s, "Drainpipe", x: EndWall + 7, y: -10, RoomArt.Drainpipe, w: 0.8f, h: 32, order: 5);
         var escape = Place.Prop(s, "FireEscape", x: EndWall + 12, y: -15, RoomArt.FireEscape, w: 12, h: 30, order: 6);
         escape.Script<@rigi>(); // the escape is fixed to the wall: a body that nothing moves
         Place.Prop(s, "Street", x: EndWall + 50, y: -33, WorldArt.Floor, w: 110, h: 6, order: 4);
@@ -101,12 +103,13 @@ public static class Room
             "Black tonight: the suit is on. Nobody", "remembers a black suit. Zelvan will finish it.", hold: 6f), w: 520, h: 104, order: 150).Hidden();
         s.Create("RoomOutfitCard").Script<Lebas_Khali>(l => l.Lebas_khali_ui = card);
 
+        // Read close up, the card says what its panel says, and where to go with it.
         var note = kit.Reach("RackNote", x: 30, w: 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "A card on the rack, in H.'s hand: 'Zelvan has the rest. His back door, tonight.'" };
+            t.MyTxt = new[] { "H.'s card on the rack: 'Black tonight: the suit is on. Zelvan will finish it. His back door.'" };
         });
     }
 
@@ -124,25 +127,29 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "Under the battery, H. again: 'Wire, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
+            t.MyTxt = new[] { "Under the battery, H. again: 'Two wires, red and blue, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
         });
+        // The note's box gives way to the laptop's line a few steps on, so what to pack is also
+        // said in a caption that holds: a player who walks straight past the table still reads it.
+        var pack = kit.Caption("PackLine", "H.'s note: pack both wires, the battery, the printout.", seconds: 5f);
+        kit.Reach("PackZone", x: 50, w: 2).Script<Object_faall>(o => o.Hadaf = pack);
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
         // Below the captions' place, so a line still fading up there is not printed over the title.
         Place.Text(s, "GadgetTitle", x: 640, y: 300, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
-        var pack = s.Create("New_Keys").Script<New_Keys>();
+        var packer = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
         }
-        (pack.Select_1, pack.btn_1, pack.Select_2, pack.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
-        (pack.Select_3, pack.btn_3, pack.Select_4, pack.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
+        (packer.Select_1, packer.btn_1, packer.Select_2, packer.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
+        (packer.Select_3, packer.btn_3, packer.Select_4, packer.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
         kit.Nearby("TableNear", x: 56, width: 10, buttons);
         Place.Sound(s, "ZipSound", "zip", active: false, parent: bag[3]);
     }
@@ -152,7 +159,8 @@ public static class Room
     /// room pulled it); switched on, it opens the courier's drive from the third floor; a moment later key 3
     /// is in hand and the window is the way out.
     /// </summary>
-    private static void Laptop(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
+    /// <returns>The drive's caption, which the film out of the window puts away.</returns>
+    private static SceneObject Laptop(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
     {
         var powerOff = s.Create("PowerOff");
         var powerOn = s.Create("PowerOn").Hidden();
@@ -170,13 +178,14 @@ public static class Room
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
         var opened = kit.Caption("StickLine", "The drive: eleven couriers 'retired', the ninth Arash. Under the lid, key 3: Zelvan's.", seconds: 3f);
+        // The glint over the laptop only once it has power: a dead laptop shows no light.
+        var glint = Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: powerOn);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
             .Event(at: 2.4f, () => opened.SetActive(true))
-            .Event(at: 2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
+            .Event(at: 2.6f, () => { notYet.SetActive(false); glint.SetActive(false); wayOut.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
         kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
-        Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: notYet);
 
         var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
         dead.Script<Text_Show>(t =>
@@ -185,13 +194,14 @@ public static class Room
             t.Player_Anim = kit.Hero.Animator;
             t.MyTxt = new[] { "The laptop is dead. Whoever searched the room pulled the power strip behind the bed." };
         });
+        return opened;
     }
 
     /// <summary>
     /// The window: before the drive is open the hero will not leave; after it, the checkpoint and
     /// the film down the fire escape (its way down drawn at random), which leads on by itself.
     /// </summary>
-    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
+    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet, SceneObject driveLine)
     {
         var remark = kit.Reach("WindowNotYet", x: 92, w: 2, parent: notYet);
         remark.Script<Text_Show>(t =>
@@ -207,7 +217,8 @@ public static class Room
         var hint = Place.Prop(s, "WindowHint", x: 94, y: 9, WorldArt.Hint, w: 2, h: 2, order: 9, parent: wayOut);
 
         var film = NightFilm(s, kit);
-        film.Clip.Active(hint, (0f, false));
+        // The film has the screen to itself: a line of the room's still fading goes as it starts.
+        film.Clip.Active(hint, (0f, false)).Active(driveLine, (0f, false));
         kit.Reach("Sinama_Box", x: 94, w: 2, parent: wayOut).Script<Sinama_Box>(b =>
         {
             b.All_Box = film.Container;
