@@ -53,7 +53,8 @@ public static class Zelvan
     private static void Shop(Scene s)
     {
         Place.Prop(s, "ShopWall", x: 41, y: 16, ZelvanArt.Wall, w: 132, h: 44, order: 1);
-        var floor = Place.Floor(s, "Floorboards", x0: -26, x1: 108);
+        // The boards run wall to wall: beyond them is the dark of the yard and the street.
+        var floor = Place.Floor(s, "Floorboards", x0: -19.5f, x1: 102.5f);
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
         Place.Wall(s, "YardWall", x: -18, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "StreetWall", x: 101, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
@@ -86,11 +87,13 @@ public static class Zelvan
     /// <summary>Zelvan at his counter, and the things around him worth a look.</summary>
     private static void Counter(Scene s, LevelKit kit)
     {
-        kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
+        var zelvan = kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
             "Zelvan: Tonight you follow a man through the streets. Whatever you came in, he may have seen it.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Pick one; Ilya minds the door.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
+        // Said once through: after that he only sends the hero on.
+        zelvan.Owner.Script<TalkedOut>(t => { t.Talk = zelvan; t.Closing = "Zelvan: Go on. The wardrobe, then the mirror."; });
         kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 15.5f, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
             "Forty years of dressing people who did not want to be seen.");
@@ -133,7 +136,8 @@ public static class Zelvan
         blocking.Tag = "Wall";
         blocking.Layer = Layers.Wall;
         blocking.Add(new Renderer(ZelvanArt.Apprentice(blocking: true)) { Size = new Vector2(8, 11), Order = 45 });
-        blocking.Add(Area.Box(width: 3, height: 10, trigger: false));
+        // As wide as his outstretched arm: the hero is stopped at his hand, not walked into him.
+        blocking.Add(Area.Box(width: 7, height: 10, trigger: false));
         var aside = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
