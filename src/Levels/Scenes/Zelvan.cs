@@ -54,7 +54,7 @@ public static class Zelvan
     {
         Place.Prop(s, "ShopWall", x: 41, y: 16, ZelvanArt.Wall, w: 132, h: 44, order: 1);
         // The boards run wall to wall: beyond them is the dark of the yard and the street.
-        var floor = Place.Floor(s, "Floorboards", x0: -19.5f, x1: 102.5f);
+        var floor = Place.Floor(s, "Floorboards", x0: -16.5f, x1: 99.5f);
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
         Place.Wall(s, "YardWall", x: -18, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "StreetWall", x: 101, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
