@@ -133,7 +133,9 @@ public static class MetroIn
         kit.Examinable("NightPoster", x: 28, "obj_up", WorldArt.Hint, artY: 14, artW: 2, artH: 2,
             "A poster: 'North line. Every six minutes, all night.' Under it, in pencil: 'not for everyone'.",
             "The same careful pencil as on the map. Someone down here leaves messages.");
-        kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
+        // The help point itself on the wall, its glint over its call button.
+        Place.Prop(s, "HelpPointBox", x: 50, y: 6.5f, MetroArt.HelpPoint, w: 2.6f, h: 4.2f, order: 5);
+        kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 5.4f, artW: 2, artH: 2,
             "A help point. You press it. A recorded voice: 'All our staff are busy. Please hold.'",
             "Still holding. Nobody down here is coming to help anyone.");
         kit.Examinable("Token", x: 58, "obj_down", WorldArt.Hint, artY: 0.6f, artW: 2, artH: 2,
