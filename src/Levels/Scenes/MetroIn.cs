@@ -188,8 +188,14 @@ public static class MetroIn
         // while he stands anywhere at the head of the stairs.
         Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", y: LevelKit.ActionY, "StairsTop", x: StairsTop, w: 12);
         var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", y: LevelKit.ItemUseY, "StairsFoot", x: StairsTop + StairsRun + 4, w: 4);
+        // At the foot the stairs rise on the left of the screen: their button stands over them, not
+        // on the right under the way on to the platforms, where it read as the way there.
+        foot.Btn.LocalPosition = new Vector3(StairsUpButtonX, LevelKit.ActionY, 0);
         Below(foot);
     }
+
+    /// <summary>Where the button up stands on screen at the foot: over the flight, left of the hero.</summary>
+    private const float StairsUpButtonX = 400;
 
     /// <summary>The stairs button at one end of the flight and the area that shows it.</summary>
     private static Pele_Colider Stairs(LevelKit kit, Mother_pele ride, string name, string label, string key, float y, string zone, float x, float w)
