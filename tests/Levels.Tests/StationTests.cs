@@ -68,6 +68,36 @@ public class StationTests
         play.Finish();
     }
 
+    /// <summary>
+    /// The scanner always shows its state and what S will do: the button names it, the card says
+    /// it is off, the screen counts down to its switching itself off; and S does what they say.
+    /// </summary>
+    [Fact]
+    public void The_scanner_shows_its_state_and_S_does_what_the_screen_says()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(), seed: 1);
+        sim.Step(3);
+        string Button() => SwitchLabelTests.Words.Of(sim.Object("btn_scanner"));
+        string Screen() => SwitchLabelTests.Words.Of(sim.Object("G_Screen"));
+        Assert.Equal("Scan on", Button());
+        Assert.Contains("OFF", SwitchLabelTests.Words.Of(sim.Object("prof")));
+
+        sim.Tap("btn_scanner").Step();
+        Assert.True(sim.IsActive("G_Screen"));
+        Assert.Equal("Scan off", Button());
+        Assert.Contains("off by itself in 12 s", Screen());
+        // Walking on, it counts down, and goes off when it said it would.
+        sim.Press("btn_right").Seconds(6f);
+        Assert.Contains("off by itself in 6 s", Screen());
+        Assert.Equal("Scan off", Button());
+        sim.Seconds(6f).Release("btn_right");
+        Assert.False(sim.IsActive("G_Screen"));
+        Assert.True(sim.IsActive("prof"));
+        Assert.Equal("Scan on", Button());
+        sim.Tap("btn_scanner").Step();
+        Assert.True(sim.IsActive("G_Screen"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

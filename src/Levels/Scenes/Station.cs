@@ -92,6 +92,9 @@ public static class Station
 
     public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
 
+    /// <summary>The scanner button's middle on screen: between the dialogue box's right end and the eye button.</summary>
+    private const float ScannerButtonX = 1025;
+
     /// <summary>
     /// The handheld scanner: its button (S), the screen that shows while it is on, the file card
     /// while it is off, the lamp by the button, the set in his hand and the beam ahead of him.
@@ -102,10 +105,11 @@ public static class Station
         var handset = Place.Prop(s, "Handset", x: 0.95f, y: -0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
+        var clock = s.Create("ScannerClock").Script<ScannerClock>();
+        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanelOf(() => clock.SecondsLeft), w: 340, h: 120, order: 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
         var card = Place.Ui(s, "prof", x: 1000, y: 128, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
-        var lamp = Place.Ui(s, "Icon_on", x: 935, y: 580, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
+        var lamp = Place.Ui(s, "Icon_on", x: ScannerButtonX, y: 564, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {
             g.G_Anim = handAnim;
@@ -113,13 +117,16 @@ public static class Station
             g.Icon_on = lamp;
             g.prof = card;
         });
-        Place.Button(s, "btn_scanner", x: 1010, y: 610, w: 150, h: 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
+        clock.Scanner = g35;
+        // The button names what S does now; it stands clear of the dialogue box, left of the eye.
+        Place.Button(s, "btn_scanner", x: ScannerButtonX, y: 610, w: 130, h: 64, UiArt.LabelButton(() => clock.On ? "Scan off" : "Scan on"), g35, nameof(G35.G34_on),
             keys: new[] { "S" }, hint: "S", parent: kit.Hud, order: 125);
 
         // The fan opens from the set's top edge.
         var beam = Place.Prop(s, "Beam", x: 8.3f, y: 0f, StationArt.Beam, w: 14, h: 5, order: 40, parent: kit.Hero.Body);
         beam.Tag = "Scan";
-        beam.Add(Area.Box(width: 14, height: 5));
+        // Its finding area starts clear of the hero's own body: someone standing behind him is not scanned.
+        beam.Add(Area.Box(width: 12, height: 5)).Offset = new Vector2(1.5f, 0);
         beam.SetActive(false);
         s.Create("BeamSwitch").Script<G35_Stuff>(g => { g.G34 = screen; g.Hadaf = beam; });
         return new ScannerParts(g35, beam);
