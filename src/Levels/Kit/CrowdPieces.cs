@@ -46,7 +46,7 @@ public sealed partial class LevelKit
     {
         return new(look.Name, s =>
         {
-            var worn = PeopleArt.Variant(look, sent.Value++);
+            var worn = PeopleArt.Variant(look, n: sent.Value++);
             return Person(s, worn, PeopleArt.Person(worn, shade), size, order);
         });
     }

@@ -99,7 +99,8 @@ public static class Room
         // H. has laid the black suit out for tonight: the hero is in it from the moment he comes in
         // (the wardrobe at Zelvan's is where he picks what he wears from then on).
         s.Create("RoomOutfit").Script<L_avaz>();
-        var card = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("H.'s card on the rack",
+        // Clear of the look hint under the inventory's magnifier, to its right.
+        var card = Place.Ui(s, "Lebas_khali_ui", x: 670, y: 166, art: StationArt.Note("H.'s card on the rack",
             "Black tonight: the suit is on. Nobody", "remembers a black suit. Zelvan will finish it.", hold: 6f), w: 520, h: 104, order: 150).Hidden();
         s.Create("RoomOutfitCard").Script<Lebas_Khali>(l => l.Lebas_khali_ui = card);
 
@@ -135,15 +136,16 @@ public static class Room
         kit.Reach("PackZone", x: 50, w: 2).Script<Object_faall>(o => o.Hadaf = pack);
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
-        // Below the captions' place, so a line still fading up there is not printed over the title.
-        Place.Text(s, "GadgetTitle", x: 640, y: 300, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
+        // A column at the right, over the bare wall: a row across the middle covered Arash's map and
+        // the window. Its title sits above the captions' place, clear of a line fading in there.
+        Place.Text(s, "GadgetTitle", x: 1120, y: 140, "Pack for tonight", size: 22, buttons, Palette.Text);
         var packer = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 1150, y: 205 + i * 70, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
                 keys: new[] { key }, hint: key, parent: buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
