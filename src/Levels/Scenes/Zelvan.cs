@@ -202,6 +202,9 @@ public static class Zelvan
         reflection.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 7 });
         kit.DressedAsHero(reflection);
         Place.Prop(s, "MirrorFilm_Glass", x: MirrorX + 4, y: 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.35f)), w: 4.2f, h: 12.2f, order: 8, parent: film.Container);
+        // Zelvan has come over from his counter: he is the one who speaks, at the hero's shoulder.
+        var tailor = Place.Prop(s, "MirrorFilm_Zelvan", x: MirrorX - 4.5f, y: 5.5f, ZelvanArt.TailorStanding, w: 4, h: 11, order: 6, parent: film.Container);
+        tailor.Scale = new Vector3(-1, 1, 1);
         var glint = Place.Prop(s, "MirrorFilm_Glint", x: MirrorX + 2.2f, y: 7, ZelvanArt.Glint, w: 4, h: 12, order: 9, parent: film.Container);
 
         var slow = s.Create("SlowTurn", film.Container);
