@@ -98,6 +98,21 @@ public class StationTests
         Assert.True(sim.IsActive("G_Screen"));
     }
 
+    /// <summary>The departures board follows the train: a minute out, boarding while it stands, then the next one.</summary>
+    [Fact]
+    public void The_board_follows_the_train_in_and_out()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(), seed: 1);
+        sim.Step(3);
+        string Board() => SwitchLabelTests.Words.Of(sim.Object("Board_Art"));
+        Assert.Contains("1 min", Board());
+        WalkRightUntil(sim, () => sim.Object("Train").Get<AnimationController>()!.State == "come", "called the train");
+        sim.Seconds(8f);
+        Assert.Contains("boarding", Board());
+        sim.Seconds(12f);
+        Assert.Contains("6 min", Board());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -170,13 +170,16 @@ public static class StationArt
     public const string PassengerName = "Passenger_";
 
     /// <summary>The departures board: teal lines of destinations and minutes.</summary>
-    public static readonly ArtRecipe Board = (c, r) =>
+    public static readonly ArtRecipe Board = BoardOf(() => "Harbour   1 min");
+
+    /// <summary>The departures board; its Harbour row as <paramref name="harbour"/> says now (the train's coming and going).</summary>
+    public static ArtRecipe BoardOf(Func<string> harbour) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Steel);
         c.Text("NORTH  LINE", 0, s.Y / 2 - 1.1f, 0.9f, Palette.Amber, TextAlign.Center);
-        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
+        c.Text(harbour(), 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
         c.Text("Depot     --", 0, s.Y / 2 - 3.6f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
     };
 

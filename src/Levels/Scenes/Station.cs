@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SilentTail.Levels.Art;
 using SilentTail.Levels.Kit;
 
@@ -26,9 +27,10 @@ public static class Station
         var kit = LevelKit.Build(s, heroX: -20, music: "ambient_station");
         s.Create("Running").Script<Train_Run>();
         OutfitRule(s, kit);
-        Examinables(s, kit);
+        var train = new StrongBox<AnimationController?>();
+        Examinables(s, kit, train);
         var scanner = Scanner(s, kit);
-        Train(s, kit);
+        train.Value = Train(s, kit);
         var looks = Waiting(s, kit);
         Follow(s, kit, scanner, looks);
         kit.Checkpoint(x: 190, progress: 9, "Checkpoint: the station");
@@ -57,11 +59,15 @@ public static class Station
         s.Create("OutfitRule").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = note; });
     }
 
-    private static void Examinables(Scene s, LevelKit kit)
+    /// <summary>The board's Harbour row through the train's run: a minute out, due, boarding, then the next one.</summary>
+    private static string HarbourRow(AnimationController? train) => train is not { State: "come" } ? "Harbour   1 min"
+        : train.StateTime < 5f ? "Harbour   due" : train.StateTime < 17f ? "Harbour   boarding" : "Harbour   6 min";
+
+    private static void Examinables(Scene s, LevelKit kit, StrongBox<AnimationController?> train)
     {
         // By the way in, where the hero first stands: whole in view from the stairs to the board.
         kit.Sign("SignScanner", x: -10, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.", y: 19.8f);
-        kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
+        kit.Examinable("Board", x: 10, "obj_up", StationArt.BoardOf(() => HarbourRow(train.Value)), artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
         kit.Examinable("Vending", x: 44, "obj_front", StationArt.Vending, artY: 4.5f, artW: 5, artH: 9,
@@ -136,7 +142,7 @@ public static class Station
     /// The train: set going as the hero reaches the platform's middle, it runs in, opens its
     /// doors for ten seconds (the clip drives the door flag), lets out its passengers and leaves.
     /// </summary>
-    private static void Train(Scene s, LevelKit kit)
+    private static AnimationController Train(Scene s, LevelKit kit)
     {
         var brain = s.Create("Train_AI").Script<Train_AI>();
         var train = Place.Prop(s, "Train", x: -220, y: 9, StationArt.Train, w: 120, h: 18, order: 3);
@@ -160,6 +166,7 @@ public static class Station
             n.Self = anim;
             n.Cast(door, people);
         });
+        return anim;
     }
 
     /// <summary>The sixteen passengers: each walks right to the way out and can be scanned once.</summary>
