@@ -33,6 +33,9 @@ public static class YardArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, body);
         for (float x = -s.X / 2 + 0.8f; x < s.X / 2 - 0.4f; x += 1.1f) c.Line(x, -s.Y / 2 + 0.4f, x, s.Y / 2 - 0.4f, 0.25f, dark);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, dark);
+        // The number's plate only where there is a number: a bare side (or a narrow stack of
+        // planks at the yard's ends) would have it hanging off its edge.
+        if (stencil.Length == 0) return;
         c.Rect(at - 3.7f, s.Y / 2 - 2.6f, 7.5f, 1.8f, dark.WithAlpha(0.6f));
         c.Text(stencil, at, s.Y / 2 - 2.3f, 1.3f, Palette.TextDim.WithAlpha(0.8f), TextAlign.Center);
     };

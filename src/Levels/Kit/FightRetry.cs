@@ -7,7 +7,7 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class FightRetry : AfterRetry
 {
-    public HeroHealth Health;
+    public HeroHealth Health = null!;
 
     private float _atStart;
 

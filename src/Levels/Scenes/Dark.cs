@@ -74,7 +74,7 @@ public static class Dark
             "The Director's initials are stamped in the cuff. He is not far ahead.");
         var power = FuseBox(s, kit, lights);
         kit.Examinable("Workbench", x: BenchX, "obj_front", DarkArt.Workbench, artY: 4f, artW: 7, artH: 11,
-            "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
+            "A tunnel map over the bench. One route is inked red: up the stairs, into the depot.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
         BrokenLamp(s, kit, lights);
         var stairDoor = StairDoor(s, kit, lights, power);

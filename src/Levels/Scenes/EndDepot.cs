@@ -31,7 +31,8 @@ public static class EndDepot
             "Kaveh landed. The package is with us: names, payments, every courier " +
             "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
-        kit.Sign("SignNet", x: -4, "Cargo net", "Let it go from the lever (N): it lies", "on the floor and holds whoever walks in.");
+        // Over its lever, narrow, so it reads whole from every place he stands to fight (to the first men's line).
+        kit.Sign("SignNet", x: 3, "Cargo net", "The lever (N) drops it.", "It holds whoever walks in.", w: 16);
         kit.RoundStop("StopLeft", x: -30);
         kit.RoundStop("StopRight", x: 110);
 
@@ -119,8 +120,9 @@ public static class EndDepot
         {
             var count = Counts(s, name + "_Count" + i, n: 1, group)[0];
             bool heavy = i == tough;
+            // Wave after wave stands on the same floor: the fallen fade, so the dead never lie in a heap.
             var g = kit.Gunman(name + "_" + (i + 1), x: xs[i], life: heavy ? 2 : 3, every: 2.2f + 0.4f * i,
-                armed: armedAtStart, tough: heavy, parent: group, onDown: new[] { count });
+                armed: armedAtStart, tough: heavy, parent: group, onDown: new[] { count }, fadeDead: 3f);
             kit.Blocks(g.Hitbox);
             if (!armedAtStart) guns.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = g.Gun; });
         }
