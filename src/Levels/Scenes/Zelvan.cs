@@ -151,7 +151,8 @@ public static class Zelvan
         var talk = s.Create("IlyaTalk").Hidden();
         var says = s.Create("IlyaSays", talk);
         var lines = new SceneObject[5];
-        lines[0] = Speech(s, "L_1", x: IlyaX - 2, y: 14.5f, "Ilya: Not in what you came in. Master's rule. The wardrobe is behind you.", says);
+        // Right of the wardrobe's sign, so at the largest text his words do not run up into it.
+        lines[0] = Speech(s, "L_1", x: IlyaX + 5, y: 14.5f, "Ilya: Not in what you came in. Master's rule. The wardrobe is behind you.", says);
         for (int i = 1; i < 5; i++)
             lines[i] = Speech(s, $"L_{i + 1}", x: IlyaX + 4, y: 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
         says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
