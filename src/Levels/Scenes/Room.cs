@@ -151,15 +151,16 @@ public static class Room
         var wireButtons = Place.Ui(s, "WireButtons", x: 0, y: 0, buttons).Hidden();
         s.Create("WireButtonsShown", wires).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = wireButtons; });
         // A column at the right, over the bare wall: a row across the middle covered Arash's map and
-        // the window. Its title sits above the captions' place, clear of a line fading in there.
-        Place.Text(s, "GadgetTitle", x: 1120, y: 140, "Pack for tonight", size: 22, buttons, Palette.Text);
+        // the window. It and its title start below the two caption bands (the arrival's and the
+        // power strip's) and end above the eye; the room's other buttons stand by their things.
+        Place.Text(s, "GadgetTitle", x: 1140, y: 265, "Pack for tonight", size: 22, buttons, Palette.Text);
         var packer = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 1150, y: 205 + i * 70, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 1150, y: 316 + i * 62, w: 200, h: 56, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
                 keys: new[] { key }, hint: key, parent: i < 2 ? wireButtons : buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
@@ -179,6 +180,8 @@ public static class Room
         spot.Position = new Vector3(65.5f, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = taken; });
         var button = kit.Action("btn_take_wire", "Take wire", take, nameof(GP_sim.take), "T");
+        // Over the coil itself: the table's packing column holds the screen's right side meanwhile.
+        LevelKit.StandBy(button, coil, above: 11f);
         button.OnPress(s.Create("once_wire").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
         take.btn = button.Owner;
         Place.Sound(s, "WireSound", "pickup", active: true, parent: taken);
