@@ -164,11 +164,12 @@ internal sealed unsafe class WindowHost
         WindowIcon.Set();
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
+        input.SceneLoaded(runtime.Input, runtime.Scene!.Name);
         runtime.SceneLoaded += scene =>
         {
             drawer.SceneChanged();
             audio.Prepare(scene);
-            if (!session.IsReplay) input.PressHeldWalk(runtime.Input);
+            if (!session.IsReplay) input.SceneLoaded(runtime.Input, scene.Name);
         };
         audio.Prepare(runtime.Scene!);
         audio.Listen(runtime.Audio);
