@@ -6,7 +6,8 @@ public static class PanelArt
     public static readonly ArtRecipe InventoryBack = (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.6f));
+        // Near opaque: a busy scene behind (walkers on an upper floor, strip lights) must not show through it.
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.94f));
     };
 
     public static readonly ArtRecipe Slot = (c, r) =>
