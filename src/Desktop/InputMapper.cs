@@ -124,18 +124,26 @@ internal sealed class InputMapper
     /// A key pressed and let go again between two polls of the window (a quick tap on a slow
     /// frame) is neither pressed nor released in raylib's key states; it shows only in the queue
     /// of pressed keys. It goes to the runtime as a press and a release, which keeps the press
-    /// for a step.
+    /// for a step. A held key let go and pressed again between two polls (the second tap of a
+    /// run) is down in both and pressed in neither: it goes as a release and a new press.
     /// </summary>
     private void Taps(InputState input)
     {
         for (var key = _device.NextKeyPressed(); key != KeyboardKey.Null; key = _device.NextKeyPressed())
         {
-            if (_device.IsKeyPressed(key) || _device.IsKeyDown(key)) continue;
+            if (_device.IsKeyPressed(key)) continue;
+            bool heldAgain = _device.IsKeyDown(key);
             if (key is KeyboardKey.Escape or KeyboardKey.Backspace) { input.Back(); continue; }
             var names = KeyNames;
             for (int i = 0; i < names.Length; i++)
             {
                 if (names[i].Key != key) continue;
+                if (heldAgain)
+                {
+                    input.KeyUp(names[i].Name);
+                    input.KeyDown(names[i].Name);
+                    break;
+                }
                 input.KeyDown(names[i].Name);
                 input.KeyUp(names[i].Name);
                 if (key is KeyboardKey.Up or KeyboardKey.Down or KeyboardKey.Left or KeyboardKey.Right) input.ShowFocus = true;

@@ -15,6 +15,7 @@ public class InputMapperTests
     {
         public readonly Queue<KeyboardKey> Pressed = new();
         public readonly HashSet<KeyboardKey> Down = new();
+        public readonly HashSet<KeyboardKey> JustPressed = new();
         public bool MousePressed, MouseReleased, PadA;
         public readonly HashSet<GamepadButton> PadDown = new();
         public Vector2 MousePosition { get; set; }
@@ -24,7 +25,7 @@ public class InputMapperTests
         public int TouchPointCount => 0;
         public int TouchPointId(int index) => 0;
         public Vector2 TouchPosition(int index) => default;
-        public bool IsKeyPressed(KeyboardKey key) => false;
+        public bool IsKeyPressed(KeyboardKey key) => JustPressed.Contains(key);
         public bool IsKeyReleased(KeyboardKey key) => false;
         public bool IsKeyDown(KeyboardKey key) => Down.Contains(key);
         public KeyboardKey NextKeyPressed() => Pressed.Count > 0 ? Pressed.Dequeue() : KeyboardKey.Null;
@@ -88,6 +89,41 @@ public class InputMapperTests
 
         Assert.Equal(new[] { "down", "up" }, target.Log.Select(l => l.What));
         Assert.True(target.Log[1].Step > target.Log[0].Step, "the release came in the step of the press");
+    }
+
+    /// <summary>
+    /// A held key let go and pressed again between two polls (the run's double tap on a slow
+    /// frame) is down in both polls and pressed in neither; only the queue of pressed keys shows
+    /// it. It reaches the button as a release and a new press, in that order.
+    /// </summary>
+    [Fact]
+    public void A_held_key_let_go_and_pressed_again_within_a_frame_is_released_and_pressed_anew()
+    {
+        Target target = null!;
+        Button b = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            target = s.Create("target").Add(new Target());
+            b = s.CreateUi("btn_right").Add(new Button { Action = "walk right" });
+            b.OnPress(target, nameof(Target.Down)).OnRelease(target, nameof(Target.Up));
+        }));
+        runtime.Begin("test");
+        var device = new Device();
+        var mapper = new InputMapper(device);
+        var box = Letterbox.Fit(1280, 720, 1280, 720);
+        device.JustPressed.Add(KeyboardKey.D);
+        device.Down.Add(KeyboardKey.D);
+        device.Pressed.Enqueue(KeyboardKey.D);
+        mapper.Poll(runtime.Input, box);
+        runtime.Advance(1f / 60);
+
+        device.JustPressed.Clear();
+        device.Pressed.Enqueue(KeyboardKey.D); // up and down again before this poll
+        mapper.Poll(runtime.Input, box);
+        for (int frame = 0; frame < 4; frame++) runtime.Advance(1f / 60);
+
+        Assert.Equal(new[] { "down", "up", "down" }, target.Log.Select(l => l.What));
+        Assert.True(b.IsPressed, "the key is held again");
     }
 
     /// <summary>

@@ -98,7 +98,16 @@ public class RunTests
             }
         }
         Assert.True(sim.RunUntil(() => PastCheckpoint(sim), 20f), "never passed the checkpoint");
-        Assert.True(sim.RunUntil(() => sim.Scene.Name == Run.Next, 10f), "never followed him in");
+        // He goes in by the door, which stands open, and the hero after him: no one runs on past it.
+        Assert.True(sim.RunUntil(() => sim.IsActive("DoorOpenForHim"), 10f), "the door never opened for him");
+        float furthest = 0;
+        Assert.True(sim.RunUntil(() =>
+        {
+            if (sim.Scene.Name == Run.Next) return true;
+            furthest = MathF.Max(furthest, HeroX(sim));
+            return false;
+        }, 10f), "never followed him in");
+        Assert.InRange(furthest, Run.DoorX - 6, Run.DoorX);
     }
 
     [Fact]

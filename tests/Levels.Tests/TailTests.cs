@@ -89,12 +89,12 @@ public class TailTests
     }
 
     /// <summary>
-    /// Seen (walking straight into him, or standing in the open behind him as he turns), left behind (standing still), the link cut at the fire
+    /// Seen (walking on behind him as he stops and turns, or standing in the open behind him as he turns), left behind (standing still), the link cut at the fire
     /// door (hanging back as he goes through), into the light too soon: each says why, and the
     /// passages start again with the progress as it was.
     /// </summary>
     [Theory]
-    [InlineData("walk into him", "Seen")]
+    [InlineData("keep walking behind him", "Seen")]
     [InlineData("stand in the open", "Seen")]
     [InlineData("stand still", "Lost")]
     [InlineData("hang back at the fire door", "LinkCut")]
@@ -106,7 +106,7 @@ public class TailTests
         SetOff(sim);
         switch (play)
         {
-            case "walk into him":
+            case "keep walking behind him":
                 sim.Press("btn_right");
                 break;
             case "stand in the open":
@@ -282,6 +282,116 @@ public class TailTests
         Assert.Equal(x, HeroX(sim));
         sim.Seconds(0.6f);
         Assert.True(HeroX(sim) > x + 0.3f, "he never walked on after the moment's stillness");
+    }
+
+    /// <summary>
+    /// Holding the walk key, the hero falls into step behind him: never nearer than a few steps,
+    /// never seen walking into him; standing a few steps back as he stops, in the open, he is seen
+    /// only when he looks back.
+    /// </summary>
+    [Fact]
+    public void Holding_the_walk_key_falls_into_step_behind_him()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, seed: 1);
+        SetOff(sim);
+        sim.Press("btn_right");
+        float nearest = float.MaxValue;
+        bool Closest()
+        {
+            nearest = MathF.Min(nearest, ContactX(sim) - HeroX(sim));
+            return false;
+        }
+        Assert.True(sim.RunUntil(() => Closest() || sim.IsActive("StopWarning"), 40f), "he never stopped");
+        // Standing behind him as he stands, not walking on the spot.
+        float x = HeroX(sim);
+        sim.Seconds(1f);
+        Assert.Equal(x, HeroX(sim));
+        Assert.False(sim.Object("Hero").Get<AnimationController>()!.GetBool("walk"), "walking on the spot");
+        Assert.True(sim.RunUntil(() => Closest() || State(sim) != GameState.InGame, 10f), "never noticed");
+        Assert.InRange(nearest, 8, 14);
+        Assert.True(sim.Object("Sight").ActiveInHierarchy, "noticed before he looked back");
+        Assert.InRange(ContactX(sim), Tail.StopX(0) - 0.5f, Tail.StopX(0) + 0.5f);
+    }
+
+    private static readonly string[] Failures = { "Seen", "Lost", "LinkCut", "TooSoon" };
+
+    /// <summary>
+    /// A slow newcomer, who goes by what the screen shows and reacts half a second late, wins the
+    /// passages from the start without once being seen or losing him.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_slow_newcomer_wins_the_passages_from_the_start(int seed)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 9 }), seed: seed);
+        var newcomer = new TailNewcomer(sim, seed);
+        Assert.True(newcomer.PlayUntil(() => sim.Scene.Name == Tail.Next, 400f), $"never left the passages (failures: {string.Join(", ", newcomer.Failures)})");
+        Assert.Empty(newcomer.Failures);
+    }
+
+    /// <summary>
+    /// Failed after each hiding place (standing there as he walks on, or at the bay walking out
+    /// into the light), the passages start again at that place, and the slow newcomer wins from there.
+    /// </summary>
+    [Theory]
+    [InlineData("the crates")]
+    [InlineData("the pillar")]
+    [InlineData("the doorway")]
+    [InlineData("the lockers")]
+    [InlineData("the pallets")]
+    public void A_slow_newcomer_wins_again_from_each_hiding_place(string point)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 9 }), seed: 3);
+        var newcomer = new TailNewcomer(sim, seed: 3);
+        bool passed = false;
+        sim.Runtime.RetryPointPassed += p => passed |= p == point;
+        Assert.True(newcomer.PlayUntil(() => passed, 300f), $"never reached {point} (failures: {string.Join(", ", newcomer.Failures)})");
+        Assert.Empty(newcomer.Failures);
+
+        newcomer.LetGo();
+        var failed = sim.Scene;
+        if (!sim.RunUntil(() => Failures.Any(sim.IsActive), 30f)) sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => Failures.Any(sim.IsActive), 20f), "no failure came");
+        sim.Release("btn_right");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 10f), "the passages never started again");
+        Assert.Equal(point, sim.Runtime.RetriedFrom);
+
+        Assert.True(newcomer.PlayUntil(() => sim.Scene.Name == Tail.Next, 300f), $"never left the passages after the retry (failures: {string.Join(", ", newcomer.Failures)})");
+        Assert.Empty(newcomer.Failures);
+    }
+
+    /// <summary>
+    /// Retried at the crates, where he had hidden as the "?" showed, with the walk key held as play
+    /// comes back (a key held through the failure, or pressed at once): the hero stays in cover
+    /// while the man looks back, unseen, and walks on once the man has turned to walk on.
+    /// </summary>
+    [Fact]
+    public void A_walk_key_held_through_a_retry_waits_until_he_has_looked_back()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Tail.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 9 }), seed: 3);
+        var newcomer = new TailNewcomer(sim, seed: 3);
+        bool hidAsHeTurned = false;
+        sim.Runtime.RetryPointPassed += p => hidAsHeTurned |= p == "the crates" && sim.IsActive("StopWarning");
+        Assert.True(newcomer.PlayUntil(() => hidAsHeTurned, 60f), "never hid at the crates as he turned");
+        newcomer.LetGo();
+        var failed = sim.Scene;
+        sim.Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Seen"), 10f), "walking out as he looked was not seen");
+        Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, failed), 10f), "the passages never started again");
+        sim.Step(2).Press("btn_right").Step();
+
+        float x = HeroX(sim), manAt = ContactX(sim);
+        Assert.True(sim.RunUntil(() =>
+        {
+            bool looking = sim.IsActive("StopWarning") || sim.Object("Sight").ActiveInHierarchy && sim.Object("Quvar").Scale.X < 0;
+            if (looking) Assert.Equal(x, HeroX(sim));
+            Assert.DoesNotContain(Failures, sim.IsActive);
+            return ContactX(sim) > manAt + 0.5f;
+        }, 15f), "he never walked on");
+        sim.Seconds(1.5f);
+        Assert.True(HeroX(sim) > x + 3, "the held key never walked him on");
+        Assert.DoesNotContain(Failures, sim.IsActive);
     }
 
     /// <summary>Every script the passages are meant to put in play is in the scene.</summary>

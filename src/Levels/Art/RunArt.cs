@@ -90,6 +90,14 @@ public static class RunArt
         c.Text("WAREHOUSE 6", 0, s.Y / 2 - 11f, 2, Palette.Amber, TextAlign.Center);
     };
 
+    /// <summary>The warehouse door standing open: the dark inside, the door swung back against its frame.</summary>
+    public static readonly ArtRecipe DoorOpen = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y - 2.2f, Palette.Ink);
+        c.Rect(-s.X / 2 - 0.6f, -s.Y / 2, 1.4f, s.Y - 2.2f, Rgba.Hex(0x4A3626));
+    };
+
     /// <summary>
     /// The runner, the man tailed, in his grey coat and red scarf, case in hand: running, or
     /// catching his breath before he bolts. Past <paramref name="scarfLostAt"/> the scarf is gone:

@@ -419,7 +419,7 @@ public static class StationArt
         // Lines too long for the note are set a little smaller, so they stay inside it.
         float widest = MathF.Max(c.MeasureText(line1, 22), c.MeasureText(line2, 22));
         float size = MathF.Min(22, 22 * (s.X - 28) / MathF.Max(1, widest));
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.9f * a));
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(a));
         c.RoundedRect(-s.X / 2, -s.Y / 2, 6, s.Y, 0.2f, Palette.Amber.WithAlpha(a));
         c.Text(title, 0, -s.Y / 2 + 12, 22, Palette.Amber.WithAlpha(a), TextAlign.Center);
         c.Text(line1, 0, -s.Y / 2 + 44, size, Palette.Text.WithAlpha(a), TextAlign.Center);

@@ -131,7 +131,11 @@ public static class TailArt
         string state = anim?.State ?? "walk";
         HeroArt.Figure(c, state == "walk" ? "walk" : "idle", null, DepotJacket, (float)c.Time);
         StationArt.Case(c);
-        if (state == "did") c.Text("!", 0, 6.6f, 2.6f, Palette.Red, TextAlign.Center);
+        if (state != "did") return;
+        // He has seen the hero: a "!" on a dark disc ringed in red, read over the lit wall as over the dark.
+        c.Circle(0, 7.9f, 1.7f, Palette.Red);
+        c.Circle(0, 7.9f, 1.4f, Palette.Panel);
+        c.Text("!", 0, 6.6f, 2.6f, Palette.Text, TextAlign.Center);
     };
 
     /// <summary>The contact standing by the far end of the passage before he sets off.</summary>
@@ -150,7 +154,14 @@ public static class TailArt
 
     /// <summary>The "?" over his head a moment before he looks back.</summary>
     public static readonly ArtRecipe GlanceMark = (c, r) =>
-        c.Text("?", 0, -1.1f, 2.2f, Palette.Amber.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 0.4f)), TextAlign.Center);
+    {
+        // On a dark disc of its own, so it reads over the lit wall as well as the dark; it pulses in its ring.
+        float p = Draw.Pulse(c.Time, 0.4f);
+        c.Circle(0, 0, 1.5f, Palette.Panel);
+        c.Circle(0, 0, 1.3f + 0.2f * p, Palette.Amber.WithAlpha(0.25f + 0.35f * p));
+        c.Circle(0, 0, 1.2f, Palette.Panel);
+        c.Text("?", 0, -1.1f, 2.2f, Palette.Amber, TextAlign.Center);
+    };
 
     /// <summary>Where cover is: a pool of shadow on the floor at a hiding place, always there.</summary>
     public static readonly ArtRecipe CoverShade = (c, r) =>
@@ -234,12 +245,38 @@ public static class TailArt
     public static readonly ArtRecipe ClonePanel = (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel.WithAlpha(1f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal.WithAlpha(0.6f));
         c.Text("CLONING HIS PHONE", -s.X / 2 + 16, -s.Y / 2 + 10, 18, Palette.Teal, TextAlign.Left);
         c.Text("%", s.X / 2 - 22, -s.Y / 2 + 38, 26, Palette.Text, TextAlign.Left);
         c.Text("range", -s.X / 2 + 16, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
-        c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
+        // The too-far warning, a child, says its own piece in this place while it shows.
+        if (!AnyChildShown(r.Owner, "TooFar")) c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
+    };
+
+    private static bool AnyChildShown(SceneObject owner, string name)
+    {
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].Name == name) return true;
+        return false;
+    }
+
+    /// <summary>The clone panel's warning that the range is nearly lost: close up, or the link drops.</summary>
+    public static readonly ArtRecipe TooFar = (c, r) =>
+    {
+        var s = r.Size;
+        float p = Draw.Pulse(c.Time, 0.5f);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Red.WithAlpha(0.25f + 0.2f * p));
+        c.Text("TOO FAR: CLOSE UP", 0, -9, 16, Palette.Text, TextAlign.Center);
+    };
+
+    /// <summary>Over the bay's light as the hero comes near it before the clone is done.</summary>
+    public static readonly ArtRecipe StayInTheDark = (c, r) =>
+    {
+        var s = r.Size;
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, Palette.Panel.WithAlpha(0.9f));
+        c.Text("STAY IN THE DARK", 0, -0.75f, 1.5f, Palette.Amber, TextAlign.Center);
     };
 
     /// <summary>Signal bars: strong (3 lit), fair (2) or weak (1, red).</summary>

@@ -9,12 +9,12 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class ChaseRetry : AfterRetry
 {
-    public SceneObject Hero;
-    public SceneObject Runner;
+    public SceneObject Hero = null!;
+    public SceneObject Runner = null!;
     /// <summary>The runner's run: a clip that holds him at StartX for HoldTime, then runs him on at Speed.</summary>
-    public AnimationController Path;
+    public AnimationController Path = null!;
     /// <summary>His legs: "idle" while he stands, "run" while he runs.</summary>
-    public AnimationController Legs;
+    public AnimationController Legs = null!;
     public float StartX, HoldTime, Speed;
     /// <summary>The furthest ahead he is after a retry, in world units.</summary>
     public float FairGap = 40f;

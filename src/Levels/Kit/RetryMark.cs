@@ -24,11 +24,14 @@ public sealed class RetryMark : Script
     /// <summary>
     /// Takes the point, unless the hero is down or a failure is already showing: a fight that
     /// springs as he falls (the last wave as the boss drops) would otherwise be retried from a
-    /// moment he is already dead in, shot down again on every try.
+    /// moment he is already dead in, shot down again on every try. So too while the man he tails
+    /// is nearly out of range: a hiding place reached that late would start every retry a moment
+    /// from losing him.
     /// </summary>
     private void Pass()
     {
         if (Find<HeroHealth>() is { Dead: true }) return;
+        if (Find<Quvar_GP>() is { Metrax: >= 7 }) return;
         if (Find<GameManager>() is { FailureShown: true }) return;
         Runtime.PassRetryPoint(Point);
     }

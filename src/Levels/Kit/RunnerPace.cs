@@ -10,12 +10,12 @@ namespace SilentTail.Levels.Kit;
 /// </summary>
 public sealed class RunnerPace : Script
 {
-    public SceneObject Hero;
-    public SceneObject Runner;
+    public SceneObject Hero = null!;
+    public SceneObject Runner = null!;
     /// <summary>The runner's run: a clip that holds him at his start for HoldTime, then runs him on.</summary>
-    public AnimationController Path;
+    public AnimationController Path = null!;
     /// <summary>His legs: "run" while he runs (idle while he catches his breath, at the start or after a retry).</summary>
-    public AnimationController Legs;
+    public AnimationController Legs = null!;
     public float HoldTime;
 
     /// <summary>World units ahead beyond which he eases off.</summary>

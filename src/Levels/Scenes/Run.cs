@@ -41,7 +41,8 @@ public static class Run
         kit.Examinable("Cap", x: ScarfX, "obj_down", RunArt.KnockedOver(TailArt.DepotJacket.Accent), artY: 0.5f, artW: 2.5f, artH: 1,
             "His red scarf, lost in the run. Knotted in it, a key tag: WAREHOUSE 6.");
         kit.Checkpoint(x: DoorX - 30, progress: 11, "Checkpoint: the chase");
-        kit.Exit(x: DoorX, Next);
+        var exit = kit.Exit(x: DoorX, Next);
+        exit.Owner.Script<GoesIn>(g => { g.Hero = kit.Player; g.Open = s.FindObject("DoorOpen")!; });
     }
 
     /// <summary>The row of sheds behind the yard: its width, from x = 700 - width / 2, one shed every 40 units.</summary>
@@ -53,12 +54,16 @@ public static class Run
     /// <summary>How many sheds stand left of the one beside the warehouse, which stands from DoorX - 6.</summary>
     private static int ShedsBeforeWarehouse => (int)((DoorX - 6 - (700 - ShedsWidth / 2)) / 40);
 
+    /// <summary>The middle of the gap after the n-th shed from the left (each shed is 38 wide, one every 40).</summary>
+    private static float ShedGapX(int n) => 700 - ShedsWidth / 2 + 40 * n - 1;
+
     private static void Yard(Scene s)
     {
         Backdrop.Night(s, centreX: 700, width: 1560);
         Place.Prop(s, "Sheds", x: 700, y: 12, RunArt.Sheds(first: LastShed + ShedsBeforeWarehouse), w: ShedsWidth, h: 26, order: -5);
         Place.Prop(s, "Fence", x: 700, y: 3.5f, RunArt.YardFence, w: 1560, h: 7, order: -3);
-        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: 40 + i * 125, y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
+        // Each mast stands in the gap between two sheds, never through a shed's number.
+        for (int i = 0; i < 12; i++) Place.Prop(s, "Mast" + (i + 1), x: ShedGapX(n: 3 + 3 * i), y: 12, RunArt.Mast, w: 4, h: 24, order: -2);
         var ground = Place.Floor(s, "YardGround", x0: -60, x1: DoorX + 80);
         Place.Prop(s, "YardTop", x: DoorX / 2 + 10, y: -3, RunArt.Yard, w: DoorX + 140, h: 6, order: 4);
         // A line of wagons parked on the siding past the dock.
@@ -68,6 +73,9 @@ public static class Run
         Place.Prop(s, "DockRail", x: LeapX + 6, y: 3, RunArt.DockRail, w: 6, h: 6, order: 8);
         Place.Prop(s, "Warehouse", x: DoorX + 16, y: 13, RunArt.Warehouse, w: 44, h: 26, order: 2);
         Place.Wall(s, "WarehouseEnd", x: DoorX + 30, y: 9, w: 3, h: 18);
+        // The door stands open a moment as he goes in, and again as the hero follows him.
+        Place.Prop(s, "DoorOpenForHim", x: DoorX, y: 8, RunArt.DoorOpen, w: 8, h: 16, order: 7).Hidden();
+        Place.Prop(s, "DoorOpen", x: DoorX, y: 8, RunArt.DoorOpen, w: 8, h: 16, order: 7).Hidden();
         _ = ground;
     }
 
@@ -90,7 +98,8 @@ public static class Run
         path.AddState("go", new AnimationClip(length: arrives + 1)
             .Position(runner, (0f, runner.LocalPosition), (RunnerHold, runner.LocalPosition), (arrives, new Vector3(DoorX, HeroPrefab.Height / 2, 0)))
             .Event(at: RunnerHold, () => legs.Play("run"))
-            .Active(look, (0f, true), (arrives + 0.2f, false)));
+            .Active(look, (0f, true), (arrives + 0.2f, false))
+            .Active(s.FindObject("DoorOpenForHim")!, (0f, false), (arrives - 0.3f, true), (arrives + 0.8f, false)));
         s.Create("ChaseRetry").Script<ChaseRetry>(c =>
         {
             c.Hero = s.FindObject("Hero")!;
@@ -144,8 +153,10 @@ public static class Run
         for (int i = points.Length - 1; i >= 0; i--)
         {
             var point = Place.Zone(s, "Waypoint" + (i + 1), x: points[i].X, y: HeroPrefab.ReachCentre, w: 3, h: HeroPrefab.ReachHeight);
-            var arrow = Place.Prop(s, "Arrow" + (i + 1), x: 0, y: 9, RunArt.Arrow, w: 3, h: 4, order: 12, parent: point);
-            var hint = Place.Ui(s, "Hint" + (i + 1), x: 550, y: 210, art: RunArt.Hint(points[i].Hint), w: 620, h: 56, order: 150).Hidden();
+            // Under the row of shed numbers, over the spot to reach.
+            var arrow = Place.Prop(s, "Arrow" + (i + 1), x: 0, y: 5.5f, RunArt.Arrow, w: 3, h: 4, order: 12, parent: point);
+            // Below the band where a retry says where play starts again, left of the distance panel.
+            var hint = Place.Ui(s, "Hint" + (i + 1), x: 550, y: 238, art: RunArt.Hint(points[i].Hint), w: 620, h: 56, order: 150).Hidden();
             var follows = next;
             point.Script<Mision_InGame>(m =>
             {
@@ -169,14 +180,15 @@ public static class Run
     {
         var screen = Place.Ui(s, "btn_Screen", x: 0, y: 0).Hidden();
         Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300, blocks: true);
-        var chance = Place.Text(s, "Text_Forsat", x: 640, y: 170, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
+        // Under the hint, and clear of the retry's line above it (a prompt can come moments after a retry).
+        var chance = Place.Text(s, "Text_Forsat", x: 640, y: 298, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)
-            pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 330, screen, RunArt.KeyToPress(key: k + 1), w: 160, h: 160, order: 310).Hidden();
-        var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 250, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
+            pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 400, screen, RunArt.KeyToPress(key: k + 1), w: 140, h: 140, order: 310).Hidden();
+        var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 298, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
         var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).FailureCover(kit.Manager).Hidden();
         // A prompt let run out says so over the stumble, as a wrong key does.
-        var tooSlow = Place.Text(s, "TooSlow", x: 0, y: -110, "Too slow!", size: 40, fail, Palette.Red, order: 960).Owner;
+        var tooSlow = Place.Text(s, "TooSlow", x: 0, y: -62, "Too slow!", size: 40, fail, Palette.Red, order: 960).Owner;
         s.Create("TooSlowUnlessWrong").Script<HiddenWhile>(h => { h.Target = tooSlow; h.While = new[] { wrong }; });
         // While a key is up, and while a stumble says so, the runner cannot be lost as well.
         s.Create("LostWaits").Script<HiddenWhile>(h => { h.Target = s.FindObject("GetAway")!; h.While = new[] { screen, fail }; });
@@ -201,7 +213,8 @@ public static class Run
         for (int k = 0; k < 4; k++)
         {
             string key = (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Place.Button(s, "btn_key" + key, x: 460 + k * 120, y: 560, w: 100, h: 100, RunArt.NumberKey(key: k + 1), judge, operations[k],
+            // Along the bottom, on the ground under the figures' feet and the thing in the way.
+            Place.Button(s, "btn_key" + key, x: 460 + k * 120, y: 652, w: 100, h: 100, RunArt.NumberKey(key: k + 1), judge, operations[k],
                 keys: new[] { key }, hint: key, parent: screen, order: 320);
         }
 

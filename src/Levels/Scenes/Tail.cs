@@ -78,7 +78,7 @@ public static class Tail
         // Each sign hangs where the picture shows it whole while the hero waits to use it: the
         // first two at the start, the fire door's from the pillar (while he stands at his
         // second stop), the bay's from the lockers.
-        kit.Sign("SignCover", x: -6, "He looks back", "When he stops, he turns round.", "Stand inside cover: the shade on the floor.", y: 18f);
+        kit.Sign("SignCover", x: -6, "He looks back", "When he stops, a \"?\": he turns round.", "Be inside cover (the shade) till he walks on.", y: 18f);
         kit.Sign("SignRange", x: 22, "The clone", "Under 5: it gains. Over 8: it is lost.", "Watch the range, top right.", y: 18f);
         kit.Sign("SignFireDoor", x: FireDoorX - 36, "Fire door", "Shielded: the link drops behind it", "unless you are close as he goes through.", y: 18f);
         kit.Sign("SignBay", x: BayLightX - 50, "Loading bay", "Stay in the dark, even at 100 %,", "until it says: Clone complete.", y: 18f);
@@ -98,7 +98,6 @@ public static class Tail
     private static AnimationController CameraRig(Scene s, LevelKit kit)
     {
         var seen = kit.Retry("Seen", "He looked back and saw you.", Name);
-        s.Create("StillAfterRetry").Script<StillAfterRetry>(h => h.Hero = kit.Player);
         var lost = kit.Retry("Lost", "You fell too far behind: the link to his phone dropped.", Name);
         var early = kit.Retry("TooSoon", "Into the bay light before the clone was done: he knows.", Name);
         var rig = s.Create("Dorbin").Add(new AnimationController("watch"));
@@ -160,6 +159,9 @@ public static class Tail
         self.AddTransition("walk", "stand", ("walk", false));
         self.AddTransition("stand", "walk", ("walk", true), ("did", false));
         Place.Sound(s, "Noticed", "fail", parent: him);
+        sight.Script<SeenLeavingCover>(l => l.Watcher = walker);
+        // Made after the hero and him, so it places the hero after both have moved.
+        s.Create("InStep").Script<InStep>(i => { i.Hero = kit.Player; i.Man = him; i.Walker = walker; });
 
         // At the last stop he takes a call; what he says can be overheard from cover.
         var call = Place.Ui(s, "PhoneCall", x: 0, y: 0).Hidden();
@@ -186,6 +188,13 @@ public static class Tail
         clock.AddState("run", new AnimationClip(length: arrives + 1).Active(call, (0f, false), (arrives, true)));
 
         LastStopGlances(s, him, holder);
+        s.Create("StillAfterRetry").Script<StillAfterRetry>(h =>
+        {
+            h.Hero = kit.Player;
+            h.Man = him;
+            h.Sight = sight;
+            h.Warnings = new[] { warn, s.FindObject("GlanceWarning")! };
+        });
 
         // He waits in sight by the far end of the passage and sets off as the hero steps away from the staff door.
         var waiting = Place.Prop(s, "QuvarWaiting", x: ContactStart, y: HeroPrefab.Height / 2, TailArt.ContactWaiting, w: 8, h: 12, order: 48);
@@ -202,7 +211,7 @@ public static class Tail
         kit.LeadCameraToward(contact, s.FindObject("QuvarWaiting")!);
 
     /// <summary>How long the "?" over him shows before his sight does, every time he looks back: time for a newcomer to get into cover.</summary>
-    public const float WarningAhead = 1.6f;
+    public const float WarningAhead = 2.5f;
 
     /// <summary>Seconds of each look round at the last stop: he watches the passage, then turns to the bay for a while.</summary>
     public const float LastWatch = 8f, LastTurnedAway = 7f;
@@ -281,12 +290,14 @@ public static class Tail
         var weak = Place.Ui(s, "Anten3", x: 140, y: 30, panel, TailArt.Bars(lit: 1), w: 40, h: 30, order: 147).Hidden();
         var link = Place.Ui(s, "Hack_Icon", x: -140, y: -12, panel, TailArt.LinkIcon, w: 40, h: 24, order: 147);
         var noLink = Place.Ui(s, "NoNet_Icon", x: -140, y: -12, panel, TailArt.NoLinkIcon, w: 26, h: 26, order: 147).Hidden();
+        // In the panel's own row, in place of its "keep under 5" while it shows.
+        var tooFar = Place.Ui(s, "TooFar", x: 25, y: 44, panel, TailArt.TooFar, w: 180, h: 28, order: 147).Hidden();
         var hum = Place.Sound(s, "CloneHum", "hack_hum", active: true, loop: true, volume: 0.35f, parent: panel);
         var ticks = Place.Sound(s, "CloneTicks", "hack_tick", active: true, loop: true, volume: 0.4f, parent: panel);
         var warn = Place.Sound(s, "RangeWarning", "warn_beep", loop: true, volume: 0.5f, parent: panel);
         var done = Place.Sound(s, "CloneDone", "hack_done", parent: panel);
         var cinema = s.Create("CloneDoneGroup").Hidden();
-        return s.Create("PhoneClone", s.FindObject("Tailing")).Script<Quvar_GP>(q =>
+        var clone = s.Create("PhoneClone", s.FindObject("Tailing")).Script<Quvar_GP>(q =>
         {
             q.Dorbin = rig;
             q.Anten1 = strong; q.Anten2 = fair; q.Anten3 = weak;
@@ -298,6 +309,8 @@ public static class Tail
             q.hadaf = contact;
             q.Hack_Icon = link; q.NoNet_Icon = noLink;
         });
+        s.Create("TooFarSwitch", s.FindObject("Tailing")).Script<TooFarWarning>(w => { w.Clone = clone; w.Warning = tooFar; });
+        return clone;
     }
 
     /// <summary>The shielded fire door: as he passes through it the link must be up, or the sensor catches him alone.</summary>
@@ -322,12 +335,17 @@ public static class Tail
         Place.Prop(s, "BayLight", x: BayLightX + 4, y: 9, TailArt.BayLight, w: 12, h: 18, order: 29);
         var early = s.FindObject("TooSoon")!;
         kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
+        // Walking up to the light before the clone is done, it says so on the light, in time to stop.
+        var lightWarning = s.Create("BayLightWarning", s.FindObject("Tailing"));
+        var stayOut = Place.Prop(s, "StayInTheDark", x: BayLightX + 4, y: 3f, TailArt.StayInTheDark, w: 14, h: 2.6f, order: 31, parent: lightWarning).Hidden();
+        kit.Reach("BayLightNear", x: BayLightX - 8, w: 16, parent: lightWarning).Script<Obj_Colider>(z => z.Hadaf = stayOut);
 
         var group = hack.cinema;
         // Left of the clone panel, which stays up beside it.
         var doneLine = Place.Ui(s, "CloneDoneLine", x: 430, y: 200, group, UiArt.FadingCaption("Clone complete. Now walk up to him.", size: 30, hold: 4f), w: 640, h: 44, order: 150);
         s.Create("SightOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("SightHolder")!);
         s.Create("GlancesOff", group).Script<False_kon>(f => f.Hadaf = contact.FindChild("GlanceClock")!);
+        s.Create("LightWarningOff", group).Script<False_kon>(f => f.Hadaf = s.FindObject("BayLightWarning")!);
         var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 250, group, UiArt.FadingCaption("Checkpoint: the back passages", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
         Place.Zone(s, "Checkpoint", x: FinalX - 40, y: HeroPrefab.ReachCentre, w: 80, h: HeroPrefab.ReachHeight, parent: group)
