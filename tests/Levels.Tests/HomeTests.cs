@@ -91,20 +91,21 @@ public class HomeTests
         sim.Tap("btn_DeskSwitch").Seconds(0.8f);
         Assert.True(sim.IsActive("StudyLit"));
         // At the lit desk, a look points to the folder, not to the lamp's switch.
-        WalkRightUntil(sim, () => sim.IsActive("btn_folder") && sim.IsActive("btn_examine"), "reached the folder");
-        sim.Tap("btn_examine");
-        Assert.Contains("F opens it", Line(sim));
-        sim.Seconds(1.2f);
+        WalkRightUntil(sim, () => sim.IsActive("btn_folder"), "reached the folder");
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Txt_Box"), 5f)); // the dark study's line, said on the way in, read out
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.Contains($"marked {sim.Runtime.Input.HintOf(sim.Object("btn_folder").Get<Button>()!)}.", Line(sim));
         sim.Tap("btn_folder");
         Assert.True(sim.IsActive("Poshe"));
         sim.Seconds(2f).Tap("btn_folder_close");
         Assert.False(sim.IsActive("Poshe"));
 
-        // The bathroom door: looked at, it has no lock, and no key is offered; a key chosen there
+        // The bathroom door: it says it has no lock, and no key is offered; a key chosen there
         // anyway is refused in words.
-        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the bathroom door");
-        sim.Tap("btn_examine");
-        Assert.Contains("never had a lock", Line(sim));
+        WalkRightUntil(sim, () => Line(sim).Contains("never had a lock"), "reached the bathroom door");
         Assert.False(sim.IsActive("btn_use_bath"), "a key offered at a door with no lock");
         sim.Seconds(3.2f);
         sim.Tap("slot1");

@@ -120,7 +120,7 @@ public class Sazman3Tests
         sim.Step(2);
         sim.Runtime.Input.KeyUp("E");
         sim.Step();
-        Assert.Contains("marked V", Line(sim));
+        Assert.Contains($"marked {sim.Runtime.Input.HintOf(sim.Object("btn_scan").Get<Button>()!)}.", Line(sim));
         sim.Tap("btn_scan");
         Assert.Equal(GameState.InCutsean, State(sim));
         sim.Seconds(3.1f);

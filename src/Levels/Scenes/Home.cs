@@ -328,10 +328,15 @@ public static class Home
         Place.Prop(s, "DeskLamp", x: 151, y: 6.3f, HomeArt.DeskLamp, w: 3.4f, h: 3.4f, order: 8);
         Place.Prop(s, "FolderArt", x: 155, y: 4.75f, HomeArt.Folder, w: 3.4f, h: 0.6f, order: 9);
         kit.LightSwitch2("DeskSwitch", x: 146, dark, lit, "Desk lamp", "L");
-        var tooDark = kit.Examinable("StudyDarkLine", x: 150, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
-            "The study. Too dark to read a thing.");
-        tooDark.Just_Text = true;
-        tooDark.Delete = true;
+        // Said only while the study is dark: with the lamp on, a line saying it is too dark to read lies.
+        Place.Zone(s, "StudyDarkLine", x: 150 - 162, y: HeroPrefab.ReachCentre - Ceiling / 2, w: 3, h: HeroPrefab.ReachHeight, parent: dark)
+            .Script<Text_Show>(t =>
+            {
+                t.MyTxt = new[] { "The study. Too dark to read a thing." };
+                t.Player_Anim = kit.Hero.Animator;
+                t.Just_Text = true;
+                t.Delete = true;
+            });
 
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
@@ -348,16 +353,9 @@ public static class Home
         Place.Button(s, "btn_folder_close", x: 0, y: 180, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
             keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         var read = kit.Action("btn_folder", "Read folder", file, nameof(SilentTail.Game.File.Click), "F");
-        // Looked at in the lamp's light, the desk shows the folder and how to open it (the lamp's
-        // switch beside it is not what a look at the desk should point to).
-        var deskLook = Place.Zone(s, "DeskLook", x: 155, y: HeroPrefab.ReachCentre, w: 3, h: HeroPrefab.ReachHeight, "obj_front", parent: lit);
-        deskLook.Script<Text_Show>(t =>
-        {
-            t.MyTxt = new[] { "Your folder on Arash, under the lamp where you left it. F opens it." };
-            t.Player_Anim = kit.Hero.Animator;
-            t.front = true;
-            t.Again = true;
-        });
+        // At the lit desk the folder is the thing to do: examine points to its button, and a pad's
+        // X reads it, rather than putting out the lamp it is read by.
+        s.FindObject("btn_DeskSwitch")!.Get<Button>()!.Action = null;
         Place.Zone(s, "FolderNear", x: 155, y: HeroPrefab.ReachCentre, w: 10, h: HeroPrefab.ReachHeight, parent: lit)
             .Script<Obj_Colider>(o => o.Hadaf = read.Owner);
     }
@@ -366,14 +364,13 @@ public static class Home
     private static void RoomDoor(Scene s, LevelKit kit)
     {
         Place.Prop(s, "BathroomDoor", x: BathX, y: 7.5f, HomeArt.InnerDoor, w: 6, h: 15, order: 5);
-        // Looked at, the bathroom door says it has no lock; the key is offered here only once the
+        // As he comes to it, the bathroom door says it has no lock; the key is offered here only once the
         // player has chosen it, and then says why it is of no use.
-        kit.Reach("BathLook", x: BathX, w: 4, "obj_front").Script<Text_Show>(t =>
+        kit.Reach("BathLook", x: BathX, w: 4).Script<Text_Show>(t =>
         {
             t.MyTxt = new[] { "The bathroom. It has never had a lock." };
             t.Player_Anim = kit.Hero.Animator;
-            t.front = true;
-            t.Again = true;
+            t.Just_Text = true;
         });
         var bathBubble = kit.Bubble("BathBubble", x: BathX, y: 18);
         kit.UseKey1("btn_use_bath", x: BathX, bathBubble, rightPlace: false,
