@@ -63,9 +63,18 @@ internal static class WindowBench
         var runtime = new Runtime(scenes, ProgressStore.InMemory(), seed: 1);
         runtime.Message += m => Console.Error.WriteLine($"  [{name}] {m}");
         runtime.Begin(name);
+        s_walking = null;
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDrawer.VirtualWidth, SceneDrawer.VirtualHeight);
-        // Warm up: the first draws load fonts and lay out text, and the levels fade in from black.
+        // Warm up, so the rounds measure steady play: the scene's opening (the roof's look at the
+        // door, the first lines, each routine's first run) is played through headless, the hero
+        // pacing as in the rounds; then the first draws lay out the text on screen.
+        for (int i = 0; i < WarmUpSteps; i++)
+        {
+            Pace(runtime, i / 60.0);
+            runtime.Advance(1 / 60f);
+        }
         Game(runtime, drawer, box, 1.0, out _, out _);
+        var counts = drawer.List.LastCounts;
         float screens = PixelsFilled(drawer, runtime.Scene!) / (float)(SceneDrawer.VirtualWidth * SceneDrawer.VirtualHeight);
         float hidden = drawer.List.LastHidden;
         if (Environment.GetEnvironmentVariable("SILENT_TAIL_BENCH_FILL") is not null) Fills(drawer, runtime.Scene!);
@@ -91,7 +100,8 @@ internal static class WindowBench
         }
         double bareFps = bareFrames / bareTime, gameFps = gameFrames / gameTime, floorFps = floorFrames / floorTime;
         double ms = 1000.0 / Stopwatch.Frequency / gameFrames;
-        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2} {hidden,7:F2} {allocated / (double)gameFrames,8:F1} (drawing {DrawBytes / (double)gameFrames:F1})";
+        return $"{name,-30} {bareFps,9:F0} {gameFps,9:F0} {gameFps / bareFps,6:F2} {1000 / gameFps,8:F3} {stepTicks * ms,8:F3} {drawTicks * ms,8:F3} {screens,8:F2} {floorFps / bareFps,6:F2} {hidden,7:F2} {allocated / (double)gameFrames,8:F1} (drawing {DrawBytes / (double)gameFrames:F1})"
+               + $"{Environment.NewLine}  a frame: {counts}";
     }
 
     /// <summary>
@@ -184,26 +194,43 @@ internal static class WindowBench
     }
 
     /// <summary>
+    /// Half a minute of the scene at the headless bench's fixed step, before the rounds: past the
+    /// levels' openings and the first of each kind of event (the first routine, contact or line of
+    /// a run of the program makes a few kilobytes once, which fell into the rounds before).
+    /// </summary>
+    private const int WarmUpSteps = 1800;
+
+    /// <summary>
+    /// The headless bench's pacing by the scene's real time: a second's walk right, a pause, a
+    /// second back, a pause. The hero stays about where he stands, so the rounds see steady play
+    /// rather than new parts of the level with their first events.
+    /// </summary>
+    private static void Pace(Runtime runtime, double time)
+    {
+        string? key = ((long)time % 4) switch { 0 => "Right", 2 => "Left", _ => null };
+        if (key == s_walking) return;
+        if (s_walking is not null) runtime.Input.KeyUp(s_walking);
+        if (key is not null) runtime.Input.KeyDown(key);
+        s_walking = key;
+    }
+
+    /// <summary>The walk key the pacing holds (each scene starts with none).</summary>
+    private static string? s_walking;
+
+    /// <summary>
     /// The game's own windowed frame: a step of the runtime by the real frame time, as in the game,
-    /// and the host's drawing of it. The right-hand button is held every other second.
+    /// and the host's drawing of it, the hero pacing (see <see cref="Pace"/>).
     /// </summary>
     private static long Game(Runtime runtime, SceneDrawer drawer, Letterbox box,
                              double seconds, out long stepTicks, out long drawTicks)
     {
         long frames = 0;
         stepTicks = drawTicks = 0;
-        bool held = false;
         long end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         while (Stopwatch.GetTimestamp() < end)
         {
             long a = Stopwatch.GetTimestamp();
-            bool hold = (long)runtime.RealTime % 2 == 0;
-            if (hold != held)
-            {
-                if (hold) runtime.Input.KeyDown("Right");
-                else runtime.Input.KeyUp("Right");
-                held = hold;
-            }
+            Pace(runtime, runtime.RealTime);
             runtime.Advance(Raylib.GetFrameTime());
             long b = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -74,7 +74,7 @@ internal sealed unsafe class AudioPlayer : IAudioSink, IDisposable
     {
         string line = Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
         if (level >= (int)TraceLogLevel.Warning && line.StartsWith("GLFW", StringComparison.Ordinal))
-            RaylibLog.Messages.WriteLine("raylib: " + line);
+            RaylibLog.Pass(line);
         int at = line.IndexOf("Sample rate:", StringComparison.Ordinal), arrow = line.LastIndexOf("->", StringComparison.Ordinal);
         if (at >= 0 && arrow > at && int.TryParse(line.AsSpan(arrow + 2).Trim(), out int rate)) s_deviceRate = rate;
     }

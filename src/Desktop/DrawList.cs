@@ -81,6 +81,12 @@ internal sealed class DrawList
     public float LastSent { get; private set; }
     public float LastHidden { get; private set; }
 
+    /// <summary>For the bench: what the last frame sent to the GL, counted (see <see cref="DrawCounts"/>).</summary>
+    public DrawCounts LastCounts { get; private set; }
+
+    private DrawCounts _counts;
+    private uint _texture;
+
     /// <summary>For the bench: what each draw of the next frames fills on screen, with what drew it (see <see cref="Owner"/>).</summary>
     public Action<object?, float>? Filled { get; set; }
 
@@ -172,12 +178,16 @@ internal sealed class DrawList
         Raylib.ClearBackground(new Color(clear.R, clear.G, clear.B, clear.A));
         _sent = 0;
         float sent = 0;
+        _counts = default;
+        _texture = 0;
+        int switches = _shading.Switches;
         for (int i = 0; i < _count; i++)
         {
             ref var c = ref _commands[i];
             if (c.Pieces == 0) continue;
             if (_sent >= FlushArea)
             {
+                _counts.Flushes++;
                 GlFlush.Now();
                 sent += _sent;
                 _sent = 0;
@@ -189,6 +199,8 @@ internal sealed class DrawList
             Filled?.Invoke(c.Owner, _sent - before);
         }
         LastSent = (sent + _sent) / Screen.Area;
+        _counts.ShaderSwitches = _shading.Switches - switches;
+        LastCounts = _counts;
         for (int i = 0; i < _count; i++) (_commands[i].Text, _commands[i].Owner) = (null, null);
         _count = 0;
     }
@@ -283,6 +295,11 @@ internal sealed class DrawList
                 break;
             default:
                 _shading.Textured();
+                var font = c.Bold ? _fonts.Bold : _fonts.Regular;
+                Bind(font.Texture.Id);
+                _counts.TextRuns++;
+                foreach (char ch in c.Text.AsSpan(c.Start, c.Length))
+                    if (!char.IsWhiteSpace(ch)) _counts.Glyphs++;
                 _fonts.Draw(c.Bold ? _fonts.Bold : _fonts.Regular, c.Text.AsSpan(c.Start, c.Length), c.A, c.Size, new Color(c.CA.R, c.CA.G, c.CA.B, c.CA.A));
                 break;
         }
@@ -308,8 +325,17 @@ internal sealed class DrawList
 
     private static byte Lerp(byte a, byte b, float t) => (byte)Math.Clamp(MathF.Round(a + (b - a) * t), 0, 255);
 
+    /// <summary>Counts a change of the texture raylib's batch draws with (each starts a draw call of its own).</summary>
+    private void Bind(uint texture)
+    {
+        if (texture != _texture) _counts.TextureSwitches++;
+        _texture = texture;
+    }
+
     private void Vertices(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rgba ca, Rgba cb, Rgba cc, Rgba cd)
     {
+        _counts.Quads++;
+        Bind(_shapesTexture);
         Rlgl.SetTexture(_shapesTexture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.TexCoord2f(0, 0);
@@ -327,6 +353,8 @@ internal sealed class DrawList
 
     private void RoundQuad(ScreenBox b, Vector4 uv, Rgba colour)
     {
+        _counts.Quads++;
+        Bind(_shapesTexture);
         Rlgl.SetTexture(_shapesTexture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
@@ -344,4 +372,17 @@ internal sealed class DrawList
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+}
+
+/// <summary>
+/// What a frame sent to the GL, for the bench: quads of shapes, glyphs and runs of text, the
+/// switches between the shape shader and the text's (each sends raylib's batch to the GL), the
+/// changes of texture (each a draw call of its own within the batch) and the early flushes.
+/// </summary>
+internal struct DrawCounts
+{
+    public int Quads, Glyphs, TextRuns, ShaderSwitches, TextureSwitches, Flushes;
+
+    public override readonly string ToString() =>
+        $"{Quads} quads, {Glyphs} glyphs in {TextRuns} runs, {ShaderSwitches} shader switches, {TextureSwitches} texture changes, {Flushes} early flushes";
 }

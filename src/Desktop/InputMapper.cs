@@ -207,11 +207,26 @@ internal sealed class InputMapper
     }
 
     /// <summary>
-    /// A scene has just loaded (a failure's restart, the next level): it forgot what was held,
+    /// A scene has just loaded again (a failure's restart): it forgot what was held,
     /// so a walk key or pad direction still held goes down again and walks the hero once play is
     /// back, without the player letting go and pressing again. Only walking: a held Enter or
     /// examine must not press something the new scene has just put up.
     /// </summary>
+    /// <summary>
+    /// A scene has just loaded. The same scene again is a failure's restart (or the pause menu's):
+    /// the walk key still held walks on (<see cref="PressHeldWalk"/>). Another scene is the next
+    /// level: walking waits for a fresh press, so a run held to the end of one level does not carry
+    /// the hero into whatever the next one puts in front of him.
+    /// </summary>
+    public void SceneLoaded(InputState input, string scene)
+    {
+        bool again = scene == _loadedScene;
+        _loadedScene = scene;
+        if (again) PressHeldWalk(input);
+    }
+
+    private string? _loadedScene;
+
     public void PressHeldWalk(InputState input)
     {
         var names = KeyNames;

@@ -50,6 +50,8 @@ internal sealed class LayoutCheck
     private readonly Dictionary<SceneObject, byte> _strongest = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SceneObject> _writes = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Button Button, string Hint)> _tags = new();
+    /// <summary>The elements that are key tags this frame (white on their own dark plate, see <see cref="Tag"/>).</summary>
+    private readonly HashSet<int> _tagElements = new();
     private readonly List<LayoutProbe.Shape> _covers = new();
     private readonly List<SceneObject> _enemies = new();
     /// <summary>The world's backdrop as drawn this frame: behind everything, read only for what a text stands on.</summary>
@@ -99,7 +101,9 @@ internal sealed class LayoutCheck
     {
         foreach (var t in _probe.Texts)
         {
-            if (!Read(t) || t.Color.A < Steady) continue;
+            // A key tag is drawn white on its own dark plate at full strength, even on a see-through
+            // button, where its plate is laid here faded only so the tag does not count as hiding an enemy.
+            if (!Read(t) || t.Color.A < Steady || _tagElements.Contains(t.Element)) continue;
             float cx = t.Box.X + t.Box.W / 2, cy = t.Box.Y + t.Box.H / 2;
             var behind = _clear;
             string top = "clear colour";
@@ -162,6 +166,7 @@ internal sealed class LayoutCheck
         _backdrop.Clear();
         _probe.Clear();
         _drawn.Clear();
+        _tagElements.Clear();
         _art.Clear();
         _strongest.Clear();
         _writes.Clear();
@@ -260,6 +265,7 @@ internal sealed class LayoutCheck
 
     private void Tag(Button button, string hint)
     {
+        _tagElements.Add(_probe.Element);
         var (x, y, w, h) = ScreenPlace.TagOf(button, _metrics.Bold.Width(hint, ScreenPlace.TagSize));
         _probe.SetFrame(0, 0, 1, 1);
         // The drawer keeps a see-through button's tag at full strength; here it is judged with its

@@ -94,10 +94,14 @@ internal sealed class ShapeShading
         else Use(null);
     }
 
+    /// <summary>For the bench: how many times the shader has changed so far.</summary>
+    public int Switches { get; private set; }
+
     private void Use(Shader? shader)
     {
         uint id = shader?.Id ?? 0;
         if (id == _on) return;
+        Switches++;
         if (shader is { } s) Raylib.BeginShaderMode(s);
         else Raylib.EndShaderMode();
         _on = id;

@@ -27,20 +27,30 @@ internal sealed unsafe class WindowHost
         _messages = messages;
     }
 
+    private const string Headless = " Start the game from a desktop session, or run it without a window: --headless --frames N.";
+
     /// <summary>
     /// Why no window can be opened here, or null when it can. raylib takes the process down when
-    /// it cannot reach a display, so on Linux the X display is tried first (raylib draws through
-    /// X11; a Wayland desktop provides one through XWayland), and so is its OpenGL.
+    /// it cannot reach a display, so on Linux the X display is tried (raylib draws through X11; a
+    /// Wayland desktop provides one through XWayland), and so is its OpenGL.
     /// </summary>
-    public static string? MissingDisplay()
+    public static string? MissingDisplay() => NoDisplayNamed() ?? DisplayUnreachable();
+
+    /// <summary>Why there is no display to try (none is named), or null; it costs nothing, so the start asks it first.</summary>
+    private static string? NoDisplayNamed()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        const string Headless = " Start the game from a desktop session, or run it without a window: --headless --frames N.";
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can be opened." + Headless
+            : "The game's window needs an X display, and this Wayland session offers none (DISPLAY is not set; is XWayland running?)." + Headless;
+    }
+
+    /// <summary>Why the named X display cannot hold the window (it cannot be reached, or has no OpenGL), or null.</summary>
+    private static string? DisplayUnreachable()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(display))
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-                ? "No display was found (neither DISPLAY nor WAYLAND_DISPLAY is set), so no window can be opened." + Headless
-                : "The game's window needs an X display, and this Wayland session offers none (DISPLAY is not set; is XWayland running?)." + Headless;
         try
         {
             var connection = X11.XOpenDisplay(IntPtr.Zero);
@@ -74,7 +84,7 @@ internal sealed unsafe class WindowHost
     {
         // Everything the player typed is checked first: a bad option is a bad option, display or not.
         using var session = GameSession.Open(_options, scenes, startScene, _messages);
-        if (MissingDisplay() is { } why)
+        if (NoDisplayNamed() is { } why)
         {
             _messages.WriteLine(why);
             return 1;
@@ -82,6 +92,10 @@ internal sealed unsafe class WindowHost
 
         RaylibLog.Messages = _messages;
         RaylibLog.Use();
+        // The display itself is not tried before the window opens: a connection of the game's own
+        // to it, and its OpenGL asked after, took the start about a tenth of its time. GLFW's
+        // account of the window opening is heard instead (see WindowFault).
+        RaylibLog.WindowFault = WindowFault;
         RaylibFiles.KeepToTheGame();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // What needs no graphics card is made on other threads while the window opens: the
@@ -99,6 +113,7 @@ internal sealed unsafe class WindowHost
         var settings = session.Runtime.Settings;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | DisplaySettings.StartFlags(settings));
         Raylib.InitWindow(settings.Window.Width, settings.Window.Height, Title);
+        RaylibLog.WindowFault = null;
         using var audio = opening.Result;
         if (!Raylib.IsWindowReady())
         {
@@ -118,6 +133,23 @@ internal sealed unsafe class WindowHost
         }
     }
 
+    /// <summary>
+    /// GLFW reported a fault while the window opens. Where it could not reach the display or its
+    /// OpenGL, raylib would go on to its first GL call and crash, so the start ends here, with the
+    /// game's own words and status 1. Nothing has been played or changed yet, so nothing is lost.
+    /// A fault that leaves the display usable (a window still to come) lets the start go on.
+    /// </summary>
+    private void WindowFault(string line)
+    {
+        bool failed = line.Contains("Failed to initialize", StringComparison.Ordinal);
+        string? why = DisplayUnreachable();
+        if (!failed && why is null) return;
+        _messages.WriteLine(why ?? $"The game window could not be opened on display \"{Environment.GetEnvironmentVariable("DISPLAY")}\". " +
+                            "Check the display, or run without a window: --headless --frames N.");
+        _messages.Flush();
+        Environment.Exit(1);
+    }
+
     private int Loop(GameSession session, AudioPlayer audio)
     {
         var runtime = session.Runtime;
@@ -132,11 +164,12 @@ internal sealed unsafe class WindowHost
         WindowIcon.Set();
         var drawer = new SceneDrawer(fonts);
         var input = new InputMapper();
+        input.SceneLoaded(runtime.Input, runtime.Scene!.Name);
         runtime.SceneLoaded += scene =>
         {
             drawer.SceneChanged();
             audio.Prepare(scene);
-            if (!session.IsReplay) input.PressHeldWalk(runtime.Input);
+            if (!session.IsReplay) input.SceneLoaded(runtime.Input, scene.Name);
         };
         audio.Prepare(runtime.Scene!);
         audio.Listen(runtime.Audio);

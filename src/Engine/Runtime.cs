@@ -53,6 +53,9 @@ public sealed partial class Runtime
 
     public Scene? Scene { get; private set; }
 
+    /// <summary>The scene that ran before the running one (a menu opens on the level just left), or null.</summary>
+    public string? PreviousScene { get; private set; }
+
     /// <summary>Game steps run since the runtime was made (each a frame of the game's own).</summary>
     public long Frame { get; private set; }
 
@@ -242,6 +245,7 @@ public sealed partial class Runtime
         // The same scene loaded again after a retry point was passed is a retry: it starts as its first load did.
         var progress = StartsAtRetryPoint(name) ? ReturnToLoad() : null;
         if (progress is null) RememberLoad(name);
+        if (Scene is { } left && left.Name != name) PreviousScene = left.Name;
         Scene?.Unload();
         Audio.StopAll();
         Input.Reset();

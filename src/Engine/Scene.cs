@@ -81,12 +81,11 @@ public sealed class Scene
         return null;
     }
 
-    /// <summary>Every active instance of a script type.</summary>
-    public IEnumerable<T> FindAll<T>() where T : Script
-    {
-        for (int i = 0; i < _scripts.Count; i++)
-            if (_scripts[i] is T t && t.Owner.ActiveInHierarchy) yield return t;
-    }
+    /// <summary>
+    /// Every active instance of a script type. A foreach over it makes no garbage, so a script may
+    /// look every frame (a yield iterator cost 48 bytes a call, every frame of the fights).
+    /// </summary>
+    public ScriptsOf<T> FindAll<T>() where T : Script => new(_scripts);
 
     /// <summary>The first object with this name (active or not), or null.</summary>
     public SceneObject? FindObject(string name)

@@ -154,6 +154,34 @@ public class InputMapperTests
     }
 
     /// <summary>
+    /// The same scene loaded again (a retry) walks on with the key still held; the next level does
+    /// not: a run held to the end of the chase must not walk the hero into the yard's first guard.
+    /// </summary>
+    [Theory]
+    [InlineData("test", 1)]
+    [InlineData("next level", 0)]
+    public void A_held_walk_key_walks_on_after_a_retry_but_waits_for_a_fresh_press_in_the_next_level(string loaded, int downs)
+    {
+        Target target = null!;
+        var runtime = new Runtime(new SceneRegistry().Add("test", s =>
+        {
+            target = s.Create("target").Add(new Target());
+            s.CreateUi("btn_right").Add(new Button { Action = "walk right" }).OnPress(target, nameof(Target.Down));
+        }));
+        runtime.Begin("test");
+        var device = new Device();
+        device.Down.Add(KeyboardKey.D);
+        var mapper = new InputMapper(device);
+        mapper.SceneLoaded(runtime.Input, "test");
+        runtime.Advance(1f / 60);
+        Assert.Empty(target.Log);
+
+        mapper.SceneLoaded(runtime.Input, loaded);
+        runtime.Advance(1f / 60);
+        Assert.Equal(downs, target.Log.Count);
+    }
+
+    /// <summary>
     /// In play the pad reaches every button a key presses: X the action on offer, Y and the
     /// shoulders the others, each showing its glyph while the pad was used last and held for as
     /// long as the pad's button is (a hold to hack works from the pad).

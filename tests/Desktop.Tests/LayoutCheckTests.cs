@@ -76,6 +76,7 @@ public class LayoutCheckTests
         { "pale words on a pale sky", nameof(Kind.TextContrast), "Hint", "Sky" },
         { "dark words fading in on the night", "", "", "" },
         { "grey words on a faint band over a pale panel", nameof(Kind.TextContrast), "Card/Words", "Band" },
+        { "a see-through button's key tag on a pale sky", "", "", "" },
     };
 
     private static void Build(Scene s, string fixture)
@@ -162,6 +163,13 @@ public class LayoutCheckTests
                 // The sky is the backdrop (behind the ground): the words stand on it all the same.
                 s.Create("Sky").Add(new Renderer((c, r) => c.Rect(-100, -100, 200, 200, new Rgba(200, 220, 240))) { Size = new Vector2(200, 200), Order = -10 });
                 Text(s, "Hint", 640, 360, "Walk on").Color = fixture.StartsWith("dark", StringComparison.Ordinal) ? new Rgba(20, 20, 30) : Rgba.White;
+                break;
+            case "a see-through button's key tag on a pale sky":
+                // Faded over what moves under it, the button keeps its tag whole: white on its own dark plate.
+                s.Create("Sky").Add(new Renderer((c, r) => c.Rect(-100, -100, 200, 200, new Rgba(200, 220, 240))) { Size = new Vector2(200, 200), Order = -10 });
+                var fire = ButtonAt(s, "btn_fire", 640, 360, (c, r) => c.Rect(-60, -30, 120, 60, new Rgba(230, 230, 230)));
+                (fire.Keys, fire.KeyHint) = (new[] { "F" }, "F");
+                fire.Owner.Get<Renderer>()!.Opacity = 0.35f;
                 break;
             case "grey words on a faint band over a pale panel":
                 var pale = Ui(s, "Card", 640, 360, (c, r) => c.Rect(-150, -40, 300, 80, new Rgba(230, 230, 230)), 300, 80, order: 100);

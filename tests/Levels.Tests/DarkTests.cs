@@ -2,6 +2,7 @@ using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
 using SilentTail.Levels.Scenes;
+using SilentTail.Levels.Kit;
 using static SilentTail.Levels.Tests.Playing;
 
 namespace SilentTail.Levels.Tests;
@@ -107,6 +108,9 @@ public class DarkTests
         sim.Press("btn_right");
         Assert.True(sim.RunUntil(() => sim.IsActive("FallCover"), 15f), "never fell");
         Assert.InRange(HeroX(sim), 40f, 46f);
+        // The line stays up long enough to read, then the room starts again.
+        sim.Seconds(LevelKit.RetryReadTime - 0.5f);
+        Assert.True(sim.IsActive("FallCover"), "the fall's line went before it could be read");
         Assert.True(sim.RunUntil(() => !sim.IsActive("FallCover"), 3f), "the room never started again");
         sim.Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
@@ -139,10 +143,106 @@ public class DarkTests
         sim.Tap("btn_fuse1").Step();
         Assert.True(sim.IsActive("Alarm"));
         Assert.True(sim.IsActive("AlarmCover"));
-        sim.Seconds(1.1f).Step(3);
+        sim.Seconds(LevelKit.RetryReadTime - 0.5f);
+        Assert.True(sim.IsActive("AlarmCover"), "the alarm's line went before it could be read");
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Alarm"), 3f), "the room never started again");
+        sim.Step(3);
         Assert.Equal(Dark.Name, sim.Scene.Name);
-        Assert.False(sim.IsActive("Alarm"));
         Assert.Equal(14, sim.Store.Get("Save"));
+    }
+
+    /// <summary>Walks from the start over the closed hatch to where the fuse box's button shows.</summary>
+    private static Simulation AtTheFuseBox()
+    {
+        var sim = SkipFilm(Open());
+        Throw(sim, "btn_HatchLever");
+        sim.Seconds(1.6f);
+        Assert.False(sim.IsActive("OpenShaft"));
+        WalkRightUntil(sim, () => sim.IsActive("btn_fusebox"), "reached the fuse box");
+        return sim;
+    }
+
+    /// <summary>Walked up to from the card beside it, the box offers its button as soon as the hero stands at its door.</summary>
+    [Fact]
+    public void Standing_at_the_fuse_box_s_door_offers_its_button()
+    {
+        var sim = SkipFilm(Open());
+        Throw(sim, "btn_HatchLever");
+        sim.Seconds(1.6f).Press("btn_right");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_fusebox"), 20f), "never reached the fuse box");
+        // The hero's middle a box's width short of the box's: he stands at its door, the card behind him.
+        float boxX = sim.Object("FuseBoxWall").Position.X;
+        Assert.True(boxX - HeroX(sim) >= 4.5f, $"the button showed only {boxX - HeroX(sim)} from the box");
+    }
+
+    [Fact]
+    public void Again_from_the_fuse_box_puts_the_hero_where_its_button_shows()
+    {
+        var sim = AtTheFuseBox();
+        sim.Tap("btn_fusebox").Step(2);
+        sim.Tap("btn_fuse_door").Step(2);
+        sim.Tap("btn_fuse1").Step();
+        Assert.True(sim.RunUntil(() => sim.Runtime.RetriedFrom is not null && sim.IsActive("Hero"), 8f), "the room never started again");
+        Assert.Equal("the fuse box", sim.Runtime.RetriedFrom);
+        sim.Step(3);
+        Assert.True(sim.IsActive("btn_fusebox"), $"no fuse box button where the retry put the hero (x {HeroX(sim)})");
+    }
+
+    [Fact]
+    public void Wherever_the_fuse_box_s_button_shows_E_looks_at_the_box_not_the_bench_beside_it()
+    {
+        var sim = AtTheFuseBox();
+        var hero = sim.Object("Hero");
+        var seen = new List<string>();
+        for (float x = HeroX(sim); x < 72; x += 0.5f)
+        {
+            hero.Position = new System.Numerics.Vector3(x, hero.Position.Y, 0);
+            sim.Step(2);
+            if (!sim.IsActive("btn_fusebox")) continue;
+            if (!sim.IsActive("btn_examine")) continue;
+            sim.Tap("btn_examine").Step(2);
+            seen.Add(Line(sim));
+            sim.Seconds(1.2f);
+        }
+        Assert.NotEmpty(seen);
+        Assert.DoesNotContain(seen, l => l.Contains("tunnel map"));
+        Assert.Contains(seen, l => l.Contains("fuse box"));
+    }
+
+    [Fact]
+    public void The_fuse_box_s_help_says_the_next_step_the_door_then_the_levers()
+    {
+        var sim = SkipFilm(Open());
+        sim.Find<Fiyoz_Box>().Inter();
+        sim.Step(2);
+        Assert.True(sim.IsActive("FuseHelp"));
+        Assert.False(sim.IsActive("FuseHelpOpen"));
+        sim.Tap("btn_fuse_door").Step(2);
+        Assert.False(sim.IsActive("FuseHelp"), "the help still says to open the door once it is open");
+        Assert.True(sim.IsActive("FuseHelpOpen"));
+    }
+
+    [Fact]
+    public void Once_the_mains_light_the_room_no_lamp_switch_is_offered()
+    {
+        var sim = SkipFilm(Open());
+        WalkRightUntil(sim, () => sim.IsActive("btn_LampA"), "reached lamp A");
+        var box = sim.Find<Fiyoz_Box>();
+        box.Inter();
+        box.Openit();
+        sim.Step(2);
+        sim.Tap("btn_fuse2").Step(2);
+        box.Back_Again();
+        sim.Step(3);
+        Assert.False(sim.IsActive("Dark1"));
+        Assert.False(sim.IsActive("btn_LampA"), "Switch on lamp offered in a lit room");
+        // The mains cut again: the lamp is worth switching once more.
+        box.Inter();
+        sim.Step(2);
+        sim.Tap("btn_fuse2").Step(2);
+        box.Back_Again();
+        sim.Step(3);
+        Assert.True(sim.IsActive("btn_LampA"));
     }
 
     /// <summary>

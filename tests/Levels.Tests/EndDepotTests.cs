@@ -65,6 +65,28 @@ public class EndDepotTests
         return marek;
     }
 
+    /// <summary>
+    /// Won at low health, the red at the screen's edges goes with the fight: the walk to the door
+    /// is not made through a red frame (a blind play won at one pip and walked out under it).
+    /// </summary>
+    [Fact]
+    public void Won_at_low_health_the_red_goes_with_the_fight()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        ToTheNet(sim);
+        var life = sim.Find<Life_Player>();
+        life.Add_Life = 2f;
+        life.hit = true;
+        sim.Step(2);
+        Assert.True(sim.IsActive("red_3"), "the fixture wants the red up in the fight");
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down") && WaveDown(sim, "Wave3"), 60f), "the fight went on");
+        sim.Release("btn_fire");
+        Assert.True(life.Add_Life > 0, "shot down in the fixture's fight");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Exit"), 5f), "the way out never opened");
+        Assert.False(sim.IsActive("red_3") || sim.IsActive("red_4") || sim.IsActive("Red_Prof"), "the red stays over the way out");
+    }
+
     [Fact]
     public void The_end_plays_through_from_a_fresh_start_as_recorded()
     {
@@ -76,8 +98,8 @@ public class EndDepotTests
 
     /// <summary>
     /// Shot down in the second wave (three of them, firing from the moment they come), the retry
-    /// starts there fair: whole health, nothing of theirs in the air, a breath before they fire,
-    /// and the hero's gun answering at once.
+    /// starts there fair: whole health, a full magazine, nothing of theirs in the air, a breath
+    /// before they fire, and the hero's gun answering at once.
     /// </summary>
     [Fact]
     public void A_retry_from_the_second_wave_starts_with_nothing_in_the_air_and_a_breath_before_they_fire()
@@ -96,10 +118,37 @@ public class EndDepotTests
         Assert.Equal("the second wave", sim.Runtime.RetriedFrom);
         Assert.Empty(sim.Scene.FindAll<Bulet_Enemi>());
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+        Assert.Equal(15, sim.Find<Tir_zan>().Add_tir2);
         sim.Press("btn_fire").Step(2);
         Assert.NotEmpty(sim.Scene.FindAll<Bulet>());
         sim.Release("btn_fire").Seconds(1.5f);
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+    }
+
+    /// <summary>
+    /// Shot down by his last men after Marek, every retry comes back at the third wave whole and
+    /// standing (a blind play came back there dead, SHOT DOWN again on every try).
+    /// </summary>
+    [Fact]
+    public void Shot_down_by_the_last_men_every_retry_comes_back_at_them_whole()
+    {
+        var sim = LevelRecording.Start(15).Sim;
+        ToTheNet(sim);
+        sim.Press("btn_fire");
+        Assert.True(sim.RunUntil(() => sim.IsActive("Marek_Down"), 25f), "Marek tore free");
+        sim.Release("btn_fire");
+        for (int retry = 0; retry < 2; retry++)
+        {
+            Assert.True(sim.RunUntil(() => sim.IsActive("Death_ui"), 90f), "his last men never shot him down");
+            var down = sim.Scene;
+            sim.Seconds(1f).Tap("btn_retry");
+            Assert.True(sim.RunUntil(() => sim.Scene != down, 3f), "the retry never came");
+            sim.Step(2);
+            Assert.Equal("the third wave", sim.Runtime.RetriedFrom);
+            Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+            sim.Seconds(2f);
+            Assert.False(sim.IsActive("Death_ui"), $"shot down at once on retry {retry + 1}");
+        }
     }
 
     /// <summary>

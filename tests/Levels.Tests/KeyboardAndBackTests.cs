@@ -204,13 +204,12 @@ public class KeyboardAndBackTests
         Assert.Equal("btn_levels", sim.Runtime.Input.Focused?.Owner.Name);
         Key(sim, "Enter");
         Assert.True(sim.IsActive("Menu_Levels"));
-        Assert.Equal("btn_play_level", sim.Runtime.Input.Focused?.Owner.Name);
-        // Only levels 1 to 3 are open: up onto the middle one, right onto the third.
-        Key(sim, "Up");
-        Key(sim, "Right");
+        // The list opens on level 3, the furthest reached; left onto the second, Enter chooses it.
         Assert.Equal("l3", sim.Runtime.Input.Focused?.Owner.Name);
+        Key(sim, "Left");
+        Assert.Equal("l2", sim.Runtime.Input.Focused?.Owner.Name);
         Key(sim, "Enter");
-        Assert.Equal(3, sim.Find<Select_level>().Add_Go_Level);
+        Assert.Equal(2, sim.Find<Select_level>().Add_Go_Level);
     }
 
     /// <summary>Every button in reach on the screen as it is can be got to from the first by the four arrows.</summary>

@@ -43,16 +43,41 @@ public class LevelListTests
         }
     }
 
+    /// <summary>
+    /// The list opens with the ring and the choice on the furthest level reached, or on the level
+    /// just left for the menu; Enter then plays it.
+    /// </summary>
+    [Theory]
+    [InlineData(5, null, 5)]
+    [InlineData(15, null, 15)]
+    [InlineData(14, "4-Street", 7)]
+    public void The_list_opens_on_the_level_reached_or_the_one_just_played(int save, string? played, int opensOn)
+    {
+        var store = ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = save });
+        var sim = new Simulation(GameScenes.Registry(), played ?? LevelTable.Menu, store);
+        if (played is not null)
+        {
+            sim.Step(2);
+            sim.Runtime.LoadScene(LevelTable.Menu);
+        }
+        sim.Step(2).Tap("btn_start").Step(20).Tap("btn_levels").Step(2);
+        Assert.Equal(opensOn, sim.Find<Select_level>().Add_Go_Level);
+        Assert.Equal("l" + opensOn, Ringed(sim));
+        Key(sim, "Enter");
+        sim.Seconds(1.1f);
+        Assert.Equal(LevelTable.SceneFor(opensOn), sim.Scene.Name);
+    }
+
     [Fact]
     public void Enter_on_the_ringed_tile_starts_that_level()
     {
         var sim = LevelList(5);
-        // The arrows take the ring onto the tiles; the level under the ring is the chosen one.
-        Key(sim, "Up");
+        // The arrows take the ring along the tiles; the level under the ring is the chosen one.
+        Key(sim, "Left");
         while (Ringed(sim) != "l3")
         {
             Assert.StartsWith("l", Ringed(sim));
-            Key(sim, "Right");
+            Key(sim, "Left");
         }
         Assert.Equal(3, sim.Find<Select_level>().Add_Go_Level);
         Key(sim, "Enter");
@@ -80,8 +105,7 @@ public class LevelListTests
     public void A_number_key_chooses_its_level_and_rings_it_then_Enter_or_the_same_key_starts_it(string then)
     {
         var sim = LevelList(5);
-        // The ring starts elsewhere (Play, then a tile of the top row).
-        Key(sim, "Up");
+        // The ring starts elsewhere (on level 5, the one reached).
         Assert.NotEqual("l4", Ringed(sim));
         Key(sim, "4");
         Assert.Equal(4, sim.Find<Select_level>().Add_Go_Level);

@@ -68,6 +68,37 @@ public class MetroInTests
         Assert.Equal(0, play.Sim.Store.Get("Lebas"));
     }
 
+    /// <summary>
+    /// Come back to the machine from the far side (facing away from it), he still turns to it
+    /// as he buys and as he takes the note: his reach goes toward the machine.
+    /// </summary>
+    [Fact]
+    public void The_hero_reaches_toward_the_ticket_machine_whichever_way_he_came()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => HeroX(sim) > 24, "walked past the machine");
+        Walk(sim, "btn_left", () => sim.IsActive("btn_buy_ticket"), "came back to the machine");
+        Assert.True(sim.Object("Hero").Scale.X < 0, "did not come back facing left");
+        sim.Tap("btn_buy_ticket").Step(2);
+        bool FacesMachine() => (sim.Object("TicketMachine").Position.X - HeroX(sim)) * sim.Object("Hero").Scale.X > 0;
+        Assert.True(FacesMachine(), "bought his ticket facing away from the machine");
+        sim.Seconds(4.2f);
+        sim.Object("Hero").Scale = new Vector3(-sim.Object("Hero").Scale.X, 1, 1);
+        sim.Tap("btn_take_note").Step(2);
+        Assert.True(FacesMachine(), "took the note facing away from the machine");
+    }
+
+    /// <summary>The lit PLATFORM 2 doors are the way on: the level's way out stands in them, and nothing is beyond.</summary>
+    [Fact]
+    public void The_platform_doors_are_the_way_on()
+    {
+        var sim = Fresh();
+        float doors = sim.Object("PlatformDoors").Position.X, exit = sim.Object("Exit").Position.X;
+        Assert.InRange(exit, doors, doors + 4.5f);
+        Assert.True(sim.Object("ConcourseEnd").Position.X < exit + 10, "the concourse goes on past the doors");
+    }
+
     [Fact]
     public void Without_a_ticket_the_turnstile_stops_the_hero_and_says_why()
     {

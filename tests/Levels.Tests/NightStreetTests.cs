@@ -12,33 +12,26 @@ public class NightStreetTests
     private static Simulation Fresh() =>
         new(GameScenes.Registry(), NightStreet.Name, ProgressStore.InMemory(new[] { new KeyValuePair<string, int>("Save", 6) }), seed: 1);
 
-    /// <summary>The street from end to end: the cable, the patrol, the car brought back to life, the gate.</summary>
+    /// <summary>The street from end to end: the bag from the room in hand, the patrol, the car brought back to life, the gate.</summary>
     internal static void PlayThrough(Simulation sim)
     {
         sim.Step(3);
-        Assert.True(sim.IsActive("btn_item_paper"));
-
-        // The cable from the roadworks: two wires in the row at once.
-        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
-        sim.Tap("btn_take_cable").Seconds(1.7f);
-        Assert.True(sim.IsActive("btn_item_red"));
-        Assert.True(sim.IsActive("btn_item_blue"));
-        Assert.False(sim.IsActive("Sim"));
-        Assert.Equal(GameState.InGame, State(sim));
+        // What he packed in his room is what he has: the printout, the battery, both wires.
+        foreach (var item in new[] { "paper", "battery", "red", "blue" }) Assert.True(sim.IsActive("btn_item_" + item), item + " is not in hand");
 
         // A patrol passes as he nears the car: he keeps low, then goes on.
         Walk(sim, "btn_right", () => State(sim) == GameState.InCutsean && HeroX(sim) > 120, "kept low by the car");
         Assert.Equal("S", sim.Object("Hero").Get<AnimationController>()!.State);
         Assert.True(sim.RunUntil(() => State(sim) == GameState.InGame, 3f));
 
-        // The printout, in hand, works the door; the battery comes off the back seat.
+        // The printout works the door; the cabin shows the cut wires and the way to the bonnet.
         sim.Tap("btn_item_paper");
         Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door");
         sim.Tap("btn_use_paper").Seconds(3.2f);
         Assert.True(sim.IsActive("CarInside"));
         Assert.True(sim.IsActive("btn_item_battery"));
         Assert.False(sim.IsActive("btn_item_paper"));
-        Assert.Contains("battery", Line(sim));
+        Assert.Contains("bonnet", Line(sim));
 
         // The bonnet, from the lever inside; then the battery into its tray.
         Walk(sim, "btn_right", () => sim.IsActive("btn_open_bonnet"), "reached the bonnet");
@@ -120,33 +113,44 @@ public class NightStreetTests
     }
 
     [Fact]
-    public void The_cable_is_taken_once_and_its_button_goes_with_it()
-    {
-        var sim = Fresh();
-        sim.Step(3);
-        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
-        sim.Runtime.Input.KeyDown("T");
-        sim.Step(6);
-        sim.Runtime.Input.KeyUp("T");
-        sim.Seconds(1.7f);
-        Assert.True(sim.IsActive("CableWires"));
-        Assert.False(sim.IsActive("btn_take_cable"), "Take cable stays after the cable is taken");
-        sim.Press("btn_left").Seconds(1f).Release("btn_left").Press("btn_right").Seconds(1f).Release("btn_right");
-        Assert.False(sim.IsActive("btn_take_cable"), "Take cable comes back with no cable left");
-    }
-
-    [Fact]
     public void With_a_pad_the_action_on_offer_reads_X_and_X_presses_it()
     {
         var sim = Fresh();
         sim.Step(3);
-        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
+        sim.Tap("btn_item_paper");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
         var input = sim.Runtime.Input;
         input.PadInUse = true;
-        Assert.Equal("X", input.HintOf(sim.Object("btn_take_cable").Get<Button>()!));
+        Assert.Equal("X", input.HintOf(sim.Object("btn_use_paper").Get<Button>()!));
         input.PressAction(Kit.Controls.Use);
-        sim.Step().Seconds(1.7f);
-        Assert.True(sim.IsActive("CableWires"));
+        sim.Step().Seconds(3.2f);
+        Assert.True(sim.IsActive("CarInside"));
+    }
+
+    /// <summary>The car's buttons stand over the part they work (the door, the bonnet), not in the column at the screen's right.</summary>
+    [Fact]
+    public void The_car_buttons_stand_over_the_part_they_work()
+    {
+        var sim = Fresh();
+        sim.Step(3).Tap("btn_item_paper");
+        Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
+        sim.Step(2);
+        AssertOver("btn_use_paper", "CarDoor");
+        sim.Tap("btn_use_paper").Seconds(3.2f);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_open_bonnet"), "reached the bonnet");
+        sim.Step(2);
+        AssertOver("btn_open_bonnet", "Bonnet");
+
+        void AssertOver(string button, string part)
+        {
+            var camera = sim.Scene.ActiveCamera!;
+            float ppu = 720f / camera.ViewHeight;
+            var at = sim.Object(part).Position;
+            float partX = 640f + (at.X - camera.Owner.Position.X) * ppu, partTop = 360f - (at.Y - camera.Owner.Position.Y) * ppu;
+            var b = sim.Object(button).Position;
+            Assert.True(MathF.Abs(b.X - partX) < 40f, $"{button} at x {b.X}, its {part} at {partX}");
+            Assert.True(b.Y < partTop && b.Y > partTop - 260f, $"{button} at y {b.Y}, its {part} at {partTop}");
+        }
     }
 
     /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes.</summary>
@@ -157,11 +161,6 @@ public class NightStreetTests
     {
         var sim = Fresh();
         sim.Step(3);
-        if (item == "red")
-        {
-            Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
-            sim.Tap("btn_take_cable").Seconds(1.7f);
-        }
         Walk(sim, "btn_right", () => HeroX(sim) > x, "walked on");
         sim.Tap("btn_item_" + item);
         Assert.True(sim.IsActive("select_" + item));
@@ -178,8 +177,6 @@ public class NightStreetTests
     {
         var sim = Fresh();
         sim.Step(3);
-        Walk(sim, "btn_right", () => sim.IsActive("btn_take_cable"), "reached the cable");
-        sim.Tap("btn_take_cable").Seconds(1.7f);
         sim.Tap("btn_item_paper");
         Walk(sim, "btn_right", () => sim.IsActive("btn_use_paper"), "reached the car door", 40f);
         sim.Tap("btn_use_paper").Seconds(3.2f);
@@ -216,7 +213,7 @@ public class NightStreetTests
     {
         var sim = Fresh();
         AssertPlaced(sim,
-            typeof(GP_sim), typeof(GP_A4), typeof(Car_battry), typeof(Gp_405car), typeof(Mashin_low), typeof(Gp_Simha),
+            typeof(GP_A4), typeof(Car_battry), typeof(Gp_405car), typeof(Mashin_low), typeof(Gp_Simha),
             typeof(Gate_Man), typeof(Npc_Down), typeof(Fallow2), typeof(Save_It), typeof(loadlevel));
         // Passers-by come out of the spawners as the street runs.
         sim.Seconds(20f);

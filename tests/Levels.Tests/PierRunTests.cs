@@ -13,6 +13,8 @@ public class PierRunTests
     private static void WalkUntil(Simulation sim, string button, Func<bool> arrived, string what, float seconds = 20f) =>
         Walk(sim, button, arrived, what, seconds);
 
+    private static float KavehX(Simulation sim) => sim.Object("Kaveh").Position.X;
+
     private static void FireUntil(Simulation sim, Func<bool> done, string what, float seconds = 20f)
     {
         sim.Press("btn_fire");
@@ -29,16 +31,22 @@ public class PierRunTests
         Assert.Equal(4f, sim.Find<Life_Player2>().Add_Life);
         Assert.True(sim.Find<Life_Player>().Add_Life > 0);
 
-        // The seaplane takes Kaveh and the package out.
+        // Kaveh has come along behind him: the way out is offered with him at the plane, not far back on the pier.
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_plane"), "reached the seaplane", 20f);
+        float behind = HeroX(sim) - KavehX(sim);
+        Assert.True(behind is > 0 and < 8, $"Kaveh is {behind} behind the hero as the plane is offered");
+        Assert.True(sim.Object("KavehTalk").Position.X > KavehX(sim) - 6, "the glint to talk to him stayed back at the bollard");
         sim.Tap("btn_plane");
-        // "Gone over the river" only once he is aboard and the plane is away, not while he walks to it.
-        sim.Seconds(3.5f);
-        Assert.True(sim.IsActive("Kaveh"));
-        Assert.False(sim.IsActive("kif"), "the package stays on the pier as Kaveh goes aboard with it");
-        Assert.False(sim.IsActive("AwayLine"), "the line says he is gone while he is still on the pier");
-        Assert.True(sim.RunUntil(() => sim.IsActive("AwayLine"), 3f), "the plane's going is never said");
-        Assert.False(sim.IsActive("Kaveh"));
+        // He walks aboard and is gone inside before the plane moves off; "gone over the river" only once it is away.
+        var plane = sim.Object("Seaplane");
+        float moored = plane.Position.X;
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Kaveh"), 3.8f), "Kaveh never went aboard");
+        Assert.True(KavehX(sim) > 218, $"Kaveh vanished on the pier at {KavehX(sim)}");
+        Assert.False(sim.IsActive("kif"), "Kaveh walked past the package and left it on the pier");
+        Assert.True(plane.Position.X < moored + 0.1f, "the plane left without him");
+        Assert.False(sim.IsActive("AwayLine"), "the line says he is gone while the plane is still moored");
+        Assert.True(sim.RunUntil(() => sim.IsActive("AwayLine"), 4f), "the plane's going is never said");
+        Assert.True(plane.Position.X > moored + 1f);
         Assert.True(sim.RunUntil(() => sim.Scene.Name == PierRun.Next, 12f), "the plane never went");
     }
 
@@ -73,11 +81,13 @@ public class PierRunTests
         Assert.True(sim.IsActive("PierMessage_Panel"));
         sim.Tap("btn_PierMessage_close");
         WalkUntil(sim, "btn_right", () => sim.IsActive("btn_examine"), "reached the rifle on the boxes");
+        Assert.True(sim.IsActive("DeadDropGuns"));
         sim.Tap("btn_examine").Seconds(1.6f);
 
         // Two heavies behind a plate: the rifle, through a reload.
         WalkUntil(sim, "btn_right", () => HeroX(sim) > 38, "walked up to the heavies");
         Assert.True(sim.IsActive("FightHud"));
+        Assert.False(sim.IsActive("DeadDropGuns"), "the guns he carries still lie on the box");
         Assert.True(sim.Find<Tir_Taz2>().Add_tir2 >= 17, "the first box gave no rounds");
         for (int burst = 0; downOnTheWay && burst < 12 && !(Down(sim, "Brute1") && Down(sim, "Brute2")); burst++)
             sim.Press("btn_fire").Seconds(1.2f).Release("btn_fire").Tap("btn_reload").Seconds(2.2f);
@@ -176,7 +186,8 @@ public class PierRunTests
         for (int retry = 0; retry < 3; retry++)
         {
             WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped past Kaveh");
-            WalkUntil(sim, "btn_left", () => HeroX(sim) < 144, "fell back behind Kaveh", 5f);
+            // Just behind him, the crew still in view: they fire only at what the player can see.
+            WalkUntil(sim, "btn_left", () => HeroX(sim) < 147, "fell back behind Kaveh", 5f);
             Assert.True(sim.RunUntil(() => sim.IsActive("Kaveh_Death"), 60f), "Kaveh never went down");
             var down = sim.Scene;
             sim.Tap("btn_retry_Kaveh_Death");

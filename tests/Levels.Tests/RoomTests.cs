@@ -21,6 +21,16 @@ public class RoomTests
         sim.Seconds(2.6f);
     }
 
+    /// <summary>From the table on to H.'s wire on the floor, and up with it: its two cores are on the table to pack.</summary>
+    private static void TakeTheWire(Simulation sim)
+    {
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_take_wire"), "reached the wire");
+        sim.Tap("btn_take_wire").Seconds(1.7f);
+        Assert.False(sim.IsActive("WireCoil"));
+        Assert.False(sim.IsActive("btn_take_wire"));
+        Assert.True(sim.IsActive("btn_gadget1") && sim.IsActive("btn_gadget2"), "the wire's pack buttons did not show");
+    }
+
     /// <summary>The room: the black suit on, the gadgets packed, the stick opened, the checkpoint and the film out.</summary>
     internal static void PlayThrough(Simulation sim)
     {
@@ -45,8 +55,10 @@ public class RoomTests
         Assert.Equal(3, sim.Store.Get("Lebas"));
         Assert.False(sim.IsActive("btn_swap"));
 
-        // The gadgets: all four into the bag.
+        // The gadgets: H.'s wire picked up off the floor, then all four into the bag.
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+        Assert.False(sim.IsActive("btn_gadget1"), "the wire is packed before it is picked up");
+        TakeTheWire(sim);
         for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
         for (int i = 1; i <= 4; i++)
         {
@@ -87,6 +99,37 @@ public class RoomTests
         Assert.False(sim.IsActive("NightFilm"));
         Assert.Equal(5, sim.Store.Get("Save"));
         Assert.False(sim.Find<Tasvir>().key3);
+    }
+
+    /// <summary>
+    /// The street starts with the whole bag in hand, so the window lets him go only with it all
+    /// packed, and says what is missing; an item taken out again shuts it until it is back.
+    /// </summary>
+    [Fact]
+    public void The_window_waits_for_the_bag_packed_whole_and_says_so()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+        TakeTheWire(sim);
+        for (int i = 1; i <= 3; i++) sim.Tap("btn_gadget" + i);
+        OpenTheStick(sim);
+        Assert.False(sim.IsActive("WayOut"));
+        sim.Press("btn_right").Seconds(4f).Release("btn_right");
+        Assert.Contains("the bag", Line(sim));
+        Assert.False(sim.IsActive("NightFilm"));
+
+        // Back to the table for the battery: the window opens; out again, it shuts.
+        sim.Press("btn_left");
+        Assert.True(sim.RunUntil(() => sim.IsActive("GadgetButtons"), 10f), "never got back to the table");
+        sim.Release("btn_left").Tap("btn_gadget4");
+        Assert.True(sim.IsActive("WayOut"));
+        sim.Tap("btn_gadget4");
+        Assert.False(sim.IsActive("WayOut"));
+        sim.Tap("btn_gadget4");
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 15f);
     }
 
     [Fact]
@@ -132,6 +175,9 @@ public class RoomTests
             sim.Step(3);
             HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
             sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+            HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+            TakeTheWire(sim);
+            for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
             OpenTheStick(sim);
             HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 15f);
             Assert.True(sim.RunUntil(() => sim.Object("WayDown").Get<AnimationController>()!.State != "wait", 6f), "no way down was picked");
@@ -148,7 +194,7 @@ public class RoomTests
     {
         var sim = new Simulation(GameScenes.Registry(), Room.Name);
         AssertPlaced(sim,
-            typeof(Lebas_Dar), typeof(New_Keys), typeof(Send_TXT), typeof(Sinama_Box), typeof(Black_Cube), typeof(Teleport),
+            typeof(Lebas_Dar), typeof(New_Keys), typeof(GP_sim), typeof(Send_TXT), typeof(Sinama_Box), typeof(Black_Cube), typeof(Teleport),
             typeof(@rigi), typeof(L_avaz), typeof(Lebas_Khali), typeof(Save_It), typeof(loadlevel));
         Assert.True(sim.Find<Send_TXT>().Im_key3);
     }

@@ -38,6 +38,24 @@ public class RunTests
         Assert.True(sim.IsActive("btn_Screen"));
     }
 
+    /// <summary>The opacity of what a cover draws over the whole view (0 when it draws nothing there).</summary>
+    private sealed class Backing : QuietCanvas
+    {
+        private float _alpha;
+
+        public static float Of(Renderer r)
+        {
+            var c = new Backing();
+            r.Draw(c, r);
+            return c._alpha;
+        }
+
+        public override void Rect(float x, float y, float w, float h, Rgba color)
+        {
+            if (w >= 1280 && h >= 720) _alpha = Math.Max(_alpha, color.A / 255f);
+        }
+    }
+
     /// <summary>Both the hero and the runner stand inside the camera's view (its half width, less a step).</summary>
     private static void AssertBothInView(Simulation sim, string when)
     {
@@ -136,13 +154,15 @@ public class RunTests
             WaitForPrompt(sim, 1);
             if (play == "press a wrong key") sim.Tap("btn_key" + (KeyShown(sim) % 4 + 1));
         }
-        Assert.True(sim.RunUntil(() => sim.IsActive(shows), 30f), shows + " never showed");
+        Assert.True(sim.RunUntil(() => sim.IsActive(shows), 45f), shows + " never showed");
         // Back while the reason shows pauses (restart, menu, quit in reach); Back again, and the retry comes.
         sim.Step(20).Back();
         Assert.True(sim.IsActive("Stop_menu"), "Back on the failure did not pause");
         sim.Back();
         // The stumble says why (the wrong key, or too slow) on its cover, drawn whole over the hero and the runner.
         if (shows == "Fail_Screen") Assert.Equal(1f, sim.Object("Fail_Screen").Get<Renderer>()!.Opacity);
+        // It says he is lost to sight, so nothing of the chase shows through it.
+        if (shows == "Fail_Screen") Assert.Equal(1f, Backing.Of(sim.Object("Fail_Screen").Get<Renderer>()!));
         if (play == "press a wrong key") Assert.True(sim.IsActive("Text_Eshtebah") && !sim.IsActive("TooSlow"));
         if (play == "let the prompt run out") Assert.True(sim.IsActive("TooSlow") && !sim.IsActive("Text_Eshtebah"));
         Assert.True(sim.RunUntil(() => !ReferenceEquals(sim.Scene, first), 8f), "the chase never started over");
@@ -260,7 +280,7 @@ public class RunTests
     /// </summary>
     [Theory]
     [InlineData("the dock")]
-    [InlineData("the tracks")]
+    [InlineData("the rail")]
     [InlineData("the sheds")]
     public void A_newcomer_lost_after_a_stretch_starts_wins_from_its_retry(string stretch)
     {
@@ -275,6 +295,52 @@ public class RunTests
         RunOn(sim);
         bool won = NewcomerRunsOn(sim, () => Won(sim));
         Assert.True(won, won ? "" : $"lost again at x {HeroX(sim):0}, {Distance(sim)} behind");
+    }
+
+    /// <summary>A newcomer reads the first screen (the hint, the distance panel) for twenty seconds before he moves: the runner is still there, and he catches him.</summary>
+    [Fact]
+    public void A_player_who_reads_the_first_screen_first_still_finds_the_runner_waiting()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        Assert.False(sim.RunUntil(() => sim.IsActive("Lost"), 20f), "he was lost while the player read");
+        Assert.InRange(Distance(sim), 0f, 10f);
+        RunOn(sim);
+        sim.Seconds(3f);
+        Assert.False(sim.IsActive("Lost"));
+        Assert.InRange(Distance(sim), 0f, 10f);
+    }
+
+    /// <summary>
+    /// After a key is cleared the run goes on: with the walk key held through the prompt the hero
+    /// simply runs on; let go, the screen says to run again until he does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_cleared_key_the_hero_runs_on_or_the_screen_says_to_run(bool heldThrough)
+    {
+        var sim = new Simulation(GameScenes.Registry(), Run.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 10 }), seed: 1);
+        StartRunning(sim);
+        WaitForPrompt(sim, 1);
+        if (!heldThrough) sim.Release("btn_right");
+        sim.Tap("btn_key" + KeyShown(sim)).Step(2);
+        Assert.True(sim.RunUntil(() => !sim.IsActive("btn_Screen"), 5f));
+        sim.Seconds(0.5f);
+        var hero = sim.Find<Player>();
+        if (heldThrough)
+        {
+            Assert.True(hero.Run && hero.Move, "held through the key, the hero stopped running");
+            Assert.False(sim.IsActive("RunOnHint"));
+            return;
+        }
+        Assert.True(sim.IsActive("RunOnHint"), "let go at the key, nothing said to run on");
+        // One press only walks: the hint stays until he runs.
+        sim.Press("btn_right").Seconds(1f);
+        Assert.True(sim.IsActive("RunOnHint"));
+        RunOn(sim);
+        sim.Step(5);
+        Assert.True(hero.Run && hero.Move);
+        Assert.False(sim.IsActive("RunOnHint"));
     }
 
     /// <summary>Pausing while a key is up and continuing: the prompt is still open, slow, and answerable.</summary>

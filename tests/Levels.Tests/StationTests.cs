@@ -68,6 +68,38 @@ public class StationTests
         play.Finish();
     }
 
+    /// <summary>
+    /// The platform stays full while the hero scans: the train stands at the platform and its
+    /// passengers stroll, so half a minute after its doors open both are still there; the train
+    /// goes only once the contact has matched. The Follow button then stands over him, clear of
+    /// his MATCH plate, not at the screen's edge over whoever walks by there.
+    /// </summary>
+    [Fact]
+    public void The_train_and_its_passengers_stay_while_the_hero_scans_and_Follow_stands_over_the_contact()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 8 }), seed: 1);
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 80, "called the train");
+        Assert.True(sim.RunUntil(() => sim.Find<Train_AI>().Door_Time, 10f), "the doors never opened");
+        sim.Tap("btn_scanner").Seconds(30f);
+        Assert.Equal(160f, sim.Object("Train").Position.X, 1f);
+        Assert.True(sim.Scene.Objects.Count(o => o.Name.StartsWith(Art.StationArt.PassengerName, StringComparison.Ordinal) && o.ActiveInHierarchy) >= 5,
+            "the passengers had left the platform");
+
+        WalkRightUntil(sim, () => HeroX(sim) > Station.ContactX - 14, "reached the waiting people", 40f);
+        if (!sim.IsActive("G_Screen")) sim.Tap("btn_scanner");
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_follow"), 3f), "the contact never matched");
+        sim.Step(2);
+        var camera = sim.Scene.ActiveCamera!;
+        float ppu = 720f / camera.ViewHeight;
+        float himX = 640f + (Station.ContactX - camera.Owner.Position.X) * ppu;
+        float plateTop = 360f - (sim.Object("Match").Position.Y + 6f - camera.Owner.Position.Y) * ppu;
+        var follow = sim.Object("btn_follow").Position;
+        Assert.True(MathF.Abs(follow.X - himX) < 40f, $"Follow him at x {follow.X}, the contact at {himX}");
+        Assert.True(follow.Y + 32f < plateTop, $"Follow him reaches down to y {follow.Y + 32f}, his plate's top at {plateTop}");
+        Assert.True(sim.RunUntil(() => sim.Object("Train").Position.X > 300f, 8f), "the train never left after the match");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

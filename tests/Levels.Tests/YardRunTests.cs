@@ -114,17 +114,17 @@ public class YardRunTests
     }
 
     /// <summary>
-    /// Shot down by Voss, the retry from the fuel drum starts fair: the rounds he had at the
-    /// point, and nobody firing at him from off screen while he stands there (a blind play lost a
-    /// pip a second to a Voss he could not see). Voss takes him on only once he is in view.
+    /// Shot down by Voss, the retry from the fuel drum starts fair: a full magazine, and nobody
+    /// firing at him from off screen while he stands there (a blind play lost a pip a second to a
+    /// Voss he could not see). Voss takes him on only once he is in view.
     /// </summary>
     [Fact]
-    public void Shot_down_by_Voss_the_retry_from_the_drum_starts_out_of_his_sight_with_the_rounds_he_had()
+    public void Shot_down_by_Voss_the_retry_from_the_drum_starts_out_of_his_sight_with_a_full_magazine()
     {
         var sim = LevelRecording.Start(12).Sim;
         PlayToTheDrum(sim);
         WalkRightUntil(sim, () => sim.Runtime.RetryPoint == "the fuel drum", "passed the drum's point");
-        int rounds = sim.Find<Tir_zan>().Add_tir;
+        const int rounds = 7;
         WalkRightUntil(sim, () => sim.IsActive("Voss_Gun"), "came into Voss's sight");
         float view = sim.Object("Camera").Get<CameraView>()!.ViewHeight * 16f / 9f;
         Assert.True(sim.Object("Voss").Position.X + 4.5f < sim.Object("Camera").Position.X + view / 2,
@@ -140,6 +140,48 @@ public class YardRunTests
         sim.Seconds(6f);
         Assert.Equal(5f, Health(sim));
         Assert.False(sim.IsActive("Voss_Gun"), "Voss is armed before he has seen him");
+    }
+
+    /// <summary>
+    /// The sign says shoot the drum twice: G, G in quick succession (the second inside his aimed
+    /// pose) blows it, with Voss and the plate; a blind play lost the second press, again and again.
+    /// </summary>
+    [Fact]
+    public void Two_quick_presses_of_G_blow_the_drum()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        PlayToTheDrum(sim);
+        WalkRightUntil(sim, () => sim.IsActive("btn_drum"), "reached the fuel drum", 20f);
+        for (int press = 0; press < 2; press++)
+        {
+            sim.Runtime.Input.KeyDown("G");
+            sim.Step(6);
+            sim.Runtime.Input.KeyUp("G");
+            sim.Step(6);
+        }
+        Assert.Equal(2, sim.Find<Gp_Booshke>().add);
+        Assert.True(sim.RunUntil(() => Down(sim, "Voss"), 2f), "the drum never went up");
+        Assert.False(sim.IsActive("Plate2_Steel"));
+        sim.Seconds(1.5f);
+        Assert.Equal(GameState.InGame, State(sim));
+        Assert.False(sim.IsActive("btn_drum"), "the drum is offered again after the blast");
+    }
+
+    /// <summary>
+    /// Fire held on at the first guard's place, long after he is down: the rounds carry as far as
+    /// the view and no further, so Voss's plate two hundred yards on is not worn down, nor Voss
+    /// shot dead, by a man who has never seen them (a run opened the river gate from the pallets).
+    /// </summary>
+    [Fact]
+    public void Rounds_fired_at_the_first_guard_do_not_reach_what_lies_far_beyond_the_view()
+    {
+        var sim = LevelRecording.Start(12).Sim;
+        sim.Step(3);
+        WalkRightUntil(sim, () => HeroX(sim) > 30, "came round the container");
+        FireUntil(sim, () => Down(sim, "Guard1"), "shot the first guard down");
+        sim.Press("btn_fire").Seconds(12f).Release("btn_fire");
+        Assert.Equal(14, sim.Object("Plate2_Steel").Get<Shid_Enemy>()!.Shild_Life);
+        Assert.False(Down(sim, "Voss"));
     }
 
     [Fact]

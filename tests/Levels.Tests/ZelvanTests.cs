@@ -22,6 +22,8 @@ public class ZelvanTests
         sim.Step(3);
         Assert.Equal(6, sim.Store.Get("Save"));
         Assert.False(sim.IsActive("MenuDoor"));
+        // Key 3, from under the laptop's lid in his room, is in his hand: it let him in at the back.
+        Assert.True(sim.Find<Tasvir>().key3 && sim.IsActive("key3_icon"), "key 3 is named but not carried");
 
         // Zelvan has four things to say; the examine button hears him out.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 8, "reached Zelvan");
@@ -215,6 +217,34 @@ public class ZelvanTests
         sim.Step();
         Assert.True(sim.IsActive("FrontDoorPlaque"));
         Assert.True(sim.IsActive("RackPlaque"));
+    }
+
+    /// <summary>
+    /// Wherever the hero stops (by the yard door, at the counter, under the wardrobe's sign, by
+    /// the window), the camera comes to rest with every sign and plaque whole in the picture or
+    /// out of it, never cut by its edge.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_left", 2.5f)]
+    [InlineData("btn_right", 1.9f)]
+    [InlineData("btn_right", 2.6f)]
+    [InlineData("btn_right", 3.4f)]
+    [InlineData("btn_right", 6.4f)]
+    [InlineData("btn_right", 7.3f)]
+    public void Where_the_hero_stops_no_sign_is_cut_by_the_picture_edge(string way, float seconds)
+    {
+        var sim = Open(save: 5, lebas: 2);
+        sim.Step(3).Press(way).Seconds(seconds).Release(way).Seconds(6f);
+        var camera = sim.Scene.ActiveCamera!;
+        float half = camera.ViewHeight * 16f / 9f / 2f, x = camera.Owner.Position.X;
+        foreach (var name in new[] { "WardrobeSign", "RackPlaque", "FrontDoorPlaque", "ShopWindow" })
+        {
+            var art = sim.Object(name).Get<Renderer>()!;
+            if (!art.Owner.ActiveInHierarchy) continue;
+            float l = art.Owner.Position.X - art.Size.X / 2, r = art.Owner.Position.X + art.Size.X / 2;
+            bool whole = l >= x - half && r <= x + half, gone = r <= x - half || l >= x + half;
+            Assert.True(whole || gone, $"{name} ({l}..{r}) cut by the picture ({x - half}..{x + half}) with the hero at {HeroX(sim)}");
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class FightArt
     /// ("aim"), tipped down for a fresh magazine ("reload"), swung up for the flashbang ("throw").
     /// The hero's own "BB" (the aimed shot at a barrel) raises it too.
     /// </summary>
-    public static ArtRecipe PistolArm(AnimationController hero) => (c, r) =>
+    public static ArtRecipe PistolArm(AnimationController hero, bool rifle = false) => (c, r) =>
     {
         string state = r.Owner.Get<AnimationController>()?.State ?? "idle";
         if (hero.State == "die") return;
@@ -39,16 +39,24 @@ public static class FightArt
             c.Circle(hx, hy + 0.5f, 0.35f, Palette.StoneLight);
             return;
         }
-        // The pistol: along the arm when raised, pointing at the ground otherwise.
+        // The gun: along the arm when raised, pointing at the ground otherwise. Their rifle is
+        // long, with a stock back along the arm and a magazine under it: not the pistol's picture.
         if (aim || state != "reload")
         {
             float dx = aim ? 1f : 0.35f, dy = aim ? 0f : -0.9f;
-            c.Line(hx, hy, hx + dx * 1.1f, hy + dy * 1.1f + 0.1f, 0.38f, Gun);
+            float barrel = rifle ? 2.8f : 1.1f;
+            c.Line(hx, hy, hx + dx * barrel, hy + dy * barrel + 0.1f, rifle ? 0.45f : 0.38f, Gun);
             c.Rect(hx - 0.15f, hy - 0.5f, 0.3f, 0.5f, Gun);
+            if (rifle)
+            {
+                c.Line(hx, hy, hx - dx * 1.2f, hy - dy * 1.2f - 0.15f, 0.55f, Gun);
+                c.Rect(hx + dx * 0.9f - 0.18f, hy + dy * 0.9f - 0.75f, 0.36f, 0.7f, Gun);
+            }
             if (aim && (state == "atash" || (state == "aim" && MathF.Sin((float)c.Time * 40f) > 0.2f)))
             {
-                c.Circle(hx + 1.5f, hy + 0.1f, 0.45f, Palette.Window.WithAlpha(0.85f));
-                c.Circle(hx + 1.5f, hy + 0.1f, 0.9f, Palette.Amber.WithAlpha(0.25f));
+                float tip = barrel + 0.4f;
+                c.Circle(hx + tip, hy + 0.1f, 0.45f, Palette.Window.WithAlpha(0.85f));
+                c.Circle(hx + tip, hy + 0.1f, 0.9f, Palette.Amber.WithAlpha(0.25f));
             }
         }
         else
@@ -62,9 +70,11 @@ public static class FightArt
 
     /// <summary>
     /// A gunman facing left, pistol out. His controller's state: "idle" (a slight sway), "hit"
-    /// (flinching), "dead1".."dead3" (down, in one of three ways), "hidden" (not drawn).
+    /// (flinching), "dead1".."dead3" (down, in one of three ways), "hidden" (not drawn). With
+    /// <paramref name="fadeAfter"/> the fallen fade away that many seconds after they fall (where
+    /// wave after wave stands on one floor, so the dead never lie in a heap, two heads together).
     /// </summary>
-    public static ArtRecipe Gunman(bool heavy) => (c, r) =>
+    public static ArtRecipe Gunman(bool heavy, float fadeAfter = float.PositiveInfinity) => (c, r) =>
     {
         var anim = r.Owner.Get<AnimationController>();
         string state = anim?.State ?? "idle";
@@ -72,23 +82,26 @@ public static class FightArt
         var coat = heavy ? Rgba.Hex(0x2A1F2C) : Suit;
         if (state.StartsWith("dead", StringComparison.Ordinal))
         {
-            float k = Math.Min(1f, (anim?.StateTime ?? 1f) / 0.5f);
+            float down = anim?.StateTime ?? 1f;
+            float k = Math.Min(1f, down / 0.5f);
+            float a = Math.Clamp(1f - (down - fadeAfter) / 1.5f, 0f, 1f);
+            if (a <= 0) return;
             float drop = k * 3.5f;
-            c.Ellipse(0, -5f, 3f, 0.4f, Rgba.Black.WithAlpha(0.35f));
+            c.Ellipse(0, -5f, 3f, 0.4f, Rgba.Black.WithAlpha(0.35f * a));
             if (state == "dead2")
             {
                 // Slumped against whatever was behind him.
-                c.RoundedRect(0.2f, -5f, 2.2f, 5f - drop * 0.4f, 0.4f, coat);
-                c.Circle(1.2f, 1.0f - drop * 0.6f, 0.9f, Palette.Skin.WithAlpha(0.9f));
-                c.Line(-1.5f, -4.6f, 1f, -4.6f, 0.7f, Palette.Trousers);
+                c.RoundedRect(0.2f, -5f, 2.2f, 5f - drop * 0.4f, 0.4f, coat.WithAlpha(a));
+                c.Circle(1.2f, 1.0f - drop * 0.6f, 0.9f, Palette.Skin.WithAlpha(0.9f * a));
+                c.Line(-1.5f, -4.6f, 1f, -4.6f, 0.7f, Palette.Trousers.WithAlpha(a));
                 return;
             }
             // Fallen flat: backwards (dead1) or forwards (dead3).
             float dir = state == "dead1" ? 1f : -1f;
-            c.RoundedRect(-3f, -5f, 6f, 1.6f, 0.5f, coat);
-            c.Circle(dir * 3.4f, -4.1f, 0.85f, Palette.Skin.WithAlpha(0.9f));
-            c.Line(-dir * 3f, -4.4f, -dir * 4.6f, -4.6f, 0.6f, Palette.Trousers);
-            c.Rect(-dir * 1.2f, -5f, 1.4f, 0.25f, Palette.Red.WithAlpha(0.6f));
+            c.RoundedRect(-3f, -5f, 6f, 1.6f, 0.5f, coat.WithAlpha(a));
+            c.Circle(dir * 3.4f, -4.1f, 0.85f, Palette.Skin.WithAlpha(0.9f * a));
+            c.Line(-dir * 3f, -4.4f, -dir * 4.6f, -4.6f, 0.6f, Palette.Trousers.WithAlpha(a));
+            c.Rect(-dir * 1.2f, -5f, 1.4f, 0.25f, Palette.Red.WithAlpha(0.6f * a));
             return;
         }
         bool hit = state == "hit";
@@ -308,8 +321,8 @@ public static class FightArt
         c.Text("R  reload", 0, -9, 18, Palette.Amber.WithAlpha(a), TextAlign.Center);
     };
 
-    /// <summary>The reload spinner: an arc of dots going round, with the word.</summary>
-    public static readonly ArtRecipe Spinner = (c, r) =>
+    /// <summary>The reload spinner: an arc of dots going round, with the word; fire held meanwhile, the word flashes amber: wait.</summary>
+    public static ArtRecipe Spinner(Func<bool> fireHeld) => (c, r) =>
     {
         float t = (float)c.Time;
         for (int i = 0; i < 8; i++)
@@ -318,23 +331,38 @@ public static class FightArt
             float k = (i + 1) / 8f;
             c.Circle(-50 + MathF.Cos(a) * 8, MathF.Sin(a) * 8, 2.4f, Palette.Amber.WithAlpha(k));
         }
-        c.Text("Reloading", 14, -9, 18, Palette.Text, TextAlign.Center);
+        float flash = r.Runtime.Settings.ReduceMotion ? 1f : 0.5f + 0.5f * Draw.Pulse(t, 0.3f);
+        var word = fireHeld() ? Palette.Amber.WithAlpha(flash) : Palette.Text;
+        c.Text("Reloading", 14, -9, 18, word, TextAlign.Center);
     };
 
-    /// <summary>A blood splash at a screen corner: sharp at first, fading over a second.</summary>
-    public static ArtRecipe Splash(int seed) => (c, r) =>
+    /// <summary>
+    /// A hit: blood on the lens at one edge of the screen (its box lies along that edge: -1 the
+    /// left, 1 the right, 0 the bottom), thick at the edge and thinning inward, fading over a
+    /// second. Never loose in the middle of the picture, where it would read as something in the
+    /// world (a blind play saw blood blobs floating in the empty sky).
+    /// </summary>
+    public static ArtRecipe Splash(int seed, int edge) => (c, r) =>
     {
         float a = 1f - Math.Clamp(Draw.Shown(c, r) / 1.0f, 0f, 1f);
         if (a <= 0) return;
+        var s = r.Size;
         var blood = Rgba.Hex(0x7A1418);
+        var clear = blood.WithAlpha(0);
+        var thick = blood.WithAlpha(0.55f * a);
+        if (edge < 0) c.RectCorners(-s.X / 2, -s.Y / 2, s.X, s.Y, thick, clear, clear, thick);
+        else if (edge > 0) c.RectCorners(-s.X / 2, -s.Y / 2, s.X, s.Y, clear, thick, thick, clear);
+        else c.RectGradientV(-s.X / 2, -s.Y / 2, s.X, s.Y, clear, thick);
         for (int i = 0; i < 9; i++)
         {
-            float x = (Draw.Hash(seed * 31 + i) - 0.5f) * r.Size.X;
-            float y = (Draw.Hash(seed * 17 + i + 3) - 0.5f) * r.Size.Y;
-            float rad = i == 0 ? 34 : 5 + 14 * Draw.Hash(seed * 13 + i);
-            if (i > 0) { x *= 0.8f; y *= 0.8f; }
+            // Spots along the edge, a little way in; the larger ones sit on the edge itself.
+            float along = (Draw.Hash(seed * 31 + i) - 0.5f) * 0.9f;
+            float rad = 10 + 30 * Draw.Hash(seed * 13 + i);
+            float inward = (1f - rad / 40f) * 0.35f * Draw.Hash(seed * 17 + i + 3);
+            float x = edge == 0 ? along * s.X : edge * (s.X / 2 - inward * s.X);
+            float y = edge == 0 ? s.Y / 2 - inward * s.Y * 2f : along * s.Y;
             c.Circle(x, y, rad, blood.WithAlpha(0.6f * a));
-            c.Circle(x - rad * 0.25f, y - rad * 0.25f, rad * 0.4f, Palette.Red.WithAlpha(0.35f * a));
+            c.Circle(x - rad * 0.25f, y - rad * 0.25f, rad * 0.4f, Palette.Red.WithAlpha(0.3f * a));
         }
     };
 

@@ -108,9 +108,13 @@ public static class MenuArt
         c.Text(Numbers[n], 0, -20, 40, Palette.Text, TextAlign.Center);
     };
 
+    /// <summary>
+    /// The chosen level's mark: a bar under its tile, in the text's colour, not a frame, so it is
+    /// never read as a second focus ring while the amber ring is on another button.
+    /// </summary>
     public static readonly ArtRecipe SelectionMark = (c, r) =>
     {
         var s = r.Size;
-        c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 4, Palette.Amber.WithAlpha(0.6f + 0.4f * Draw.Pulse(c.Time, 1f)));
+        c.RoundedRect(-s.X / 2 + 14, s.Y / 2 - 7, s.X - 28, 5, 0.5f, Palette.Text);
     };
 }

@@ -1,3 +1,5 @@
+using SilentTail.Levels.Kit;
+
 namespace SilentTail.Levels.Art;
 
 /// <summary>The river pier of "6-4 Run": planks on piles over black water, a moored boat, the seaplane, the courier.</summary>
@@ -60,29 +62,43 @@ public static class PierArt
     };
 
     /// <summary>
-    /// The seaplane that takes the courier out, on its floats; lit and turning over in the state
-    /// "Par_bde" (he is aboard), dark and still before.
+    /// The seaplane that takes the courier out, on its floats, its pilot at the controls under the
+    /// canopy (lit while <paramref name="talking"/>: he calls from there); turning over in the
+    /// state "Par_bde" (Kaveh is aboard), still before.
     /// </summary>
-    public static readonly ArtRecipe Seaplane = (c, r) =>
+    public static ArtRecipe Seaplane(Func<bool> talking) => (c, r) =>
     {
         var s = r.Size;
         bool away = r.Owner.Get<AnimationController>()?.State == "Par_bde";
         float bob = away ? 0 : MathF.Sin((float)c.Time * 1.1f) * 0.15f;
-        c.Rect(-s.X * 0.35f, -s.Y / 2 + bob, s.X * 0.7f, 0.5f, Palette.Stone);                 // floats
-        c.Line(-s.X * 0.2f, -s.Y / 2 + 0.5f + bob, -s.X * 0.15f, -s.Y / 2 + 2.4f + bob, 0.2f, Palette.Stone);
-        c.Line(s.X * 0.2f, -s.Y / 2 + 0.5f + bob, s.X * 0.15f, -s.Y / 2 + 2.4f + bob, 0.2f, Palette.Stone);
-        c.RoundedRect(-s.X * 0.45f, -s.Y / 2 + 2.4f + bob, s.X * 0.9f, 2.2f, 0.6f, PlaneBody);   // fuselage
-        c.Triangle(-s.X * 0.45f, -s.Y / 2 + 3.5f + bob, -s.X / 2, -s.Y / 2 + 6.5f + bob, -s.X * 0.35f, -s.Y / 2 + 4.4f + bob, PlaneBody);
-        c.Rect(-s.X * 0.3f, -s.Y / 2 + 4.4f + bob, s.X * 0.55f, 0.4f, Palette.StoneLight);      // wing
-        c.Rect(s.X * 0.15f, -s.Y / 2 + 3.4f + bob, s.X * 0.15f, 0.9f, away ? Palette.Window : Palette.Ink); // cabin window
+        float y0 = -s.Y / 2 + bob;
+        c.Rect(-s.X * 0.35f, y0, s.X * 0.7f, 0.5f, Palette.Stone);                 // floats
+        c.Line(-s.X * 0.2f, y0 + 0.5f, -s.X * 0.15f, y0 + 2.4f, 0.2f, Palette.Stone);
+        c.Line(s.X * 0.2f, y0 + 0.5f, s.X * 0.15f, y0 + 2.4f, 0.2f, Palette.Stone);
+        Cockpit(c, s.X * 0.23f, y0 + 4.4f, lit: away || talking());
+        c.RoundedRect(-s.X * 0.45f, y0 + 2.4f, s.X * 0.9f, 2.2f, 0.6f, PlaneBody);   // fuselage
+        c.Triangle(-s.X * 0.45f, y0 + 3.5f, -s.X / 2, y0 + 6.5f, -s.X * 0.35f, y0 + 4.4f, PlaneBody);
+        c.Rect(-s.X * 0.3f, y0 + 4.4f, s.X * 0.55f, 0.4f, Palette.StoneLight);      // wing
+        c.Rect(-s.X * 0.05f, y0 + 3.4f, s.X * 0.12f, 0.9f, away ? Palette.Window : Palette.Ink); // cabin window: Kaveh's seat
         if (away)
         {
-            c.Circle(s.X * 0.22f, -s.Y / 2 + 3.9f + bob, 0.3f, Palette.Skin);
+            c.Circle(s.X * 0.01f, y0 + 3.9f, 0.3f, Palette.Skin);
             float spin = MathF.Sin((float)c.Time * 50f);
-            c.Line(s.X * 0.47f, -s.Y / 2 + 3.5f - 1.6f * spin, s.X * 0.47f, -s.Y / 2 + 3.5f + 1.6f * spin, 0.2f, Palette.TextDim.WithAlpha(0.6f));
+            c.Line(s.X * 0.47f, y0 + 3.5f - 1.6f * spin, s.X * 0.47f, y0 + 3.5f + 1.6f * spin, 0.2f, Palette.TextDim.WithAlpha(0.6f));
         }
-        else c.Line(s.X * 0.47f, -s.Y / 2 + 2.2f + bob, s.X * 0.47f, -s.Y / 2 + 4.8f + bob, 0.2f, Palette.TextDim);
+        else c.Line(s.X * 0.47f, y0 + 2.2f, s.X * 0.47f, y0 + 4.8f, 0.2f, Palette.TextDim);
     };
+
+    /// <summary>The canopy over the front of the fuselage (x, y its foot) with the pilot in it: cap, headset, face to the pier.</summary>
+    private static void Cockpit(ICanvas c, float x, float y, bool lit)
+    {
+        c.RoundedRect(x - 2f, y - 0.6f, 4f, 2.4f, 0.8f, Palette.Stone);
+        c.RoundedRect(x - 1.7f, y - 0.4f, 3.4f, 2f, 0.7f, lit ? Palette.Window.WithAlpha(0.85f) : Palette.Window.WithAlpha(0.25f));
+        c.RoundedRect(x - 0.9f, y - 0.6f, 1.8f, 1f, 0.3f, Rgba.Hex(0x3A3A2A));        // his jacket's shoulders
+        c.Circle(x, y + 0.8f, 0.5f, Palette.Skin);
+        c.Rect(x - 0.55f, y + 1.1f, 1.1f, 0.35f, Rgba.Hex(0x2A2A20));                  // the cap
+        c.Line(x - 0.5f, y + 0.8f, x - 0.5f, y + 1.2f, 0.15f, Palette.Ink);            // the headset
+    }
 
     /// <summary>The plane's landing light: a white cone across the pier.</summary>
     public static readonly ArtRecipe LandingLight = (c, r) =>
@@ -93,24 +109,57 @@ public static class PierArt
         c.Circle(s.X / 2, 0, 0.6f, Palette.Moon);
     };
 
-    /// <summary>The courier, Kaveh: grey jacket, hands tied behind him, bruised; he slumps when his health runs out.</summary>
-    public static readonly ArtRecipe Courier = (c, r) =>
+    /// <summary>
+    /// The courier, Kaveh: grey jacket, bruised; hands tied behind him until he is free to come,
+    /// then his arms at his sides, his legs striding while he walks, the package on his shoulder
+    /// once he has it; he slumps when his health runs out.
+    /// </summary>
+    public static ArtRecipe Courier(Func<Follower?> follower) => (c, r) =>
     {
         var state = r.Owner.Get<AnimationController>()?.State ?? "idle";
+        var f = follower();
+        bool free = f is { Free: true } && state != "die";
         var jacket = Rgba.Hex(0x5E6478);
         float drop = state == "die" ? 3.5f : 0f;
+        float stride = f is { Walking: true } ? MathF.Sin((float)c.Time * 9f) * 0.7f : 0f;
         c.Ellipse(0, -5f, 2f, 0.35f, Rgba.Black.WithAlpha(0.35f));
-        c.Line(-0.4f, -0.8f - drop * 0.3f, -0.6f, -4.8f, 0.75f, Palette.Trousers);
-        c.Line(0.4f, -0.8f - drop * 0.3f, 0.6f, -4.8f, 0.75f, Palette.Trousers);
+        c.Line(-0.4f, -0.8f - drop * 0.3f, -0.6f + stride, -4.8f, 0.75f, Palette.Trousers);
+        c.Line(0.4f, -0.8f - drop * 0.3f, 0.6f - stride, -4.8f, 0.75f, Palette.Trousers);
         float sway = MathF.Sin((float)c.Time * 0.9f) * 0.1f;
         c.Triangle(-1.2f, -1.3f - drop, 1.2f, -1.3f - drop, 1f + sway, 2.4f - drop, jacket);
         c.Triangle(-1.2f, -1.3f - drop, 1f + sway, 2.4f - drop, -1f + sway, 2.4f - drop, jacket);
-        c.Line(-1.1f, 2f - drop, -1.6f, -0.2f - drop, 0.5f, jacket); // arms behind him
-        c.Circle(-1.6f, -0.3f - drop, 0.3f, Palette.Skin);
-        c.Line(-1.9f, -0.3f - drop, -1.3f, -0.3f - drop, 0.15f, Palette.Amber); // the rope
+        if (free)
+        {
+            c.Line(1f, 2f, 1.2f - stride * 0.4f, -0.6f, 0.5f, jacket);       // arms at his sides
+            c.Circle(1.2f - stride * 0.4f, -0.7f, 0.3f, Palette.Skin);
+        }
+        else
+        {
+            c.Line(-1.1f, 2f - drop, -1.6f, -0.2f - drop, 0.5f, jacket); // arms behind him
+            c.Circle(-1.6f, -0.3f - drop, 0.3f, Palette.Skin);
+            if (state != "die") c.Line(-1.9f, -0.3f - drop, -1.3f, -0.3f - drop, 0.15f, Palette.Amber); // the rope
+        }
         c.Circle(sway, 3.6f - drop, 0.9f, Palette.Skin);
         c.Ellipse(0.2f + sway, 4.1f - drop, 0.9f, 0.5f, Rgba.Hex(0x6A4A30));
         c.Circle(-0.35f + sway, 3.5f - drop, 0.25f, Rgba.Hex(0x8A5A6A));             // the bruise
+        if (f is { HasBag: true } && state != "die")
+        {
+            c.Line(-0.8f, 2.2f, 0.9f, -0.2f, 0.15f, Rgba.Hex(0x3C3226));                // the strap
+            c.RoundedRect(-2.2f, -0.4f, 1.8f, 1.4f, 0.3f, Rgba.Hex(0x6B5A3E));          // the bag at his hip
+        }
+    };
+
+    /// <summary>Their rifle and the sawn-off shotgun, lying across the ammunition box until he takes them up.</summary>
+    public static readonly ArtRecipe GunsOnBox = (c, r) =>
+    {
+        var steel = Rgba.Hex(0x1E222C);
+        var wood = Rgba.Hex(0x5A3A24);
+        c.Line(-2.2f, 0.15f, 1.8f, 0.15f, 0.22f, steel);          // the rifle's barrel and body
+        c.Rect(-0.6f, -0.1f, 1.2f, 0.45f, steel);
+        c.Rect(-0.1f, -0.45f, 0.35f, 0.4f, steel);                 // its magazine
+        c.Triangle(1.8f, -0.05f, 2.6f, -0.25f, 1.8f, 0.35f, wood); // its stock
+        c.Line(-1.4f, -0.3f, 0.6f, -0.3f, 0.2f, steel);           // the shotgun, shorter
+        c.Rect(0.6f, -0.45f, 0.8f, 0.3f, wood);
     };
 
     /// <summary>The package: a courier's canvas bag, the thing everyone wants.</summary>

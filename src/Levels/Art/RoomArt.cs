@@ -70,6 +70,14 @@ public static class RoomArt
         c.Rect(2.8f, top + 0.45f, 1.1f, 0.25f, Palette.Amber);
     };
 
+    /// <summary>H.'s wire on the floor: a loose coil of red and blue cores, twisted together.</summary>
+    public static readonly ArtRecipe WireCoil = (c, r) =>
+    {
+        c.Ellipse(0, -0.05f, 1.15f, 0.38f, WireRed);
+        c.Ellipse(0.1f, 0.05f, 0.95f, 0.3f, WireBlue);
+        c.Ellipse(0.05f, 0f, 0.6f, 0.17f, Palette.Ink);
+    };
+
     /// <summary>A small bedside table the lamp stands on: a top, a drawer with its knob.</summary>
     public static readonly ArtRecipe Nightstand = (c, r) =>
     {

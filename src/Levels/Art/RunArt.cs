@@ -231,7 +231,8 @@ public static class RunArt
     private static ArtRecipe FailScreenArt(string line) => (c, r) =>
     {
         var s = r.Size;
-        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink.WithAlpha(0.7f));
+        // The chase goes dark behind the line: what it says (he is lost to sight) is what the screen shows.
+        c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink);
         c.Rect(-s.X / 2, -40, s.X, 80, Palette.Red.WithAlpha(0.35f));
         c.Text(line, 0, -18, 34, Palette.Text, TextAlign.Center);
     };

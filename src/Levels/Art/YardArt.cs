@@ -10,17 +10,14 @@ public static class YardArt
     private static readonly Rgba Metal = Rgba.Hex(0x59607E);
     private static readonly Rgba Concrete = Rgba.Hex(0x2B3150);
 
-    /// <summary>The yard's concrete, oil-stained, with painted lane lines.</summary>
+    /// <summary>The yard's concrete with painted lane lines (no stains: under a figure one read as his shadow, fallen off his feet).</summary>
     public static readonly ArtRecipe Ground = (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Concrete);
         c.Rect(-s.X / 2, s.Y / 2 - 0.4f, s.X, 0.4f, Palette.FloorEdge);
         for (float x = -s.X / 2 + 3; x < s.X / 2; x += 9f)
-        {
             c.Rect(x, s.Y / 2 - 1.4f, 4f, 0.25f, Palette.Window.WithAlpha(0.25f));
-            if (Draw.Hash((int)x) > 0.6f) c.Ellipse(x + 2, s.Y / 2 - 2.4f, 2.2f, 0.5f, Palette.Ink.WithAlpha(0.45f));
-        }
     };
 
     /// <summary>A shipping container, side on: ribbed, with a stencilled number.</summary>
@@ -33,6 +30,9 @@ public static class YardArt
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, body);
         for (float x = -s.X / 2 + 0.8f; x < s.X / 2 - 0.4f; x += 1.1f) c.Line(x, -s.Y / 2 + 0.4f, x, s.Y / 2 - 0.4f, 0.25f, dark);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, dark);
+        // The number's plate only where there is a number: a bare side (or a narrow stack of
+        // planks at the yard's ends) would have it hanging off its edge.
+        if (stencil.Length == 0) return;
         c.Rect(at - 3.7f, s.Y / 2 - 2.6f, 7.5f, 1.8f, dark.WithAlpha(0.6f));
         c.Text(stencil, at, s.Y / 2 - 2.3f, 1.3f, Palette.TextDim.WithAlpha(0.8f), TextAlign.Center);
     };

@@ -19,6 +19,7 @@ public sealed class ActionColumn : Script
         {
             var p = b.Owner.Position;
             if (!b.Owner.IsUi || MathF.Abs(p.X - LevelKit.ActionX) > 1 || MathF.Abs(p.Y - LevelKit.ActionY) > 1) continue;
+            if (b.Owner.Get<StandsBy>() is not null) continue; // placed by what it works, not in the column
             _buttons.Add(b);
             _home.Add(b.Owner.LocalPosition);
         }

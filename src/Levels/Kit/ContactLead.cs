@@ -75,6 +75,27 @@ public sealed partial class LevelKit
         });
     }
 
+    /// <summary>The camera rests where none of <paramref name="signs"/> is cut by the picture's edge (<see cref="SignFraming"/>).</summary>
+    public SignFraming FrameSigns(params SceneObject[] signs) => FrameSignsOf(Camera, signs);
+
+    /// <summary>The same, for a level's own camera (<paramref name="camera"/>, following with Fallow or Fallow2).</summary>
+    public SignFraming FrameSignsOf(SceneObject camera, params SceneObject[] signs)
+    {
+        var aim = Scene.Create("CameraAim");
+        aim.LocalPosition = new Vector3(Hero.Body.LocalPosition.X, Hero.Body.LocalPosition.Y + 9f, -10f);
+        if (camera.Get<Fallow>() is { } follow) follow.Target = aim;
+        if (camera.Get<Fallow2>() is { } follow2) follow2.Target = aim;
+        var arts = new Renderer[signs.Length];
+        for (int i = 0; i < signs.Length; i++)
+            arts[i] = signs[i].Get<Renderer>() ?? throw new ArgumentException($"the sign '{signs[i].Name}' has no art to keep whole", nameof(signs));
+        return aim.Script<SignFraming>(f =>
+        {
+            f.Hero = Hero.Body;
+            f.View = camera.Get<CameraView>()!;
+            f.Signs = arts;
+        });
+    }
+
     /// <summary>The on-screen buttons go see-through while this part of the play is under one (<see cref="ClearOfEnemies.KeepClear"/>).</summary>
     public void KeepClearOfButtons(SceneObject art, float widthShare = 1f) =>
         Scene.FindObject("ClearOfEnemies")!.Get<ClearOfEnemies>()!.KeepClear(art, widthShare);

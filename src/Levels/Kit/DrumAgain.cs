@@ -1,32 +1,32 @@
 namespace SilentTail.Levels.Kit;
 
 /// <summary>
-/// The fuel drum wants two shots, and its button goes with each one (it comes back only when the
-/// hero's view reaches the drum afresh). After the first shot, as soon as his aimed pose is over,
-/// the drum's area is taken away for a frame and put back: standing there facing it, he is offered
-/// the second shot while "Once more" is still up, as the sign promises (a blind play pressed G
-/// again as it showed and nothing was taken). After the second, nothing comes back.
+/// The fuel drum wants two shots, as its sign says. Each shot takes its button away; after the
+/// first it is given back on the next frame, while his aimed pose is still up, so a second G
+/// pressed at once is taken (a blind play pressed G, G and lost the second, again and again). He
+/// cannot move or turn in the pose, so he still stands at the drum facing it; walking off takes
+/// the button away as ever. Once the second shot's pose is over the drum's area goes for good: a
+/// blown drum is offered to nobody.
 /// </summary>
 public sealed class DrumAgain : Script
 {
-    public Gp_Booshke Drum;
-    public SceneObject Zone;
-    public GameManager Manager;
+    public Gp_Booshke Drum = null!;
+    public SceneObject Zone = null!;
+    public GameManager Manager = null!;
 
     private int _seen;
 
     protected override void OnFrame()
     {
-        if (!Zone.ActiveSelf)
+        if (Drum.add == 1 && _seen == 0)
         {
-            Zone.SetActive(true);
+            _seen = 1;
+            Drum.btn.SetActive(true);
             return;
         }
-        // Only once the pose is over and play is his again.
-        if (Drum.add == _seen || Manager.VazBazi != GameState.InGame || Drum.Kiven.GetBool("BB")) return;
-        _seen = Drum.add;
-        if (_seen != 1) return;
-        // Taking the area away ends the shot's routine early: the drum keeps leaking until the second shot.
+        if (Drum.add < 2 || !Zone.ActiveSelf) return;
+        // Only once the pose is over and play is his again: taking the area away ends its routine.
+        if (Manager.VazBazi != GameState.InGame || Drum.Kiven.GetBool("BB")) return;
         Zone.SetActive(false);
     }
 }

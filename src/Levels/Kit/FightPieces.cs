@@ -13,6 +13,23 @@ public sealed partial class LevelKit
     /// <summary>Where rounds fly: the height of the hero's pistol and of theirs.</summary>
     public const float GunHeight = 7.2f;
 
+    /// <summary>
+    /// Where a fight's own action buttons sit (shoot the drum, drop the net): left of the hero,
+    /// over the ground he has come along, not at the right where their men stand.
+    /// </summary>
+    public const float FightActionX = 400, FightActionY = 470;
+
+    /// <summary>An action button of the fight (<see cref="Action"/>), at the fight's action place.</summary>
+    public Button FightAction(string name, string label, Script target, string operation, string key)
+    {
+        var b = Action(name, label, target, operation, key);
+        b.Owner.LocalPosition = new Vector3(FightActionX, FightActionY, 0);
+        return b;
+    }
+
+    /// <summary>How far the hero's rounds carry: past the view ahead of him (even drawn back for the rifle), not beyond.</summary>
+    public const float RoundReach = 62f;
+
     /// <param name="Root">The fight HUD: pips, magazine and the fire controls (hidden until the level shows it).</param>
     /// <param name="Arm">The pistol arm's controller ("shot", "relod", "bomb").</param>
     /// <param name="Blast">The flashbang's burst ahead of the hero, tagged "tv" while it burns.</param>
@@ -42,7 +59,7 @@ public sealed partial class LevelKit
         heroAnim.AddState("die");
 
         // The arm: its own controller, so aiming and reloading never stop his walk.
-        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim), w: 8, h: 12, order: 51, parent: Hero.Body);
+        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim, rifle), w: 8, h: 12, order: 51, parent: Hero.Body);
         var arm = armObj.Add(new AnimationController("idle"));
         arm.AddState("idle");
         arm.AddState("aim");
@@ -85,12 +102,18 @@ public sealed partial class LevelKit
         Place.Ui(s, "Magazine", x: 800, y: 44, root, FightArt.Magazine(left, capacity), w: 176, h: 24, order: 143);
         var count = Place.Text(s, "AmmoCount", x: 930, y: 30, capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), size: 34, root, Palette.Text, order: 144);
         var reloadHint = Place.Ui(s, "nor_reload", x: 885, y: 74, root, FightArt.ReloadHint, w: 140, h: 24, order: 144).Hidden();
-        var spinner = Place.Ui(s, "relod_charkh", x: 890, y: 74, root, FightArt.Spinner, w: 200, h: 30, order: 144).Hidden();
+        var holdFire = gunObj.Script<ReloadHoldsFire>(h => { h.Pistol = pistol; h.Rifle = taz; });
+        var spinner = Place.Ui(s, "relod_charkh", x: 890, y: 74, root, FightArt.Spinner(() => holdFire.Waiting), w: 200, h: 30, order: 144).Hidden();
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
-        // The same operation names on either gun.
-        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), gun, nameof(Tir_zan.Shot),
-            release: nameof(Tir_zan.Of_shot), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
+        // The same operation names on either gun; the fire control through the reload's hold.
+        // FIRE (and the examine button beside it) sit below the ground line, where no man stands.
+        var fire = Place.Button(s, "btn_fire", x: 1010, y: 660, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), holdFire, nameof(ReloadHoldsFire.Fire),
+            release: nameof(ReloadHoldsFire.CeaseFire), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
+        // F held as the fight comes up (or while a panel covered the button) fires once the button is there.
+        fire.TakesHeldKey = true;
+        foreach (var name in new[] { "btn_examine", "btn_examine_idle" })
+            if (s.FindObject(name) is { } examine) examine.LocalPosition = new Vector3(1160, 655, 0);
         Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
@@ -114,6 +137,9 @@ public sealed partial class LevelKit
             var shotSound = t.Create("ShotSound", o);
             shotSound.Add(new SoundSource("gun_shot") { Volume = 0.55f });
             o.Add(new Bulet { loc = o, khon = blood, Effect = spark, Pelorin = fifteen });
+            // A round carries as far as the fight can be seen, and no further: nothing he cannot
+            // see is worn down or shot dead by a burst fired at the men in front of him.
+            o.Add(new Dood { Time = RoundReach / 180f });
             return o;
         });
         if (pistol is not null)
@@ -143,11 +169,12 @@ public sealed partial class LevelKit
             taz.Text_tir = count;
         }
 
-        // The hits: a splash at one of three places, red at the edges as health runs low; over
+        // The hits: a splash at one of three edges, red at the edges as health runs low; over
         // the whole interface of play, under the pause menu (400) and what it opens.
-        SceneObject Splash(int k, float x, float y)
+        SceneObject Splash(int k, int edge)
         {
-            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k), w: 360, h: 280, order: 380).Hidden();
+            var (x, y, w, h) = edge switch { < 0 => (100f, 360f, 200f, 720f), > 0 => (1180f, 360f, 200f, 720f), _ => (640f, 650f, 1280f, 140f) };
+            var o = Place.Ui(s, "Ui_khon" + k, x, y, Hud, FightArt.Splash(seed: k, edge), w, h, order: 380).Hidden();
             Place.Sound(s, "HurtSound" + k, "hurt", active: true, volume: 0.7f, parent: o);
             return o;
         }
@@ -156,9 +183,9 @@ public sealed partial class LevelKit
         var health = s.Create("Health").Script<Life_Player>(l =>
         {
             l.Self = heroAnim;
-            l.Ui_khon1 = Splash(k: 1, x: 190, y: 200);
-            l.Ui_khon2 = Splash(k: 2, x: 1090, y: 240);
-            l.Ui_khon3 = Splash(k: 3, x: 640, y: 560);
+            l.Ui_khon1 = Splash(k: 1, edge: -1);
+            l.Ui_khon2 = Splash(k: 2, edge: 1);
+            l.Ui_khon3 = Splash(k: 3, edge: 0);
             l.Red_Prof = Place.Ui(s, "Red_Prof", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.25f), w: 1280, h: 720, order: 370).Hidden();
             l.red_3 = Place.Ui(s, "red_3", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.55f), w: 1280, h: 720, order: 371).Hidden();
             l.red_4 = Place.Ui(s, "red_4", x: full.X, y: full.Y, Hud, FightArt.Vignette(strength: 0.9f, pulse: true), w: 1280, h: 720, order: 372).Hidden();
@@ -167,7 +194,9 @@ public sealed partial class LevelKit
             l.Add_Life = life;
         });
         health.Owner.Script<FightRetry>(f => f.Health = health);
+        health.Owner.Script<RedGoesWithFight>(r => { r.Root = root; r.Health = health; });
         s.Create("FairFightStart").Script<FairFightStart>();
+        s.Create("FireFromView").Script<FireFromView>();
         var markers = s.Create("ShooterMarkers").Script<ShooterMarkers>();
         Place.Ui(s, "ShooterMarkersArt", x: 640, y: 360, root, FightArt.ShooterMarkers(markers), w: 1280, h: 720, order: 139);
         root.SetActive(false);
@@ -200,14 +229,15 @@ public sealed partial class LevelKit
     /// A gunman at x facing left, with <paramref name="life"/> (three pips; six for a
     /// <paramref name="tough"/> one), firing every <paramref name="every"/> seconds while his gun is
     /// shown. <paramref name="armed"/> false leaves the gun hidden until a zone or a script shows it.
-    /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown.
+    /// As he goes down his gun goes with him, and what <paramref name="onDown"/> lists is shown;
+    /// <paramref name="fadeDead"/> seconds after, his body fades away (never, unless given).
     /// </summary>
     public GunmanParts Gunman(string name, float x, float life, float every, bool armed = true, bool tough = false,
         SceneObject? parent = null, float speed = 60f, SceneObject[]? onDown = null, SceneObject[]? hideOnDown = null,
-        bool facingRight = false)
+        bool facingRight = false, float fadeDead = float.PositiveInfinity)
     {
         var s = Scene;
-        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough), w: 9, h: 12, order: 40, parent: parent);
+        var body = Place.Prop(s, name, x, y: HeroPrefab.Height / 2, FightArt.Gunman(tough, fadeAfter: fadeDead), w: 9, h: 12, order: 40, parent: parent);
         // Mirrored, he faces right: his muzzle and his block turn with him, and his rounds fly right.
         if (facingRight) body.Scale = new Vector3(-1, 1, 1);
         var anim = body.Add(new AnimationController("idle"));
@@ -317,6 +347,7 @@ public sealed partial class LevelKit
             f.Button = Scene.FindObject("btn_bomb")!;
             f.Hero = Hero.Body;
             f.Arm = fight.Arm;
+            f.Blast = fight.Blast;
         });
 
     /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>
@@ -353,7 +384,8 @@ public sealed partial class LevelKit
         anim.AddState("die");
         var row = Place.Ui(s, name + "_Row", x: 0, y: 0, fightRoot);
         Place.Ui(s, name + "_Plate", x: 560, y: 118, row, FightArt.HudPlate, w: 280, h: 44, order: 140);
-        Place.Text(s, name + "_Label", x: 440, y: 104, label, size: 20, row, Palette.Teal, TextAlign.Left, order: 144);
+        // Over his hit flashes (145), so his name is read through them.
+        Place.Text(s, name + "_Label", x: 440, y: 104, label, size: 20, row, Palette.Teal, TextAlign.Left, order: 146);
         var pips = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {

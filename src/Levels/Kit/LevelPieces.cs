@@ -76,6 +76,10 @@ public sealed partial class LevelKit
         return b;
     }
 
+    /// <summary>Puts a button by the thing it works (over <paramref name="anchor"/>, <paramref name="above"/> units up) instead of in the action column.</summary>
+    public static void StandBy(Button button, SceneObject anchor, float above = 10f) =>
+        button.Owner.Script<StandsBy>(b => { b.Anchor = anchor; b.Above = above; });
+
     /// <summary>
     /// A device: an action button shown while the hero stands at x (width w), so walking up to
     /// it offers what it does.

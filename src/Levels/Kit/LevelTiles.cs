@@ -21,21 +21,39 @@ public sealed class LevelTiles : Script
     private int _chosen;
 
     private Button? _lastRinged;
+    private bool _open;
 
-    // The list closed: the next visit starts without a choice.
+    // The list closed: the next visit chooses afresh.
     protected override void OnHidden()
     {
         _chosen = 0;
         _lastRinged = null;
+        _open = false;
     }
 
     protected override void OnFrame()
     {
+        if (!_open)
+        {
+            // The list opens on the level just played, else on the furthest reached: the one a
+            // player most likely wants, with the ring and the choice on it together.
+            _open = true;
+            Choose(n: OpensOn());
+            return;
+        }
         var ringed = Runtime.Input.Focused;
         if (ReferenceEquals(ringed, _lastRinged)) return;
         _lastRinged = ringed;
         int n = Array.IndexOf(Tiles, ringed) + 1;
         if (n > 0) Choose(n);
+    }
+
+    /// <summary>The level the list opens on: the last one played if it is open, else the furthest reached.</summary>
+    private int OpensOn()
+    {
+        int reached = Math.Clamp(Store.Get("Save"), 1, LevelTable.Count);
+        int played = Runtime.PreviousScene is { } scene ? LevelTable.LevelOf(scene) : 0;
+        return played >= 1 && played <= reached ? played : reached;
     }
 
     /// <summary>A tile's press: starts the level already chosen, else chooses it.</summary>
@@ -51,7 +69,7 @@ public sealed class LevelTiles : Script
     private void Choose(int n)
     {
         _chosen = n;
-        Select.SelectLevel(n);
+        Select.SelectLevel(level: n);
         if (Select.Add_Go_Level != n) return;
         Runtime.Input.Focused = Tiles[n - 1];
         _lastRinged = Tiles[n - 1];

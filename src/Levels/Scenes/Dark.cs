@@ -18,8 +18,8 @@ public static class Dark
     public const string Next = "8-End";
 
     private const float LampAX = 10, NoteX = 18, PrintsX = 23, LampBX = 30, HatchLeverX = 36, ShaftX = 44,
-        GloveX = 48, LampCX = 52, CardX = 57, FuseBoxX = 62, BenchX = 70, BrokenLampX = 77, DoorLeverX = 84, StairDoorX = 90,
-        StairsX = 104;
+        GloveX = 48, LampCX = 52, CardX = 57, FuseBoxX = 62, BenchX = 70, BrokenLampX = 77, DoorLeverX = 84, StairDoorX = 102,
+        StairsX = 116;
 
     /// <summary>Where the second row of action buttons sits, above the first.</summary>
     private const float SecondRowY = LevelKit.ActionY - 80;
@@ -44,11 +44,13 @@ public static class Dark
         }
 
         var lights = new Lights();
+        // The wall lamps' buttons go while the mains light the room: there is nothing left for them to light.
+        var lampButtons = Place.Ui(s, "LampButtons", x: 0, y: 0, kit.Hud);
         lights.Add(kit.Hero.Body, radius: 8f, strength: 0.97f, dx: 1f, dy: 2f, flicker: true);
-        WallLamp(s, kit, lights, "LampA", x: LampAX, radius: 13f);
-        Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3);
+        WallLamp(s, kit, lights, lampButtons, "LampA", x: LampAX, radius: 13f);
+        KeepsInView(Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3));
         kit.Examinable("ShiftNote", x: NoteX, "obj_front", DarkArt.Note, artY: 8, artW: 2.4f, artH: 2.6f,
-            "A shift note: 'Hatch motor is slow. Throw the lever, count two, then walk.'",
+            "A shift note: 'Hatch motor is slow. Throw the lever, and walk on when its lamp shows green.'",
             "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him upstairs. D.'");
         kit.Examinable("Footprints", x: PrintsX, "obj_down", DarkArt.Footprints, artY: 0.2f, artW: 5, artH: 1,
             "Fresh prints in the dust, all heading one way. The Director came down ahead of you.",
@@ -56,16 +58,17 @@ public static class Dark
         var draught = kit.Caption("DraughtCaption", "Cold air from somewhere ahead, and the smell of deep water.", seconds: 3f);
         kit.Reach("DraughtZone", x: 26, w: 3).Script<Object_faall>(o => o.Hadaf = draught);
 
-        WallLamp(s, kit, lights, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
+        WallLamp(s, kit, lights, lampButtons, "LampB", x: LampBX, radius: 14f, poolDx: 7f);
         kit.RetryPoint("the shaft", x: ShaftX - 12);
-        kit.RetryPoint("the fuse box", x: FuseBoxX - 4);
+        // Inside the box's reach, so a retry puts the hero where its button shows.
+        kit.RetryPoint("the fuse box", x: FuseBoxX - 0.5f);
         // Two short lines over the lever, between lamp B's cage and the edge of the view at the start,
         // so the warning reads whole from where the hero comes to and wherever he stops by it.
-        Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 8, h: 1.6f, order: 3);
-        Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 8, h: 1.6f, order: 3);
+        KeepsInView(Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 8, h: 1.6f, order: 3));
+        KeepsInView(Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 8, h: 1.6f, order: 3));
         Shaft(s, kit, lights);
 
-        WallLamp(s, kit, lights, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
+        WallLamp(s, kit, lights, lampButtons, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
         kit.Examinable("WiringCard", x: CardX, "obj_up", DarkArt.Note, artY: 13, artW: 2.4f, artH: 2.6f,
             "A wiring card, half burnt: '1 - ALARM. Leave it down, whatever happens.'",
             "'2 - lights inside. 3 - stair door motor.' The rest is soot.");
@@ -73,24 +76,34 @@ public static class Dark
             "A leather glove, dropped in a hurry. Still warm inside.",
             "The Director's initials are stamped in the cuff. He is not far ahead.");
         var power = FuseBox(s, kit, lights);
-        kit.Examinable("Workbench", x: BenchX, "obj_front", DarkArt.Workbench, artY: 4f, artW: 7, artH: 11,
-            "A tunnel map over the bench. One route is inked red: up the stairs, onto the roof.",
+        // The bench is looked at from its far end: nearer, E is still the fuse box's.
+        Place.Prop(s, "WorkbenchArt", x: BenchX, y: 4f, DarkArt.Workbench, w: 7, h: 11, order: 9);
+        kit.Examinable("Workbench", x: BenchX + 5f, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 4f, artW: 3, artH: 11,
+            "A tunnel map over the bench. One route is inked red: up the stairs, into the depot.",
             "Tools laid out in a row, one missing. The one for cutting wire.");
-        BrokenLamp(s, kit, lights);
+        BrokenLamp(s, kit, lights, lampButtons);
+        s.Create("LampButtonsWhileLit").Script<HiddenWhile>(h => { h.Target = lampButtons; h.While = new[] { power.Inside }; });
         var stairDoor = StairDoor(s, kit, lights, power);
         Opening(s, kit, lights, stairDoor);
         power.Dark.Add(new Renderer(DarkArt.Darkness(depth: 0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
 
+    /// <summary>A painted line on the wall is read whole or not at all, wherever the hero stops.</summary>
+    private static SceneObject KeepsInView(SceneObject stencil)
+    {
+        stencil.Script<NeverCutByView>();
+        return stencil;
+    }
+
     private static void PlantRoom(Scene s)
     {
-        Place.Prop(s, "PlantWall", x: 48, y: 16, DarkArt.Wall, w: 140, h: 44, order: 1);
-        Place.Floor(s, "PlantFloor", x0: -24, x1: 120);
+        Place.Prop(s, "PlantWall", x: 54, y: 16, DarkArt.Wall, w: 152, h: 44, order: 1);
+        Place.Floor(s, "PlantFloor", x0: -24, x1: 132);
         Place.Wall(s, "EndWallLeft", x: -16, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
-        Place.Wall(s, "EndWallRight", x: 112, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
+        Place.Wall(s, "EndWallRight", x: 124, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
         Place.Prop(s, "OutsideLeft", x: -26.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
-        Place.Prop(s, "OutsideRight", x: 122.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
-        for (float x = 0; x <= 100; x += 20)
+        Place.Prop(s, "OutsideRight", x: 134.5f, y: 14, WorldArt.Block(Palette.Ink), w: 24, h: 60, order: 3);
+        for (float x = 0; x <= 120; x += 20)
             Place.Prop(s, "DeadTube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.TubeDead, w: 6, h: 1, order: 3);
     }
 
@@ -123,8 +136,8 @@ public static class Dark
             .Active(stairDoor, (0f, true), (2.6f, false), (3.4f, true))
             .Active(doorSound, (0f, false), (2.6f, true))
             .Active(boltSound, (0f, false), (3.6f, true))
-            .Position(film.CameraDouble, (0f, new Vector3(76, 13, -10)), (3.6f, new Vector3(84, 13, -10)),
-                (4.1f, new Vector3(84, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
+            .Position(film.CameraDouble, (0f, new Vector3(76, 13, -10)), (3.6f, new Vector3(StairDoorX - 6, 13, -10)),
+                (4.1f, new Vector3(StairDoorX - 6, 13, -10)), (4.15f, new Vector3(6, 13, -10)), (length, new Vector3(4, 13, -10)))
             .Active(lighter, (0f, false), (5f, true))
             .Active(kit.Controls.Root, (0f, false))
             .Event(at: 0f, () => film.HeroMoves.Play("idle"));
@@ -145,7 +158,7 @@ public static class Dark
     /// A caged lamp high on the wall with its switch at hand height: dead until switched, then
     /// a pool of light that the dark gives way to.
     /// </summary>
-    private static Lamp WallLamp(Scene s, LevelKit kit, Lights lights, string name, float x, float radius, float poolDx = 0)
+    private static Lamp WallLamp(Scene s, LevelKit kit, Lights lights, SceneObject buttons, string name, float x, float radius, float poolDx = 0)
     {
         var dead = s.Create(name + "_Tarik");
         Place.Prop(s, name + "_Dead", x, y: 15, DarkArt.CagedLamp, w: 3, h: 2, order: 6, parent: dead);
@@ -157,16 +170,17 @@ public static class Dark
         // The switch's tab glows faintly, so it can be found in the dark.
         lights.Add(dead, radius: 2.2f, strength: 0.5f, dx: x, dy: 7.3f);
 
-        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), ("Switch on lamp", "Switch off lamp"), "L", buttonY: LevelKit.ActionY);
+        return Switch(s, kit, name, x, dead, lit, SwitchMoment(s, name, x, y: 6, "click"), ("Switch on lamp", "Switch off lamp"), "L", buttonY: LevelKit.ActionY,
+            buttonParent: buttons);
     }
 
     /// <summary>
     /// A lamp that was made to stay dark: its switch clicks and the hero waits, but its state is
     /// neither dark nor lit, so nothing ever changes. The glass on the floor says why.
     /// </summary>
-    private static void BrokenLamp(Scene s, LevelKit kit, Lights lights)
+    private static void BrokenLamp(Scene s, LevelKit kit, Lights lights, SceneObject buttons)
     {
-        var lamp = WallLamp(s, kit, lights, "LampBroken", x: BrokenLampX, radius: 10f);
+        var lamp = WallLamp(s, kit, lights, buttons, "LampBroken", x: BrokenLampX, radius: 10f);
         lamp.Namber = 2;
         lamp.Tarik.FindChild("LampBroken_Dead")!.Get<Renderer>()!.Draw = DarkArt.CagedLampBroken;
         kit.Examinable("BrokenGlass", x: BrokenLampX + 3, "obj_down", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 0.2f, artW: 2, artH: 1,
@@ -187,7 +201,7 @@ public static class Dark
     /// next throw does: the first label while it is off, the second while it is on.
     /// </summary>
     private static Lamp Switch(Scene s, LevelKit kit, string name, float x, SceneObject off, SceneObject on, SceneObject moment,
-        (string Off, string On) label, string key, float buttonY, SceneObject? parent = null)
+        (string Off, string On) label, string key, float buttonY, SceneObject? parent = null, SceneObject? buttonParent = null)
     {
         var lamp = kit.Reach(name, x, w: 3, parent: parent).Script<Lamp>(l =>
         {
@@ -197,17 +211,19 @@ public static class Dark
             l.box = moment;
             l.Namber = 0;
         });
-        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, () => lamp.Namber == 1 ? label.On : label.Off, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY);
+        lamp.btn_lamp = ActionButton(s, kit, "btn_" + name, () => lamp.Namber == 1 ? label.On : label.Off, lamp, nameof(Lamp.Touch_Lamp), key, y: buttonY,
+            buttonParent ?? kit.Hud);
         return lamp;
     }
 
     private static SceneObject ActionButton(Scene s, LevelKit kit, string name, string label, Script target, string operation, string key, float y) =>
-        ActionButton(s, kit, name, () => label, target, operation, key, y);
+        ActionButton(s, kit, name, () => label, target, operation, key, y, kit.Hud);
 
-    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, Func<string> label, Script target, string operation, string key, float y)
+    private static SceneObject ActionButton(Scene s, LevelKit kit, string name, Func<string> label, Script target, string operation, string key, float y,
+        SceneObject parent)
     {
         var b = Place.Button(s, name, x: LevelKit.ActionX, y, w: 240, h: 64, UiArt.LabelButton(label, accent: true), target, operation,
-            keys: new[] { key }, hint: key, parent: kit.Hud, order: 125);
+            keys: new[] { key }, hint: key, parent: parent, order: 125);
         b.Owner.SetActive(false);
         return b.Owner;
     }
@@ -249,11 +265,10 @@ public static class Dark
     {
         Place.Prop(s, "Hatch", x: ShaftX, y: -0.45f, DarkArt.Hatch, w: 5, h: 0.9f, order: 5);
         var open = Place.Prop(s, "OpenShaft", x: ShaftX, y: -0.45f, DarkArt.Shaft, w: 5, h: 0.9f, order: 6);
-        var fall = Place.Ui(s, "FallCover", x: 640, y: 360, art: DarkArt.Cover("You step into nothing. The shaft was open.", Rgba.Black), w: 1280, h: 720, order: 905, blocks: true).Hidden();
-        Place.Sound(s, "FallSound", "fall", active: true, parent: fall);
+        var fall = FailureCover(s, kit, "FallCover", "You step into nothing. The shaft was open.", Rgba.Black, "fall");
         var edge = kit.Reach("ShaftEdge", x: ShaftX, w: 2, parent: open);
         edge.LocalPosition = new Vector3(0, HeroPrefab.ReachCentre + 0.45f, 0);
-        edge.Script<loadlevel>(l => { l.Namelevel = Name; l.goer = fall; });
+        edge.Script<Object_faall>(o => o.Hadaf = fall);
         RelayLever(s, kit, lights, "HatchLever", x: HatchLeverX, open, ("Close the hatch", "Open the hatch"));
 
         // By the lever, the hatch's state in the dark: a red lamp while the shaft is open, green once it is shut.
@@ -274,7 +289,24 @@ public static class Dark
         };
     }
 
-    private sealed record Power(SceneObject Dark, SceneObject Stairs);
+    private sealed record Power(SceneObject Dark, SceneObject Stairs, SceneObject Inside);
+
+    /// <summary>
+    /// A failure's screen, held as long as the kit's retries hold theirs so its line is read;
+    /// then the room starts again from the last part the hero reached.
+    /// </summary>
+    private static SceneObject FailureCover(Scene s, LevelKit kit, string name, string line, Rgba tint, string? sound)
+    {
+        var cover = Place.Ui(s, name, x: 640, y: 360, art: DarkArt.Cover(line, tint), w: 1280, h: 720, order: 905, blocks: true).FailureCover(kit.Manager);
+        if (sound is not null) Place.Sound(s, name + "_Sound", sound, active: true, parent: cover);
+        s.Create(name + "_Hold", cover).Script<Sinama_Cods>();
+        var again = s.Create(name + "_Again", cover).Hidden();
+        again.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = kit.Fade; });
+        cover.Add(new AnimationController("show")).AddState("show",
+            new AnimationClip(length: LevelKit.RetryReadTime).Active(again, (0f, false), (LevelKit.RetryReadTime, true)));
+        cover.SetActive(false);
+        return cover;
+    }
 
     /// <summary>
     /// The fuse box: on the wall, its red lamp the one thing lit in the dark; at it, a close-up
@@ -293,11 +325,11 @@ public static class Dark
         Place.Prop(s, "AlarmBeacon1", x: FuseBoxX, y: 23, DarkArt.Beacon, w: 3, h: 3, order: 57, parent: alarm);
         Place.Prop(s, "AlarmBeacon2", x: StairDoorX, y: 23, DarkArt.Beacon, w: 3, h: 3, order: 57, parent: alarm);
         Place.Sound(s, "AlarmSiren", "alarm", active: true, loop: true, volume: 0.6f, parent: alarm);
-        var caught = Place.Ui(s, "AlarmCover", x: 640, y: 360, art: DarkArt.Cover("The alarm. Boots on the stairs: they know where you are.", Rgba.Hex(0x2A0A10)), w: 1280, h: 720, order: 905, blocks: true).Hidden();
-        s.Create("AlarmCaught", alarm).Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Name; l.goer = caught; });
+        var caught = FailureCover(s, kit, "AlarmCover", "The alarm. Boots on the stairs: they know where you are.", Rgba.Hex(0x2A0A10), sound: null);
+        s.Create("AlarmCaught", alarm).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = caught; });
 
         var inside = s.Create("InsideLights").Hidden();
-        for (float x = 0; x <= 100; x += 20)
+        for (float x = 0; x <= 120; x += 20)
             Place.Prop(s, "Tube" + x.ToString(System.Globalization.CultureInfo.InvariantCulture), x, y: 25, DarkArt.Tube, w: 6, h: 1, order: 4, parent: inside);
         Place.Sound(s, "MainsHum", "hum", active: true, loop: true, volume: 0.5f, parent: inside);
         var back = kit.Caption("PowerCaption", "The tubes stutter and catch. The room is empty. The stair door is not open.", seconds: 4f, y: 200);
@@ -317,8 +349,12 @@ public static class Dark
 
         var panel = ClosePanel(s, kit, alarm, inside, stairs, dark);
         var device = ActionButton(s, kit, "btn_fusebox", "Open fuse box", panel, nameof(Fiyoz_Box.Inter), "F", y: LevelKit.ActionY);
-        kit.Nearby("FuseBoxNear", x: FuseBoxX, width: 5, device);
-        return new Power(dark, stairs);
+        // Reached from where the hero stands in front of the box's door, either side of it.
+        kit.Nearby("FuseBoxNear", x: FuseBoxX, width: 6, device);
+        // E at the box looks at the box, and says which button opens it.
+        kit.Examinable("FuseBoxLook", x: FuseBoxX + 1, "obj_front", WorldArt.Block(Rgba.Black.WithAlpha(0f)), artY: 9, artW: 6, artH: 6,
+            "The fuse box. Its red lamp is the one thing lit down here. Open it with F.");
+        return new Power(dark, stairs, inside);
     }
 
     /// <summary>The close-up of the box: its door, the three fuse levers, their indicators, the way back.</summary>
@@ -374,10 +410,16 @@ public static class Dark
         box.F2 = fuses[1];
         box.F3 = fuses[2];
 
+        // The help says the next step: the door while it is shut, the levers once it is open (the
+        // door's own states swap them, so the two never show together).
+        var shutHelp = Place.Text(s, "FuseHelp", x: 640, y: 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C).", size: 22, content,
+            Palette.TextDim, order: 310).Owner;
+        Place.Text(s, "FuseHelpOpen", x: 640, y: 660, "Throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", size: 22, row,
+            Palette.TextDim, order: 310);
         var door = Place.Ui(s, "FuseDoor", x: 640, y: 300, content, DarkArt.PanelDoor, w: 470, h: 300, order: 308);
         var doorAnim = door.Add(new AnimationController("shut"));
-        doorAnim.AddState("shut", new AnimationClip(length: 0.1f).Active(row, (0f, false)));
-        doorAnim.AddState("open", new AnimationClip(length: 0.1f).Active(row, (0f, true)));
+        doorAnim.AddState("shut", new AnimationClip(length: 0.1f).Active(row, (0f, false)).Active(shutHelp, (0f, true)));
+        doorAnim.AddState("open", new AnimationClip(length: 0.1f).Active(row, (0f, true)).Active(shutHelp, (0f, false)));
         doorAnim.AddTransition("shut", "open", ("on", true));
         doorAnim.AddTransition("open", "shut", ("on", false));
         Place.Sound(s, "FuseDoorSound", "door", active: true, parent: row);
@@ -389,8 +431,6 @@ public static class Dark
             keys: new[] { "O" }, hint: "O", parent: content, order: 310);
         Place.Button(s, "btn_fuse_back", x: 810, y: 600, w: 280, h: 64, UiArt.LabelButton("Step back"), box, nameof(Fiyoz_Box.Back_Again),
             keys: new[] { "B" }, hint: "B", parent: content, order: 310);
-        Place.Text(s, "FuseHelp", x: 640, y: 660, "Open its door first (O). Then throw a fuse with its lever (Z, X, C): its lamp turns green when that circuit is live.", size: 22, content,
-            Palette.TextDim, order: 310);
         return box;
     }
 
@@ -398,7 +438,8 @@ public static class Dark
     private static SceneObject StairDoor(Scene s, LevelKit kit, Lights lights, Power power)
     {
         var door = Place.Wall(s, "StairDoor", x: StairDoorX, y: 8, w: 3, h: 16, DarkArt.StairDoor);
-        Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3);
+        // Painted where the stair lamp lights it: it reads once fuse 3 is live, not through the dark.
+        KeepsInView(Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3, parent: power.Stairs));
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
         RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, ("Open the door", "Close the door"), parent: power.Stairs);

@@ -18,7 +18,7 @@ public static class FilmEnd
     {
         "Dawn. The power is back, street by street, as if nothing had happened.",
         "By seven the package was with the papers: names, payments, eleven couriers 'retired'.",
-        "They took the Director on the depot roof, his tunnel map still in his coat.",
+        "They took the Director in the tunnels under the depot, his map still in his coat.",
         "Kaveh Ulvan gave his statement in a room with no windows, and asked for one.",
         "H. came for you herself. 'You did the job,' she said. 'Here is the part nobody pays for.'",
         "The ninth page. Beside Arash's name, in the Director's slanted hand: LOST AT THE PIER. NOT FOUND.",

@@ -253,7 +253,7 @@ public static class MenuScene
             var at = mark.LocalPosition;
             // The same titles as the openers' ribbons: the script lists each act once.
             using (StoryLines.Aside())
-                Place.Ui(s, "ban_l" + n, x: -at.X, y: BannerY - at.Y, mark, MenuArt.ActBanner(ActOf(n)), w: 400, h: 34, order: 215);
+                Place.Ui(s, "ban_l" + n, x: -at.X, y: BannerY - at.Y, mark, MenuArt.ActBanner(ActOf(level: n)), w: 400, h: 34, order: 215);
         }
     }
 

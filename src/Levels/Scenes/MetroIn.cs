@@ -8,13 +8,16 @@ namespace SilentTail.Levels.Scenes;
 /// In the ticket hall the machine prints a ticket and, in its tray, a folded note someone left:
 /// the contact's description. The turnstile lets the hero through, the stairs take him down to
 /// the concourse (people walk down them all the while), a busker has seen the man in the grey
-/// coat, the moving walkway carries him on, and the sliding doors open on platform 1. Two floors:
+/// coat, the moving walkway carries him on, and the sliding doors open on platform 2 and lead on. Two floors:
 /// the ticket hall at y = 0, the concourse at y = -24; x is the level, left to right.
 /// </summary>
 public static class MetroIn
 {
     public const string Name = "5-1 metro_in";
     public const string Next = "5-2 Station";
+
+    /// <summary>Art for a piece whose look is drawn by another (the doors draw the way out behind them).</summary>
+    private static readonly ArtRecipe NoArt = (_, _) => { };
 
     /// <summary>The concourse floor's top, below the ticket hall.</summary>
     private const float Low = -24f;
@@ -27,13 +30,17 @@ public static class MetroIn
         var kit = LevelKit.Build(s, heroX: -28, music: "metro_ambient");
         kit.GadgetPoses();
         // People on their way to the trains, down the stairs and through the doors to the platform.
-        kit.Crowd("StairsCrowd", fromX: -70, toX: 262, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
+        kit.Crowd("StairsCrowd", fromX: -70, toX: 216, feetY: 0.8f, size: 0.9f, shade: 0.35f, order: 4, endFeetY: Low + 0.8f);
         Place.Zone(s, "StairsDown", x: StairsTop + 0.65f + (StairsRun - 1.1f) / 2, y: -11.7f, w: StairsRun - 1.1f, h: 30, "peleha");
 
         Arrival(kit);
         TicketAndNote(s, kit);
         StairsRide(s, kit);
         Concourse(s, kit);
+        // Wherever the hero stops, the camera rests with the signs and the line's name on the walls whole or out of the picture.
+        var framing = kit.FrameSigns(s.FindObject("WayOut")!, s.FindObject("Down_Ax")!, s.FindObject("Up_Ax")!, s.FindObject("WalkwaySign")!,
+            s.FindObject("PlatformDoors")!);
+        framing.Lettering = new[] { new Vector3(-23, -14, 7.75f), new Vector3(134.5f, 145.5f, Low + 7.75f), new Vector3(194.5f, 205.5f, Low + 7.75f) };
     }
 
     private static void Halls(Scene s)
@@ -49,7 +56,7 @@ public static class MetroIn
         Place.Wall(s, "HallStart", x: -40, y: 10, w: 4, h: 20);
         Place.Wall(s, "TopRail", x: StairsTop + 6, y: 5, w: 1, h: 10, WorldArt.Block(Rgba.Clear));
         Place.Wall(s, "ConcourseStart", x: 104, y: Low + 6, w: 2, h: 12, WorldArt.Block(Rgba.Clear));
-        Place.Wall(s, "ConcourseEnd", x: 254, y: Low + 10, w: 4, h: 20);
+        Place.Wall(s, "ConcourseEnd", x: 224, y: Low + 10, w: 4, h: 20);
         Place.Prop(s, "WayOut", x: -30, y: 17, MetroArt.WaySign("Street", down: false), w: 12, h: 3, order: 6);
     }
 
@@ -105,7 +112,11 @@ public static class MetroIn
             t.self = ticketSpot;
             t.kagaz_btn = note;
         });
-        ticket.btn_Blit = kit.Action("btn_buy_ticket", "Buy ticket", ticket, nameof(Ticket.Touch_Blit), "B").Owner;
+        // He reaches toward the machine whichever way he stood when its button showed.
+        var toMachine = s.Create("FaceTheMachine").Script<TurnToward>(t => { t.Hero = kit.Hero.Body; t.Thing = machine; });
+        var buy = kit.Action("btn_buy_ticket", "Buy ticket", ticket, nameof(Ticket.Touch_Blit), "B");
+        buy.OnPress(toMachine, nameof(TurnToward.Face));
+        ticket.btn_Blit = buy.Owner;
 
         // The turnstile: shut until the note is taken (the ticket goes in as the hero reads).
         Place.Prop(s, "TurnstileOpen", x: 40, y: 5, MetroArt.TurnstileOpen, w: 8, h: 10, order: 6);
@@ -128,7 +139,9 @@ public static class MetroIn
             k.Key_UI = keyPicture;
             k.search_UI = hint;
         });
-        take.btn_Kagaz = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T").Owner;
+        var takeNote = kit.Action("btn_take_note", "Take the note", take, nameof(Kagaz.Touch_Blit), "T");
+        takeNote.OnPress(toMachine, nameof(TurnToward.Face));
+        take.btn_Kagaz = takeNote.Owner;
 
         kit.Examinable("NightPoster", x: 28, "obj_up", WorldArt.Hint, artY: 14, artW: 2, artH: 2,
             "A poster: 'North line. Every six minutes, all night.' Under it, in pencil: 'not for everyone'.",
@@ -206,7 +219,7 @@ public static class MetroIn
     /// <summary>
     /// The concourse: the busker, the moving walkway (Pele_Barghi) that carries the hero on, the
     /// sliding doors to the platform (Darb_Metro) that open for him and for everyone passing,
-    /// the checkpoint and platform 1.
+    /// the checkpoint, and through the doors to platform 2.
     /// </summary>
     private static void Concourse(Scene s, LevelKit kit)
     {
@@ -243,7 +256,9 @@ public static class MetroIn
         doorAnim.AddTransition("closing", "closed", afterClip: true);
         Place.Zone(s, "DoorSensor", x: 214, y: Low + 4, w: 12, h: 11).Script<Darb_Metro>(d => d.self = doorAnim);
 
-        Below(kit.Checkpoint(x: 228, progress: 8, "Checkpoint: into the metro"));
-        Below(kit.Exit(x: 244, Next, MetroArt.PlatformArch));
+        // The lit doors are the way on: the checkpoint just short of them, the way out of the
+        // level just behind them, so walking in as they open leads to the platform.
+        Below(kit.Checkpoint(x: 207, progress: 8, "Checkpoint: into the metro"));
+        Below(kit.Exit(x: 217, Next, NoArt));
     }
 }

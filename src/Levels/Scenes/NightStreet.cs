@@ -5,9 +5,9 @@ namespace SilentTail.Levels.Scenes;
 
 /// <summary>
 /// "4-Street": Sepah Street after midnight, on the way to the metro. The courier's car has stood
-/// here for three days, its battery pulled and its ignition wires cut. The hero works the door
-/// with the printout from the organisation's files, opens the bonnet, fits the battery from the
-/// back seat, joins the cut wires with cable from the roadworks, and the car wakes: its sat-nav
+/// here for three days, its battery pulled and its ignition wires cut. The hero comes with the bag
+/// he packed in his room: he works the door with H.'s printout of the car, opens the bonnet, fits
+/// H.'s battery, joins the cut wires with H.'s red and blue wire, and the car wakes: its sat-nav
 /// holds the courier's staff code for the metro's night gate, where a keeper turns away anyone
 /// without one. Passers-by walk the street all the while. Read left to right: x is the level.
 /// </summary>
@@ -19,7 +19,7 @@ public static class NightStreet
     private const float StreetStart = -40, StreetEnd = 296, CarX = 150, GateBoothX = 252;
 
     /// <summary>The things the hero carries in this street, in their slots.</summary>
-    private sealed record Things(LevelKit.Item Paper, LevelKit.Item Battery, LevelKit.Item Red, LevelKit.Item Blue, SceneObject Cable, SceneObject Code);
+    private sealed record Things(LevelKit.Item Paper, LevelKit.Item Battery, LevelKit.Item Red, LevelKit.Item Blue, SceneObject Code);
 
     /// <summary>The parts of the car the gadgets work on.</summary>
     private sealed record CarParts(SceneObject Body, AnimationController Low, AnimationController Door, AnimationController Bonnet,
@@ -41,11 +41,14 @@ public static class NightStreet
         var things = Things_(kit);
         Arrival(kit);
         Sights(s, kit);
-        Roadworks(s, kit, things);
+        Roadworks(s, kit);
         var car = Car(s, kit, things);
         var afterwards = s.Create("GateOpen").Hidden();
         Wires(s, kit, things, car, camera, afterwards);
         Gate(s, kit, things, afterwards);
+        // Wherever the hero stops, the camera rests with the street's signs and lettering whole or out of the picture.
+        kit.FrameSignsOf(camera, s.FindObject("StreetSign")!, s.FindObject("Kiosk")!, s.FindObject("GateSign")!,
+            s.FindObject("Booth")!, s.FindObject("Exit")!);
     }
 
     private static void Street(Scene s)
@@ -64,10 +67,7 @@ public static class NightStreet
         Place.Prop(s, "Booth", x: GateBoothX, y: 5, NightStreetArt.Booth, w: 8, h: 10, order: 5);
     }
 
-    /// <summary>The row of things the hero carries: the printout from the start, the rest as he finds them.</summary>
-    /// <summary>How long an item's note takes to fade in, hold and fade out (0.8 + 3 + 1.2 s).</summary>
-    private const float NoteTime = 5f;
-
+    /// <summary>The row of things the hero carries: the bag he packed in his room, all of it in hand from the start.</summary>
     private static Things Things_(LevelKit kit)
     {
         var s = kit.Scene;
@@ -76,35 +76,25 @@ public static class NightStreet
             "The printout is no use here. It is about a car: a grey 405, plate 24K118.",
             "Not here. Somewhere on this street is the car the printout describes.",
         });
-        var battery = kit.GadgetItem(slot: 2, "battery", "Battery", NightStreetArt.BatteryIcon, "Fit battery", held: false, new[]
+        var battery = kit.GadgetItem(slot: 2, "battery", "Battery", NightStreetArt.BatteryIcon, "Fit battery", held: true, new[]
         {
             "A car battery. It belongs under a bonnet, not here.",
             "Heavy, and no use here. The 405's engine bay is where it goes.",
         });
-        battery.Picture.SetActive(false);
-        // Each note is said once: the interface hidden and shown again by a film must not bring it back.
-        Place.Ui(s, "BatteryNote", x: 640 - LevelKit.ShelfX - 90, y: 230 - LevelKit.ShelfY, battery.Picture,
-            UiArt.FadingCaption("Battery (5): it goes under the bonnet", size: 26, hold: 3f), w: 900, h: 40, order: 150)
-            .Script<ShowFor>(f => f.Seconds = NoteTime);
-
-        // The cable from the roadworks comes as two wires at once: their slots show together.
-        var cable = Place.Ui(s, "CableWires", x: 0, y: 0, kit.Panels.InventoryObject).Hidden();
-        Place.Ui(s, "CableNote", x: 640, y: 180, cable, UiArt.FadingCaption("Cable: a red and a blue wire (6 and 7)", size: 26, hold: 3f), w: 900, h: 40, order: 150)
-            .Script<ShowFor>(f => f.Seconds = NoteTime);
         var red = kit.GadgetItem(slot: 3, "red", "Red wire", NightStreetArt.WireIcon(true), "Join red wire", held: true, new[]
         {
             "Nothing to join the red wire to here.",
             "The cut ignition wires are in the 405, under the dashboard. And the car needs power first.",
-        }, under: cable);
+        });
         var blue = kit.GadgetItem(slot: 4, "blue", "Blue wire", NightStreetArt.WireIcon(false), "Join blue wire", held: true, new[]
         {
             "Nothing to join the blue wire to here.",
             "The blue wire goes to the cut ignition wires under the 405's dashboard, once the car has power.",
-        }, under: cable);
+        });
 
         // The code from the car, photographed: the keeper at the night gate looks for it.
         var code = Place.Ui(s, "Ax_QR", x: LevelKit.ShelfX + 4 * 90, y: LevelKit.ShelfY, kit.Panels.InventoryObject, NightStreetArt.PhoneCode, w: 44, h: 64, order: 143).Hidden();
-        return new Things(paper, battery, red, blue, cable, code);
+        return new Things(paper, battery, red, blue, code);
     }
 
     /// <summary>The opening caption and the hero's first thoughts as he sets off.</summary>
@@ -115,7 +105,7 @@ public static class NightStreet
         kit.Remark("FirstThought", x: -12, null,
             "The files say the courier left his car here three nights ago: a grey 405. Nobody has moved it since.");
         kit.Remark("ItemsHint", x: 8, null,
-            "What you carry is in the row at the top: H.'s printout of his car first. Press 4, then use it where it fits.");
+            "What you packed is in the row at the top: H.'s printout of his car, the battery, the two wires. Press 4 for the printout, then use it where it fits.");
     }
 
     /// <summary>Things to look at along the street.</summary>
@@ -136,25 +126,16 @@ public static class NightStreet
             "Cigarette ends, a whole night's worth. The keeper at the gate never leaves his post.");
     }
 
-    /// <summary>The roadworks: a trench, a barrier, and the coil of cable the hero takes (GP_sim).</summary>
-    private static void Roadworks(Scene s, LevelKit kit, Things things)
+    /// <summary>The roadworks: a trench and a barrier, left for the night.</summary>
+    private static void Roadworks(Scene s, LevelKit kit)
     {
         Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
-        var coil = Place.Prop(s, "Sim", x: 38, y: 0.6f, NightStreetArt.Cable, w: 6, h: 1.6f, order: 9);
-        kit.Remark("RoadworksLine", x: 30, null, "Roadworks. A coil of cable by the trench, red and blue cores, heavier than the wire H. left you. Nobody will miss a length.");
-        // The spot goes with the coil, and the button with its press: a length of cable is taken once.
-        var spot = kit.Reach("CableSpot", x: 38, w: 4, parent: coil);
-        spot.Position = new Vector3(38, HeroPrefab.ReachCentre, 0);
-        var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = things.Cable; });
-        var button = kit.Action("btn_take_cable", "Take cable", take, nameof(GP_sim.take), "T");
-        button.OnPress(s.Create("once_cable").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
-        take.btn = button.Owner;
-        Place.Sound(s, "CableSound", "pickup", active: true, parent: things.Cable);
+        kit.Remark("RoadworksLine", x: 30, null, "Roadworks, left for the night: a trench, a barrier, a lamp blinking on it. Nobody digs in Sepah Street after dark.");
     }
 
     /// <summary>
     /// The courier's 405 and what happens at it in order: the patrol passing (Mashin_low), the
-    /// printout worked into the door (GP_A4), the bonnet opened from inside (Car_battry), the
+    /// printout worked into the door (GP_A4), the bonnet opened from inside (Car_battry), H.'s
     /// battery fitted (Gp_405car). Each step shows the place of the next.
     /// </summary>
     private static CarParts Car(Scene s, LevelKit kit, Things things)
@@ -193,7 +174,7 @@ public static class NightStreet
         kit.Remark("PatrolLine", x: CarX - 12, null,
             "Headlights at the corner. You drop down beside the car until the patrol has rolled past.");
         kit.Remark("PlateLine", x: CarX - 2, null,
-            "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper.");
+            "Plate 24K118: the courier's car. Locked, and dead. An old lock like this gives to a strip of stiff paper: H.'s printout (4).");
 
         // The printout, folded into a strip, works the old lock from the top of the window.
         float doorX = CarX + 1.5f;
@@ -208,10 +189,12 @@ public static class NightStreet
             g.select_ui = things.Paper.Frame;
         });
         things.Paper.Here.OnPress(a4, nameof(GP_A4.A4_Use));
+        // Each of the car's buttons stands over the part it works, not at the screen's edge.
+        LevelKit.StandBy(things.Paper.Here, doorObj);
         kit.UsedHere(things.Paper, x: doorX, w: 3);
         kit.Remark("DoorLine", x: doorX, inside,
-            "The old lock gives to a strip of paper. On the back seat: the car's own battery, pulled out and left. Fresher than the one H. left you: you take it. " +
-            "The bonnet is at the front end, past the door.");
+            "The old lock gives to a strip of paper. The cabin smells of three days shut; the cut ignition wires hang under the dash. " +
+            "The bonnet lever is here, and the bonnet at the front end, past the door.");
         // A glint over the bonnet while the door stands open, so the way on is plain.
         Place.Prop(s, "BonnetGlint", x: 8.2f, y: 7f, WorldArt.Hint, w: 1.5f, h: 1.5f, order: 13, parent: inside);
 
@@ -219,7 +202,9 @@ public static class NightStreet
         float bonnetX = CarX + 8f;
         var open = kit.Reach("BonnetSpot", x: bonnetX, w: 3, parent: inside).Script<Car_battry>(c => c.Car = bonnet);
         open.Owner.Position = new Vector3(bonnetX, HeroPrefab.ReachCentre, 0);
-        open.btn_bazkon = kit.Action("btn_open_bonnet", "Open bonnet", open, nameof(Car_battry.Open_it), "O").Owner;
+        var openBonnet = kit.Action("btn_open_bonnet", "Open bonnet", open, nameof(Car_battry.Open_it), "O");
+        LevelKit.StandBy(openBonnet, bonnetObj);
+        open.btn_bazkon = openBonnet.Owner;
         kit.Remark("BayLine", x: bonnetX, bay, "The battery tray is empty. So that is why nobody has driven it away.");
 
         var fit = kit.Reach("BatterySpot", x: bonnetX + 1, w: 3, parent: bay).Script<Gp_405car>(g =>
@@ -233,6 +218,7 @@ public static class NightStreet
         });
         fit.Owner.Position = new Vector3(bonnetX + 1, HeroPrefab.ReachCentre, 0);
         things.Battery.Here.OnPress(fit, nameof(Gp_405car.Batry_Saz));
+        LevelKit.StandBy(things.Battery.Here, battery);
         kit.UsedHere(things.Battery, x: bonnetX + 1, w: 3, parent: bay);
         kit.Remark("BatteryLine", x: bonnetX, battery,
             "The terminals bite. The dash lamps flicker once, then nothing: the ignition wires are cut. Red and blue.");
@@ -288,6 +274,8 @@ public static class NightStreet
         });
         things.Red.Here.OnPress(join, nameof(Gp_Simha.Put_Red));
         things.Blue.Here.OnPress(join, nameof(Gp_Simha.Put_Blue));
+        LevelKit.StandBy(things.Red.Here, axRed);
+        LevelKit.StandBy(things.Blue.Here, axBlue);
         kit.UsedHere(things.Red, x: wiresX, w: 3, parent: car.Battery);
         kit.UsedHere(things.Blue, x: wiresX, w: 3, parent: car.Battery);
 

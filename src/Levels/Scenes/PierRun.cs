@@ -31,9 +31,9 @@ public static class PierRun
         Opening(s, kit, fight);
         Heavies(s, kit, rifle);
         FromBehind(s, kit, rifle);
-        var kaveh = Courier(s, kit, fight);
+        Courier(s, kit, fight, out var follower);
         BoatCrew(s, kit);
-        Seaplane(s, kit, fight, kaveh);
+        Seaplane(s, kit, fight, follower);
     }
 
     private static void Pier(Scene s)
@@ -66,7 +66,7 @@ public static class PierRun
 
     private static void Opening(Scene s, LevelKit kit, LevelKit.FightParts fight)
     {
-        var line = kit.Caption("OpeningLine", "The pier. They are loading a seaplane, and someone is tied up at the far end.", seconds: 4f);
+        var line = kit.Caption("OpeningLine", "The pier. A seaplane loads at its end; someone is tied up halfway along.", seconds: 4f);
         s.Create("OpeningCue").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = line; });
         kit.Message("PierMessage", x: -19, "Message from H.",
             "The courier, Kaveh Ulvan, is alive. They are flying him out with the package at two. The seaplane's pilot " +
@@ -75,6 +75,9 @@ public static class PierRun
         kit.Examinable("DeadDrop", x: -14, "obj_down", FightArt.AmmoBox, artY: 0.9f, artW: 3, artH: 1.8f,
             "Their rifle, left on the boxes with a full magazine: fifteen rounds. And a sawn-off shotgun beside it.",
             "A label on the box: PIER 4 - HOLD UNTIL 02:00.");
+        // The guns lie across the box until he walks on past it with them (what is taken goes).
+        var guns = Place.Prop(s, "DeadDropGuns", x: -14, y: 2.1f, PierArt.GunsOnBox, w: 5.4f, h: 1.2f, order: 10);
+        kit.Reach("DeadDropTaken", x: -10, w: 2).Script<Hazf_ghar>(h => h.Hadaf = guns);
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
         kit.Sign("SignRifle", x: -21, "Their rifle", "Fifteen rounds. Boxes on the way add two.", "SHOTGUN (Q): close, fires the way you face.");
         kit.RoundStop("StopLeft", x: -52);
@@ -103,7 +106,7 @@ public static class PierRun
     private static void FromBehind(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
         var behind = s.Create("Behind").Hidden();
-        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}), let him come close, then the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", x: 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);
@@ -112,18 +115,27 @@ public static class PierRun
         kit.AmmoBox("Ammo3", x: 134, rifle);
     }
 
-    /// <summary>Kaveh, the courier, tied to the bollard: a second body their rounds can find.</summary>
-    private static LevelKit.CompanionParts Courier(Scene s, LevelKit kit, LevelKit.FightParts fight)
+    /// <summary>
+    /// Kaveh, the courier, tied to the bollard: a second body their rounds can find. Once his row is
+    /// up he comes along behind the hero, all the way to the plane.
+    /// </summary>
+    private static LevelKit.CompanionParts Courier(Scene s, LevelKit kit, LevelKit.FightParts fight, out Follower follower)
     {
         Place.Prop(s, "Bollard", x: 152.5f, y: 1.2f, PierArt.Bollard, w: 2, h: 2.4f, order: 38);
-        var kaveh = kit.Companion("Kaveh", "KAVEH", x: 150, PierArt.Courier, life: 4f,
+        var follows = s.Create("KavehFollows").Script<Follower>();
+        var kaveh = kit.Companion("Kaveh", "KAVEH", x: 150, PierArt.Courier(() => follows), life: 4f,
             "Kaveh is dead. Their rounds went past you into him: keep your own body between them and him.", fight.Root);
         kaveh.Row.SetActive(false);
         var talk = kit.Examinable("KavehTalk", x: 146, "obj_front", WorldArt.Hint, artY: 11.5f, artW: 1.2f, artH: 1.2f,
             "Kaveh, the courier. 'Kaveh Ulvan. You're not one of them. They never opened the bag. H.'s pilot? Then get me on that plane.'",
             "'They'll come off that boat. Stay in front of me, and get me to the plane.'");
-        _ = talk;
         Place.Zone(s, "KavehRowZone", x: 140, y: 5, w: 3, h: 10).Script<Object_faall>(o => o.Hadaf = kaveh.Row);
+        follows.Hero = kit.Hero.Body;
+        follows.Body = kaveh.Body;
+        follows.Anim = kaveh.Body.Get<AnimationController>()!;
+        follows.FreeWhen = kaveh.Row;
+        follows.Talk = talk.Owner;
+        follower = follows;
         return kaveh;
     }
 
@@ -142,18 +154,21 @@ public static class PierRun
     }
 
     /// <summary>
-    /// The seaplane at the end of the pier: at it, its light and the pilot's call come in with the
-    /// button; Kaveh walks aboard with the package, the plane goes, and the city waits.
+    /// The seaplane at the end of the pier: at it, its light and the pilot's call from the cockpit
+    /// come in, and with Kaveh up beside the hero the button; Kaveh walks aboard with the package,
+    /// the plane goes, and the city waits.
     /// </summary>
-    private static void Seaplane(Scene s, LevelKit kit, LevelKit.FightParts fight, LevelKit.CompanionParts kaveh)
+    private static void Seaplane(Scene s, LevelKit kit, LevelKit.FightParts fight, Follower follower)
     {
         Place.Zone(s, "Holster", x: 204, y: 5, w: 3, h: 10).Script<Hazf_ghar>(h => h.Hadaf = fight.Root);
         kit.Checkpoint(x: 206, progress: 13, "Checkpoint: the pier is yours");
-        var plane = Place.Prop(s, "Seaplane", x: 228, y: 3, PierArt.Seaplane, w: 20, h: 8, order: 3);
+        SceneObject? voice = null;
+        var plane = Place.Prop(s, "Seaplane", x: 228, y: 3, PierArt.Seaplane(() => voice is { ActiveInHierarchy: true }), w: 20, h: 8, order: 3);
         var planeAnim = plane.Add(new AnimationController("moored"));
         var light = Place.Prop(s, "N_noor", x: 214, y: 5, PierArt.LandingLight, w: 14, h: 8, order: 31).Hidden();
-        var voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
-        var bubble = Place.Prop(s, "PilotBubble", x: 226, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
+        voice = Place.Sound(s, "PilotVoice", "engine", loop: true, volume: 0.5f);
+        // Over the cockpit, where he calls from.
+        var bubble = Place.Prop(s, "PilotBubble", x: 232, y: 12, WorldArt.SpeechBubble, w: 22, h: 3.4f, order: 60, parent: voice);
         const string pilot = "Pilot: 'Is that him? Get him in, we go now!'";
         StoryLines.Said("says", pilot);
         bubble.Add(new TextElement { Text = pilot, FontSize = 1.4f, WrapWidth = 21, Color = Palette.Text, Order = 61 });
@@ -166,24 +181,30 @@ public static class PierRun
         loader.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
 
         var button = kit.Action("btn_plane", "Get Kaveh out", zone.Script<Par_bde>(), nameof(Par_bde.parvaz_shahed), "P").Owner;
+        // The plane's area says only that the hero is by it; the button waits for Kaveh too.
+        var near = s.Create("PlaneNear").Hidden();
+        var coming = kit.Caption("KavehComing", "Kaveh is still coming up the pier. Wait for him by the plane.", seconds: 2.5f);
+        s.Create("PlaneWaits").Script<PlaneWaits>(w =>
+        {
+            w.Near = near; w.Button = button; w.Waiting = coming; w.Kaveh = follower; w.Plane = planeAnim;
+        });
+        follower.Plane = planeAnim;
+        follower.Bag = bag;
         // The flight is watched: a camera of its own takes over, sees him aboard and follows the plane up.
         var watch = s.Create("FlightCamera").Hidden();
         watch.Add(new CameraView { ViewHeight = 40f, Priority = 5, Background = Palette.SkyTop });
         planeAnim.AddState("moored");
         // Once he is on his way there is nothing more to press, and the pilot has said his piece.
-        // Kaveh takes the bag up as he passes it (at 210).
+        // Kaveh walks aboard (his follower sees to it) before the plane moves off at 3.9 s.
         planeAnim.AddState("Par_bde", new AnimationClip(length: 7f)
             .Active(button, (0f, false))
-            .Active(bag, (0f, true), (3f, false))
             .Active(bubble, (0f, true), (4.2f, false))
-            .Position(kaveh.Body, (0f, new Vector3(150, 5, 0)), (3.6f, new Vector3(222, 5, 0)))
-            .Active(kaveh.Body, (0f, true), (3.7f, false))
             .Active(away, (0f, false), (5.2f, true))
             .Active(watch, (0f, true))
             .Position(watch, (0f, new Vector3(200, 14, -10)), (3.6f, new Vector3(220, 14, -10)), (5.2f, new Vector3(250, 16, -10)), (7f, new Vector3(290, 24, -10)))
             .Position(plane, (0f, new Vector3(228, 3, 0)), (3.9f, new Vector3(228, 3, 0)), (5.2f, new Vector3(270, 6, 0)), (7f, new Vector3(330, 30, 0))));
         var flight = zone.Get<Par_bde>()!;
         flight.Self = planeAnim; flight.N_noor = light; flight.kif = bag; flight.loader = loader; flight.voice = voice; flight.self = zone;
-        flight.btn_parvaz = button;
+        flight.btn_parvaz = near;
     }
 }

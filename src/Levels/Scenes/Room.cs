@@ -32,11 +32,17 @@ public static class Room
         BedAndMap(s, kit);
         Rack(s, kit, fade);
         Keepsakes(kit);
-        GadgetTable(s, kit);
+        var packed = GadgetTable(s, kit);
         var wayOut = s.Create("WayOut").Hidden();
         var notYet = s.Create("NotYet");
-        Laptop(s, kit, wayOut, notYet);
-        Window(s, kit, wayOut, notYet);
+        var notPacked = s.Create("NotPacked").Hidden();
+        var read = s.Create("DriveRead").Hidden();
+        s.Create("BagReady").Script<BagReady>(b =>
+        {
+            (b.Read, b.Packed, b.NotRead, b.NotPacked, b.WayOut) = (read, packed, notYet, notPacked, wayOut);
+        });
+        Laptop(s, kit, read, notYet);
+        Window(s, kit, wayOut, notYet, notPacked);
     }
 
     /// <summary>The room: floor, walls, ceiling, one window on the city; outside, the fire escape and the street.</summary>
@@ -112,13 +118,17 @@ public static class Room
 
     /// <summary>
     /// The gadgets on the table: by the table the four items show as buttons; each press packs
-    /// or unpacks one, and what is packed shows in the bag under the inventory.
+    /// or unpacks one, and what is packed shows in the bag under the inventory (and goes with
+    /// him: the street starts with it all in hand). H.'s wire lies coiled on the floor by the
+    /// table until the hero picks it up; then its two cores are on the table to pack as well.
+    /// Gives the bag's items, in the order of the buttons.
     /// </summary>
-    private static void GadgetTable(Scene s, LevelKit kit)
+    private static SceneObject[] GadgetTable(Scene s, LevelKit kit)
     {
-        // What is packed leaves the table for the bag.
+        // What is packed leaves the table for the bag; the wire is on the table once picked up.
         var bag = new SceneObject[4];
-        Place.Prop(s, "Table", x: 56, y: 2f, RoomArt.GadgetTableWith(i => bag[i] is { ActiveSelf: true }), w: 9, h: 4, order: 7);
+        var wires = s.Create("WireTaken").Hidden();
+        Place.Prop(s, "Table", x: 56, y: 2f, RoomArt.GadgetTableWith(i => bag[i] is { ActiveSelf: true } || (i < 2 && !wires.ActiveSelf)), w: 9, h: 4, order: 7);
         var note = kit.Reach("TableNote", x: 52, w: 2);
         note.Script<Text_Show>(t =>
         {
@@ -126,8 +136,12 @@ public static class Room
             t.Player_Anim = kit.Hero.Animator;
             t.MyTxt = new[] { "Under the battery, H. again: 'Wire, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
         });
+        Wire(s, kit, wires);
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
+        // The wire's two buttons wait for the wire to be picked up.
+        var wireButtons = Place.Ui(s, "WireButtons", x: 0, y: 0, buttons).Hidden();
+        s.Create("WireButtonsShown", wires).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = wireButtons; });
         // Below the captions' place, so a line still fading up there is not printed over the title.
         Place.Text(s, "GadgetTitle", x: 640, y: 300, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
         var pack = s.Create("New_Keys").Script<New_Keys>();
@@ -137,7 +151,7 @@ public static class Room
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
-                keys: new[] { key }, hint: key, parent: buttons, order: 126);
+                keys: new[] { key }, hint: key, parent: i < 2 ? wireButtons : buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
         }
@@ -145,6 +159,20 @@ public static class Room
         (pack.Select_3, pack.btn_3, pack.Select_4, pack.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
         kit.Nearby("TableNear", x: 56, width: 10, buttons);
         Place.Sound(s, "ZipSound", "zip", active: false, parent: bag[3]);
+        return bag;
+    }
+
+    /// <summary>H.'s wire, coiled on the floor at the table's end: taken once, and its button goes with it.</summary>
+    private static void Wire(Scene s, LevelKit kit, SceneObject taken)
+    {
+        var coil = Place.Prop(s, "WireCoil", x: 65.5f, y: 0.45f, RoomArt.WireCoil, w: 2.4f, h: 0.9f, order: 9);
+        var spot = kit.Reach("WireSpot", x: 65.5f, w: 3, parent: coil);
+        spot.Position = new Vector3(65.5f, HeroPrefab.ReachCentre, 0);
+        var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = taken; });
+        var button = kit.Action("btn_take_wire", "Take wire", take, nameof(GP_sim.take), "T");
+        button.OnPress(s.Create("once_wire").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
+        take.btn = button.Owner;
+        Place.Sound(s, "WireSound", "pickup", active: true, parent: taken);
     }
 
     /// <summary>
@@ -152,20 +180,22 @@ public static class Room
     /// room pulled it); switched on, it opens the courier's drive from the third floor; a moment later key 3
     /// is in hand and the window is the way out.
     /// </summary>
-    private static void Laptop(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
+    private static void Laptop(Scene s, LevelKit kit, SceneObject read, SceneObject notYet)
     {
         var powerOff = s.Create("PowerOff");
         var powerOn = s.Create("PowerOn").Hidden();
-        Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
+        var strip = Place.Prop(s, "PowerStrip", x: 9, y: 0.6f, RoomArt.PowerStrip, w: 3.8f, h: 1.3f, order: 10);
         Place.Prop(s, "PowerLight", x: 10.4f, y: 0.6f, RoomArt.PowerLight, w: 0.8f, h: 0.8f, order: 11, parent: powerOn);
         // Power back: the laptop's charging light wakes across the room, and the hero says so.
         Place.Prop(s, "LaptopCharging", x: 70, y: 5.1f, RoomArt.LaptopCharging, w: 4, h: 2.6f, order: 9, parent: powerOn);
         var powerLine = kit.Caption("PowerLine", "The strip clicks on. Across the room the laptop's light wakes: it has power again.", seconds: 3f, y: 230);
         powerOn.Add(new AnimationController("on")).AddState("on", new AnimationClip().Active(powerLine, (0f, true)));
-        kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+        // The strip's and the laptop's buttons stand over them, not at the screen's edge.
+        var power = kit.LightSwitch2("PowerSwitch", x: 9, powerOff, powerOn, "Power strip", "P", plate: Nothing);
+        LevelKit.StandBy(power.btn_lamp.Get<Button>()!, strip, above: 12.5f);
 
         Place.Prop(s, "Desk", x: 72, y: 2.25f, HomeArt.Desk, w: 10, h: 4.5f, order: 7);
-        Place.Prop(s, "LaptopOff", x: 70, y: 5.1f, RoomArt.LaptopOff, w: 4, h: 2.6f, order: 8);
+        var laptop = Place.Prop(s, "LaptopOff", x: 70, y: 5.1f, RoomArt.LaptopOff, w: 4, h: 2.6f, order: 8);
         var dark = s.Create("ScreenDark");
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
@@ -173,9 +203,10 @@ public static class Room
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
             .Event(at: 2.4f, () => opened.SetActive(true))
-            .Event(at: 2.6f, () => { notYet.SetActive(false); wayOut.SetActive(true); }));
+            .Event(at: 2.6f, () => read.SetActive(true)));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
-        kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
+        var lid = kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
+        LevelKit.StandBy(lid.btn_lamp.Get<Button>()!, laptop, above: 8.5f);
         Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: notYet);
 
         var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
@@ -188,18 +219,14 @@ public static class Room
     }
 
     /// <summary>
-    /// The window: before the drive is open the hero will not leave; after it, the checkpoint and
-    /// the film down the fire escape (its way down drawn at random), which leads on by itself.
+    /// The window: before the drive is open and the bag packed the hero will not leave, and says
+    /// which is missing; after both, the checkpoint and the film down the fire escape (its way
+    /// down drawn at random), which leads on by itself.
     /// </summary>
-    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet)
+    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet, SceneObject notPacked)
     {
-        var remark = kit.Reach("WindowNotYet", x: 92, w: 2, parent: notYet);
-        remark.Script<Text_Show>(t =>
-        {
-            t.Just_Text = true;
-            t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "The window onto the fire escape. Not yet: first, what is on the courier's drive." };
-        });
+        NotYet(kit, "WindowNotYet", notYet, "The window onto the fire escape. Not yet: first, what is on the courier's drive.");
+        NotYet(kit, "WindowNotPacked", notPacked, "Not yet: the bag. H. said pack it all: both wires, the battery, the printout. The table is back there.");
 
         var notice = Place.Ui(s, "CheckpointNotice", x: 640, y: 260, wayOut, UiArt.FadingCaption("Checkpoint: the room is saved", size: 28, hold: 2f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "CheckpointSound", "checkpoint", active: true, parent: notice);
@@ -217,6 +244,17 @@ public static class Room
             b.Camera_Fake = film.CameraDouble;
             b.Tasvir = kit.Panels.InventoryObject;
             b.Tasvir_Fake = film.PanelDouble;
+        });
+    }
+
+    /// <summary>The window's refusal while part of the night's errand is left: said as the hero comes up to it.</summary>
+    private static void NotYet(LevelKit kit, string name, SceneObject parent, string line)
+    {
+        kit.Reach(name, x: 92, w: 2, parent: parent).Script<Text_Show>(t =>
+        {
+            t.Just_Text = true;
+            t.Player_Anim = kit.Hero.Animator;
+            t.MyTxt = new[] { line };
         });
     }
 

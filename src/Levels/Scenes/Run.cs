@@ -117,6 +117,9 @@ public static class Run
             p.Path = path;
             p.Legs = legs;
             p.HoldTime = RunnerHold;
+            // A newcomer reads the first hint and the distance panel before he sets off: the runner
+            // waits for the hero's first step, and only a player who never moves loses him.
+            p.MostWait = 30f;
         });
         return runner;
     }
@@ -136,7 +139,7 @@ public static class Run
     }
 
     /// <summary>The stretches of the chase after the first waypoint, as a retry names them.</summary>
-    private static readonly string[] Stretches = { "the dock", "the tracks", "the sheds", "the warehouses" };
+    private static readonly string[] Stretches = { "the dock", "the rail", "the sheds", "the warehouses" };
 
     /// <summary>The waypoints, each with its hint and its arrow (the arrow hides while he runs through it); each after the first is a retry point.</summary>
     private static void Waypoints(Scene s, LevelKit kit)
@@ -145,7 +148,7 @@ public static class Run
         {
             (140, "He bolts! Press {walk right} twice quickly to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
-            (720, "Over the dock rail and on across the tracks."),
+            (720, "Over the dock rail. Stay on him along the sheds."),
             (1030, "Past the sheds: he makes for the warehouses."),
             (DoorX - 40, "He makes for Warehouse 6, at the end of the row."),
         };
@@ -186,12 +189,15 @@ public static class Run
         for (int k = 0; k < 4; k++)
             pictures[k] = Place.Ui(s, "Key_" + (k + 1), x: 640, y: 400, screen, RunArt.KeyToPress(key: k + 1), w: 140, h: 140, order: 310).Hidden();
         var wrong = Place.Text(s, "Text_Eshtebah", x: 640, y: 298, "Wrong key!", size: 40, color: Palette.Red, order: 960).Owner.Hidden();
-        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and he is gone."), w: 1280, h: 720, order: 950).FailureCover(kit.Manager).Hidden();
+        var fail = Place.Ui(s, "Fail_Screen", x: 640, y: 360, art: RunArt.FailScreen("You stumble, and lose sight of him."), w: 1280, h: 720, order: 950).FailureCover(kit.Manager).Hidden();
         // A prompt let run out says so over the stumble, as a wrong key does.
         var tooSlow = Place.Text(s, "TooSlow", x: 0, y: -62, "Too slow!", size: 40, fail, Palette.Red, order: 960).Owner;
         s.Create("TooSlowUnlessWrong").Script<HiddenWhile>(h => { h.Target = tooSlow; h.While = new[] { wrong }; });
         // While a key is up, and while a stumble says so, the runner cannot be lost as well.
         s.Create("LostWaits").Script<HiddenWhile>(h => { h.Target = s.FindObject("GetAway")!; h.While = new[] { screen, fail }; });
+        // A key cleared with the walk key let go: the screen says to run on, until he does.
+        var runOn = Place.Ui(s, "RunOnHint", x: 640, y: 280, art: RunArt.Hint("Run! Press {walk right} twice quickly."), w: 460, h: 56, order: 150).Hidden();
+        s.Create("RunOn").Script<RunOnHint>(r => { r.Prompt = screen; r.Hint = runOn; r.Failures = new[] { fail, s.FindObject("Lost")! }; });
         var ok = new Template("PromptOk", scene =>
         {
             var o = scene.Create("PromptOkSound");

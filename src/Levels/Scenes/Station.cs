@@ -28,10 +28,13 @@ public static class Station
         OutfitRule(s, kit);
         Examinables(s, kit);
         var scanner = Scanner(s, kit);
-        Train(s, kit);
         var looks = Waiting(s, kit);
+        Train(s, kit, looks.MatchBox);
         Follow(s, kit, scanner, looks);
         kit.Checkpoint(x: 190, progress: 9, "Checkpoint: the station");
+        // Wherever the hero stops, the camera rests with the signs, the board and the posters whole or out of the picture.
+        kit.FrameSigns(s.FindObject("SignScanner")!, s.FindObject("SignPlatform")!, s.FindObject("SignWait")!, s.FindObject("Board_Art")!,
+            s.FindObject("Poster1")!, s.FindObject("Poster2")!, s.FindObject("Poster3")!, s.FindObject("Turnstiles")!);
     }
 
     private static void Platform(Scene s)
@@ -43,7 +46,7 @@ public static class Station
         Place.Wall(s, "Stairs", x: -34, y: 9, w: 3, h: 18);
         Place.Prop(s, "Poster1", x: 30, y: 12, StationArt.Poster("NIGHT LINE  every 6 min", Rgba.Hex(0x2F5A6E)), w: 8, h: 10, order: -3);
         Place.Prop(s, "Poster2", x: 140, y: 12, StationArt.Poster("SEE IT. SAY IT.", Palette.Red.WithAlpha(0.7f)), w: 8, h: 10, order: -3);
-        Place.Prop(s, "Poster3", x: 230, y: 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), w: 8, h: 10, order: -3);
+        Place.Prop(s, "Poster3", x: 242, y: 12, StationArt.Poster("HARBOUR FERRIES", Rgba.Hex(0x4E6B45)), w: 8, h: 10, order: -3);
         Place.Prop(s, "StaffDoor", x: 318, y: 8, StationArt.StaffDoor, w: 7, h: 16, order: -2);
         Place.Wall(s, "Turnstiles", x: 334, y: 6, w: 8, h: 12, StationArt.Turnstiles);
         Place.Zone(s, "WayOut", x: 348, y: 5, w: 4, h: 12, tag: "End");
@@ -86,7 +89,7 @@ public static class Station
             "A cleaner leans on her mop by the gates. \"Platform closes at one. Mind the wet floor.\"",
             "\"That staff door? Only the depot crew use it. And him, lately. Every night, same time.\"");
         cleaner.Owner.FindChild("Cleaner_Art")!.Add(new AnimationController("stand")).AddState("stand");
-        kit.Sign("SignPlatform", x: 120, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
+        kit.Sign("SignPlatform", x: 106, "Platform 2", "North line: Harbour.", "Stand behind the yellow line.");
         kit.Sign("SignWait", x: 215, "Your contact", "Grey coat, red scarf, brown case.", "Scan faces until one matches.");
     }
 
@@ -127,9 +130,12 @@ public static class Station
 
     /// <summary>
     /// The train: set going as the hero reaches the platform's middle, it runs in, opens its
-    /// doors for ten seconds (the clip drives the door flag), lets out its passengers and leaves.
+    /// doors for ten seconds (the clip drives the door flag) and lets out its passengers, who
+    /// stroll to the way out. It stands at the platform, doors shut, until the scanner has
+    /// matched the contact, so the platform is still full of people to scan while he looks; then
+    /// it leaves.
     /// </summary>
-    private static void Train(Scene s, LevelKit kit)
+    private static void Train(Scene s, LevelKit kit, SceneObject matchBox)
     {
         var brain = s.Create("Train_AI").Script<Train_AI>();
         var train = Place.Prop(s, "Train", x: -220, y: 9, StationArt.Train, w: 120, h: 18, order: 3);
@@ -137,12 +143,20 @@ public static class Station
         var rumble = Place.Sound(s, "TrainRumble", "platform_train", volume: 0.8f, parent: train);
         var chime = Place.Sound(s, "DoorChime", "door_chime", volume: 0.7f, parent: train);
         anim.AddState("wait");
-        anim.AddState("come", new AnimationClip(length: 26f)
-            .Position(train, (0f, new Vector3(-220, 9, 0)), (5f, new Vector3(160, 9, 0)), (18f, new Vector3(160, 9, 0)), (24f, new Vector3(520, 9, 0)))
+        anim.AddState("come", new AnimationClip(length: 18f)
+            .Position(train, (0f, new Vector3(-220, 9, 0)), (5f, new Vector3(160, 9, 0)), (18f, new Vector3(160, 9, 0)))
             .Field(brain, nameof(Train_AI.Door_Time), (0f, false), (6f, true), (16f, false))
-            .Active(rumble, (0f, true), (5.2f, false), (17.5f, true), (23f, false))
+            .Active(rumble, (0f, true), (5.2f, false))
             .Active(chime, (0f, false), (5.8f, true), (7f, false), (15.2f, true), (16.4f, false)));
+        anim.AddState("stand");
+        anim.AddState("go", new AnimationClip(length: 6f)
+            .Position(train, (0f, new Vector3(160, 9, 0)), (6f, new Vector3(520, 9, 0)))
+            .Active(rumble, (0f, true), (5.5f, false)));
         anim.AddTransition("wait", "come", ("00", true));
+        anim.AddTransition("come", "stand", afterClip: true);
+        anim.AddTransition("stand", "go", ("found", true));
+        // The match is the train's cue: the MATCH box showing tells it the scan is done.
+        matchBox.Add(new AnimationController("shown")).AddState("shown", new AnimationClip().Event(at: 0f, () => anim.SetBool("found", true)));
         kit.Reach("TrainCall", x: 74, w: 4).Script<Train_Box>(b => b.Train = anim);
 
         var door = s.Create("TrainDoor");
@@ -170,7 +184,8 @@ public static class Station
                 var walk = body.Add(new AnimationController("walk"));
                 walk.AddState("walk");
                 body.Add(Area.Box(width: 3, height: 10));
-                body.Script<Npc_Cod>(c => { c.Self = walk; c.Speed = 5f + (k * 7 % 5); });
+                // A stroll, slower than the hero walks: the platform stays busy while he scans.
+                body.Script<Npc_Cod>(c => { c.Self = walk; c.Speed = 2.5f + (k * 7 % 5) * 0.5f; });
                 Marker(scene, body);
                 return body;
             });
@@ -275,6 +290,8 @@ public static class Station
             g.allanim = film.Container;
         });
         var follow = kit.Action("btn_follow", "Follow him", handOver, nameof(G35_game.G35_GP), "F");
+        // Over the man it means, above his MATCH box, not at the screen's edge over passers-by.
+        LevelKit.StandBy(follow, contact.Spot, above: 12.5f);
         s.Create("FollowOffer").Script<G35_Stuff>(g => { g.G34 = contact.MatchBox; g.Hadaf = follow.Owner; });
     }
 }

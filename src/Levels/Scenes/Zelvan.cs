@@ -47,7 +47,9 @@ public static class Zelvan
             "On the back, in Zelvan's hand: 'When he stops, he looks back. Never be where he looks.'");
         kit.Exit(x: FrontDoorX, Next, ZelvanArt.FrontDoor);
         var doorPlaque = Place.Prop(s, "FrontDoorPlaque", x: FrontDoorX, y: 19, ZelvanArt.Plaque("To the street"), w: 10, h: 2.4f, order: 7);
-        Mirror(s, kit, doorPlaque, rackPlaque);
+        Mirror(s, kit, arrival, doorPlaque, rackPlaque);
+        // Wherever the hero stops, the camera rests with each sign and plaque whole or out of the picture.
+        kit.FrameSigns(s.FindObject("WardrobeSign")!, rackPlaque, doorPlaque, s.FindObject("ShopWindow")!, s.FindObject("MenuDoorPlaque")!);
     }
 
     private static void Shop(Scene s)
@@ -78,7 +80,9 @@ public static class Zelvan
         Place.Prop(s, "MenuDoorPlaque", x: 0, y: 11, ZelvanArt.Plaque("Back to the menu"), w: 12, h: 2.4f, order: 7, parent: menuDoor);
         s.Create("YardDoorShut", checkpoint.Ui).Script<False_kon>(f => f.Hadaf = menuDoor);
 
-        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 opens the back door.", seconds: 4f);
+        // Key 3 came from under the laptop's lid in his room: it is in his hand as he comes in by it.
+        kit.Carried(k: 3, PanelArt.KeyIcon(k: 3));
+        var caption = kit.Caption("ArrivalCaption", "Zelvan & Sons, tailors. Closed since nine; key 3 let you in at the back.", seconds: 4f);
         kit.Reach("ArrivalZone", x: 5, w: 3).Script<Object_faall>(o => o.Hadaf = caption);
         return caption;
     }
@@ -184,7 +188,7 @@ public static class Zelvan
     /// The mirror: stepping up to it plays a short film in which the hero sees his new look,
     /// slowed (the level's time held low), then all but stopped for the glint, then back to speed.
     /// </summary>
-    private static void Mirror(Scene s, LevelKit kit, params SceneObject[] plaques)
+    private static void Mirror(Scene s, LevelKit kit, SceneObject arrival, params SceneObject[] plaques)
     {
         Place.Prop(s, "ShopMirror", x: MirrorX + 4, y: 7, StreetArt.Mirror, w: 5, h: 13, order: 6);
         const float length = 5.4f;
@@ -226,6 +230,8 @@ public static class Zelvan
         // The film's close-up puts the door's plaque up in the top bar, under the skip button,
         // and the rack's across the view's edge.
         foreach (var plaque in plaques) film.Clip.Active(plaque, (0f, false));
+        // A rushed arrival's line is not carried into the close-up, over the shop window's lettering.
+        film.Clip.Active(arrival, (0f, false));
         s.Create("PlaquesAside").Script<AsideDuringFilm>(a => { a.Film = film.Container; a.Signs = plaques; });
         kit.FilmBox(spot, film, seconds: length, "btn_skip_mirror");
     }
