@@ -32,6 +32,18 @@ public static class PanelArt
         c.Rect(s * 0.4f, 0, s * 0.18f, s * 0.35f, col);
     };
 
+    /// <summary>A freshly cut copy of a modern lock's key: a bright steel blade with a square head and a tag ring.</summary>
+    public static readonly ArtRecipe CopiedKeyIcon = (c, r) =>
+    {
+        float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
+        float s = 0.6f + 0.4f * pop;
+        var steel = Rgba.Hex(0xC9CCD6);
+        c.RoundedRect(-22 * s, -10 * s, 18 * s, 20 * s, 0.3f, steel);
+        c.Circle(-16 * s, 0, 3.5f * s, Palette.Panel);
+        c.Rect(-4 * s, -4 * s, 26 * s, 8 * s, steel);
+        for (int i = 0; i < 4; i++) c.Rect((2 + i * 5) * s, 4 * s, 3 * s, (2 + (i % 2) * 3) * s, steel);
+    };
+
     /// <summary>The courier's flash drive in the inventory: a red stick with its metal plug, its light blinking.</summary>
     public static readonly ArtRecipe FlashDriveIcon = (c, r) =>
     {
