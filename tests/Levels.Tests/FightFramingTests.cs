@@ -6,7 +6,7 @@ using SilentTail.Levels.Scenes;
 namespace SilentTail.Levels.Tests;
 
 /// <summary>
-/// The yard and the pier, swept a quarter unit at a time: wherever the hero stops, the camera's
+/// The yard, the pier and the depot, swept a quarter unit at a time: wherever the hero stops, the camera's
 /// resting place has every sign and container number whole in the picture or wholly out of it,
 /// strays at most 20 units from him, and never pushes past the edge a gunman who stood whole in
 /// the picture over him (he would be shot at from off screen).
@@ -14,13 +14,19 @@ namespace SilentTail.Levels.Tests;
 public class FightFramingTests
 {
     [Theory]
-    [InlineData(YardRun.Name, 11, -40f, 316f, 45f)]
-    [InlineData(PierRun.Name, 12, -40f, 244f, 45f)]
-    [InlineData(PierRun.Name, 12, -40f, 244f, 50f)]
-    public void Wherever_the_hero_stops_no_sign_is_cut_and_no_gunman_is_pushed_out(string scene, int save, float from, float to, float viewHeight)
+    [InlineData(YardRun.Name, 11, -40f, 316f, 45f, "")]
+    [InlineData(YardRun.Name, 11, -40f, 316f, 45f, "Ambush")]
+    [InlineData(PierRun.Name, 12, -40f, 244f, 45f, "")]
+    [InlineData(PierRun.Name, 12, -40f, 244f, 50f, "")]
+    [InlineData(EndDepot.Name, 14, -28f, 108f, 45f, "")]
+    [InlineData(EndDepot.Name, 14, -28f, 108f, 45f, "Wave2")]
+    [InlineData(EndDepot.Name, 14, -28f, 108f, 45f, "BossGroup")]
+    public void Wherever_the_hero_stops_no_sign_is_cut_and_no_gunman_is_pushed_out(string scene, int save, float from, float to, float viewHeight, string shown)
     {
         var sim = new Simulation(GameScenes.Registry(), scene, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = save }), seed: 1);
         sim.Step(3);
+        // The men who come later (an ambush, a wave, the boss) stand on the floor with the first.
+        if (shown.Length > 0) sim.Object(shown).SetActive(true);
         var framing = sim.Find<SignFraming>();
         framing.View.ViewHeight = viewHeight;
         float half = viewHeight * 16f / 9f / 2f, y = sim.Object("Hero").Position.Y + framing.LookUp;
@@ -34,7 +40,7 @@ public class FightFramingTests
             foreach (var (name, l, r) in signs)
                 Assert.True(Whole(l, r, centre, half) || r <= centre - half || l >= centre + half,
                     $"{name} ({l}..{r}) cut by the picture ({centre - half}..{centre + half}) with the hero at {x}");
-            foreach (var man in framing.Keep)
+            foreach (var man in framing.Keep.Where(m => m.Owner.ActiveInHierarchy))
             {
                 float w = man.Size.X / 2, at = man.Owner.Position.X;
                 if (Whole(at - w, at + w, x, half))
