@@ -43,6 +43,14 @@ public sealed class Button : Component
     /// </summary>
     public string? Action { get; set; }
 
+    /// <summary>
+    /// A key of this button already held when the button comes to answer it (it was hidden or
+    /// covered as the key went down) presses it then, for as long as the key stays down: a
+    /// fight's FIRE, held as the fight comes up. Only buttons held for a while want this; a
+    /// one-shot action must wait for a fresh press.
+    /// </summary>
+    public bool TakesHeldKey { get; set; }
+
     public bool IsPressed { get; private set; }
 
     /// <summary>Scene time of the last press (for art that flashes).</summary>

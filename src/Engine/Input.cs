@@ -52,6 +52,26 @@ public sealed partial class InputState
         while (applied < count && !ReleasesPressedThisStep(scene, _queue[applied]))
             Apply(scene, _queue[applied++]);
         _queue.RemoveRange(0, applied);
+        ClaimHeldKeys(scene);
+    }
+
+    /// <summary>Keys down that pressed nothing as they went down (by name, as the host sent them).</summary>
+    private readonly List<string> _heldUnclaimed = new();
+
+    /// <summary>
+    /// A key held since before its button could take it (hidden, or under a panel) presses the
+    /// button once it can, if the button is one that wants a held key (<see cref="Button.TakesHeldKey"/>).
+    /// </summary>
+    private void ClaimHeldKeys(Scene scene)
+    {
+        for (int i = _heldUnclaimed.Count - 1; i >= 0; i--)
+        {
+            string key = _heldUnclaimed[i];
+            if (_keyButtons.ContainsKey(key) || FindByKey(scene, key) is not { TakesHeldKey: true } b) continue;
+            _heldUnclaimed.RemoveAt(i);
+            _keyButtons[key] = b;
+            Press(b);
+        }
     }
 
     private bool ReleasesPressedThisStep(Scene scene, Event e)
@@ -94,7 +114,11 @@ public sealed partial class InputState
             case Kind.KeyDown:
                 if (_keyButtons.ContainsKey(e.Name!) || Capture(e.Name!)) break;
                 if (((IsConfirmKey(e.Name!) ? Focused : null) ?? FindByKey(scene, e.Name!)) is { } kb) { _keyButtons[e.Name!] = kb; Press(kb); }
-                else if (Direction(e.Name!) is { } dir) MoveFocus(scene, dir.X, dir.Y);
+                else
+                {
+                    if (!_heldUnclaimed.Contains(e.Name!)) _heldUnclaimed.Add(e.Name!);
+                    if (Direction(e.Name!) is { } dir) MoveFocus(scene, dir.X, dir.Y);
+                }
                 break;
             case Kind.Action:
                 ApplyAction(scene, e.Name!);
@@ -106,6 +130,7 @@ public sealed partial class InputState
                 ApplyPadUp(e.Name!);
                 break;
             case Kind.KeyUp:
+                _heldUnclaimed.Remove(e.Name!);
                 if (_keyButtons.Remove(e.Name!, out var kheld)) Release(kheld);
                 break;
         }
@@ -169,6 +194,7 @@ public sealed partial class InputState
         foreach (var b in _pointerButtons.Values) Release(b);
         foreach (var b in _padButtons.Values) Release(b);
         _keyButtons.Clear();
+        _heldUnclaimed.Clear();
         _pointerButtons.Clear();
         _padButtons.Clear();
     }
@@ -269,6 +295,7 @@ public sealed partial class InputState
     {
         _pointerButtons.Clear();
         _keyButtons.Clear();
+        _heldUnclaimed.Clear();
         _padButtons.Clear();
         Array.Clear(_padSlots);
         _slotsFrame = -1;

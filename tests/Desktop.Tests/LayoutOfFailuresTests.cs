@@ -93,16 +93,17 @@ public class LayoutOfFailuresTests
         "1667 release btn_examine",
         "1764 press btn_right",
         "1863 release btn_right",
+        // Back to just behind him, the crew still in view (they fire only at what can be seen).
         "1864 press btn_left",
-        "1980 release btn_left",
-        "2967 press btn_retry_Kaveh_Death",
-        "2968 release btn_retry_Kaveh_Death",
-        "4932 release btn_left",
-        "5232 press btn_right",
-        "5593 release btn_right",
-        "5834 press btn_left",
-        "6015 release btn_left",
-        "6255 end",
+        "1960 release btn_left",
+        "3832 press btn_retry_Kaveh_Death",
+        "3833 release btn_retry_Kaveh_Death",
+        "5797 release btn_left",
+        "6097 press btn_right",
+        "6458 release btn_right",
+        "6699 press btn_left",
+        "6880 release btn_left",
+        "7120 end",
     };
 
     /// <summary>

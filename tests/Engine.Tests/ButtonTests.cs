@@ -168,6 +168,34 @@ public class ButtonTests
         Assert.Equal(2, Calls(c.Target).Count);
     }
 
+    /// <summary>
+    /// A key that went down while its button was hidden presses it once it shows, if the button
+    /// takes a held key; not one that does not, not once the key is up again, and only once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void A_key_held_before_its_button_shows_presses_it_only_where_the_button_takes_a_held_key(bool takesHeld, bool letGoFirst, bool pressed)
+    {
+        var c = new Controls();
+        var sim = c.Start();
+        c.Right.TakesHeldKey = takesHeld;
+        c.Right.Owner.SetActive(false);
+        sim.Runtime.Input.KeyDown("D");
+        sim.Step();
+        if (letGoFirst) sim.Runtime.Input.KeyUp("D");
+        sim.Step();
+        c.Right.Owner.SetActive(true);
+        sim.Step(3);
+        Assert.Equal(pressed, c.Right.IsPressed);
+        Assert.Equal(pressed ? new[] { "operation hero" } : Array.Empty<string>(), Calls(c.Target));
+        sim.Runtime.Input.KeyUp("D");
+        sim.Step();
+        Assert.False(c.Right.IsPressed);
+        Assert.Equal(pressed ? new[] { "operation hero", "release hero" } : Array.Empty<string>(), Calls(c.Target));
+    }
+
     [Fact]
     public void Pressing_a_hidden_button_by_name_is_reported_and_runs_nothing()
     {

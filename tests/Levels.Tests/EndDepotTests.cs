@@ -98,8 +98,8 @@ public class EndDepotTests
 
     /// <summary>
     /// Shot down in the second wave (three of them, firing from the moment they come), the retry
-    /// starts there fair: whole health, nothing of theirs in the air, a breath before they fire,
-    /// and the hero's gun answering at once.
+    /// starts there fair: whole health, a full magazine, nothing of theirs in the air, a breath
+    /// before they fire, and the hero's gun answering at once.
     /// </summary>
     [Fact]
     public void A_retry_from_the_second_wave_starts_with_nothing_in_the_air_and_a_breath_before_they_fire()
@@ -118,6 +118,7 @@ public class EndDepotTests
         Assert.Equal("the second wave", sim.Runtime.RetriedFrom);
         Assert.Empty(sim.Scene.FindAll<Bulet_Enemi>());
         Assert.Equal(5f, sim.Find<Life_Player>().Add_Life);
+        Assert.Equal(15, sim.Find<Tir_zan>().Add_tir2);
         sim.Press("btn_fire").Step(2);
         Assert.NotEmpty(sim.Scene.FindAll<Bulet>());
         sim.Release("btn_fire").Seconds(1.5f);

@@ -1,6 +1,7 @@
 using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
+using SilentTail.Levels.Art;
 using SilentTail.Levels.Scenes;
 using static SilentTail.Levels.Tests.Playing;
 
@@ -38,6 +39,7 @@ public class HomeTests
         sim.Tap("btn_HallSwitch").Seconds(0.8f);
         Assert.True(sim.IsActive("HallLit"));
         Assert.False(sim.IsActive("HallDark"));
+        Assert.False(sim.IsActive("SwitchHint"), "the switch tip stays once its switch is done");
 
         // The living room's light; the phone starts ringing the moment it is on.
         WalkRightUntil(sim, () => sim.IsActive("btn_LivingSwitch"), "reached the living room switch");
@@ -48,6 +50,24 @@ public class HomeTests
         Assert.True(sim.IsActive("LivingLit"));
         Assert.False(sim.IsActive("LivingSwitch_box"));
         Assert.True(sim.IsActive("RingSound"));
+
+        // The phone: answered, the caller talks, and the key is in his pocket.
+        WalkRightUntil(sim, () => sim.IsActive("btn_answer"), "reached the ringing phone");
+        sim.Tap("btn_answer").Seconds(1f);
+        Assert.False(sim.IsActive("RingSound"));
+        Assert.False(sim.IsActive("btn_answer"));
+        Assert.True(sim.IsActive("LineLight"));
+        Assert.Contains("light out", Line(sim));
+        // The voice is in its own box, and he holds the receiver while it talks.
+        Assert.True(sim.IsActive("CallBubble"));
+        Assert.True(sim.IsActive("ReceiverAtEar"));
+        var inventory = sim.Find<Tasvir>();
+        Assert.False(inventory.key1);
+        sim.Seconds(12f);
+        Assert.True(inventory.key1);
+        Assert.Same(PanelArt.CopiedKeyIcon, sim.Object("key1_icon").Get<Renderer>()!.Draw); // not the flowerpot key's picture
+        sim.Seconds(2.5f);
+        Assert.False(sim.IsActive("LineLight"));
 
         // The tea someone left.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 74, "reached the tea");
@@ -66,33 +86,31 @@ public class HomeTests
         Assert.True(sim.IsActive("Hero"));
         Assert.Equal(GameState.InGame, State(sim));
 
-        // The phone: answered, the caller talks, and the key is in his pocket.
-        WalkRightUntil(sim, () => sim.IsActive("btn_answer"), "reached the ringing phone");
-        sim.Tap("btn_answer").Seconds(1f);
-        Assert.False(sim.IsActive("RingSound"));
-        Assert.False(sim.IsActive("btn_answer"));
-        Assert.True(sim.IsActive("LineLight"));
-        Assert.Contains("light out", Line(sim));
-        var inventory = sim.Find<Tasvir>();
-        Assert.False(inventory.key1);
-        sim.Seconds(12f);
-        Assert.True(inventory.key1);
-        sim.Seconds(2.5f);
-        Assert.False(sim.IsActive("LineLight"));
-
         // The study: the desk lamp, then the folder it lights.
         WalkRightUntil(sim, () => sim.IsActive("btn_DeskSwitch"), "reached the desk lamp");
         sim.Tap("btn_DeskSwitch").Seconds(0.8f);
         Assert.True(sim.IsActive("StudyLit"));
+        // At the lit desk, a look points to the folder, not to the lamp's switch.
         WalkRightUntil(sim, () => sim.IsActive("btn_folder"), "reached the folder");
+        Assert.True(sim.RunUntil(() => !sim.IsActive("Txt_Box"), 5f)); // the dark study's line, said on the way in, read out
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.Contains($"marked {sim.Runtime.Input.HintOf(sim.Object("btn_folder").Get<Button>()!)}.", Line(sim));
         sim.Tap("btn_folder");
         Assert.True(sim.IsActive("Poshe"));
         sim.Seconds(2f).Tap("btn_folder_close");
         Assert.False(sim.IsActive("Poshe"));
 
-        // The bathroom door: the key is no use there.
-        WalkRightUntil(sim, () => sim.IsActive("btn_use_bath"), "reached the bathroom door");
-        sim.Tap("slot1").Tap("btn_use_bath");
+        // The bathroom door: it says it has no lock, and no key is offered; a key chosen there
+        // anyway is refused in words.
+        WalkRightUntil(sim, () => Line(sim).Contains("never had a lock"), "reached the bathroom door");
+        Assert.False(sim.IsActive("btn_use_bath"), "a key offered at a door with no lock");
+        sim.Seconds(3.2f);
+        sim.Tap("slot1");
+        Assert.True(sim.IsActive("btn_use_bath"));
+        sim.Tap("btn_use_bath");
         Assert.Contains("never had a lock", Line(sim));
         Assert.True(inventory.key1);
         // The refusal says why in words, and its empty hand does not outstay them.
@@ -108,8 +126,12 @@ public class HomeTests
         Assert.False(sim.IsActive("RoomDoor"));
         Assert.True(sim.IsActive("RoomDoorOpen"));
         Assert.False(inventory.key1);
-        WalkRightUntil(sim, () => PastCheckpoint(sim), "passed the checkpoint");
-        sim.Press("btn_right");
+        Assert.False(sim.IsActive("NewLock"), "the open door still says it is locked");
+        // Past the checkpoint, going into the room is a step he takes, and it ends the flat.
+        WalkRightUntil(sim, () => PastCheckpoint(sim) && sim.IsActive("btn_into_room"), "reached the way into the room");
+        sim.Seconds(1f);
+        Assert.Equal(Home.Name, sim.Scene.Name);
+        sim.Tap("btn_into_room");
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Home.Next, 10f), "never went into the room");
     }
 
@@ -173,6 +195,6 @@ public class HomeTests
             typeof(Lamp), typeof(Lamp2), typeof(SilentTail.Game.File), typeof(Btn_Story), typeof(Film_Box), typeof(Send_TXT),
             typeof(Text_Empty), typeof(SiNama_park), typeof(Mahv_Show), typeof(sebod_sound), typeof(True_ghar),
             typeof(False_Ghar), typeof(False_Again), typeof(Dood), typeof(@up), typeof(RIGHT), typeof(Distance),
-            typeof(Save_It), typeof(loadlevel));
+            typeof(Save_It), typeof(Load_Level_new));
     }
 }

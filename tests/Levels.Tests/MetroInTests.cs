@@ -69,6 +69,27 @@ public class MetroInTests
     }
 
     /// <summary>
+    /// Standing on the token's glint under the bench (past where his look ahead reaches it), E
+    /// still looks at it: he turns to it, and its line shows, rather than nothing at all.
+    /// </summary>
+    [Theory]
+    [InlineData(54f)]
+    [InlineData(56.4f)]
+    [InlineData(57.2f)]
+    public void The_token_under_the_bench_answers_E_wherever_the_hero_stands_on_its_glint(float stop)
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Walk(sim, "btn_right", () => sim.IsActive("btn_buy_ticket"), "reached the ticket machine");
+        sim.Tap("btn_buy_ticket").Seconds(4.2f).Tap("btn_take_note").Seconds(3.6f);
+        Walk(sim, "btn_right", () => HeroX(sim) > stop, "reached the bench");
+        sim.Seconds(3.5f);
+        sim.Tap(sim.IsActive("btn_examine") ? "btn_examine" : "btn_examine_idle").Step(2);
+        Assert.True(sim.Find<Get_TXT>().Txt_Box.ActiveSelf, $"E at {HeroX(sim)} showed nothing");
+        Assert.Contains("token", Line(sim));
+    }
+
+    /// <summary>
     /// Come back to the machine from the far side (facing away from it), he still turns to it
     /// as he buys and as he takes the note: his reach goes toward the machine.
     /// </summary>

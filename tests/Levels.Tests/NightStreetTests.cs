@@ -42,6 +42,8 @@ public class NightStreetTests
         sim.Tap("btn_use_battery").Seconds(2.7f);
         Assert.True(sim.IsActive("Btry_Ax"));
         Assert.False(sim.IsActive("btn_item_battery"));
+        // Fitting it says what it did, and what is still wrong.
+        Assert.Contains("terminals", Line(sim));
 
         // The cut wires under the dashboard, red then blue: the car wakes in a short film.
         sim.Tap("btn_item_red");
@@ -153,9 +155,9 @@ public class NightStreetTests
         }
     }
 
-    /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes.</summary>
+    /// <summary>A thing in hand where it is no use offers no button: a quiet line says where it goes (the printout's, which car it is).</summary>
     [Theory]
-    [InlineData("paper", 10f, "Somewhere on this street")]
+    [InlineData("paper", 10f, "plate 24K118")]
     [InlineData("red", 60f, "power first")]
     public void An_item_in_hand_in_the_wrong_place_offers_no_button_and_says_where_it_goes(string item, float x, string says)
     {
@@ -168,6 +170,7 @@ public class NightStreetTests
         Assert.DoesNotContain(InputState.ButtonsInReach(sim.Scene), b => b.Owner.Name.Contains(item) && b.Owner.Name.StartsWith("btn_use", StringComparison.Ordinal));
         Assert.True(sim.IsActive("note_" + item));
         Assert.Contains(says, sim.Object("note_text_" + item).Get<TextElement>()!.Text);
+        if (item == "paper") Assert.Contains("24K118", sim.Object("title_paper").Get<TextElement>()!.Text);
         sim.Tap("btn_item_" + item);
         Assert.False(sim.IsActive("note_" + item));
     }

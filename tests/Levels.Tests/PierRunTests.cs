@@ -186,7 +186,8 @@ public class PierRunTests
         for (int retry = 0; retry < 3; retry++)
         {
             WalkUntil(sim, "btn_right", () => HeroX(sim) > 162, "stepped past Kaveh");
-            WalkUntil(sim, "btn_left", () => HeroX(sim) < 144, "fell back behind Kaveh", 5f);
+            // Just behind him, the crew still in view: they fire only at what the player can see.
+            WalkUntil(sim, "btn_left", () => HeroX(sim) < 147, "fell back behind Kaveh", 5f);
             Assert.True(sim.RunUntil(() => sim.IsActive("Kaveh_Death"), 60f), "Kaveh never went down");
             var down = sim.Scene;
             sim.Tap("btn_retry_Kaveh_Death");

@@ -58,7 +58,9 @@ public class RoofTests
         // Past the terminal its close view has eased out again, all the way to the level height.
         Assert.Equal(45f, sim.Object("Camera").Get<CameraView>()!.ViewHeight, 0.01f);
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 236, "reached the jacket", 30f);
-        sim.Tap("btn_examine").Seconds(1.7f);
+        sim.Tap("btn_examine").Step(2);
+        Assert.Contains("their keycard", Line(sim)); // what he took is said, not a line about something else
+        sim.Seconds(1.7f);
         Assert.True(sim.Find<Tasvir>().key2);
         // The card is taken; the searched jacket stays on its chair.
         Assert.Null(sim.Scene.FindObject("Game_key2"));

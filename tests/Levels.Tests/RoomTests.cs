@@ -148,6 +148,48 @@ public class RoomTests
         Assert.True(sim.Find<Tasvir>().key3);
     }
 
+    /// <summary>
+    /// A player who walks straight through without stopping: the packing list still reaches him
+    /// (in a caption that holds, not only in the box the laptop's line takes over), and the dead
+    /// laptop shows no glint until the power is back.
+    /// </summary>
+    [Fact]
+    public void Walking_straight_through_the_packing_list_is_still_shown_and_the_dead_laptop_stays_dark()
+    {
+        var sim = Fresh();
+        sim.Step(3).Press("btn_right");
+        bool glintWhileDead = false;
+        Assert.True(sim.RunUntil(() =>
+        {
+            glintWhileDead |= sim.IsActive("LaptopHint") && !sim.IsActive("PowerOn");
+            return HeroX(sim) > 80;
+        }, 20f), "never crossed the room");
+        sim.Release("btn_right");
+        Assert.True(sim.IsActive("PackLine"), "the packing list was never shown to a player walking past");
+        Assert.False(glintWhileDead, "the dead laptop glinted");
+    }
+
+    /// <summary>The film out of the window has the screen: the drive's caption, still up when he climbs out, goes.</summary>
+    [Fact]
+    public void The_drive_caption_goes_when_the_film_out_of_the_window_starts()
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+        TakeTheWire(sim);
+        for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_Laptop"), "reached the laptop");
+        sim.Tap("btn_Laptop").Seconds(3.4f);
+        Assert.True(sim.IsActive("StickLine"));
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 10f);
+        sim.Step(2);
+        Assert.False(sim.IsActive("StickLine"), "the drive's caption stayed over the film");
+        Assert.True(sim.IsActive("LaptopOn"));
+        Assert.False(sim.IsActive("LaptopHint"));
+    }
+
     [Fact]
     public void A_packed_gadget_comes_out_of_the_bag_when_pressed_again()
     {

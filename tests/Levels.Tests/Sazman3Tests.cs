@@ -104,6 +104,8 @@ public class Sazman3Tests
         sim.Seconds(13.2f);
         Assert.True(sim.IsActive("Hero"));
         Assert.Equal(GameState.InGame, State(sim));
+        // Play goes on where his double walked to in the film, not back at the door.
+        Assert.InRange(Hero(sim).X, 186f, 188f);
         WalkRight(sim, () => sim.IsActive("btn_examine") && Hero(sim).X > 184, "reached the board");
         sim.Tap("btn_examine");
         Assert.Contains("CONTACT", Line(sim));
@@ -111,12 +113,21 @@ public class Sazman3Tests
 
         // The checkpoint, then the vault's scanner reads the analyst's ID and the server rises.
         WalkRight(sim, () => PastCheckpoint(sim), "passed the checkpoint");
+        // The scan is offered from a step short of the post, and examine there points to it.
         WalkRight(sim, () => sim.IsActive("btn_scan"), "reached the scanner");
+        Assert.True(Hero(sim).X < 244f, "the scan shows only right at the post");
+        sim.Runtime.Input.KeyDown("E");
+        sim.Step(2);
+        sim.Runtime.Input.KeyUp("E");
+        sim.Step();
+        Assert.Contains($"marked {sim.Runtime.Input.HintOf(sim.Object("btn_scan").Get<Button>()!)}.", Line(sim));
         sim.Tap("btn_scan");
         Assert.Equal(GameState.InCutsean, State(sim));
         sim.Seconds(3.1f);
         Assert.Equal(GameState.InGame, State(sim));
-        Assert.True(sim.RunUntil(() => sim.IsActive("Server") && sim.Object("Server").Position.Y > 4.4f, 4f), "the server never rose");
+        // Once it has worked, the scan is never offered again: not while the server rises, nor after.
+        Assert.True(sim.RunUntil(() => sim.IsActive("btn_scan") || sim.IsActive("Server") && sim.Object("Server").Position.Y > 4.4f, 4f), "the server never rose");
+        Assert.False(sim.IsActive("btn_scan"), "the spent scan is still offered");
 
         // The USB port: plug in, the copy runs, and the way home.
         WalkRight(sim, () => sim.IsActive("btn_usb"), "reached the server's port");
@@ -125,6 +136,12 @@ public class Sazman3Tests
         Assert.True(sim.IsActive("Copying"));
         sim.Step(2);
         Assert.False(sim.Find<Tasvir>().key1, "the plugged-in drive stayed in the inventory");
+        // The copy done, a line tells how he leaves, and it is up long enough to read before home.
+        Assert.True(sim.RunUntil(() => sim.IsActive("WayOut"), 5f), "the way out is never told");
+        Assert.False(sim.IsActive("CopyingBar"), "the copy bar stays under the closing line");
+        Assert.False(sim.IsActive("Usb_ZareBin"), "the used port still glints");
+        sim.Seconds(3.5f);
+        Assert.Equal(Sazman3.Name, sim.Scene.Name);
         Assert.True(sim.RunUntil(() => sim.Scene.Name == Sazman3.Next, 8f), "never left the third floor");
     }
 

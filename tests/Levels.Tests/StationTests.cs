@@ -69,6 +69,52 @@ public class StationTests
     }
 
     /// <summary>
+    /// The scanner always shows its state and what S will do: the button names it, the card says
+    /// it is off, the screen counts down to its switching itself off; and S does what they say.
+    /// </summary>
+    [Fact]
+    public void The_scanner_shows_its_state_and_S_does_what_the_screen_says()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(), seed: 1);
+        sim.Step(3);
+        string Button() => SwitchLabelTests.Words.Of(sim.Object("btn_scanner"));
+        string Screen() => SwitchLabelTests.Words.Of(sim.Object("G_Screen"));
+        Assert.Equal("Scan on", Button());
+        Assert.Contains("OFF", SwitchLabelTests.Words.Of(sim.Object("prof")));
+
+        sim.Tap("btn_scanner").Step();
+        Assert.True(sim.IsActive("G_Screen"));
+        Assert.Equal("Scan off", Button());
+        Assert.Contains("off by itself in 12 s", Screen());
+        // Walking on, it counts down, and goes off when it said it would.
+        sim.Press("btn_right").Seconds(6f);
+        Assert.Contains("off by itself in 6 s", Screen());
+        Assert.Equal("Scan off", Button());
+        sim.Seconds(6f).Release("btn_right");
+        Assert.False(sim.IsActive("G_Screen"));
+        Assert.True(sim.IsActive("prof"));
+        Assert.Equal("Scan on", Button());
+        sim.Tap("btn_scanner").Step();
+        Assert.True(sim.IsActive("G_Screen"));
+    }
+
+    /// <summary>The departures board follows the train: a minute out, boarding, then held at the platform.</summary>
+    [Fact]
+    public void The_board_follows_the_train_in_and_out()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(), seed: 1);
+        sim.Step(3);
+        string Board() => SwitchLabelTests.Words.Of(sim.Object("Board_Art"));
+        Assert.Contains("1 min", Board());
+        WalkRightUntil(sim, () => sim.Object("Train").Get<AnimationController>()!.State == "come", "called the train");
+        sim.Seconds(8f);
+        Assert.Contains("boarding", Board());
+        // Doors shut, it stands at the platform while the hero looks for his man.
+        sim.Seconds(12f);
+        Assert.Contains("held", Board());
+    }
+
+    /// <summary>
     /// The platform stays full while the hero scans: the train stands at the platform and its
     /// passengers stroll, so half a minute after its doors open both are still there; the train
     /// goes only once the contact has matched. The Follow button then stands over him, clear of

@@ -51,6 +51,10 @@ public class UlvanTests
         sim.Seconds(1.1f);
         Assert.Equal(GameState.InGame, sim.Find<GameManager>().VazBazi);
 
+        // The radio by the gate mutters while he passes it, over itself on screen, and stops as he walks on.
+        WalkRightUntil(sim, () => sim.IsActive("RadioBubble"), "heard the radio", 30f);
+        Assert.InRange(sim.Object("Radio").Position.X - HeroX(sim), -8f, 8f);
+
         // The key under the flowerpot.
         WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 170, "reached the flowerpot", 30f);
         sim.Tap("btn_examine").Seconds(1.7f);
@@ -58,18 +62,18 @@ public class UlvanTests
         Assert.True(inventory.key1);
         Assert.Null(sim.Scene.FindObject("Flowerpot"));
         Assert.True(sim.IsActive("Flowerpot_Art"), "the pot went with the key");
+        Assert.False(sim.IsActive("Radio"), "the radio talks on over the street");
 
-        // The welded side door: the key is no use; the selection goes and the place is marked.
-        WalkRightUntil(sim, () => sim.IsActive("btn_use_side"), "reached the side door");
-        // Examine here, where the door is to be used rather than looked at: the line points to its button.
-        sim.Runtime.Input.KeyDown("E");
-        sim.Step(2);
-        sim.Runtime.Input.KeyUp("E");
-        sim.Step();
-        Assert.StartsWith("Nothing to look at here; try the button marked ", Line(sim));
+        // The welded side door: looked at, it says no key opens it, and no key button is offered;
+        // a key chosen here anyway is tried: it does not fit, the selection goes, the place is marked.
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 205, "reached the side door");
+        sim.Tap("btn_examine");
+        Assert.Contains("No key will open this one", Line(sim));
+        Assert.False(sim.IsActive("btn_use_side"), "a key button offered at a welded door");
         sim.Seconds(3.2f);
         sim.Tap("slot1");
         Assert.True(inventory.key1_select);
+        Assert.True(sim.IsActive("btn_use_side"));
         sim.Tap("btn_use_side");
         Assert.False(inventory.key1_select);
         Assert.True(sim.IsActive("Red1"));
@@ -77,17 +81,18 @@ public class UlvanTests
         Assert.Contains("does not fit", Line(sim));
         Assert.True(inventory.key1);
 
-        // The front door: he bumps into it, then the key opens it.
+        // The checkpoint, then the front door: he bumps into it, then the key opens it.
         WalkRightUntil(sim, () => sim.IsActive("btn_use_door"), "reached the front door");
+        Assert.True(PastCheckpoint(sim));
         sim.Seconds(1.1f).Tap("btn_use_door").Seconds(2.9f);
         Assert.False(sim.IsActive("FrontDoor"));
         Assert.True(sim.IsActive("FrontDoorOpen"));
         Assert.False(inventory.key1);
+        Assert.Equal(Ulvan.Name, sim.Scene.Name); // opening it is not yet going in
 
-        // Through the courtyard: the checkpoint, then the stairwell up to the roof.
-        WalkRightUntil(sim, () => PastCheckpoint(sim), "passed the checkpoint");
+        // The door he opened is the way on: he walks in and up the stairwell to the roof.
         sim.Press("btn_right");
-        Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Next, 20f), "never left the prologue");
+        Assert.True(sim.RunUntil(() => sim.Scene.Name == Ulvan.Next, 6f), "the opened door did not lead on");
     }
 
     [Fact]

@@ -114,17 +114,17 @@ public class YardRunTests
     }
 
     /// <summary>
-    /// Shot down by Voss, the retry from the fuel drum starts fair: the rounds he had at the
-    /// point, and nobody firing at him from off screen while he stands there (a blind play lost a
-    /// pip a second to a Voss he could not see). Voss takes him on only once he is in view.
+    /// Shot down by Voss, the retry from the fuel drum starts fair: a full magazine, and nobody
+    /// firing at him from off screen while he stands there (a blind play lost a pip a second to a
+    /// Voss he could not see). Voss takes him on only once he is in view.
     /// </summary>
     [Fact]
-    public void Shot_down_by_Voss_the_retry_from_the_drum_starts_out_of_his_sight_with_the_rounds_he_had()
+    public void Shot_down_by_Voss_the_retry_from_the_drum_starts_out_of_his_sight_with_a_full_magazine()
     {
         var sim = LevelRecording.Start(12).Sim;
         PlayToTheDrum(sim);
         WalkRightUntil(sim, () => sim.Runtime.RetryPoint == "the fuel drum", "passed the drum's point");
-        int rounds = sim.Find<Tir_zan>().Add_tir;
+        const int rounds = 7;
         WalkRightUntil(sim, () => sim.IsActive("Voss_Gun"), "came into Voss's sight");
         float view = sim.Object("Camera").Get<CameraView>()!.ViewHeight * 16f / 9f;
         Assert.True(sim.Object("Voss").Position.X + 4.5f < sim.Object("Camera").Position.X + view / 2,

@@ -125,6 +125,32 @@ public class ZelvanTests
         Assert.Equal(4, sim.Store.Get("Lebas"));
     }
 
+    /// <summary>Heard out, Zelvan does not start his talk over: each look after his last line gets a short closing line.</summary>
+    [Fact]
+    public void Zelvan_heard_out_sends_the_hero_on_rather_than_starting_over()
+    {
+        var sim = Open(save: 5);
+        sim.Step(3);
+        WalkRightUntil(sim, () => sim.IsActive("btn_examine") && HeroX(sim) > 8, "reached Zelvan");
+        string first = "";
+        for (int i = 0; i < 4; i++)
+        {
+            sim.Tap("btn_examine");
+            if (i == 0) first = Line(sim);
+            sim.Seconds(1.2f);
+        }
+        // Right after his last line, and again once the box has closed: the closing line.
+        foreach (float pause in new[] { 1.2f, 4f })
+        {
+            sim.Seconds(pause).Tap("btn_examine");
+            Assert.True(sim.Find<Get_TXT>().Txt_Box.ActiveSelf, "examining him again showed nothing");
+            Assert.Contains("Go on", Line(sim));
+        }
+        // Looked at again while it is up, it is put down, as any line is; never his first line again.
+        sim.Seconds(1.2f).Tap("btn_examine").Seconds(4f).Tap("btn_examine");
+        Assert.NotEqual(first, Line(sim));
+    }
+
     /// <summary>Continuing a story saved in the shop: the yard door leads to the menu, the front door still to the street.</summary>
     [Fact]
     public void A_story_saved_in_the_shop_still_goes_on_to_the_street()

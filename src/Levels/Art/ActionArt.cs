@@ -73,10 +73,17 @@ public static class ActionArt
         bool lit = b is { IsPressed: true } || c.Time - (b?.LastPressed ?? -9) < 0.12;
         c.RoundedRect(-s.X / 2, -s.Y / 2 + 4, s.X, s.Y, 0.3f, Rgba.Black.WithAlpha(0.35f));
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.3f, lit ? Palette.ButtonLit : Palette.ButtonFace);
-        if (worn) c.RectLines(-s.X / 2 + 2, -s.Y / 2 + 2, s.X - 4, s.Y - 4, 3, Palette.Amber);
         MiniCoat(c, -s.X / 2 + 36, 4, o);
-        c.Text(name, -s.X / 2 + 70, -13, 24, lit || worn ? Palette.Amber : Palette.Text);
+        c.Text(name, -s.X / 2 + 70, -13, 24, lit ? Palette.Amber : Palette.Text);
+        // The coat he has on gets a tick, not a frame: amber rings are the focus's alone.
+        if (worn) Tick(c, s.X / 2 - 62, 0);
     };
+
+    private static void Tick(ICanvas c, float x, float y)
+    {
+        c.Line(x - 8, y, x - 2, y + 7, 4, Palette.Teal);
+        c.Line(x - 2, y + 7, x + 9, y - 8, 4, Palette.Teal);
+    }
 
     /// <summary>A coat about 40 px tall centred at (x, y), with its hat above where it has one.</summary>
     private static void MiniCoat(ICanvas c, float x, float y, HeroArt.Outfit o)

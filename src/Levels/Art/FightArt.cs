@@ -20,7 +20,7 @@ public static class FightArt
     /// ("aim"), tipped down for a fresh magazine ("reload"), swung up for the flashbang ("throw").
     /// The hero's own "BB" (the aimed shot at a barrel) raises it too.
     /// </summary>
-    public static ArtRecipe PistolArm(AnimationController hero) => (c, r) =>
+    public static ArtRecipe PistolArm(AnimationController hero, bool rifle = false) => (c, r) =>
     {
         string state = r.Owner.Get<AnimationController>()?.State ?? "idle";
         if (hero.State == "die") return;
@@ -39,16 +39,24 @@ public static class FightArt
             c.Circle(hx, hy + 0.5f, 0.35f, Palette.StoneLight);
             return;
         }
-        // The pistol: along the arm when raised, pointing at the ground otherwise.
+        // The gun: along the arm when raised, pointing at the ground otherwise. Their rifle is
+        // long, with a stock back along the arm and a magazine under it: not the pistol's picture.
         if (aim || state != "reload")
         {
             float dx = aim ? 1f : 0.35f, dy = aim ? 0f : -0.9f;
-            c.Line(hx, hy, hx + dx * 1.1f, hy + dy * 1.1f + 0.1f, 0.38f, Gun);
+            float barrel = rifle ? 2.8f : 1.1f;
+            c.Line(hx, hy, hx + dx * barrel, hy + dy * barrel + 0.1f, rifle ? 0.45f : 0.38f, Gun);
             c.Rect(hx - 0.15f, hy - 0.5f, 0.3f, 0.5f, Gun);
+            if (rifle)
+            {
+                c.Line(hx, hy, hx - dx * 1.2f, hy - dy * 1.2f - 0.15f, 0.55f, Gun);
+                c.Rect(hx + dx * 0.9f - 0.18f, hy + dy * 0.9f - 0.75f, 0.36f, 0.7f, Gun);
+            }
             if (aim && (state == "atash" || (state == "aim" && MathF.Sin((float)c.Time * 40f) > 0.2f)))
             {
-                c.Circle(hx + 1.5f, hy + 0.1f, 0.45f, Palette.Window.WithAlpha(0.85f));
-                c.Circle(hx + 1.5f, hy + 0.1f, 0.9f, Palette.Amber.WithAlpha(0.25f));
+                float tip = barrel + 0.4f;
+                c.Circle(hx + tip, hy + 0.1f, 0.45f, Palette.Window.WithAlpha(0.85f));
+                c.Circle(hx + tip, hy + 0.1f, 0.9f, Palette.Amber.WithAlpha(0.25f));
             }
         }
         else

@@ -261,17 +261,24 @@ public static class HomeArt
     };
 
     /// <summary>A side table with the telephone; its line light is a separate object.</summary>
-    public static readonly ArtRecipe PhoneTable = (c, r) =>
+    public static ArtRecipe PhoneTable(Func<bool> lifted) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, 1.2f, s.X, 0.4f, Wood);
         c.Rect(-s.X / 2 + 0.3f, -s.Y / 2, 0.35f, s.Y / 2 + 1.2f, WoodDark);
         c.Rect(s.X / 2 - 0.65f, -s.Y / 2, 0.35f, s.Y / 2 + 1.2f, WoodDark);
         c.RoundedRect(-1.4f, 1.6f, 2.8f, 1.1f, 0.4f, Rgba.Hex(0x6B2A2E));      // the phone's body
-        c.RoundedRect(-1.6f, 2.6f, 3.2f, 0.55f, 0.8f, Rgba.Hex(0x7E3338));     // the receiver
+        if (!lifted()) c.RoundedRect(-1.6f, 2.6f, 3.2f, 0.55f, 0.8f, Rgba.Hex(0x7E3338)); // the receiver, in its cradle
         c.Circle(0, 2.15f, 0.35f, Palette.Ink);
         c.RoundedRect(1.8f, 1.6f, 1.6f, 0.8f, 0.3f, Palette.Ink);              // the answering machine
         c.Rect(2.0f, 1.8f, 0.8f, 0.35f, Palette.Teal.WithAlpha(0.5f));
+    };
+
+    /// <summary>The receiver held to the hero's ear while he listens, its cord hanging down to the phone.</summary>
+    public static readonly ArtRecipe ReceiverAtEar = (c, r) =>
+    {
+        c.RoundedRect(-0.3f, -1.4f, 0.6f, 2.8f, 0.3f, Rgba.Hex(0x7E3338));
+        c.Line(0, -1.4f, 0.2f, -4f, 0.1f, Rgba.Hex(0x6B2A2E));
     };
 
     /// <summary>The small red light on the phone: the line is open.</summary>

@@ -190,6 +190,19 @@ public static class MetroArt
         c.Rect(s.X / 2 - 0.8f, -s.Y / 2, 0.3f, s.Y / 2 + 0.2f, Palette.Ink);
     };
 
+    /// <summary>A help point on the wall: a yellow steel box with its speaker grille, call button and sign.</summary>
+    public static readonly ArtRecipe HelpPoint = (c, r) =>
+    {
+        var s = r.Size;
+        var yellow = Rgba.Hex(0xC9A227);
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, yellow.Mix(Palette.Ink, 0.25f));
+        c.Rect(-s.X / 2 + 0.3f, s.Y / 2 - 1.1f, s.X - 0.6f, 0.8f, Palette.Ink);
+        c.Text("HELP", 0, s.Y / 2 - 1.05f, 0.6f, yellow, TextAlign.Center);
+        for (int i = 0; i < 4; i++) c.Rect(-0.7f, 0.6f - i * 0.35f, 1.4f, 0.15f, Palette.Ink.WithAlpha(0.8f));
+        c.Circle(0, -s.Y / 2 + 1.0f, 0.45f, Palette.Red.Mix(Palette.Ink, 0.2f));
+        c.Circle(0, -s.Y / 2 + 1.0f, 0.3f, Palette.Red);
+    };
+
     /// <summary>A busker with a violin on a folding stool, the bow moving.</summary>
     public static readonly ArtRecipe Busker = (c, r) =>
     {

@@ -246,8 +246,13 @@ public static class NightStreetArt
         c.Rect(x0 + 0.8f, y0 + 3f, 2.6f, 3.6f, Palette.Window.WithAlpha(0.55f));
         for (float y = y0 + 3.5f; y < y0 + 6.3f; y += 0.5f) c.Line(x0 + 1.1f, y, x0 + 3.1f, y, 0.08f, Palette.Ink.WithAlpha(0.6f));
         c.Rect(x0 + 1f, y0 + 2f, s.X - 2f, 0.35f, Palette.Stone);                              // bench
-        c.Circle(s.X / 2 - 1.2f, y0 + s.Y + 0.6f, 0.7f, Palette.Teal.Mix(Palette.Ink, 0.6f)); // deep enough for the white B
-        c.Text("B", s.X / 2 - 1.2f, y0 + s.Y + 0.25f, 0.8f, Palette.Text, TextAlign.Center);
+        // The stop's plate: a little bus drawn on it, not a letter (a letter in a disc read as a key to press).
+        float bx = s.X / 2 - 1.2f, by = y0 + s.Y + 0.6f;
+        c.RoundedRect(bx - 0.8f, by - 0.6f, 1.6f, 1.2f, 0.2f, Palette.Teal.Mix(Palette.Ink, 0.6f));
+        c.RoundedRect(bx - 0.55f, by - 0.25f, 1.1f, 0.6f, 0.2f, Palette.Text);
+        c.Rect(bx - 0.45f, by + 0.05f, 0.9f, 0.2f, Palette.Teal.Mix(Palette.Ink, 0.6f));
+        c.Circle(bx - 0.3f, by - 0.3f, 0.12f, Palette.Ink);
+        c.Circle(bx + 0.3f, by - 0.3f, 0.12f, Palette.Ink);
     };
 
     /// <summary>The night gate's booth: a lit window, a stool, a tiny television flickering.</summary>

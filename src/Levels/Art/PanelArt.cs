@@ -6,7 +6,8 @@ public static class PanelArt
     public static readonly ArtRecipe InventoryBack = (c, r) =>
     {
         var s = r.Size;
-        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.6f));
+        // Near opaque: a busy scene behind (walkers on an upper floor, strip lights) must not show through it.
+        c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Palette.Panel.WithAlpha(0.94f));
     };
 
     public static readonly ArtRecipe Slot = (c, r) =>
@@ -29,6 +30,18 @@ public static class PanelArt
         c.Rect(-s * 0.1f, -s * 0.14f, s * 1.3f, s * 0.28f, col);
         c.Rect(s * 0.8f, 0, s * 0.22f, s * 0.45f, col);
         c.Rect(s * 0.4f, 0, s * 0.18f, s * 0.35f, col);
+    };
+
+    /// <summary>A freshly cut copy of a modern lock's key: a bright steel blade with a square head and a tag ring.</summary>
+    public static readonly ArtRecipe CopiedKeyIcon = (c, r) =>
+    {
+        float pop = Math.Min(1f, Draw.Shown(c, r) / 0.25f);
+        float s = 0.6f + 0.4f * pop;
+        var steel = Rgba.Hex(0xC9CCD6);
+        c.RoundedRect(-22 * s, -10 * s, 18 * s, 20 * s, 0.3f, steel);
+        c.Circle(-16 * s, 0, 3.5f * s, Palette.Panel);
+        c.Rect(-4 * s, -4 * s, 26 * s, 8 * s, steel);
+        for (int i = 0; i < 4; i++) c.Rect((2 + i * 5) * s, 4 * s, 3 * s, (2 + (i % 2) * 3) * s, steel);
     };
 
     /// <summary>The courier's flash drive in the inventory: a red stick with its metal plug, its light blinking.</summary>

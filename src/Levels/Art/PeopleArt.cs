@@ -41,17 +41,42 @@ public static class PeopleArt
         new("M4", 9.9f, 1.05f, Rgba.Hex(0x3D4A52), Rgba.Hex(0x1B1F2B), HairDark, SkinDeep, false, true, Hat.Brim, Carry.None, Palette.WindowDim, 8f),         // man in a trilby
         new("M5", 9.4f, 1.15f, Rgba.Hex(0x5A3A2E), Rgba.Hex(0x2A2622), HairBrown, SkinMid, false, false, Hat.None, Carry.Shopping, Palette.Amber, 7.5f),      // a baker going home, bag of bread
         new("M6", 10.0f, 0.95f, Rgba.Hex(0x273447), Rgba.Hex(0x14171F), HairDark, SkinLight, false, true, Hat.None, Carry.Umbrella, Palette.StoneLight, 8.5f), // umbrella under his arm
-        new("M7", 9.7f, 1.00f, Rgba.Hex(0x3C4466), Rgba.Hex(0x3A3F58), HairAuburn, SkinLight, false, false, Hat.Scarf, Carry.Shoulder, Palette.Red, 10.5f),  // red scarf, satchel
+        new("M7", 9.7f, 1.00f, Rgba.Hex(0x3C4466), Rgba.Hex(0x3A3F58), HairAuburn, SkinLight, false, false, Hat.Scarf, Carry.Shoulder, Palette.Teal, 10.5f), // teal scarf, satchel (red is the contact's alone)
         new("M8", 10.4f, 1.30f, Rgba.Hex(0x2B2D33), Rgba.Hex(0x1E2028), HairDark, SkinDeep, false, true, Hat.None, Carry.None, Palette.TextDim, 7f),          // big man, black coat
         new("M9", 9.2f, 0.90f, Rgba.Hex(0x4F5B74), Rgba.Hex(0x232838), HairGrey, SkinMid, false, false, Hat.Brim, Carry.Briefcase, Palette.Amber, 6f),        // small elderly clerk
         new("W1", 9.3f, 0.90f, Rgba.Hex(0x5B3447), Rgba.Hex(0x1E1B28), HairDark, SkinLight, true, true, Hat.None, Carry.Shoulder, Palette.Window, 8.5f),     // plum coat, handbag
         new("W2", 9.6f, 0.95f, Rgba.Hex(0x36506A), Rgba.Hex(0x202536), HairAuburn, SkinLight, false, false, Hat.None, Carry.Backpack, Palette.Red, 11f),      // young, red backpack, hair down
-        new("W3", 8.8f, 1.10f, Rgba.Hex(0x4A4A56), Rgba.Hex(0x2A2A33), HairGrey, SkinMid, true, true, Hat.Scarf, Carry.Shopping, Palette.Red, 5.5f),          // grandmother, headscarf, shopping
+        new("W3", 8.8f, 1.10f, Rgba.Hex(0x4A4A56), Rgba.Hex(0x2A2A33), HairGrey, SkinMid, true, true, Hat.Scarf, Carry.Shopping, Palette.Amber, 5.5f),        // grandmother, headscarf, shopping
         new("W4", 9.9f, 0.85f, Rgba.Hex(0x2E2A3E), Rgba.Hex(0x16151E), HairBrown, SkinDeep, true, false, Hat.None, Carry.None, Palette.Amber, 12.5f),         // hurrying, short jacket
         new("W5", 9.4f, 1.00f, Rgba.Hex(0x6B5A45), Rgba.Hex(0x2C2630), HairDark, SkinLight, false, true, Hat.Brim, Carry.Umbrella, Palette.StoneLight, 7.5f), // camel coat, umbrella
         new("W6", 9.1f, 0.95f, Rgba.Hex(0x2C3E4F), Rgba.Hex(0x202430), HairDark, SkinMid, true, false, Hat.Scarf, Carry.Briefcase, Palette.Window, 9f),       // nurse off shift, headscarf
         new("W7", 9.7f, 0.90f, Rgba.Hex(0x44304A), Rgba.Hex(0x1C1A24), HairAuburn, SkinLight, true, true, Hat.None, Carry.Shoulder, Palette.Teal, 10f),      // long coat, satchel
     };
+
+    private static readonly Rgba[] Coats =
+    {
+        Rgba.Hex(0x2F3A5C), Rgba.Hex(0x4A4034), Rgba.Hex(0x3D4A52), Rgba.Hex(0x5A3A2E), Rgba.Hex(0x273447),
+        Rgba.Hex(0x5B3447), Rgba.Hex(0x36506A), Rgba.Hex(0x6B5A45), Rgba.Hex(0x44304A), Rgba.Hex(0x3F5142),
+    };
+
+    private static readonly Rgba[] Hairs = { HairDark, HairBrown, HairGrey, HairAuburn };
+
+    /// <summary>
+    /// The look's n-th outing: the first is the look itself; each later one another coat, hair and
+    /// thing carried, so the same person sent out twice is two people.
+    /// </summary>
+    public static Look Variant(Look look, int n)
+    {
+        if (n == 0) return look;
+        int seed = Array.IndexOf(Sixteen, look) + 1;
+        return look with
+        {
+            Coat = Coats[(seed * 3 + n * 7) % Coats.Length],
+            Hair = Hairs[(seed + n) % Hairs.Length],
+            Carry = (Carry)(((int)look.Carry + n) % 6),
+            LongCoat = (seed + n) % 2 == 0,
+        };
+    }
 
     /// <summary>The person drawn from their look; far people are drawn smaller and dimmer by the caller's size.</summary>
     public static ArtRecipe Person(Look look, float shade) => (c, r) =>

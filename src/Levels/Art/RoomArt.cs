@@ -190,8 +190,16 @@ public static class RoomArt
         c.Rect(-1.8f, -0.15f, 3.6f, 0.3f, Metal);
         c.Triangle(-1.6f, 0.15f, 1.4f, 0.15f, 1.1f, 2.4f, Palette.Ink);
         c.Triangle(-1.6f, 0.15f, 1.1f, 2.4f, -1.3f, 2.4f, Palette.Ink);
-        c.Circle(1.45f, -0.05f, 0.12f, Palette.Red.WithAlpha(0.6f));
         c.Rect(1.9f, -0.1f, 0.6f, 0.2f, Palette.Amber);                     // the drive, plugged in
+    };
+
+    /// <summary>A cast-iron drainpipe down the outer wall, its brackets every few metres.</summary>
+    public static readonly ArtRecipe Drainpipe = (c, r) =>
+    {
+        var s = r.Size;
+        c.Rect(-0.2f, -s.Y / 2, 0.4f, s.Y, Rgba.Hex(0x4A5060));
+        for (float y = -s.Y / 2 + 2; y < s.Y / 2; y += 5f) c.Rect(-0.4f, y, 0.8f, 0.3f, Metal);
+        c.Rect(-0.4f, s.Y / 2 - 0.6f, 1.2f, 0.6f, Rgba.Hex(0x4A5060));       // the hopper under the gutter
     };
 
     /// <summary>The screen's light while the laptop runs: teal, with rows of text filling in.</summary>

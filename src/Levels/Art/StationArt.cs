@@ -170,13 +170,16 @@ public static class StationArt
     public const string PassengerName = "Passenger_";
 
     /// <summary>The departures board: teal lines of destinations and minutes.</summary>
-    public static readonly ArtRecipe Board = (c, r) =>
+    public static readonly ArtRecipe Board = BoardOf(() => "Harbour   1 min");
+
+    /// <summary>The departures board; its Harbour row as <paramref name="harbour"/> says now (the train's coming and going).</summary>
+    public static ArtRecipe BoardOf(Func<string> harbour) => (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Palette.Ink);
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.2f, Steel);
         c.Text("NORTH  LINE", 0, s.Y / 2 - 1.1f, 0.9f, Palette.Amber, TextAlign.Center);
-        c.Text("Harbour   1 min", 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
+        c.Text(harbour(), 0, s.Y / 2 - 2.4f, 0.8f, Palette.Teal, TextAlign.Center);
         c.Text("Depot     --", 0, s.Y / 2 - 3.6f, 0.8f, Palette.Teal.WithAlpha(0.5f + 0.5f * Draw.Pulse(c.Time, 1f)), TextAlign.Center);
     };
 
@@ -372,6 +375,20 @@ public static class StationArt
     };
 
     /// <summary>The scanner's screen on the interface: a sweeping radar and its caption.</summary>
+    /// <summary>What the screen says S does and when it goes off by itself, one string a second left (none made while drawing).</summary>
+    private static readonly string[] OffIn = Enumerable.Range(0, 13).Select(n => $"S: off  (off by itself in {n} s)").ToArray();
+
+    /// <summary>The scanner's screen: sweeping, and saying that S switches it off and when it goes off by itself.</summary>
+    /// <param name="secondsLeft">Whole seconds before it goes off by itself, or -1 once it stays on.</param>
+    public static ArtRecipe ScreenPanelOf(Func<int> secondsLeft) => (c, r) =>
+    {
+        ScreenPanel(c, r);
+        var s = r.Size;
+        int left = secondsLeft();
+        string line = left < 0 ? "S: off  (locked on)" : OffIn[Math.Clamp(left, 0, OffIn.Length - 1)];
+        c.Text(line, -s.X / 2 + 118, -s.Y / 2 + 78, 16, Palette.Text, TextAlign.Left);
+    };
+
     public static readonly ArtRecipe ScreenPanel = (c, r) =>
     {
         var s = r.Size;
@@ -402,7 +419,8 @@ public static class StationArt
         c.Circle(-s.X / 2 + 30, 0, 20, Palette.Ink);
         c.Text("?", -s.X / 2 + 30, -14, 28, Palette.TextDim, TextAlign.Center);
         c.Text("CONTACT: face on file", -s.X / 2 + 62, -s.Y / 2 + 10, 18, Palette.Text, TextAlign.Left);
-        c.Text("scanner off (S)", -s.X / 2 + 62, -s.Y / 2 + 34, 18, Palette.TextDim, TextAlign.Left);
+        // Says the state, then what the key does: "scanner off (S)" read as "S switches it off".
+        c.Text("Scanner OFF.  S: on", -s.X / 2 + 62, -s.Y / 2 + 34, 18, Palette.Text, TextAlign.Left);
     };
 
     /// <summary>A note at the top of the screen that fades in, holds and goes (the station's rule).</summary>

@@ -109,7 +109,8 @@ public static class UlvanArt
     public static readonly ArtRecipe LampLight = (c, r) =>
     {
         c.Circle(0, 0, 0.55f, Palette.Window);
-        c.Triangle(0, 0, -5.5f, -11f, 5.5f, -11f, Palette.Window.WithAlpha(0.12f));
+        float down = r.Size.Y, half = r.Size.X / 2; // the cone reaches the foot of its box
+        c.Triangle(0, 0, -half, -down, half, -down, Palette.Window.WithAlpha(0.12f));
         c.Circle(0, 0, 1.6f, Palette.Window.WithAlpha(0.2f));
     };
 

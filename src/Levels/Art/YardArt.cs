@@ -10,17 +10,14 @@ public static class YardArt
     private static readonly Rgba Metal = Rgba.Hex(0x59607E);
     private static readonly Rgba Concrete = Rgba.Hex(0x2B3150);
 
-    /// <summary>The yard's concrete, oil-stained, with painted lane lines.</summary>
+    /// <summary>The yard's concrete with painted lane lines (no stains: under a figure one read as his shadow, fallen off his feet).</summary>
     public static readonly ArtRecipe Ground = (c, r) =>
     {
         var s = r.Size;
         c.Rect(-s.X / 2, -s.Y / 2, s.X, s.Y, Concrete);
         c.Rect(-s.X / 2, s.Y / 2 - 0.4f, s.X, 0.4f, Palette.FloorEdge);
         for (float x = -s.X / 2 + 3; x < s.X / 2; x += 9f)
-        {
             c.Rect(x, s.Y / 2 - 1.4f, 4f, 0.25f, Palette.Window.WithAlpha(0.25f));
-            if (Draw.Hash((int)x) > 0.6f) c.Ellipse(x + 2, s.Y / 2 - 2.4f, 2.2f, 0.5f, Palette.Ink.WithAlpha(0.45f));
-        }
     };
 
     /// <summary>A shipping container, side on: ribbed, with a stencilled number.</summary>

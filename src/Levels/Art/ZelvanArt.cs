@@ -104,6 +104,9 @@ public static class ZelvanArt
         c.Rect(1.3f, 0.95f, 2.0f, 0.1f, Shirt);
     };
 
+    /// <summary>Zelvan on his feet, away from his counter (facing left; mirror the prop to turn him).</summary>
+    public static readonly ArtRecipe TailorStanding = (c, r) => Tailor(c, 0, 5f - r.Size.Y / 2, (float)c.Time);
+
     /// <summary>An old tailor standing, facing left, centred on his own feet at (x, y - 5).</summary>
     private static void Tailor(ICanvas c, float x, float y, float t)
     {

@@ -49,10 +49,27 @@ public sealed class ClearOfEnemies : Script
         var at = camera.Owner.Position;
         var objects = Scene.Objects;
         for (int i = 0; i < objects.Count; i++)
-            if (objects[i].Tag == "Enemy" && objects[i].ActiveInHierarchy && Body(objects[i]) is { } body) Add(body, widthShare: Reach, heightShare: Reach, ppu, at);
+            if (objects[i].Tag == "Enemy" && objects[i].ActiveInHierarchy && Body(objects[i]) is { } body) AddStanding(body, ppu, at);
         for (int i = 0; i < _also.Count; i++)
             if (_also[i].Art.ActiveInHierarchy && Body(_also[i].Art) is { } body) Add(body, widthShare: _also[i].Width, heightShare: 1f, ppu, at);
     }
+
+    /// <summary>
+    /// A man standing: as wide as his art and a reach more (his gun), from the foot of his art
+    /// (he stands on the ground, nothing of him is below it) up to a little over its top (the
+    /// pips over his head), so the fight's buttons under the ground line stay whole.
+    /// </summary>
+    private void AddStanding(Renderer body, float ppu, Vector3 at)
+    {
+        var p = body.Owner.Position;
+        var s = body.Owner.WorldScale;
+        float w = body.Size.X * MathF.Abs(s.X) * ppu * Reach, h = body.Size.Y * MathF.Abs(s.Y) * ppu;
+        float top = 360f - (p.Y - at.Y) * ppu - h / 2 - OverHead * ppu;
+        _enemies.Add((640f + (p.X - at.X) * ppu - w / 2, top, w, h + OverHead * ppu));
+    }
+
+    /// <summary>How far over an enemy's art his pips stand, in scene units.</summary>
+    private const float OverHead = 2f;
 
     private void Add(Renderer body, float widthShare, float heightShare, float ppu, Vector3 at)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SilentTail.Levels.Art;
 
 namespace SilentTail.Levels.Kit;
@@ -20,7 +21,7 @@ public sealed partial class LevelKit
         var loc = Scene.Create(name + "_loc");
         loc.LocalPosition = new Vector3(fromX, feetY, 0);
         var t = new Template[16];
-        for (int i = 0; i < 16; i++) t[i] = Passerby(PeopleArt.Sixteen[i], size, shade, order);
+        for (int i = 0; i < 16; i++) t[i] = Passerby(PeopleArt.Sixteen[i], size, shade, order, _outings[i]);
         var crowd = Scene.Create(name).Script<Npc_Down>(n => n.Cast(loc, t));
         Place.Zone(Scene, name + "_End", x: toX, y: (endFeetY ?? feetY) + PersonAreaY, w: 3, h: 4, "End");
         return crowd;
@@ -33,11 +34,21 @@ public sealed partial class LevelKit
     /// </summary>
     public const float PersonAreaY = -1f;
 
-    /// <summary>One passer-by: tagged "NPC", drawn from the look, walking at its pace.</summary>
-    public static Template Passerby(PeopleArt.Look look, float size, float shade, int order)
+    /// <summary>How often each of the sixteen has stepped out in this level, over all its crowds.</summary>
+    private readonly StrongBox<int>[] _outings = Enumerable.Range(0, 16).Select(_ => new StrongBox<int>()).ToArray();
+
+    /// <summary>
+    /// One passer-by: tagged "NPC", drawn from the look, walking at its pace. Each time the same
+    /// one steps out again they come in another coat, hair and bag, so a street never shows two
+    /// identical people at once.
+    /// </summary>
+    public static Template Passerby(PeopleArt.Look look, float size, float shade, int order, StrongBox<int> sent)
     {
-        var art = PeopleArt.Person(look, shade);
-        return new(look.Name, s => Person(s, look, art, size, order));
+        return new(look.Name, s =>
+        {
+            var worn = PeopleArt.Variant(look, n: sent.Value++);
+            return Person(s, worn, PeopleArt.Person(worn, shade), size, order);
+        });
     }
 
     private static SceneObject Person(Scene s, PeopleArt.Look look, ArtRecipe art, float size, int order)

@@ -3,7 +3,9 @@ namespace SilentTail.Levels.Kit;
 /// <summary>
 /// A fight retried from one of its points comes back fair: the rounds that were in the air when
 /// the point was passed are gone, and every gun that was firing then waits a breath before its
-/// first shot (a blind play met retries shot down before the fade had cleared, a death loop).
+/// first shot (a blind play met retries shot down before the fade had cleared, a death loop);
+/// the hero's magazine is full again (he came back with six rounds and "R reload" before men
+/// already aiming).
 /// </summary>
 public sealed class FairFightStart : AfterRetry
 {
@@ -23,6 +25,17 @@ public sealed class FairFightStart : AfterRetry
             _held.Add(gun);
         }
         _left = Breath;
+        FillMagazine();
+    }
+
+    private void FillMagazine()
+    {
+        if (Find<Tir_zan>() is { Reload: false } pistol)
+        {
+            if (pistol.Pelorin) pistol.Add_tir2 = 15;
+            else pistol.Add_tir = 7;
+        }
+        else if (Find<Tir_Taz2>() is { Reload: false } rifle) rifle.Add_tir2 = Math.Max(rifle.Add_tir2, 15);
     }
 
     protected override void Afterwards()

@@ -13,6 +13,20 @@ public sealed partial class LevelKit
     /// <summary>Where rounds fly: the height of the hero's pistol and of theirs.</summary>
     public const float GunHeight = 7.2f;
 
+    /// <summary>
+    /// Where a fight's own action buttons sit (shoot the drum, drop the net): left of the hero,
+    /// over the ground he has come along, not at the right where their men stand.
+    /// </summary>
+    public const float FightActionX = 400, FightActionY = 470;
+
+    /// <summary>An action button of the fight (<see cref="Action"/>), at the fight's action place.</summary>
+    public Button FightAction(string name, string label, Script target, string operation, string key)
+    {
+        var b = Action(name, label, target, operation, key);
+        b.Owner.LocalPosition = new Vector3(FightActionX, FightActionY, 0);
+        return b;
+    }
+
     /// <summary>How far the hero's rounds carry: past the view ahead of him (even drawn back for the rifle), not beyond.</summary>
     public const float RoundReach = 62f;
 
@@ -45,7 +59,7 @@ public sealed partial class LevelKit
         heroAnim.AddState("die");
 
         // The arm: its own controller, so aiming and reloading never stop his walk.
-        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim), w: 8, h: 12, order: 51, parent: Hero.Body);
+        var armObj = Place.Prop(s, "PistolArm", x: 0, y: 0, FightArt.PistolArm(heroAnim, rifle), w: 8, h: 12, order: 51, parent: Hero.Body);
         var arm = armObj.Add(new AnimationController("idle"));
         arm.AddState("idle");
         arm.AddState("aim");
@@ -93,8 +107,13 @@ public sealed partial class LevelKit
         Place.Sound(s, "ReloadSound", "reload", active: true, parent: spinner);
 
         // The same operation names on either gun; the fire control through the reload's hold.
-        var fire = Place.Button(s, "btn_fire", x: 1010, y: 612, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), holdFire, nameof(ReloadHoldsFire.Fire),
+        // FIRE (and the examine button beside it) sit below the ground line, where no man stands.
+        var fire = Place.Button(s, "btn_fire", x: 1010, y: 660, w: 118, h: 118, FightArt.FightButton("FIRE", '+'), holdFire, nameof(ReloadHoldsFire.Fire),
             release: nameof(ReloadHoldsFire.CeaseFire), keys: new[] { "F" }, hint: "F", parent: root, order: 122);
+        // F held as the fight comes up (or while a panel covered the button) fires once the button is there.
+        fire.TakesHeldKey = true;
+        foreach (var name in new[] { "btn_examine", "btn_examine_idle" })
+            if (s.FindObject(name) is { } examine) examine.LocalPosition = new Vector3(1160, 655, 0);
         Place.Button(s, "btn_reload", x: 880, y: 640, w: 92, h: 92, FightArt.FightButton("RELOAD", 'r'), gun, nameof(Tir_zan.Relod_it),
             keys: new[] { "R" }, hint: "R", parent: root, order: 122);
         var bomb = Place.Button(s, "btn_bomb", x: 880, y: 528, w: 92, h: 92, FightArt.FightButton("FLASH", 'o'), gun, nameof(Tir_zan.Bombing),
@@ -177,6 +196,7 @@ public sealed partial class LevelKit
         health.Owner.Script<FightRetry>(f => f.Health = health);
         health.Owner.Script<RedGoesWithFight>(r => { r.Root = root; r.Health = health; });
         s.Create("FairFightStart").Script<FairFightStart>();
+        s.Create("FireFromView").Script<FireFromView>();
         var markers = s.Create("ShooterMarkers").Script<ShooterMarkers>();
         Place.Ui(s, "ShooterMarkersArt", x: 640, y: 360, root, FightArt.ShooterMarkers(markers), w: 1280, h: 720, order: 139);
         root.SetActive(false);
@@ -327,6 +347,7 @@ public sealed partial class LevelKit
             f.Button = Scene.FindObject("btn_bomb")!;
             f.Hero = Hero.Body;
             f.Arm = fight.Arm;
+            f.Blast = fight.Blast;
         });
 
     /// <summary>An ammunition box at x: walking over it adds two rounds to the rifle, once, and the box is taken with them.</summary>

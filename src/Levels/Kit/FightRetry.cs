@@ -15,6 +15,10 @@ public sealed class FightRetry : AfterRetry
 
     protected override void Retried(string point)
     {
-        if (Health.Add_Life > 0) Health.Add_Life = Math.Max(Health.Add_Life, _atStart);
+        if (Health.Add_Life <= 0) return;
+        Health.Add_Life = Math.Max(Health.Add_Life, _atStart);
+        // The red edges of low health are shown, never hidden, by the health itself: whole again, they go.
+        if (Health.Add_Life > 2f && Health.red_3 is { } stronger) stronger.SetActive(false);
+        if (Health.Add_Life > 1f && Health.red_4 is { } strongest) strongest.SetActive(false);
     }
 }

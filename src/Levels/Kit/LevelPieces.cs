@@ -140,7 +140,8 @@ public sealed partial class LevelKit
             Place.Ui(Scene, "Key2", x: SlotX(k: 2), y: 166, inv, ActionArt.KeyNoFit(k: 2), w: 64, h: 32, order: 146).Hidden(),
             Place.Ui(Scene, "Khali", x: 360, y: 60, inv, ActionArt.EmptyHand, w: 44, h: 44, order: 146).Hidden());
         // The empty hand says in words that the key was no use here, and goes with the refusal's line.
-        Place.Text(Scene, "Khali_Words", x: 0, y: 40, "No use here", size: 18, _noFit.Khali, Palette.TextDim, order: 147);
+        // Beside the hand, clear of the look hint under the magnifier.
+        Place.Text(Scene, "Khali_Words", x: 92, y: 0, "No use here", size: 18, _noFit.Khali, Palette.TextDim, order: 147);
         _noFit.Khali.Script<ShowFor>(f => f.Seconds = 4f);
         return _noFit;
     }

@@ -15,6 +15,12 @@ public sealed class LookAround : Script
     /// <summary>How far ahead of his centre his look reaches (the far side of his examine probe).</summary>
     public const float Ahead = 6f;
 
+    /// <summary>
+    /// Where his examine probe starts, ahead of his centre (units): a thing under his feet that
+    /// ends short of it is out of the probe's reach ahead, so he turns to it as to one behind.
+    /// </summary>
+    public const float ProbeNear = 1f;
+
     public const string Quiet = "Nothing to look at here.";
 
     public Player Hero = null!;
@@ -30,12 +36,12 @@ public sealed class LookAround : Script
         float facing = Hero.Owner.Scale.X >= 0 ? 1f : -1f;
         // Just ahead, within his look but short of the toe that lights the eye (the look hint
         // already shows there): he looks.
-        if (ThingWithin(side: facing, reach: Ahead))
+        if (ThingWithin(side: facing, start: ProbeNear, reach: Ahead))
         {
             Hero.Cheak();
             return;
         }
-        if (ThingWithin(side: -facing, reach: Behind))
+        if (ThingWithin(side: -facing, start: -ProbeNear, reach: Behind))
         {
             var s = Hero.Owner.Scale;
             Hero.Owner.Scale = new Vector3(-s.X, s.Y, s.Z);
@@ -62,11 +68,12 @@ public sealed class LookAround : Script
         return null;
     }
 
-    /// <summary>Whether a thing to look at lies between his centre and <paramref name="reach"/> units towards <paramref name="side"/> (+1 right, -1 left).</summary>
-    private bool ThingWithin(float side, float reach)
+    /// <summary>Whether a thing to look at lies between <paramref name="start"/> and <paramref name="reach"/> units from his centre towards <paramref name="side"/> (+1 right, -1 left).</summary>
+    private bool ThingWithin(float side, float start, float reach)
     {
         var at = Hero.Owner.Position;
-        float from = MathF.Min(at.X, at.X + side * reach), to = MathF.Max(at.X, at.X + side * reach);
+        float a0 = at.X + side * start, a1 = at.X + side * reach;
+        float from = MathF.Min(a0, a1), to = MathF.Max(a0, a1);
         var objects = Scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {

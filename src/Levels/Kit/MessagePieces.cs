@@ -27,8 +27,13 @@ public sealed partial class LevelKit
         Place.Ui(s, name + "_Dim", x: 0, y: 30, panel, UiArt.Dim, w: 1280, h: 720, order: 299, blocks: true);
         Place.Ui(s, name + "_Title", x: 0, y: -150, panel, UiArt.Title(title, size: 34), w: 420, h: 50, order: 302);
         Place.Text(s, name + "_Text", x: 0, y: -20, text, size: 24, panel, wrap: 620);
+        // In a fight, reading holds it (the fight is made before the level's messages).
+        if (s.FindObject("FightHud") is not null) panel.Script<FightHeldWhileOpen>();
         var icon = zone.Script<Massage_icon>(m => m.Masage_ui = panel);
         icon.Btn = Action("btn_" + name, "Read message", icon, nameof(Massage_icon.ui_masage), "M").Owner;
+        // In a fight, over the fight's own action place (their men come in where action buttons usually stand).
+        if (s.FindObject("FightHud") is not null)
+            icon.Btn.LocalPosition = new Vector3(FightActionX, FightActionY - ActionColumn.Step, 0);
         Place.Button(s, "btn_" + name + "_close", x: 0, y: 150, w: 200, h: 60, UiArt.LabelButton("Close"), icon, nameof(Massage_icon.Back_ui),
             keys: new[] { "C", "M" }, hint: "C", parent: panel, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         return icon;

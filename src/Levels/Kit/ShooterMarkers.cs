@@ -18,7 +18,10 @@ public sealed class ShooterMarkers : Script
 
     protected override void OnStart()
     {
-        foreach (var gun in Scene.FindAll<Tir_Enem>()) _guns.Add(gun);
+        // Every gun of the level, also those of men still hidden (an ambush, a later wave).
+        var scripts = Scene.Scripts;
+        for (int i = 0; i < scripts.Count; i++)
+            if (scripts[i] is Tir_Enem gun) _guns.Add(gun);
     }
 
     protected override void OnFrame()

@@ -32,7 +32,7 @@ public static class EndDepot
             "they retired. Arash is in it, and so is the Director's hand. They cut the city's power hunting for you. Marek runs their depot; he has never " +
             "lost a fight he started. End it there, and come home.");
         // Over its lever, narrow, so it reads whole from every place he stands to fight (to the first men's line).
-        kit.Sign("SignNet", x: 3, "Cargo net", "The lever (N) drops it.", "It holds whoever walks in.", w: 16);
+        kit.Sign("SignNet", x: 3, "Net for Marek", "The lever (N) drops it.", "It holds him as he walks in.", w: 16);
         kit.RoundStop("StopLeft", x: -30);
         kit.RoundStop("StopRight", x: 110);
 
@@ -86,7 +86,11 @@ public static class EndDepot
         waves.AddState("w0");
         waves.AddState("w1", new AnimationClip().Event(at: 0f, () => { second.Group.SetActive(true); more.SetActive(true); }));
         waves.AddState("w2", new AnimationClip().Event(at: 0f, () => { bossGroup.SetActive(true); boss.Row.SetActive(true); marek.SetActive(true); }));
-        waves.AddState("w3", new AnimationClip().Event(at: 0f, () => { third.Group.SetActive(true); last.SetActive(true); }));
+        // With Marek down the death screen no longer tells how to take him.
+        var deathLine = fight.Death.FindChild("Death_ui_Line")!.Get<TextElement>()!;
+        const string lastMen = "Marek is down; his last men are not. Keep them off you: fire, reload, fire.";
+        StoryLines.Said("text", lastMen);
+        waves.AddState("w3", new AnimationClip().Event(at: 0f, () => { third.Group.SetActive(true); last.SetActive(true); deathLine.Text = lastMen; }));
         // The lights return one bank a second; each bank counts, and the third opens the way out.
         waves.AddState("w4", new AnimationClip(length: 3f)
             .Event(at: 0f, () => { back.SetActive(true); fight.Root.SetActive(false); })
@@ -169,7 +173,8 @@ public static class EndDepot
         var drop = s.Create("NetDrop").Hidden();
         Place.Sound(s, "NetSound", "clang", active: true, parent: drop);
         var lever = s.Create("LeverFile").Script<File>(f => f.Poshe = drop);
-        var button = kit.Device("lever", x: 6, w: 8, "Drop the net", lever, nameof(File.Click), "N");
+        var button = kit.Device("lever", x: 6, w: 8, "Drop the net for Marek", lever, nameof(File.Click), "N");
+        button.Owner.LocalPosition = new Vector3(LevelKit.FightActionX, LevelKit.FightActionY, 0);
         var near = s.FindObject("lever_near")!;
         drop.Add(new AnimationController("fall")).AddState("fall", new AnimationClip(length: 0.6f)
             .Event(at: 0f, () => { near.SetActive(false); button.Owner.SetActive(false); })

@@ -26,6 +26,15 @@ public static class Home
     /// <summary>Art for a reach area whose thing is drawn elsewhere (a remark, the cat's look).</summary>
     private static readonly ArtRecipe Nothing = (_, _) => { };
 
+    /// <summary>
+    /// The bathroom door: far enough on that where the hero stops to look at it, the room door's
+    /// KEEP OUT is wholly in view, not cut by its edge.
+    /// </summary>
+    private const float BathX = 182;
+
+    /// <summary>Where the phone stands, by the living room's door.</summary>
+    private const float PhoneX = 57;
+
     /// <summary>Where the memory of the photograph plays, off to the side of the flat.</summary>
     private const float MemoryX = 620;
 
@@ -82,7 +91,7 @@ public static class Home
             .Event(at: 6.5f, () => film.HeroMoves.Play("idle"));
         film.Clip.Active(kit.Controls.Root, (0f, false));
         Films.Caption(s, film, "ArrivalLine1", "Eleven at night. What you copied on the third floor is in your pocket.", from: 0.5f, to: 4.4f);
-        Films.Caption(s, film, "ArrivalLine2", "Home. The light in your window is off. You left it on.", from: 4.8f, to: 8.8f);
+        Films.Caption(s, film, "ArrivalLine2", "Home. No light under your door. You left it on.", from: 4.8f, to: 8.8f);
         Place.Sound(s, "ArrivalSteps", "steps_walk", active: true, loop: true, volume: 0.5f, parent: film.HeroDouble);
 
         // The box plays as it starts; it is shown on the first frame, once every other script of
@@ -127,6 +136,8 @@ public static class Home
         var hintAnim = hint.Add(new AnimationController("idle"));
         hintAnim.AddState("idle");
         kit.Reach("SwitchHintZone", x: 19, w: 6).Script<Ui_Toch>(u => u.self = hintAnim);
+        // Once the hall light is on, the tip has done its work.
+        s.Create("SwitchHintDone").Script<HiddenWhile>(h => { h.Target = hint; h.While = new[] { lit }; });
     }
 
     /// <summary>The living room: its light, the tea someone left, the train outside, the cat, the clock.</summary>
@@ -160,7 +171,7 @@ public static class Home
 
         kit.Examinable("TrainWindow", x: 84, "obj_up", WorldArt.Hint, artY: 17.5f, artW: 1.4f, artH: 1.4f,
             "The night train on the viaduct. Anyone on it can see straight into this room.",
-            "Every other window on the street is dark.");
+            "Across the street a few windows are still lit. Any one of them could be watching.");
 
         // The cat wakes and complains while the hero is by her basket.
         var basket = kit.Reach("CatBasket", x: 104, w: 6);
@@ -210,7 +221,7 @@ public static class Home
             .Position(train, (0f, new Vector3(MemoryX - 70, 9.2f, 0)), (13f, new Vector3(MemoryX + 70, 9.2f, 0)))
             .Position(camera, (0f, new Vector3(MemoryX - 3, 12, -10)), (13f, new Vector3(MemoryX + 3, 11, -10)));
         story.Add(new AnimationController("play")).AddState("play", clip);
-        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you up on the roof the summer before he went away.", from: 0.4f, to: 4.2f);
+        MemoryLine(s, story, clip, "MemoryLine1", "Arash took you out to watch the night trains, the summer before he went away.", from: 0.4f, to: 4.2f);
         MemoryLine(s, story, clip, "MemoryLine2", "'This city is a machine,' he said. 'Someone ought to know who runs it.'", from: 4.5f, to: 8.4f);
         MemoryLine(s, story, clip, "MemoryLine3", "Three years ago he stopped calling. They say they never heard of him.", from: 8.7f, to: 12.8f);
         // The memory ends on its own and gives the flat back.
@@ -248,18 +259,25 @@ public static class Home
     /// </summary>
     private static void Phone(Scene s, LevelKit kit, SceneObject livingLit)
     {
-        var phone = Place.Prop(s, "PhoneTable", x: 122, y: 2f, HomeArt.PhoneTable, w: 7, h: 4, order: 8);
+        // By the living room's door, away from the shelf: the photo's button never stands over it.
+        var call = s.Create("Call").Hidden();
+        var phone = Place.Prop(s, "PhoneTable", x: PhoneX, y: 2f, HomeArt.PhoneTable(() => call.ActiveSelf), w: 7, h: 4, order: 8);
         var reading = phone.Script<Distance>(d => { d.Self = phone; d.hadaf = kit.Hero.Body; });
 
         // The ring: a bell sound and waves that burst out of the phone every three seconds and die away.
         var ringing = s.Create("Ringing", livingLit);
         Place.Sound(s, "RingSound", "phone_ring", active: true, loop: true, volume: 0.6f, parent: ringing);
-        var burst = Place.Prop(s, "RingBurst", x: 122, y: 7.5f, HomeArt.Ring(() => reading.distanceBetweenObjects), w: 8, h: 6, order: 35, parent: ringing);
-        burst.Script<False_Ghar>(f => f.Time = 1.1f);
+        var burst = Place.Prop(s, "RingBurst", x: PhoneX, y: 7.5f, HomeArt.Ring(() => reading.distanceBetweenObjects), w: 8, h: 6, order: 35, parent: ringing);
+        burst.Script<False_Ghar>(f => f.Time = 2.2f);
         ringing.Add(new AnimationController("ring")).AddState("ring", new AnimationClip(loop: true, length: 3f)
             .Event(at: 0f, () => burst.SetActive(true)));
 
-        var bubble = kit.Bubble("CallBubble", x: 122, y: 13.5f);
+        // The caller's voice comes in a box of its own that says whose words they are, not in a
+        // bubble over the hero's head; he holds the receiver to his ear while it lasts.
+        var bubble = Place.Ui(s, "CallBubble", x: 640, y: 632, art: UiArt.Panel, w: 640, h: 110, order: 160).Hidden();
+        Place.Text(s, "CallWho", x: 0, y: -38, "The voice on the phone", size: 18, bubble, Palette.Amber, order: 162);
+        bubble.Add(new TextElement { Mirror = kit.Line, FontSize = 24, WrapWidth = 600, Color = Palette.Text, Order = 162 }).Offset = new Vector2(0, 10);
+        var receiver2 = Place.Prop(s, "ReceiverAtEar", x: 0.9f, y: 3.6f, HomeArt.ReceiverAtEar, w: 1, h: 3, order: 52, parent: kit.Hero.Body).Hidden();
         var voice = Place.Sound(s, "CallVoice", "phone_voice", volume: 0.7f, parent: phone);
         var empty = phone.Script<Text_Empty>(t =>
         {
@@ -274,15 +292,16 @@ public static class Home
             };
         });
         var send = phone.Script<Send_TXT>(t => t.Im_key1 = true);
-        var led = Place.Prop(s, "LineLight", x: 122, y: 4.2f, HomeArt.LineLight, w: 1, h: 1, order: 9).Hidden();
+        kit.ItemPicture(k: 1, PanelArt.CopiedKeyIcon); // H.'s copy is not the old flowerpot key
+        var led = Place.Prop(s, "LineLight", x: PhoneX, y: 4.2f, HomeArt.LineLight, w: 1, h: 1, order: 9).Hidden();
         var pocket = kit.Caption("PocketLine", "A key in your pocket. You never felt H.'s hand.", seconds: 3f);
 
-        var call = s.Create("Call").Hidden();
         // The receiver shows the call when picked up; the phone stops ringing and cannot be answered twice.
         var receiver = s.Create("Receiver").Script<SilentTail.Game.File>(f => f.Poshe = call);
         var answer = kit.Action("btn_answer", "Answer", receiver, nameof(SilentTail.Game.File.Click), "P");
         call.Script<True_ghar>(t => t.Red = led);
-        var talk = new AnimationClip(length: 15f).Event(at: 0f, () => { ringing.SetActive(false); answer.Owner.SetActive(false); });
+        var talk = new AnimationClip(length: 15f).Event(at: 0f, () => { ringing.SetActive(false); answer.Owner.SetActive(false); })
+            .Active(receiver2, (0f, true), (13f, false));
         for (int i = 0; i < 5; i++)
         {
             float at = 0.3f + i * 2.5f;
@@ -294,7 +313,7 @@ public static class Home
             .Event(at: 15f, () => { led.SetActive(false); call.SetActive(false); });
         call.Add(new AnimationController("talk")).AddState("talk", talk);
 
-        Place.Zone(s, "PhoneNear", x: 121, y: HeroPrefab.ReachCentre, w: 12, h: HeroPrefab.ReachHeight, parent: ringing)
+        Place.Zone(s, "PhoneNear", x: PhoneX - 1, y: HeroPrefab.ReachCentre, w: 12, h: HeroPrefab.ReachHeight, parent: ringing)
             .Script<Obj_Colider>(o => o.Hadaf = answer.Owner);
     }
 
@@ -309,10 +328,15 @@ public static class Home
         Place.Prop(s, "DeskLamp", x: 151, y: 6.3f, HomeArt.DeskLamp, w: 3.4f, h: 3.4f, order: 8);
         Place.Prop(s, "FolderArt", x: 155, y: 4.75f, HomeArt.Folder, w: 3.4f, h: 0.6f, order: 9);
         kit.LightSwitch2("DeskSwitch", x: 146, dark, lit, "Desk lamp", "L");
-        var tooDark = kit.Examinable("StudyDarkLine", x: 150, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
-            "The study. Too dark to read a thing.");
-        tooDark.Just_Text = true;
-        tooDark.Delete = true;
+        // Said only while the study is dark: with the lamp on, a line saying it is too dark to read lies.
+        Place.Zone(s, "StudyDarkLine", x: 150 - 162, y: HeroPrefab.ReachCentre - Ceiling / 2, w: 3, h: HeroPrefab.ReachHeight, parent: dark)
+            .Script<Text_Show>(t =>
+            {
+                t.MyTxt = new[] { "The study. Too dark to read a thing." };
+                t.Player_Anim = kit.Hero.Animator;
+                t.Just_Text = true;
+                t.Delete = true;
+            });
 
         // The folder: readable only in the lamp's light.
         var folder = Place.Ui(s, "Poshe", x: 640, y: 340, art: UiArt.Panel, w: 760, h: 470, order: 300, blocks: true).Hidden();
@@ -329,6 +353,9 @@ public static class Home
         Place.Button(s, "btn_folder_close", x: 0, y: 180, w: 200, h: 60, UiArt.LabelButton("Close"), file, nameof(SilentTail.Game.File.Back),
             keys: new[] { "C", "F" }, hint: "C", parent: folder, order: 310).AnswerBack(); // Esc, or a pad's B, closes it too
         var read = kit.Action("btn_folder", "Read folder", file, nameof(SilentTail.Game.File.Click), "F");
+        // At the lit desk the folder is the thing to do: examine points to its button, and a pad's
+        // X reads it, rather than putting out the lamp it is read by.
+        s.FindObject("btn_DeskSwitch")!.Get<Button>()!.Action = null;
         Place.Zone(s, "FolderNear", x: 155, y: HeroPrefab.ReachCentre, w: 10, h: HeroPrefab.ReachHeight, parent: lit)
             .Script<Obj_Colider>(o => o.Hadaf = read.Owner);
     }
@@ -336,17 +363,28 @@ public static class Home
     /// <summary>The bathroom door, where a key is no use; the hero's room with its new lock; the checkpoint and the room.</summary>
     private static void RoomDoor(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "BathroomDoor", x: 178, y: 7.5f, HomeArt.InnerDoor, w: 6, h: 15, order: 5);
-        var bathBubble = kit.Bubble("BathBubble", x: 178, y: 18);
-        kit.UseKey1("btn_use_bath", x: 178, bathBubble, rightPlace: false,
-            new[] { "The bathroom. It has never had a lock.", "Still no lock on the bathroom. Still the wrong door." });
-
-        var noticed = kit.Examinable("NewLock", x: 199, "Untagged", Nothing, artY: 1, artW: 0.1f, artH: 0.1f,
-            "Your room. There is a new lock on it, and it isn't yours.",
-            "Locked. You need the key to the new lock.");
-        noticed.Just_Text = true;
+        Place.Prop(s, "BathroomDoor", x: BathX, y: 7.5f, HomeArt.InnerDoor, w: 6, h: 15, order: 5);
+        // As he comes to it, the bathroom door says it has no lock; the key is offered here only once the
+        // player has chosen it, and then says why it is of no use.
+        kit.Reach("BathLook", x: BathX, w: 4).Script<Text_Show>(t =>
+        {
+            t.MyTxt = new[] { "The bathroom. It has never had a lock." };
+            t.Player_Anim = kit.Hero.Animator;
+            t.Just_Text = true;
+        });
+        var bathBubble = kit.Bubble("BathBubble", x: BathX, y: 18);
+        kit.UseKey1("btn_use_bath", x: BathX, bathBubble, rightPlace: false,
+            new[] { "No keyhole here: the bathroom has never had a lock. Your room is the next door.", "Still no lock on the bathroom. Still the wrong door." },
+            whenSelected: true);
 
         var locked = Place.Wall(s, "RoomDoor", x: 205, y: 8, w: 4, h: 16, HomeArt.RoomDoorLocked);
+        // The remark on the new lock hangs on the locked door, so it goes once the door is open.
+        Place.Zone(s, "NewLock", x: 199 - 205, y: HeroPrefab.ReachCentre - 8, w: 3, h: HeroPrefab.ReachHeight, parent: locked).Script<Text_Show>(t =>
+        {
+            t.MyTxt = new[] { "Your room. There is a new lock on it, and it isn't yours.", "Locked. You need the key to the new lock." };
+            t.Player_Anim = kit.Hero.Animator;
+            t.Just_Text = true;
+        });
         var open = Place.Prop(s, "RoomDoorOpen", x: 205, y: 8, HomeArt.RoomDoorOpen, w: 4, h: 16, order: 5).Hidden();
         Place.Sound(s, "RoomDoorSound", "door", active: true, parent: open);
         var doorBubble = kit.Bubble("DoorBubble", x: 203, y: 19);
@@ -355,13 +393,17 @@ public static class Home
             u.Text_box = doorBubble;
             u.self = locked;
             u.Done = open;
-            u.MyTxt = new[] { "H.'s copy turns the new lock. Your room is as you left it. Almost." };
+            u.MyTxt = new[] { "H.'s copy turns the new lock. The door swings in on your dark room." };
         });
         kit.UseKey1("btn_use_room", x: 200, doorBubble, rightPlace: true);
 
         // The dark of the room beyond starts past the door's frame, so the whole door shows.
         Place.Prop(s, "RoomBeyond", x: 224, y: Ceiling / 2, WorldArt.Block(Palette.Ink.WithAlpha(0.85f)), w: 30, h: Ceiling, order: 44);
         kit.Checkpoint(x: 211, progress: 4, "Checkpoint: home is saved");
-        kit.Exit(x: 222, Next, art: Nothing);
+        // The way on is a step the player takes: at the open door, or in the room beyond it.
+        var exit = s.Create("IntoRoom").Script<Load_Level_new>(l => { l.Black = kit.Fade; l.Namelevel = Next; });
+        var goIn = kit.Action("btn_into_room", "Into your room", exit, nameof(Load_Level_new.btn_skiper), "Enter");
+        Place.Zone(s, "IntoRoomNear", x: 220 - 205, y: HeroPrefab.ReachCentre - 8, w: 32, h: HeroPrefab.ReachHeight, parent: open)
+            .Script<Obj_Colider>(o => o.Hadaf = goIn.Owner);
     }
 }

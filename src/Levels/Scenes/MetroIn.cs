@@ -146,7 +146,9 @@ public static class MetroIn
         kit.Examinable("NightPoster", x: 28, "obj_up", WorldArt.Hint, artY: 14, artW: 2, artH: 2,
             "A poster: 'North line. Every six minutes, all night.' Under it, in pencil: 'not for everyone'.",
             "The same careful pencil as on the map. Someone down here leaves messages.");
-        kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 6, artW: 2, artH: 2,
+        // The help point itself on the wall, its glint over its call button.
+        Place.Prop(s, "HelpPointBox", x: 50, y: 6.5f, MetroArt.HelpPoint, w: 2.6f, h: 4.2f, order: 5);
+        kit.Examinable("HelpPoint", x: 50, "obj_front", WorldArt.Hint, artY: 5.4f, artW: 2, artH: 2,
             "A help point. You press it. A recorded voice: 'All our staff are busy. Please hold.'",
             "Still holding. Nobody down here is coming to help anyone.");
         kit.Examinable("Token", x: 58, "obj_down", WorldArt.Hint, artY: 0.6f, artW: 2, artH: 2,
@@ -199,8 +201,14 @@ public static class MetroIn
         // while he stands anywhere at the head of the stairs.
         Stairs(kit, ride, "btn_stairs_down", "Stairs down", "S", y: LevelKit.ActionY, "StairsTop", x: StairsTop, w: 12);
         var foot = Stairs(kit, ride, "btn_stairs_up", "Stairs up", "W", y: LevelKit.ItemUseY, "StairsFoot", x: StairsTop + StairsRun + 4, w: 4);
+        // At the foot the stairs rise on the left of the screen: their button stands over them, not
+        // on the right under the way on to the platforms, where it read as the way there.
+        foot.Btn.LocalPosition = new Vector3(StairsUpButtonX, LevelKit.ActionY, 0);
         Below(foot);
     }
+
+    /// <summary>Where the button up stands on screen at the foot: over the flight, left of the hero.</summary>
+    private const float StairsUpButtonX = 400;
 
     /// <summary>The stairs button at one end of the flight and the area that shows it.</summary>
     private static Pele_Colider Stairs(LevelKit kit, Mother_pele ride, string name, string label, string key, float y, string zone, float x, float w)

@@ -71,10 +71,11 @@ public static class NightStreet
     private static Things Things_(LevelKit kit)
     {
         var s = kit.Scene;
-        var paper = kit.GadgetItem(slot: 1, "paper", "Printout", NightStreetArt.PaperIcon, "Use printout", held: true, new[]
+        // Its title is what it says: the car it is about, so selecting it is reading it.
+        var paper = kit.GadgetItem(slot: 1, "paper", "Printout: grey 405, 24K118", NightStreetArt.PaperIcon, "Use printout", held: true, new[]
         {
             "The printout is no use here. It is about a car: a grey 405, plate 24K118.",
-            "Not here. Somewhere on this street is the car the printout describes.",
+            "Not here. The printout's car, a grey 405, plate 24K118, is somewhere on this street.",
         });
         var battery = kit.GadgetItem(slot: 2, "battery", "Battery", NightStreetArt.BatteryIcon, "Fit battery", held: true, new[]
         {
@@ -94,6 +95,8 @@ public static class NightStreet
 
         // The code from the car, photographed: the keeper at the night gate looks for it.
         var code = Place.Ui(s, "Ax_QR", x: LevelKit.ShelfX + 4 * 90, y: LevelKit.ShelfY, kit.Panels.InventoryObject, NightStreetArt.PhoneCode, w: 44, h: 64, order: 143).Hidden();
+        // Named under its picture, as the items in hand are: it is shown, not used, so it has no key.
+        Place.Text(s, "CodeLabel", x: 0, y: 44, "Gate code", size: 18, code, Palette.Amber, order: 146);
         return new Things(paper, battery, red, blue, code);
     }
 
@@ -309,12 +312,13 @@ public static class NightStreet
             });
         Place.Sound(s, "EngineSound", "engine_start", active: true, parent: film.Container);
         var satnav = Place.Ui(s, "SatNav", x: 640, y: 330, film.Container, NightStreetArt.SatNav, w: 720, h: 260, order: 305);
-        film.Clip.Active(satnav, (0f, false), (2.6f, true), (6.6f, false));
+        // The sat-nav and its code stay up the whole time the lines speak of them, and each of the
+        // two lines holds four seconds: long enough to read, and to see the code that is photographed.
+        film.Clip.Active(satnav, (0f, false), (1.4f, true), (length - 0.4f, false));
         var flash = Place.Ui(s, "PhotoFlash", x: 640, y: 360, film.Container, NightStreetArt.Flash, w: 1280, h: 720, order: 306);
-        film.Clip.Active(flash, (0f, false), (5.6f, true));
-        Films.Caption(s, film, "EngineLine1", "The starter grinds. A cough. Then the old engine catches.", from: 0.3f, to: 2.5f);
-        Films.Caption(s, film, "EngineLine2", "The courier's sat-nav wakes: his last trip, and his staff code.", from: 2.7f, to: 5.5f);
-        Films.Caption(s, film, "EngineLine3", "You photograph the code. Tonight, at the night gate, you are him.", from: 5.7f, to: length);
+        film.Clip.Active(flash, (0f, false), (5.2f, true));
+        Films.Caption(s, film, "EngineLine1", "The old engine catches, and the courier's sat-nav wakes: his last trip, his staff code.", from: 0.3f, to: 4.3f);
+        Films.Caption(s, film, "EngineLine2", "You photograph the code. Tonight, at the night gate, you are him.", from: 4.5f, to: length);
 
         // What the film leaves behind: the lights on, the code on the phone.
         afterwards.Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = car.Headlights; });

@@ -110,7 +110,7 @@ public static class PierRun
     private static void FromBehind(Scene s, LevelKit kit, Tir_Taz2 rifle)
     {
         var behind = s.Create("Behind").Hidden();
-        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}) and give him the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
+        Place.Ui(s, "BehindLine", x: 640, y: 180, behind, UiArt.FadingCaption("Behind you! Turn round ({walk left}), let him come close, then the shotgun (Q).", size: 28, hold: 3.5f), w: 900, h: 40, order: 150);
         Place.Sound(s, "BehindSound", "enemy_shot", active: true, parent: behind);
         var brute = kit.Gunman("Brute3", x: 106, life: 2, every: 2.0f, tough: true, parent: behind, facingRight: true);
         kit.Blocks(brute.Hitbox);

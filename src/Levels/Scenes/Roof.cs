@@ -18,6 +18,9 @@ public static class Roof
 
     private const float GapFrom = 60, GapTo = 72;
 
+    /// <summary>Where the courier's flash drive lies.</summary>
+    private const float DriveX = 234;
+
     /// <summary>
     /// The cards by the gap and the camera hang low, below the line that says where a retry starts
     /// from (both are retry points), so that line is never printed over them.
@@ -144,7 +147,7 @@ public static class Roof
         kit.Message("message", kit.Reach("PhoneNear", x: 14, w: 10), "Message from H.",
             "Their camera on the pole watches the whole roof. Take it over from behind the vent " +
             "before you walk into its view. The plant room terminal has what we need. The courier came " +
-            "up here before he vanished: look for his things. The service door needs their keycard.");
+            "up here before he vanished: look for his things. Their drone films the street, not the roof. The service door needs their keycard.");
     }
 
     /// <summary>
@@ -182,6 +185,8 @@ public static class Roof
         kit.Sign("SignCamera", x: 88, "Security camera", "Stay behind the vent.", "Hold H to take the camera over.", y: SignY);
         Place.Prop(s, "Vent", x: 104, y: 2.5f, RoofArt.Vent, w: 6, h: 5, order: 8);
         var camera = Place.Prop(s, "SecurityCamera", x: 127, y: 21, RoofArt.Camera, w: 6, h: 4, order: 9);
+        // Its pole stands on the roof and carries the camera's own bracket.
+        Place.Prop(s, "CameraPole", x: 128.6f, y: 8.5f, WorldArt.Block(Palette.Stone), w: 0.4f, h: 17, order: 8);
         var cameraAnim = camera.Add(new AnimationController("watch"));
         var view = s.Create("CameraView", camera);
         Place.Prop(s, "Cone", x: 0, y: 0, RoofArt.Cone, w: 36, h: 20, order: 30, parent: view).Position = new Vector3(126, 10.5f, 0);
@@ -229,18 +234,19 @@ public static class Roof
         // In the inventory they look like what they are: key 1 the drive, key 2 the card.
         kit.ItemPicture(k: 1, PanelArt.FlashDriveIcon);
         kit.ItemPicture(k: 2, PanelArt.KeycardIcon);
-        Place.Prop(s, "Ledge", x: 212, y: 3.8f, StreetArt.Ledge, w: 3.4f, h: 0.35f, order: 6);
+        // The drive lies on a crate out of the terminal's close view, so the buttons offered there
+        // never cover its glint, and its own button never covers the jacket.
+        Place.Prop(s, "Ledge", x: DriveX, y: 1.5f, WorldArt.Crate, w: 3.4f, h: 3, order: 6);
         var drive = s.Create("Flash_key");
-        Place.Prop(s, "FlashDrive", x: 212, y: 4.25f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
-        var glint = Place.Prop(s, "Flash_Zare", x: 212, y: 6.8f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
+        Place.Prop(s, "FlashDrive", x: DriveX, y: 3.3f, StreetArt.FlashDrive, w: 2, h: 1, order: 7, parent: drive);
+        var glint = Place.Prop(s, "Flash_Zare", x: DriveX, y: 5.9f, StreetArt.Magnifier, w: 2, h: 2, order: 8);
         var pickup = drive.Script<Flash_key>(f => { f.Zare = glint; f.Player_Anim = kit.Hero.Animator; });
-        kit.Nearby("FlashNear", x: 212, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
-        kit.Examinable("Chair", x: 234, "obj_front", RoofArt.PlasticChair, artY: 2, artW: 3, artH: 4,
-            "A plastic chair facing the city. Somebody sat here a long time.");
-        // The jacket stays on its chair; the pickup draws only the card in its pocket.
-        Place.Prop(s, "Jacket", x: 240, y: 3.5f, RoofArt.Jacket, w: 3, h: 5, order: 9);
-        kit.Key2("Game_key2", x: 240, RoofArt.PocketCard, artY: 3.5f, artW: 3, artH: 5,
-            "The courier's jacket. In the pocket: their keycard, SAZMAN STAFF. He never meant to keep it.");
+        kit.Nearby("FlashNear", x: DriveX, width: 8, kit.Action("btn_take", "Take flash drive", pickup, nameof(Flash_key.Pick_It), "K", drive).Owner);
+        // The jacket hangs on the chair he sat on, its legs on the roof; looked at, it gives up the
+        // card and says so. It stays on its chair; the pickup draws only the card in its pocket.
+        Place.Prop(s, "Jacket", x: 250, y: 2.5f, RoofArt.Jacket, w: 3, h: 5, order: 9);
+        kit.Key2("Game_key2", x: 250, RoofArt.PocketCard, artY: 2.5f, artW: 3, artH: 5,
+            "The courier's jacket, left on a chair facing the city. In its pocket, their keycard: SAZMAN STAFF. You take it.");
     }
 
     /// <summary>A patrol drone sweeps the far end of the roof; the camera draws back as it passes near the hero.</summary>
@@ -251,7 +257,7 @@ public static class Roof
         drone.Add(Area.Box(width: 3, height: 2));
         var patrol = drone.Add(new AnimationController("patrol"));
         patrol.AddState("patrol", new AnimationClip(loop: true, length: 16f)
-            .Position(drone, (0f, new Vector3(250, 20, 0)), (8f, new Vector3(330, 23, 0)), (16f, new Vector3(250, 20, 0))));
+            .Position(drone, (0f, new Vector3(250, 24, 0)), (8f, new Vector3(296, 26, 0)), (16f, new Vector3(250, 24, 0))));
         // The watch keeps level with the hero, up where the drone flies: the view widens while the
         // drone is close enough to matter to him, never for a drone at the far end while he is at
         // the terminal. (Its own object, not one of his: an area on the hero is part of his body.)

@@ -41,8 +41,8 @@ public static class Room
         {
             (b.Read, b.Packed, b.NotRead, b.NotPacked, b.WayOut) = (read, packed, notYet, notPacked, wayOut);
         });
-        Laptop(s, kit, read, notYet);
-        Window(s, kit, wayOut, notYet, notPacked);
+        var driveLine = Laptop(s, kit, read, notYet);
+        Window(s, kit, wayOut, notYet, notPacked, driveLine);
     }
 
     /// <summary>The room: floor, walls, ceiling, one window on the city; outside, the fire escape and the street.</summary>
@@ -64,6 +64,8 @@ public static class Room
 
         // Outside: the building's wall, the fire escape down to the street, a van, a lamp.
         Place.Prop(s, "OuterWall", x: EndWall + 12, y: -2, WorldArt.BrickWall, w: 20, h: 56, order: 1);
+        // The drainpipe beside the escape: one of the film's ways down.
+        Place.Prop(s, "Drainpipe", x: EndWall + 7, y: -10, RoomArt.Drainpipe, w: 0.8f, h: 32, order: 5);
         var escape = Place.Prop(s, "FireEscape", x: EndWall + 12, y: -15, RoomArt.FireEscape, w: 12, h: 30, order: 6);
         escape.Script<@rigi>(); // the escape is fixed to the wall: a body that nothing moves
         Place.Prop(s, "Street", x: EndWall + 50, y: -33, WorldArt.Floor, w: 110, h: 6, order: 4);
@@ -103,16 +105,18 @@ public static class Room
         // H. has laid the black suit out for tonight: the hero is in it from the moment he comes in
         // (the wardrobe at Zelvan's is where he picks what he wears from then on).
         s.Create("RoomOutfit").Script<L_avaz>();
-        var card = Place.Ui(s, "Lebas_khali_ui", x: 560, y: 160, art: StationArt.Note("H.'s card on the rack",
+        // Clear of the look hint under the inventory's magnifier, to its right.
+        var card = Place.Ui(s, "Lebas_khali_ui", x: 670, y: 166, art: StationArt.Note("H.'s card on the rack",
             "Black tonight: the suit is on. Nobody", "remembers a black suit. Zelvan will finish it.", hold: 6f), w: 520, h: 104, order: 150).Hidden();
         s.Create("RoomOutfitCard").Script<Lebas_Khali>(l => l.Lebas_khali_ui = card);
 
+        // Read close up, the card says what its panel says, and where to go with it.
         var note = kit.Reach("RackNote", x: 30, w: 2);
         note.Script<Text_Show>(t =>
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "A card on the rack, in H.'s hand: 'Zelvan has the rest. His back door, tonight.'" };
+            t.MyTxt = new[] { "H.'s card on the rack: 'Black tonight: the suit is on. Zelvan will finish it. His back door.'" };
         });
     }
 
@@ -134,29 +138,35 @@ public static class Room
         {
             t.Just_Text = true;
             t.Player_Anim = kit.Hero.Animator;
-            t.MyTxt = new[] { "Under the battery, H. again: 'Wire, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
+            t.MyTxt = new[] { "Under the battery, H. again: 'Two wires, red and blue, a battery, and his car on a sheet of A4: a grey 405, dead in Sepah Street. Pack them all.'" };
         });
+        // The note's box gives way to the laptop's line a few steps on, so what to pack is also
+        // said in a caption that holds: a player who walks straight past the table still reads it.
+        var packLine = kit.Caption("PackLine", "H.'s note: pack both wires, the battery, the printout.", seconds: 5f);
+        kit.Reach("PackZone", x: 50, w: 2).Script<Object_faall>(o => o.Hadaf = packLine);
         Wire(s, kit, wires);
 
         var buttons = Place.Ui(s, "GadgetButtons", x: 0, y: 0, kit.Hud).Hidden();
         // The wire's two buttons wait for the wire to be picked up.
         var wireButtons = Place.Ui(s, "WireButtons", x: 0, y: 0, buttons).Hidden();
         s.Create("WireButtonsShown", wires).Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = wireButtons; });
-        // Below the captions' place, so a line still fading up there is not printed over the title.
-        Place.Text(s, "GadgetTitle", x: 640, y: 300, "Pack for tonight: press an item to put it in the bag (or take it out)", size: 22, buttons, Palette.TextDim);
-        var pack = s.Create("New_Keys").Script<New_Keys>();
+        // A column at the right, over the bare wall: a row across the middle covered Arash's map and
+        // the window. It and its title start below the two caption bands (the arrival's and the
+        // power strip's) and end above the eye; the room's other buttons stand by their things.
+        Place.Text(s, "GadgetTitle", x: 1140, y: 265, "Pack for tonight", size: 22, buttons, Palette.Text);
+        var packer = s.Create("New_Keys").Script<New_Keys>();
         string[] ops = { nameof(New_Keys.btn_red), nameof(New_Keys.btn_blue), nameof(New_Keys.btn_A4), nameof(New_Keys.btn_Bat) };
         var marks = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
             string key = (i + 5).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 325 + i * 210, y: 358, w: 200, h: 62, RoomArt.ItemButton(item: i + 1, Gadgets[i]), pack, ops[i],
+            var b = Place.Button(s, "btn_gadget" + (i + 1), x: 1150, y: 316 + i * 62, w: 200, h: 56, RoomArt.ItemButton(item: i + 1, Gadgets[i]), packer, ops[i],
                 keys: new[] { key }, hint: key, parent: i < 2 ? wireButtons : buttons, order: 126);
             marks[i] = Place.Ui(s, "Select_" + (i + 1), x: -92, y: -26, b.Owner, RoomArt.PackedMark, w: 28, h: 28, order: 128).Hidden();
             bag[i] = Place.Ui(s, "Packed_" + (i + 1), x: 420 + i * 58, y: 60, kit.Hud, RoomArt.PackedItem(item: i + 1), w: 48, h: 48, order: 139).Hidden();
         }
-        (pack.Select_1, pack.btn_1, pack.Select_2, pack.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
-        (pack.Select_3, pack.btn_3, pack.Select_4, pack.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
+        (packer.Select_1, packer.btn_1, packer.Select_2, packer.btn_2) = (marks[0], bag[0], marks[1], bag[1]);
+        (packer.Select_3, packer.btn_3, packer.Select_4, packer.btn_4) = (marks[2], bag[2], marks[3], bag[3]);
         kit.Nearby("TableNear", x: 56, width: 10, buttons);
         Place.Sound(s, "ZipSound", "zip", active: false, parent: bag[3]);
         return bag;
@@ -170,6 +180,8 @@ public static class Room
         spot.Position = new Vector3(65.5f, HeroPrefab.ReachCentre, 0);
         var take = spot.Script<GP_sim>(g => { g.Kiven = kit.Hero.Animator; g.Sim = coil; g.Sim_Ui = taken; });
         var button = kit.Action("btn_take_wire", "Take wire", take, nameof(GP_sim.take), "T");
+        // Over the coil itself: the table's packing column holds the screen's right side meanwhile.
+        LevelKit.StandBy(button, coil, above: 11f);
         button.OnPress(s.Create("once_wire").Script<File>(f => f.Poshe = button.Owner), nameof(File.Back));
         take.btn = button.Owner;
         Place.Sound(s, "WireSound", "pickup", active: true, parent: taken);
@@ -180,7 +192,8 @@ public static class Room
     /// room pulled it); switched on, it opens the courier's drive from the third floor; a moment later key 3
     /// is in hand and the window is the way out.
     /// </summary>
-    private static void Laptop(Scene s, LevelKit kit, SceneObject read, SceneObject notYet)
+    /// <returns>The drive's caption, which the film out of the window puts away.</returns>
+    private static SceneObject Laptop(Scene s, LevelKit kit, SceneObject read, SceneObject notYet)
     {
         var powerOff = s.Create("PowerOff");
         var powerOn = s.Create("PowerOn").Hidden();
@@ -200,14 +213,15 @@ public static class Room
         var on = Place.Prop(s, "LaptopOn", x: 70, y: 5.1f, RoomArt.LaptopOn, w: 4, h: 2.6f, order: 9, parent: powerOn).Hidden();
         var send = s.Create("Send_TXT").Script<Send_TXT>(t => t.Im_key3 = true);
         var opened = kit.Caption("StickLine", "The drive: eleven couriers 'retired', the ninth Arash. Under the lid, key 3: Zelvan's.", seconds: 3f);
+        // The glint over the laptop only once it has power: a dead laptop shows no light.
+        var glint = Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: powerOn);
         on.Add(new AnimationController("run")).AddState("run", new AnimationClip(length: 3f)
             .Routine(at: 0.4f, send, nameof(Send_TXT.Activison))
             .Event(at: 2.4f, () => opened.SetActive(true))
-            .Event(at: 2.6f, () => read.SetActive(true)));
+            .Event(at: 2.6f, () => { glint.SetActive(false); read.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
         var lid = kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
         LevelKit.StandBy(lid.btn_lamp.Get<Button>()!, laptop, above: 8.5f);
-        Place.Prop(s, "LaptopHint", x: 70, y: 8.2f, WorldArt.Hint, w: 1.6f, h: 1.6f, order: 9, parent: notYet);
 
         var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
         dead.Script<Text_Show>(t =>
@@ -216,6 +230,7 @@ public static class Room
             t.Player_Anim = kit.Hero.Animator;
             t.MyTxt = new[] { "The laptop is dead. Whoever searched the room pulled the power strip behind the bed." };
         });
+        return opened;
     }
 
     /// <summary>
@@ -223,7 +238,7 @@ public static class Room
     /// which is missing; after both, the checkpoint and the film down the fire escape (its way
     /// down drawn at random), which leads on by itself.
     /// </summary>
-    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet, SceneObject notPacked)
+    private static void Window(Scene s, LevelKit kit, SceneObject wayOut, SceneObject notYet, SceneObject notPacked, SceneObject driveLine)
     {
         NotYet(kit, "WindowNotYet", notYet, "The window onto the fire escape. Not yet: first, what is on the courier's drive.");
         NotYet(kit, "WindowNotPacked", notPacked, "Not yet: the bag. H. said pack it all: both wires, the battery, the printout. The table is back there.");
@@ -234,7 +249,8 @@ public static class Room
         var hint = Place.Prop(s, "WindowHint", x: 94, y: 9, WorldArt.Hint, w: 2, h: 2, order: 9, parent: wayOut);
 
         var film = NightFilm(s, kit);
-        film.Clip.Active(hint, (0f, false));
+        // The film has the screen to itself: a line of the room's still fading goes as it starts.
+        film.Clip.Active(hint, (0f, false)).Active(driveLine, (0f, false));
         kit.Reach("Sinama_Box", x: 94, w: 2, parent: wayOut).Script<Sinama_Box>(b =>
         {
             b.All_Box = film.Container;

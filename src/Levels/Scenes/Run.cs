@@ -146,7 +146,7 @@ public static class Run
     {
         (float X, string Hint)[] points =
         {
-            (140, "He bolts! Press {walk right} twice quickly to run after him."),
+            (140, "He bolts! Tap {walk right}, then hold it, to run after him."),
             (430, "Keys flash up as you go: press the one shown."),
             (720, "Over the dock rail. Stay on him along the sheds."),
             (1030, "Past the sheds: he makes for the warehouses."),
@@ -196,7 +196,7 @@ public static class Run
         // While a key is up, and while a stumble says so, the runner cannot be lost as well.
         s.Create("LostWaits").Script<HiddenWhile>(h => { h.Target = s.FindObject("GetAway")!; h.While = new[] { screen, fail }; });
         // A key cleared with the walk key let go: the screen says to run on, until he does.
-        var runOn = Place.Ui(s, "RunOnHint", x: 640, y: 280, art: RunArt.Hint("Run! Press {walk right} twice quickly."), w: 460, h: 56, order: 150).Hidden();
+        var runOn = Place.Ui(s, "RunOnHint", x: 640, y: 280, art: RunArt.Hint("Run! Tap {walk right}, then hold it."), w: 460, h: 56, order: 150).Hidden();
         s.Create("RunOn").Script<RunOnHint>(r => { r.Prompt = screen; r.Hint = runOn; r.Failures = new[] { fail, s.FindObject("Lost")! }; });
         var ok = new Template("PromptOk", scene =>
         {

@@ -74,7 +74,7 @@ public static class Sazman3
         Raise(toolbox.Owner, floorTop: Landing);
         var sign = kit.Sign("LiftSign", x: -14, "Service lift", "Step in and call it (L);", "Down (S) takes you to the third floor.", y: SignY);
         Raise(sign, floorTop: Landing);
-        var arrival = kit.Caption("Arrival", "The service stairs take you down to the landing. Somewhere below: what they keep.", seconds: 4f);
+        var arrival = kit.Caption("Arrival", "Down the ladder from the roof hatch to the landing. Somewhere below: what they keep.", seconds: 4f);
         arrival.SetActive(true);
         // The line belongs to the landing: it goes as he steps into the car, before the ride slides
         // the signs of the shaft up through its place.
@@ -241,17 +241,18 @@ public static class Sazman3
         var boardDouble = Place.Prop(s, "Film3_Board", x: BoardX, y: 12, OfficeArt.Board, w: 7, h: 6, order: 6, parent: film.Container);
         var circle = Place.Prop(s, "Film3_Circle", x: BoardX + 1.4f, y: 10.6f, OfficeArt.RedRing, w: 2.6f, h: 2.6f, order: 7, parent: film.Container);
         film.Clip
-            .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (3f, new Vector3(200, 5, 0)))
-            .Event(at: 3f, () => film.HeroMoves.Play("idle"))
+            .Position(film.HeroDouble, (0f, new Vector3(177, 5, 0)), (2f, new Vector3(187, 5, 0)))
+            .Event(at: 2f, () => film.HeroMoves.Play("idle"))
             .Position(film.CameraDouble, (0f, new Vector3(182, 14, -10)), (3.5f, new Vector3(216, 13, -10)), (8f, new Vector3(216, 13, -10)),
                 (10f, new Vector3(194, 12, -10)))
             .Active(circle, (0f, false), (10f, true))
             .Active(kit.Controls.Root, (0f, false));
-        Films.Caption(s, film, "Film3_Line1", "The wall screen wakes as you step in, as if it had been waiting.", from: 0.3f, to: 3.6f);
+        Films.Caption(s, film, "Film3_Line1", "The wall screen is already lit, as if it had been waiting for you.", from: 0.3f, to: 3.6f);
         Films.Caption(s, film, "Film3_Line2", "The courier's route, three nights ago, ends in a red dot: his own door.", from: 3.8f, to: 7f);
         Films.Caption(s, film, "Film3_Line3", "They followed him to that door. Tonight they followed you.", from: 7.2f, to: 9.8f);
         Films.Caption(s, film, "Film3_Line4", "On the board, one face circled in red. Whoever he is, he is next.", from: 10f, to: 12.8f);
         Place.Sound(s, "Film3_Whoosh", "whoosh", active: true, parent: film.Container);
+        film.Container.Script<HeroAfterFilm>(h => { h.Hero = kit.Hero.Body; h.Double = film.HeroDouble; });
 
         var story = s.Create("Sinama_Run").Hidden().Script<Sinama_Run>(r =>
         {
@@ -318,8 +319,8 @@ public static class Sazman3
             .Active(server, (0f, true))
             .Position(server, (0f, new Vector3(ServerX, -4.6f, 0)), (2.5f, new Vector3(ServerX, 4.5f, 0)))
             .Active(Place.Sound(s, "VaultHum", "lift_hum", parent: rig), (0f, true), (2.5f, false))
-            // Once the server is up the post has done its work; the port's button takes the place.
-            .Active(scanReady, (0f, true), (2.5f, false)));
+            // The post has done its work: the scan is not offered again; the port's button takes the place.
+            .Active(scanReady, (0f, false)));
         vault.AddTransition("down", "rise", ("p", true));
 
         var ride = s.Create("Assansor").Script<Assansor>(a =>
@@ -335,28 +336,40 @@ public static class Sazman3
         // The scan button hangs under the analyst's ID, so it shows only with that card in hand.
         var scanButton = Place.Button(s, "btn_scan", x: LevelKit.ActionX - idPos.X, y: LevelKit.ActionY - idPos.Y, w: 240, h: 64,
             UiArt.LabelButton("Scan ID", accent: true), ride, nameof(Assansor.Use_As), keys: new[] { "V" }, hint: "V",
-            parent: scanReady, order: 125).Owner.Hidden();
-        kit.Nearby("Vault_Near", x: VaultX - 1, width: 1, scanButton);
+            parent: scanReady, order: 125);
+        // It is the action on offer at the post (examine points to it, a pad's X presses it), and it
+        // shows from a step short of the post, so walking up to it does not pass it by.
+        scanButton.Action = Kit.Controls.Use;
+        scanButton.Owner.SetActive(false);
+        kit.Nearby("Vault_Near", x: VaultX - 1, width: 6, scanButton.Owner);
 
         // The server's USB port: walking up offers Plug in; the copy runs, then the way home.
-        var loader = Place.Ui(s, "Copying", x: 640, y: 200, art: OfficeArt.CopyBar, w: 560, h: 110, order: 200).Hidden();
+        var loader = Place.Ui(s, "Copying", x: 640, y: 200).Hidden();
+        var bar = Place.Ui(s, "CopyingBar", x: 0, y: 0, loader, OfficeArt.CopyBar, w: 560, h: 110, order: 200);
         Place.Sound(s, "CopySound", "copy", active: true, parent: loader);
+        // The copy done, the way out is told before the fade takes him home.
+        var way = kit.Caption("WayOut", "You pocket the drive and leave the way you came. Nobody stops you.",
+            seconds: 3.6f, y: 200);
         var leave = s.Create("LeaveFloor", loader);
         leave.Script<loadlevel>(l => { l.Majazi = true; l.Namelevel = Next; l.goer = kit.Fade; });
         var buttons = Place.Ui(s, "UsbButtons", x: 0, y: 0, kit.Hud).Hidden();
         // The courier's drive came down from the roof in the inventory; plugged in, it leaves it.
         kit.Carried(k: 1, PanelArt.FlashDriveIcon);
-        loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 3.6f)
+        var usbGlint = Place.Prop(s, "Usb_ZareBin", x: ServerX + 1, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12).Hidden();
+        loader.Add(new AnimationController("copy")).AddState("copy", new AnimationClip(length: 8.6f)
             .Field(kit.Player, nameof(Player.Seen), (0f, true))
             .Field(kit.Panels.Inventory, nameof(Tasvir.key1), (0f, false))
             .Active(buttons, (0f, false))
-            .Active(leave, (0f, false), (3.5f, true)));
+            .Active(usbGlint, (0f, false)) // the port has given what it had
+            .Active(bar, (0f, true), (3.6f, false))
+            .Active(way, (0f, false), (3.7f, true))
+            .Active(leave, (0f, false), (8.5f, true)));
 
         var port = Place.Zone(s, "Key_colider_usb", x: 0, y: 0.5f, w: 3, h: HeroPrefab.ReachHeight, parent: server);
         var usb = port.Script<Key_colider_usb>(u =>
         {
             u.levelloader = loader;
-            u.ZareBin = Place.Prop(s, "Usb_ZareBin", x: ServerX + 1, y: 11.6f, StreetArt.Magnifier, w: 2, h: 2, order: 12).Hidden();
+            u.ZareBin = usbGlint;
         });
         usb.btn_Asli = kit.Action("btn_usb", "Plug in USB", usb, nameof(Key_colider_usb.use_usb), "U", buttons).Owner;
         usb.btn_fake = Place.Ui(s, "btn_usb_fake", x: LevelKit.ActionX, y: LevelKit.ActionY, buttons, ActionArt.InertButton("Plug in USB"), w: 240, h: 64, order: 124);

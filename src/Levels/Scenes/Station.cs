@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SilentTail.Levels.Art;
 using SilentTail.Levels.Kit;
 
@@ -26,10 +27,11 @@ public static class Station
         var kit = LevelKit.Build(s, heroX: -20, music: "ambient_station");
         s.Create("Running").Script<Train_Run>();
         OutfitRule(s, kit);
-        Examinables(s, kit);
+        var train = new StrongBox<AnimationController?>();
+        Examinables(s, kit, train);
         var scanner = Scanner(s, kit);
         var looks = Waiting(s, kit);
-        Train(s, kit, looks.MatchBox);
+        train.Value = Train(s, kit, looks.MatchBox);
         Follow(s, kit, scanner, looks);
         kit.Checkpoint(x: 190, progress: 9, "Checkpoint: the station");
         // Wherever the hero stops, the camera rests with the signs, the board and the posters whole or out of the picture.
@@ -60,11 +62,20 @@ public static class Station
         s.Create("OutfitRule").Script<Object_faall>(o => { o.Majazi = true; o.Hadaf = note; });
     }
 
-    private static void Examinables(Scene s, LevelKit kit)
+    /// <summary>The board's Harbour row through the train's run: a minute out, due, boarding, held at the platform, then the next one.</summary>
+    private static string HarbourRow(AnimationController? train) => train?.State switch
+    {
+        "come" => train.StateTime < 5f ? "Harbour   due" : "Harbour   boarding",
+        "stand" => "Harbour   held",
+        "go" => "Harbour   6 min",
+        _ => "Harbour   1 min",
+    };
+
+    private static void Examinables(Scene s, LevelKit kit, StrongBox<AnimationController?> train)
     {
         // By the way in, where the hero first stands: whole in view from the stairs to the board.
         kit.Sign("SignScanner", x: -10, "H.'s scanner", "Press S to switch it on.", "Face people: it matches faces.", y: 19.8f);
-        kit.Examinable("Board", x: 10, "obj_up", StationArt.Board, artY: 17, artW: 10, artH: 4.5f,
+        kit.Examinable("Board", x: 10, "obj_up", StationArt.BoardOf(() => HarbourRow(train.Value)), artY: 17, artW: 10, artH: 4.5f,
             "The board says the next train is a minute out. The depot has no times at all.",
             "Depot: dashes. Nothing runs there at night. Nothing should.");
         kit.Examinable("Vending", x: 44, "obj_front", StationArt.Vending, artY: 4.5f, artW: 5, artH: 9,
@@ -95,6 +106,9 @@ public static class Station
 
     public sealed record ScannerParts(G35 Scanner, SceneObject Beam);
 
+    /// <summary>The scanner button's middle on screen: between the dialogue box's right end and the eye button.</summary>
+    private const float ScannerButtonX = 1025;
+
     /// <summary>
     /// The handheld scanner: its button (S), the screen that shows while it is on, the file card
     /// while it is off, the lamp by the button, the set in his hand and the beam ahead of him.
@@ -105,10 +119,11 @@ public static class Station
         var handset = Place.Prop(s, "Handset", x: 0.95f, y: -0.1f, StationArt.Handset, w: 1.2f, h: 1.6f, order: 52, parent: kit.Hero.Body);
         var handAnim = handset.Add(new AnimationController("idle"));
         handAnim.AddState("idle");
-        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanel, w: 340, h: 120, order: 150).Hidden();
+        var clock = s.Create("ScannerClock").Script<ScannerClock>();
+        var screen = Place.Ui(s, "G_Screen", x: 1000, y: 138, kit.Hud, StationArt.ScreenPanelOf(() => clock.SecondsLeft), w: 340, h: 120, order: 150).Hidden();
         Place.Sound(s, "ScanOnSound", "scan_on", active: true, volume: 0.6f, parent: screen);
         var card = Place.Ui(s, "prof", x: 1000, y: 128, kit.Hud, StationArt.ProfileCard, w: 340, h: 70, order: 150);
-        var lamp = Place.Ui(s, "Icon_on", x: 935, y: 580, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
+        var lamp = Place.Ui(s, "Icon_on", x: ScannerButtonX, y: 564, kit.Hud, StationArt.OnLamp, w: 22, h: 22, order: 126).Hidden();
         var g35 = s.Create("Scanner").Script<G35>(g =>
         {
             g.G_Anim = handAnim;
@@ -116,13 +131,16 @@ public static class Station
             g.Icon_on = lamp;
             g.prof = card;
         });
-        Place.Button(s, "btn_scanner", x: 1010, y: 610, w: 150, h: 64, UiArt.LabelButton("Scanner"), g35, nameof(G35.G34_on),
+        clock.Scanner = g35;
+        // The button names what S does now; it stands clear of the dialogue box, left of the eye.
+        Place.Button(s, "btn_scanner", x: ScannerButtonX, y: 610, w: 130, h: 64, UiArt.LabelButton(() => clock.On ? "Scan off" : "Scan on"), g35, nameof(G35.G34_on),
             keys: new[] { "S" }, hint: "S", parent: kit.Hud, order: 125);
 
         // The fan opens from the set's top edge.
         var beam = Place.Prop(s, "Beam", x: 8.3f, y: 0f, StationArt.Beam, w: 14, h: 5, order: 40, parent: kit.Hero.Body);
         beam.Tag = "Scan";
-        beam.Add(Area.Box(width: 14, height: 5));
+        // Its finding area starts clear of the hero's own body: someone standing behind him is not scanned.
+        beam.Add(Area.Box(width: 12, height: 5)).Offset = new Vector2(1.5f, 0);
         beam.SetActive(false);
         s.Create("BeamSwitch").Script<G35_Stuff>(g => { g.G34 = screen; g.Hadaf = beam; });
         return new ScannerParts(g35, beam);
@@ -135,7 +153,7 @@ public static class Station
     /// matched the contact, so the platform is still full of people to scan while he looks; then
     /// it leaves.
     /// </summary>
-    private static void Train(Scene s, LevelKit kit, SceneObject matchBox)
+    private static AnimationController Train(Scene s, LevelKit kit, SceneObject matchBox)
     {
         var brain = s.Create("Train_AI").Script<Train_AI>();
         var train = Place.Prop(s, "Train", x: -220, y: 9, StationArt.Train, w: 120, h: 18, order: 3);
@@ -167,6 +185,7 @@ public static class Station
             n.Self = anim;
             n.Cast(door, people);
         });
+        return anim;
     }
 
     /// <summary>The sixteen passengers: each walks right to the way out and can be scanned once.</summary>

@@ -15,13 +15,13 @@ public static class Tutorial
         var self = Place.Ui(s, "AmozBox", x: 0, y: -30, panel, UiArt.Panel, w: 700, h: 420, order: 351);
         Place.Ui(s, "AmozTitle", x: 0, y: -160, self, UiArt.Title("How to play", size: 38), w: 400, h: 50, order: 352);
         // The keys read as the player has them; the levels' own keys follow, as each button shows its key.
-        const string Template = "Hold  <  or  >  ({walk left} / {walk right}, or the arrows) to walk; twice quickly runs.\n" +
+        const string Template = "Hold  <  or  >  ({walk left} / {walk right}, or the arrows) to walk; press twice quickly and hold to run.\n" +
             "Walk up to things: the eye button ({examine} / Space) examines them.\n" +
             "{first key} and {second key} pick the keys you carry. Esc pauses.\n" +
             "Where they are offered: J jumps, H hacks, F fires, R reloads, B throws the flash, Q the shotgun; " +
             "every button shows its own key.";
         // With a pad: the pad's own buttons, as the buttons on screen then show them.
-        const string PadTemplate = "Hold the d-pad or the left stick to walk; twice quickly runs.\n" +
+        const string PadTemplate = "Hold the d-pad or the left stick to walk; press twice quickly and hold to run.\n" +
             "Walk up to things: A examines them.\n" +
             "X does the action on offer where you stand; Y and the shoulder buttons press the other buttons " +
             "(jump, hack, fire, reload...), each showing its own. Hold them for as long as the button asks. Start pauses.";

@@ -6,8 +6,8 @@ namespace SilentTail.Levels.Scenes;
 /// <summary>
 /// The prologue, "X0_Ulvan": a night street before the courier's old building. An intro film, the
 /// first-run tutorial, things to look at (a MISSING poster, a mailbox, a lit window, a
-/// drain, a cat), a radio muttering in the courtyard, the key under the flowerpot, a welded side
-/// door where it is no use and the old front door it opens, the checkpoint and the stairwell on.
+/// drain, a cat), a radio muttering in the yard by the gate, the key under the flowerpot, a welded side
+/// door no key opens and the old front door it does: the checkpoint before it, the stairwell through it.
 /// Read left to right: the x positions are the level.
 /// </summary>
 public static class Ulvan
@@ -57,7 +57,7 @@ public static class Ulvan
         Place.Prop(s, "Lamp2", x: 150, y: 7, WorldArt.StreetLamp, w: 14, h: 18, order: 3);
         Place.Prop(s, "CourtyardWall", x: 350, y: 12, WorldArt.BrickWall, w: 70, h: 24, order: 1);
         Place.Prop(s, "Railing", x: 330, y: 2, UlvanArt.Railing, w: 40, h: 4, order: 3);
-        Place.Wall(s, "BackWall", x: 384, y: 12, w: 4, h: 24);
+        Place.Wall(s, "BackWall", x: 298, y: 12, w: 4, h: 24); // the street ends past the front door
     }
 
     /// <summary>The film: a courier's last walk; the hero arrives; play begins with the level's "stuff".</summary>
@@ -167,7 +167,8 @@ public static class Ulvan
 
         // A motion-sensor lamp over the side door lights the first time the hero passes.
         Place.Prop(s, "SensorLamp", x: 215, y: 16, UlvanArt.WallLamp, w: 2, h: 1, order: 6);
-        var light = Place.Prop(s, "SensorLight", x: 215, y: 15.4f, UlvanArt.LampLight, w: 12, h: 12, order: 30).Hidden();
+        // The cone falls from the lamp to the pavement, over the whole door.
+        var light = Place.Prop(s, "SensorLight", x: 215, y: 15.4f, UlvanArt.LampLight, w: 14, h: 15.4f, order: 30).Hidden();
         Place.Sound(s, "SensorClick", "click", active: true, parent: light);
         Place.Zone(s, "SensorZone", x: 215, y: 5, w: 8, h: 10).Script<Object_faall>(o => o.Hadaf = light);
 
@@ -214,30 +215,40 @@ public static class Ulvan
             u.MyTxt = new[] { "The key turns with a dry click. The door gives." };
         });
 
-        // The welded side door: the key is no use here; the place is marked after a try.
+        // The welded side door: looked at, it says plainly that no key opens it. A player who
+        // chooses the key here anyway may try it: the key does not fit, and the place is marked.
         Place.Prop(s, "SideDoor", x: 215, y: 7, UlvanArt.SideDoor, w: 6, h: 14, order: 5);
+        kit.Reach("SideDoorLook", x: 215, w: 6, "obj_front").Script<Text_Show>(t =>
+        {
+            t.MyTxt = new[] { "A steel side door, welded shut along its edge. No key will open this one." };
+            t.Player_Anim = kit.Hero.Animator;
+            t.front = true;
+        });
         var chalk = Place.Prop(s, "Khali", x: 215, y: 9, UlvanArt.ChalkMark, w: 2, h: 2, order: 7).Hidden();
         var sideBubble = kit.Bubble("SideBubble", x: 215, y: 19);
         kit.UseKey1("btn_use_side", x: 215, sideBubble, rightPlace: false,
-            new[] { "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed." }, chalk);
+            new[] { "The key does not fit. This door has been welded shut.", "Welded, and recently. Someone wanted this way closed." }, chalk,
+            whenSelected: true);
         kit.UseKey1("btn_use_door", x: 262, doorBubble, rightPlace: true, khali: chalk);
+
+        // The opened front door is the way on: the checkpoint before it, the stairwell behind it.
+        kit.Checkpoint(x: 248, progress: 1, "Checkpoint: the prologue is saved");
+        var inside = Place.Zone(s, "Exit", x: 2, y: 0, w: 2, h: 16, parent: open);
+        inside.Script<loadlevel>(l => { l.Namelevel = Next; l.goer = kit.Fade; });
     }
 
     private static void Courtyard(Scene s, LevelKit kit)
     {
-        // The radio is switched on by the hero stepping into the courtyard: its chatter runs on
-        // the dialogue line, so it must not start while there are other things to read.
-        var radio = Place.Prop(s, "Radio", x: 300, y: 12, UlvanArt.Radio, w: 3.2f, h: 2, order: 9).Hidden();
-        kit.Reach("CourtyardZone", x: 292, w: 4).Script<Object_faall>(o => o.Hadaf = radio);
-        var radioBubble = kit.Bubble("RadioBubble", x: 300, y: 18);
+        // A radio mutters in the yard by the gate while the hero passes it: its chatter runs
+        // on the dialogue line, so it plays only here, where nothing else is read, and stops as he walks on.
+        Place.Prop(s, "RadioCrate", x: 142, y: 2, WorldArt.Crate, w: 4.4f, h: 4, order: 8);
+        var radio = Place.Prop(s, "Radio", x: 142, y: 5, UlvanArt.Radio, w: 3.2f, h: 2, order: 9).Hidden();
+        kit.Nearby("CourtyardZone", x: 145, width: 12, radio);
+        var radioBubble = kit.Bubble("RadioBubble", x: 0, y: 6, parent: radio);
         radio.Script<Text_Bede>(b =>
         {
             b.Txt_Box = radioBubble;
             b.MyTxt = new[] { "...kzzt... unit four, respond...", "...the courier never arrived...", "...check the roof, kzzt..." };
         });
-        Place.Prop(s, "RadioSill", x: 300, y: 10.6f, WorldArt.Block(Palette.StoneLight), w: 6, h: 0.6f, order: 8);
-
-        kit.Checkpoint(x: 285, progress: 1, "Checkpoint: the prologue is saved");
-        kit.Exit(x: 360, Next);
     }
 }

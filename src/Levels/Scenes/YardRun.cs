@@ -148,7 +148,7 @@ public static class YardRun
         kit.Blocks(plate.Owner);
         var gateOpen = Place.Prop(s, "RiverGateOpen", x: 280, y: 8, YardArt.GateOpen, w: 8, h: 16, order: 3).Hidden();
         var gateShut = Place.Wall(s, "RiverGate", x: 280, y: 8, w: 8, h: 16, YardArt.GateShut);
-        var gateLine = Place.Ui(s, "GateLine", x: 640, y: 180, art: UiArt.FadingCaption("Voss had the gate key. The river gate rolls open.", size: 28, hold: 3f), w: 900, h: 40, order: 150).Hidden();
+        var gateLine = Place.Ui(s, "GateLine", x: 640, y: 180, art: UiArt.FadingCaption("Voss is down. His key opens the river gate.", size: 28, hold: 3f), w: 900, h: 40, order: 150).Hidden();
         Place.Sound(s, "GateSound", "door", active: true, parent: gateOpen);
         gateOpens = new[] { gateOpen, gateLine };
         var voss = kit.Gunman("Voss", x: 247, life: 3, every: 1.5f, armed: false, onDown: gateOpens, hideOnDown: new[] { gateShut });
@@ -161,9 +161,10 @@ public static class YardRun
 
         var drum = Place.Prop(s, "FuelDrum", x: 228, y: 2.6f, YardArt.Drum, w: 3, h: 5.2f, order: 9);
         var drumAnim = drum.Add(new AnimationController("idle"));
-        var drumZone = kit.Reach("DrumZone", x: 228, w: 4);
+        // Offered from a few steps off, where the drum is plainly the thing ahead, not only beside it.
+        var drumZone = kit.Reach("DrumZone", x: 228, w: 10);
         var booshke = drumZone.Script<Gp_Booshke>(b => { b.Boshke = drumAnim; b.Kiven = kit.Hero.Animator; });
-        booshke.btn = kit.Action("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
+        booshke.btn = kit.FightAction("btn_drum", "Shoot the drum", booshke, nameof(Gp_Booshke.shoot_con), "G").Owner;
         s.Create("DrumAgain").Script<DrumAgain>(d => { d.Drum = booshke; d.Zone = drumZone; d.Manager = kit.Manager; });
         var blast = Place.Prop(s, "DrumBlast", x: 236, y: 6, FightArt.Blast, w: 26, h: 22, order: 56).Hidden();
         blast.Tag = "tv";

@@ -55,7 +55,8 @@ public static class Zelvan
     private static void Shop(Scene s)
     {
         Place.Prop(s, "ShopWall", x: 41, y: 16, ZelvanArt.Wall, w: 132, h: 44, order: 1);
-        var floor = Place.Floor(s, "Floorboards", x0: -26, x1: 108);
+        // The boards run wall to wall: beyond them is the dark of the yard and the street.
+        var floor = Place.Floor(s, "Floorboards", x0: -16.5f, x1: 99.5f);
         floor.Get<Renderer>()!.Draw = ZelvanArt.Boards;
         Place.Wall(s, "YardWall", x: -18, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
         Place.Wall(s, "StreetWall", x: 101, y: 9, w: 3, h: 18, WorldArt.Block(Palette.Ink));
@@ -90,11 +91,13 @@ public static class Zelvan
     /// <summary>Zelvan at his counter, and the things around him worth a look.</summary>
     private static void Counter(Scene s, LevelKit kit)
     {
-        kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
+        var zelvan = kit.Examinable("Zelvan", x: CounterX, "obj_front", ZelvanArt.TailorAtCounter, artY: 5, artW: 8, artH: 11,
             "Zelvan: The back door. Good. They have watched the front since the courier vanished.",
             "Zelvan: Tonight you follow a man through the streets. Whatever you came in, he may have seen it.",
             "Zelvan: The wardrobe has five cuts, all forgettable. Pick one; Ilya minds the door.",
             "Zelvan: When the mirror shows you nobody, you are ready.");
+        // Said once through: after that he only sends the hero on.
+        zelvan.Owner.Script<TalkedOut>(t => { t.Talk = zelvan; t.Closing = "Zelvan: Go on. The wardrobe, then the mirror."; });
         kit.Examinable("Photo", x: 20, "obj_up", ZelvanArt.Photo, artY: 15.5f, artW: 3.2f, artH: 2.4f,
             "A photograph: young Zelvan pinning a uniform on a man whose face is scratched out.",
             "Forty years of dressing people who did not want to be seen.");
@@ -137,7 +140,8 @@ public static class Zelvan
         blocking.Tag = "Wall";
         blocking.Layer = Layers.Wall;
         blocking.Add(new Renderer(ZelvanArt.Apprentice(blocking: true)) { Size = new Vector2(8, 11), Order = 45 });
-        blocking.Add(Area.Box(width: 3, height: 10, trigger: false));
+        // As wide as his outstretched arm: the hero is stopped at his hand, not walked into him.
+        blocking.Add(Area.Box(width: 7, height: 10, trigger: false));
         var aside = new SceneObject[4];
         for (int i = 0; i < 4; i++)
         {
@@ -151,7 +155,8 @@ public static class Zelvan
         var talk = s.Create("IlyaTalk").Hidden();
         var says = s.Create("IlyaSays", talk);
         var lines = new SceneObject[5];
-        lines[0] = Speech(s, "L_1", x: IlyaX - 2, y: 14.5f, "Ilya: Not in what you came in. Master's rule. The wardrobe is behind you.", says);
+        // Right of the wardrobe's sign, so at the largest text his words do not run up into it.
+        lines[0] = Speech(s, "L_1", x: IlyaX + 5, y: 14.5f, "Ilya: Not in what you came in. Master's rule. The wardrobe is behind you.", says);
         for (int i = 1; i < 5; i++)
             lines[i] = Speech(s, $"L_{i + 1}", x: IlyaX + 4, y: 14.5f, "Ilya: Better. I have already forgotten your face. Go on.", says);
         says.Script<Lebas>(l => (l.L_1, l.L_2, l.L_3, l.L_4, l.L_5) = (lines[0], lines[1], lines[2], lines[3], lines[4]));
@@ -202,6 +207,9 @@ public static class Zelvan
         reflection.Add(new Renderer(HeroArt.Hero) { Size = new Vector2(8, 12), Order = 7 });
         kit.DressedAsHero(reflection);
         Place.Prop(s, "MirrorFilm_Glass", x: MirrorX + 4, y: 7, WorldArt.Block(Palette.SkyBottom.WithAlpha(0.35f)), w: 4.2f, h: 12.2f, order: 8, parent: film.Container);
+        // Zelvan has come over from his counter: he is the one who speaks, at the hero's shoulder.
+        var tailor = Place.Prop(s, "MirrorFilm_Zelvan", x: MirrorX - 4.5f, y: 5.5f, ZelvanArt.TailorStanding, w: 4, h: 11, order: 6, parent: film.Container);
+        tailor.Scale = new Vector3(-1, 1, 1);
         var glint = Place.Prop(s, "MirrorFilm_Glint", x: MirrorX + 2.2f, y: 7, ZelvanArt.Glint, w: 4, h: 12, order: 9, parent: film.Container);
 
         var slow = s.Create("SlowTurn", film.Container);
