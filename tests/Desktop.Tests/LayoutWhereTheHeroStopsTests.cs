@@ -11,6 +11,13 @@ namespace SilentTail.Desktop.Tests;
 public class LayoutWhereTheHeroStopsTests
 {
     [Theory]
+    [InlineData("X0_Ulvan", 0, 1, 1120)] // by the courtyard: the dry cleaner's painted name
+    [InlineData("1-Sazman1-bam", 1, 2, 420)] // short of the gap: its sign
+    [InlineData("1-Sazman1-bam", 1, 2, 740)] // over the gap: the security camera's sign
+    [InlineData("1-Sazman1-bam", 1, 2, 1940)] // by the hut
+    [InlineData("1-Sazman1-bam", 1, 2, 2420)] // near the service door: its sign
+    [InlineData("1-Sazman3-3", 2, 3, 900)] // the third floor's corridor: its sign and the records' sign
+    [InlineData("1-Sazman3-3", 2, 3, 1200)] // short of the analysis door: its sign
     [InlineData("6-2 Run", 11, 0, 240)] // by the first guard: the containers' numbers
     [InlineData("6-2 Run", 11, 0, 270)] // a step on: the fight's sign behind him
     [InlineData("6-4 Run", 12, 0, 180)] // past the rifle's sign

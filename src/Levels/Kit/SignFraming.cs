@@ -31,11 +31,31 @@ public sealed class SignFraming : Script
     /// <summary>How high over the hero's centre the camera looks.</summary>
     public float LookUp = 9f;
 
+    /// <summary>
+    /// A camera that keeps level with the hero instead of chasing an aim (a flat roof): the nudge
+    /// eases its sideways offset, so it glides there just the same.
+    /// </summary>
+    [Optional] public @move? Track;
+
+    private float _trackBase = float.NaN;
+
     protected override void OnFrame()
     {
+        if (Track is not null)
+        {
+            FollowTrack(Track);
+            return;
+        }
         var hero = Hero.Position;
         float shift = Nudge(x: hero.X, y: hero.Y + LookUp);
         Owner.Position = new Vector3(hero.X + shift, hero.Y + LookUp, Owner.Position.Z);
+    }
+
+    private void FollowTrack(@move track)
+    {
+        if (float.IsNaN(_trackBase)) _trackBase = track.xpose;
+        float wanted = _trackBase + Nudge(x: Hero.Position.X + _trackBase, y: track.Owner.Position.Y);
+        track.xpose += (wanted - track.xpose) * 0.06f;
     }
 
     /// <summary>The smallest shift of the aim from (x, y) that leaves no sign cut, or none if no shift within reach does.</summary>
