@@ -163,7 +163,7 @@ public static class Ulvan
         gate.Script<Opening>(o => o.self = gate.Get<AnimationController>()!);
 
         // On the long empty stretch, a reminder that running is a double press.
-        var runHint = Place.Ui(s, "RunHint", x: 640, y: 150, art: UiArt.ParameterHint("Press > twice quickly to run", "show"), w: 460, h: 56, order: 150).Hidden();
+        var runHint = Place.Ui(s, "RunHint", x: 640, y: 150, art: UiArt.ParameterHint("Tap >, then hold it, to run", "show"), w: 460, h: 56, order: 150).Hidden();
         runHint.Add(new AnimationController("idle")).SetBool("show", true);
         runHint.Get<AnimationController>()!.AddState("idle");
         Place.Zone(s, "RunHintZone", x: 150, y: 5, w: 24, h: 10).Script<Obj_Colider>(o => o.Hadaf = runHint);
