@@ -22,6 +22,16 @@ public class RoomTests
     }
 
     /// <summary>From the table on to H.'s wire on the floor, and up with it: its two cores are on the table to pack.</summary>
+    /// <summary>The power strip switched on on the way, then at the gadget table with H.'s wire picked up.</summary>
+    private static void ToTheTableWithTheWire(Simulation sim)
+    {
+        sim.Step(3);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
+        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
+        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
+        TakeTheWire(sim);
+    }
+
     private static void TakeTheWire(Simulation sim)
     {
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_take_wire"), "reached the wire");
@@ -109,11 +119,7 @@ public class RoomTests
     public void The_window_waits_for_the_bag_packed_whole_and_says_so()
     {
         var sim = Fresh();
-        sim.Step(3);
-        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
-        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
-        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
-        TakeTheWire(sim);
+        ToTheTableWithTheWire(sim);
         for (int i = 1; i <= 3; i++) sim.Tap("btn_gadget" + i);
         OpenTheStick(sim);
         Assert.False(sim.IsActive("WayOut"));
@@ -174,11 +180,7 @@ public class RoomTests
     public void The_drive_caption_goes_when_the_film_out_of_the_window_starts()
     {
         var sim = Fresh();
-        sim.Step(3);
-        HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
-        sim.Tap("btn_PowerSwitch").Seconds(0.8f);
-        HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
-        TakeTheWire(sim);
+        ToTheTableWithTheWire(sim);
         for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
         HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_Laptop"), "reached the laptop");
         sim.Tap("btn_Laptop").Seconds(3.4f);
@@ -214,11 +216,7 @@ public class RoomTests
         for (int seed = 1; seed <= 12 && ways.Count < 3; seed++)
         {
             var sim = Fresh(seed);
-            sim.Step(3);
-            HomeTests.WalkRightUntil(sim, () => sim.IsActive("btn_PowerSwitch"), "reached the power strip");
-            sim.Tap("btn_PowerSwitch").Seconds(0.8f);
-            HomeTests.WalkRightUntil(sim, () => sim.IsActive("GadgetButtons"), "reached the gadget table");
-            TakeTheWire(sim);
+            ToTheTableWithTheWire(sim);
             for (int i = 1; i <= 4; i++) sim.Tap("btn_gadget" + i);
             OpenTheStick(sim);
             HomeTests.WalkRightUntil(sim, () => sim.IsActive("NightFilm"), "climbed out of the window", 15f);
