@@ -332,7 +332,8 @@ public static class Tail
     /// </summary>
     private static void Arrival(Scene s, LevelKit kit, Quvar_GP hack, SceneObject contact)
     {
-        Place.Prop(s, "BayLight", x: BayLightX + 4, y: 9, TailArt.BayLight, w: 12, h: 18, order: 29);
+        // Its lamp hangs at the height of the passage's lamps, its cone from there to the floor.
+        Place.Prop(s, "BayLight", x: BayLightX + 4, y: 13.65f, TailArt.BayLight, w: 14, h: 27.3f, order: 29);
         var early = s.FindObject("TooSoon")!;
         kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
         // Walking up to the light before the clone is done, it says so on the light, in time to stop.
