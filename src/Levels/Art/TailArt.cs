@@ -251,11 +251,19 @@ public static class TailArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel.WithAlpha(1f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal.WithAlpha(0.6f));
         c.Text("CLONING HIS PHONE", -s.X / 2 + 16, -s.Y / 2 + 10, 18, Palette.Teal, TextAlign.Left);
-        c.Text("%", s.X / 2 - 22, -s.Y / 2 + 38, 26, Palette.Text, TextAlign.Left);
+        PercentSign(c, r.Owner);
         c.Text("range", -s.X / 2 + 16, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
         // The too-far warning, a child, says its own piece in this place while it shows.
         if (!AnyChildShown(r.Owner, "TooFar")) c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
     };
+
+    /// <summary>The "%" right after the clone's number, on its baseline, however many digits it has.</summary>
+    private static void PercentSign(ICanvas c, SceneObject panel)
+    {
+        if (panel.FindChild("Text_Darsad") is not { } number || number.Get<TextElement>() is not { } t) return;
+        float right = number.LocalPosition.X + c.MeasureText(t.Text, t.FontSize) / 2;
+        c.Text("%", right + 6, number.LocalPosition.Y + t.FontSize / 2 - 26, 26, Palette.Text, TextAlign.Left);
+    }
 
     private static bool AnyChildShown(SceneObject owner, string name)
     {
