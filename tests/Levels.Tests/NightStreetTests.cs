@@ -241,4 +241,32 @@ public class NightStreetTests
         var looks = sim.Scene.Scripts.OfType<Npc_Cod>().Select(n => n.Owner.Name).ToHashSet();
         Assert.True(looks.Count >= 3, "the crowd shows only " + string.Join(",", looks));
     }
+
+    /// <summary>
+    /// Walked up to, the roadworks' blinking lamp and the car's wheels come into view at the
+    /// picture's right, under the examine button: while any of the thing is under it the button
+    /// is see-through, so it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("Roadworks")]
+    [InlineData("Car")]
+    public void The_examine_button_lets_a_street_prop_under_it_show(string prop)
+    {
+        var sim = Fresh();
+        sim.Step(3);
+        Renderer Eye() => (sim.IsActive("btn_examine") ? sim.Object("btn_examine") : sim.Object("btn_examine_idle")).Get<Renderer>()!;
+        bool UnderEye()
+        {
+            var art = sim.Object(prop).Get<Renderer>()!;
+            var camera = sim.Scene.ActiveCamera!;
+            float ppu = 720f / camera.ViewHeight;
+            float left = 640f + (art.Owner.Position.X - art.Size.X / 2 - camera.Owner.Position.X) * ppu;
+            var (x, _, w, _) = Eye().Owner.Get<Button>()!.ScreenRect;
+            return left < x + w && x < left + art.Size.X * ppu;
+        }
+
+        WalkRightUntil(sim, UnderEye, "brought it under the examine button", 60f);
+        sim.Step(1);
+        Assert.Equal(SilentTail.Levels.Kit.ClearOfEnemies.SeeThrough, Eye().Opacity);
+    }
 }

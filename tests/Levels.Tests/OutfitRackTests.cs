@@ -47,4 +47,36 @@ public class OutfitRackTests
         Assert.Equal(onRail, offered);
         Assert.Equal(onRail, CoatOnRack(sim));
     }
+
+    /// <summary>
+    /// In the shop "Open wardrobe" and "Swap coat" stand by the wardrobe and the rail they work,
+    /// not in the action column at the screen's right; and the rack's offer is never drawn over
+    /// Ilya's words: walked on to it, he has had his say.
+    /// </summary>
+    [Fact]
+    public void The_shops_buttons_stand_by_the_wardrobe_and_the_rail_clear_of_Ilyas_words()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Zelvan.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 5, ["Lebas"] = 3 }), seed: 1);
+        sim.Step(3);
+        float ScreenX(string name)
+        {
+            var camera = sim.Scene.ActiveCamera!;
+            return 640f + (sim.Object(name).Position.X - camera.Owner.Position.X) * 720f / camera.ViewHeight;
+        }
+        float ButtonX(string name) => sim.Object(name).Get<Button>()!.ScreenRect.X + 120;
+
+        bool bothSaid = false;
+        WalkRightUntil(sim, () => sim.IsActive("btn_wardrobe"), "reached the wardrobe");
+        sim.Step(1);
+        Assert.InRange(ButtonX("btn_wardrobe"), ScreenX("WardrobeArt") - 240, ScreenX("WardrobeArt"));
+        WalkRightUntil(sim, () =>
+        {
+            bothSaid |= sim.IsActive("btn_swap") && sim.IsActive("IlyaSays");
+            return HeroX(sim) > 60;
+        }, "reached the rail");
+        sim.Step(1);
+        Assert.True(sim.IsActive("btn_swap"));
+        Assert.InRange(ButtonX("btn_swap"), ScreenX("Lebas_Dar2") - 40, ScreenX("Lebas_Dar2") + 40);
+        Assert.False(bothSaid, "Swap coat was offered over Ilya's words");
+    }
 }

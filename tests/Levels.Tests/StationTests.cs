@@ -1,6 +1,7 @@
 using SilentTail.Engine;
 using SilentTail.Game;
 using SilentTail.Levels;
+using SilentTail.Levels.Kit;
 using SilentTail.Levels.Scenes;
 using static SilentTail.Levels.Tests.Playing;
 
@@ -166,6 +167,32 @@ public class StationTests
             typeof(Train_AI), typeof(Npc_Train), typeof(Train_Box), typeof(Train_Run), typeof(G35), typeof(Quvar_Scan),
             typeof(Npc_Scan), typeof(G35_Stuff), typeof(G35_game), typeof(Gp_wagon), typeof(Random_Quvar),
             typeof(Save_It), typeof(loadlevel));
+    }
+
+    /// <summary>
+    /// The contact comes into view at the picture's right, where the examine button stands: while
+    /// any of him is under it the button is see-through, so his brown case reads; walked past, it
+    /// is whole again.
+    /// </summary>
+    [Fact]
+    public void The_examine_button_lets_the_contact_show_through_while_he_is_under_it()
+    {
+        var sim = new Simulation(GameScenes.Registry(), Station.Name, ProgressStore.InMemory(new Dictionary<string, int> { ["Save"] = 8 }), seed: 1);
+        sim.Step(3);
+        Renderer Eye() => (sim.IsActive("btn_examine") ? sim.Object("btn_examine") : sim.Object("btn_examine_idle")).Get<Renderer>()!;
+        bool ContactUnderEye()
+        {
+            var look = sim.IsActive("Quvar1") ? sim.Object("Quvar1") : sim.Object("Quvar2");
+            var camera = sim.Scene.ActiveCamera!;
+            float ppu = 720f / camera.ViewHeight, left = 640f + (look.Position.X - 4 - camera.Owner.Position.X) * ppu;
+            var (x, _, w, _) = Eye().Owner.Get<Button>()!.ScreenRect;
+            return left < x + w && x < left + 8 * ppu;
+        }
+
+        WalkRightUntil(sim, ContactUnderEye, "brought the contact under the examine button", 40f);
+        sim.Step(1);
+        Assert.Equal(ClearOfEnemies.SeeThrough, Eye().Opacity);
+        Assert.Equal(1f, sim.Object("btn_left").Get<Renderer>()!.Opacity);
     }
 
     /// <summary>

@@ -37,6 +37,13 @@ public static class YardArt
         c.Text(stencil, at, s.Y / 2 - 2.3f, 1.3f, Palette.TextDim.WithAlpha(0.8f), TextAlign.Center);
     };
 
+    /// <summary>Where a container's number plate stands in the world: (left, right, height), for the camera to keep it whole.</summary>
+    public static Vector3 StencilSpan(float x, float y, float w, float h, bool stencilRight = false)
+    {
+        float at = x + (stencilRight ? w / 2 - 5.2f : -w / 2 + 5.2f);
+        return new Vector3(at - 3.7f, at + 3.8f, y + h / 2 - 1.7f);
+    }
+
     /// <summary>A chain-link fence with the river's lights through it.</summary>
     public static readonly ArtRecipe Fence = (c, r) =>
     {

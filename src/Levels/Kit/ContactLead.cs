@@ -93,6 +93,7 @@ public sealed partial class LevelKit
             f.Hero = Hero.Body;
             f.View = camera.Get<CameraView>()!;
             f.Signs = arts;
+            f.Track = camera.Get<@move>();
         });
     }
 

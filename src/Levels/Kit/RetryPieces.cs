@@ -70,6 +70,6 @@ public sealed partial class LevelKit
     /// <summary>The band behind the retry's line, as wide as the line says.</summary>
     private static ArtRecipe RetryBand(Func<TextElement?> line) => (c, r) =>
     {
-        if (line() is { Text.Length: > 0 } text) UiArt.CaptionBacking(c, text.Text, text.FontSize, alpha: 1f, widest: r.Size.X);
+        if (line() is { Text.Length: > 0 } text) UiArt.CaptionBacking(c, text.Text, size: text.FontSize, alpha: 1f, widest: r.Size.X);
     };
 }

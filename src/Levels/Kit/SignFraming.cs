@@ -22,14 +22,40 @@ public sealed class SignFraming : Script
     /// <summary>Lettering painted on a wall, where the wall's art is wider than its words: each (left, right, height) in world units.</summary>
     public Vector3[] Lettering = Array.Empty<Vector3>();
 
+    /// <summary>
+    /// Figures the nudge never takes out of the picture: in a fight, a gunman who stands whole in
+    /// the view over the hero stays whole, so nobody fires at the hero from past the edge.
+    /// </summary>
+    public Renderer[] Keep = Array.Empty<Renderer>();
+
     /// <summary>How high over the hero's centre the camera looks.</summary>
     public float LookUp = 9f;
 
+    /// <summary>
+    /// A camera that keeps level with the hero instead of chasing an aim (a flat roof): the nudge
+    /// eases its sideways offset, so it glides there just the same.
+    /// </summary>
+    [Optional] public @move? Track;
+
+    private float _trackBase = float.NaN;
+
     protected override void OnFrame()
     {
+        if (Track is not null)
+        {
+            FollowTrack(Track);
+            return;
+        }
         var hero = Hero.Position;
         float shift = Nudge(x: hero.X, y: hero.Y + LookUp);
         Owner.Position = new Vector3(hero.X + shift, hero.Y + LookUp, Owner.Position.Z);
+    }
+
+    private void FollowTrack(@move track)
+    {
+        if (float.IsNaN(_trackBase)) _trackBase = track.xpose;
+        float wanted = _trackBase + Nudge(x: Hero.Position.X + _trackBase, y: track.Owner.Position.Y);
+        track.xpose += (wanted - track.xpose) * 0.06f;
     }
 
     /// <summary>The smallest shift of the aim from (x, y) that leaves no sign cut, or none if no shift within reach does.</summary>
@@ -38,6 +64,7 @@ public sealed class SignFraming : Script
         float half = View.ViewHeight * 16f / 9f / 2f;
         _bottom = y - View.ViewHeight / 2f;
         _top = y + View.ViewHeight / 2f;
+        _centre = x;
         if (Clean(centre: x, half)) return 0f;
         float best = float.MaxValue;
         for (int i = 0; i < Signs.Length + Lettering.Length; i++)
@@ -52,7 +79,7 @@ public sealed class SignFraming : Script
         return best == float.MaxValue ? 0f : best;
     }
 
-    private float _bottom, _top;
+    private float _bottom, _top, _centre;
 
     private void Try(float shift, float x, float half, ref float best)
     {
@@ -63,6 +90,7 @@ public sealed class SignFraming : Script
     private bool Clean(float centre, float half)
     {
         float left = centre - half, right = centre + half;
+        if (LosesAFigure(left, right, half)) return false;
         for (int i = 0; i < Signs.Length + Lettering.Length; i++)
         {
             if (!Seen(i, left: out float l, right: out float r)) continue;
@@ -71,6 +99,19 @@ public sealed class SignFraming : Script
             if (!whole && !gone) return false;
         }
         return true;
+    }
+
+    /// <summary>Whether the picture (left, right) leaves out part of a figure the unnudged picture shows whole.</summary>
+    private bool LosesAFigure(float left, float right, float half)
+    {
+        foreach (var figure in Keep)
+        {
+            if (!figure.Owner.ActiveInHierarchy) continue;
+            float w = figure.Size.X * MathF.Abs(figure.Owner.WorldScale.X) / 2f, x = figure.Owner.Position.X;
+            bool wholeNow = x - w >= _centre - half && x + w <= _centre + half;
+            if (wholeNow && (x - w < left || x + w > right)) return true;
+        }
+        return false;
     }
 
     /// <summary>Sign i (the signs, then the lettering): its left and right, if it is shown at a height the picture takes in.</summary>

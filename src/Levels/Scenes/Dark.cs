@@ -48,7 +48,7 @@ public static class Dark
         var lampButtons = Place.Ui(s, "LampButtons", x: 0, y: 0, kit.Hud);
         lights.Add(kit.Hero.Body, radius: 8f, strength: 0.97f, dx: 1f, dy: 2f, flicker: true);
         WallLamp(s, kit, lights, lampButtons, "LampA", x: LampAX, radius: 13f);
-        KeepsInView(Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 14, h: 2, order: 3));
+        KeepsInView(Place.Prop(s, "StencilPlant", x: LampAX + 7, y: 12, DarkArt.Stencil("B2   PLANT ROOM   >"), w: 17, h: 2, order: 3));
         kit.Examinable("ShiftNote", x: NoteX, "obj_front", DarkArt.Note, artY: 8, artW: 2.4f, artH: 2.6f,
             "A shift note: 'Hatch motor is slow. Throw the lever, and walk on when its lamp shows green.'",
             "Under it, in the hard, slanted hand from the shredder: 'Cut the mains if he follows. Marek takes him upstairs. D.'");
@@ -64,8 +64,8 @@ public static class Dark
         kit.RetryPoint("the fuse box", x: FuseBoxX - 0.5f);
         // Two short lines over the lever, between lamp B's cage and the edge of the view at the start,
         // so the warning reads whole from where the hero comes to and wherever he stops by it.
-        KeepsInView(Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 8, h: 1.6f, order: 3));
-        KeepsInView(Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 8, h: 1.6f, order: 3));
+        KeepsInView(Place.Prop(s, "StencilShaft", x: HatchLeverX - 0.5f, y: 16.6f, DarkArt.Stencil("OPEN SHAFT", size: 1.3f), w: 9.5f, h: 1.6f, order: 3));
+        KeepsInView(Place.Prop(s, "StencilHatch", x: HatchLeverX - 0.5f, y: 15f, DarkArt.Stencil("CLOSE HATCH", size: 1.3f), w: 9.5f, h: 1.6f, order: 3));
         Shaft(s, kit, lights);
 
         WallLamp(s, kit, lights, lampButtons, "LampC", x: LampCX, radius: 14f, poolDx: 4f);
@@ -88,7 +88,7 @@ public static class Dark
         power.Dark.Add(new Renderer(DarkArt.Darkness(depth: 0.96f, lights.All.ToArray())) { Size = new Vector2(400, 400), Order = 55, Parallax = 0f });
     }
 
-    /// <summary>A painted line on the wall is read whole or not at all, wherever the hero stops.</summary>
+    /// <summary>A painted line on the wall is read whole or not at all, wherever the hero stops (its box as wide as its words, or they hang past the edge it rests against).</summary>
     private static SceneObject KeepsInView(SceneObject stencil)
     {
         stencil.Script<NeverCutByView>();
@@ -439,7 +439,7 @@ public static class Dark
     {
         var door = Place.Wall(s, "StairDoor", x: StairDoorX, y: 8, w: 3, h: 16, DarkArt.StairDoor);
         // Painted where the stair lamp lights it: it reads once fuse 3 is live, not through the dark.
-        KeepsInView(Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 14, h: 2, order: 3, parent: power.Stairs));
+        KeepsInView(Place.Prop(s, "StencilStairs", x: StairDoorX - 13, y: 18, DarkArt.Stencil("STAIRS  -  MOTOR DOOR"), w: 19, h: 2, order: 3, parent: power.Stairs));
         var sign = Place.Prop(s, "ExitSign", x: StairDoorX, y: 19, DarkArt.ExitSign, w: 5, h: 1.6f, order: 59);
         lights.Add(sign, radius: 3.5f, strength: 0.45f);
         RelayLever(s, kit, lights, "DoorLever", x: DoorLeverX, door, ("Open the door", "Close the door"), parent: power.Stairs);

@@ -101,6 +101,11 @@ public static class EndDepot
         waves.AddTransition("w1", "w2", ("2", true));
         waves.AddTransition("w2", "w3", ("3", true));
         waves.AddTransition("w3", "w4", ("4", true));
+        // Wherever the hero stops, the camera rests with the net's sign whole or out of the picture,
+        // and never with one of them who stood whole in it pushed past its edge.
+        var framing = kit.FrameSigns(s.FindObject("SignNet")!);
+        framing.Keep = new[] { "Wave1", "Wave2", "Wave3" }.SelectMany(w => new[] { 1, 2, 3 }.Select(i => s.FindObject($"{w}_{i}")!))
+            .Append(boss.Body).Select(o => o.Get<Renderer>()!).ToArray();
     }
 
     private static void Hall(Scene s, int[] lit)

@@ -115,7 +115,7 @@ public static class FilmEnd
         float t = Math.Clamp(Draw.Shown(c, r) / (FirstLine + Ending.Length * LineTime * 0.6f), 0f, 1f);
         if (t <= 0) return;
         var size = r.Size;
-        c.RectGradientV(-size.X / 2, -size.Y / 2, size.X, size.Y, Rgba.Hex(0x5A6A9A).WithAlpha(0.85f * t), Rgba.Hex(0xE0A070).WithAlpha(0.9f * t));
+        c.RectGradientV(x: -size.X / 2, y: -size.Y / 2, w: size.X, h: size.Y, Rgba.Hex(0x5A6A9A).WithAlpha(0.85f * t), Rgba.Hex(0xE0A070).WithAlpha(0.9f * t));
     };
 
     /// <summary>The night lifting: the dark veil thins and the light warms over the first half of the film.</summary>

@@ -132,7 +132,10 @@ public static class NightStreet
     /// <summary>The roadworks: a trench and a barrier, left for the night.</summary>
     private static void Roadworks(Scene s, LevelKit kit)
     {
-        Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
+        var roadworks = Place.Prop(s, "Roadworks", x: 44, y: 2, NightStreetArt.Roadworks, w: 12, h: 4, order: 6);
+        // Walking up, it first shows at the picture's right, under the examine button: the button
+        // lets its blinking lamp show through.
+        kit.KeepClearOfButtons(roadworks);
         kit.Remark("RoadworksLine", x: 30, null, "Roadworks, left for the night: a trench, a barrier, a lamp blinking on it. Nobody digs in Sepah Street after dark.");
     }
 
@@ -144,6 +147,9 @@ public static class NightStreet
     private static CarParts Car(Scene s, LevelKit kit, Things things)
     {
         var body = Place.Prop(s, "Car", x: CarX, y: 4, NightStreetArt.CarBody, w: 26, h: 10, order: 8);
+        // Coming into view at a side of the picture, its wheels are not hidden under the buttons;
+        // at the car itself it stands in the middle, clear of them.
+        kit.KeepClearOfButtons(body);
         var low = body.Add(new AnimationController("idle"));
         var patrol = Place.Sound(s, "PatrolSound", "patrol", parent: body);
         low.AddState("idle");

@@ -34,6 +34,10 @@ public static class PierRun
         Courier(s, kit, fight, out var follower);
         BoatCrew(s, kit);
         Seaplane(s, kit, fight, follower);
+        // Wherever the hero stops, the camera rests with the rifle's sign whole or out of the
+        // picture, and never with a gunman who stood whole in it pushed past its edge.
+        var framing = kit.FrameSigns(s.FindObject("SignRifle")!);
+        framing.Keep = new[] { "Brute1", "Brute2", "Brute3", "Crew1", "Crew2" }.Select(n => s.FindObject(n)!.Get<Renderer>()!).ToArray();
     }
 
     private static void Pier(Scene s)

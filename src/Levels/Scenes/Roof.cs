@@ -42,6 +42,8 @@ public static class Roof
         CourierThings(s, kit);
         Drone(s, kit, rig);
         ServiceDoor(s, kit);
+        // Wherever the hero stops, the view rests with each sign and the hut's lettering whole or out of it.
+        kit.FrameSigns(s.FindObject("SignJump")!, s.FindObject("SignCamera")!, s.FindObject("Hut")!, s.FindObject("SignDoor")!);
     }
 
     private static void Decks(Scene s)

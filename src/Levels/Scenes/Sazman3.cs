@@ -40,6 +40,8 @@ public static class Sazman3
         AnalysisDoor(s, kit, cards);
         AnalysisRoom(s, kit);
         Vault(s, kit, cards);
+        // Wherever the hero stops, the camera rests with each sign whole or out of the picture.
+        kit.FrameSigns(new[] { "LiftSign", "LobbySign", "FloorSign", "RecordsSign", "DoorSign", "VaultSign" }.Select(n => s.FindObject(n)!).ToArray());
     }
 
     /// <summary>The building in section: concrete, the three rooms' walls and floors, the end walls.</summary>

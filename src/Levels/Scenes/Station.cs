@@ -243,6 +243,10 @@ public static class Station
         var look2 = Place.Prop(s, "Quvar2", x: 0, y: 0, StationArt.ContactPerson(StationArt.Contact[1], seed: 41), w: 8, h: 12, order: 44, parent: spot).Hidden();
         look1.Add(new AnimationController("stand")).AddState("stand");
         look2.Add(new AnimationController("stand")).AddState("stand");
+        // He first comes into view at the picture's right, under the examine button: it lets
+        // the whole of him show, his brown case too (the case is the art's right edge).
+        kit.KeepClearOfButtons(look1);
+        kit.KeepClearOfButtons(look2);
         var pick = s.Create("ContactLook").Script<Random_Quvar>(r => { r.Quvar1 = look1; r.Quvar2 = look2; });
 
         var face = s.Create("ContactFace", spot);

@@ -28,6 +28,9 @@ public static class Ulvan
         KeyAndDoors(s, kit, stuff);
         Courtyard(s, kit);
         CaseFile(s, kit);
+        // Wherever the hero stops, the camera rests with the poster and the shop's painted name
+        // (narrower than the shopfront) whole or out of the picture.
+        kit.FrameSigns(s.FindObject("Poster_Art")!).Lettering = new[] { new Vector3(29.5f, 50.5f, 17.6f) };
     }
 
     /// <summary>The case file: a folder the player can open at any time for what the hero knows.</summary>

@@ -29,6 +29,15 @@ public static class YardRun
         Ambush(s, kit);
         FuelDrum(s, kit, out var gateOpens);
         RiverGate(s, kit, fight, gateOpens);
+        // Wherever the hero stops, the camera rests with each sign and container number whole or
+        // out of the picture, and never with a gunman who stood whole in it pushed past its edge.
+        var framing = kit.FrameSigns(s.FindObject("SignFight")!, s.FindObject("SignPlate")!, s.FindObject("SignFuel")!);
+        framing.Lettering = new[]
+        {
+            YardArt.StencilSpan(x: -10, y: 6.5f, w: 26, h: 13), YardArt.StencilSpan(x: 70, y: 6.5f, w: 26, h: 13),
+            YardArt.StencilSpan(x: 180, y: 6.5f, w: 26, h: 13, stencilRight: true), YardArt.StencilSpan(x: 236, y: 6.5f, w: 26, h: 13),
+        };
+        framing.Keep = new[] { "Guard1", "Gunman2", "Gunman3", "Voss" }.Select(n => s.FindObject(n)!.Get<Renderer>()!).ToArray();
     }
 
     private static void Yard(Scene s)
@@ -71,7 +80,7 @@ public static class YardRun
             "His badge says SAZMAN YARD. No name.");
         guard.Owner.FindChild("KnockedGuard_Art")!.Add(new AnimationController("dead1")).AddState("dead1");
         Place.Zone(s, "DrawZone", x: 0, y: 5, w: 4, h: 10).Script<Object_faall>(o => o.Hadaf = fight.Root);
-        kit.Sign("SignFight", x: 0, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
+        kit.Sign("SignFight", x: 4, "Fight your way out", "Hold FIRE (F) to shoot. RELOAD (R)", "before you run dry: it takes two seconds.");
         // Their rounds go past the start; this is where they stop.
         kit.RoundStop("StopLeft", x: -52);
         kit.RoundStop("StopRight", x: 326);

@@ -39,6 +39,9 @@ public static class Zelvan
         Wardrobe(s, kit, fade, arrival);
         Ilya(s, kit);
         var rackPlaque = Rack(s, kit, fade);
+        // Walked on past Ilya, the rack's "Swap coat" takes the place over the rail his words had:
+        // one or the other, never one over the other.
+        s.Create("IlyaQuietAtRack").Script<HiddenWhile>(h => { h.Target = s.FindObject("IlyaSays")!; h.While = new[] { s.FindObject("btn_swap")! }; });
         kit.Examinable("DressForm", x: FormX, "obj_front", ZelvanArt.DressForm, artY: 5, artW: 3.2f, artH: 10,
             "A dress form in a half-made coat. The collar turns up just enough to hide a face.",
             "Inside the lining, a pocket the size of a passport, stitched shut with red thread.");
@@ -120,7 +123,12 @@ public static class Zelvan
         kit.Sign("WardrobeSign", x: WardrobeX - 14, "The wardrobe", "Five outfits to try. Keep the one", "you like: it goes where you go.");
         var room = kit.FittingRoomAt(x: CornerX, ZelvanArt.Wall, ZelvanArt.Boards);
         Place.Prop(s, "Corner_Lamp", x: CornerX - 4, y: 20, ZelvanArt.HangingLamp, w: 14, h: 9, order: 30);
-        var (_, panel) = kit.Wardrobe(x: WardrobeX, room, fade, "Back to the shop");
+        var (wardrobe, panel) = kit.Wardrobe(x: WardrobeX, room, fade, "Back to the shop");
+        // "Open wardrobe" stands by the wardrobe, over the shelf at its left: above it hangs the
+        // wardrobe's sign, and Ilya's words (he is near) run out from its top to the right.
+        var buttonSpot = s.Create("WardrobeButtonSpot", wardrobe.Owner);
+        buttonSpot.LocalPosition = new Vector3(-8, 0, 0);
+        LevelKit.StandBy(wardrobe.change_btn.Get<Button>()!, buttonSpot, above: 9.5f);
         // A rushed arrival's caption is not carried into the fitting corner.
         s.Create("ArrivalGone", panel).Script<False_kon>(f => f.Hadaf = arrival);
         Place.Text(s, "WardrobeHelp", x: 360, y: 660, "Pick an outfit (1-5), then go back to the shop (B).", size: 24, panel, Palette.TextDim, order: 130);
@@ -185,7 +193,10 @@ public static class Zelvan
             d.My_Lebas = 2;
             d.Black = fade;
         });
-        rail.Btn_Change = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O").Owner;
+        var swap = kit.Action("btn_swap", "Swap coat", rail, nameof(Lebas_Dar2.Change_it), "O");
+        // Over the rail's coat, under its plaque.
+        LevelKit.StandBy(swap, rack, above: 11.5f);
+        rail.Btn_Change = swap.Owner;
         return plaque;
     }
 
