@@ -64,7 +64,7 @@ public sealed partial class LevelKit
     private static readonly ArtRecipe FailureBand = (c, r) =>
     {
         float a = Math.Min(1f, Draw.Shown(c, r) / 0.8f);
-        c.Rect(-r.Size.X / 2, -r.Size.Y / 2, r.Size.X, r.Size.Y, Palette.Panel.WithAlpha(a));
+        c.Rect(x: -r.Size.X / 2, y: -r.Size.Y / 2, w: r.Size.X, h: r.Size.Y, Palette.Panel.WithAlpha(a));
     };
 
     /// <summary>The band behind the retry's line, as wide as the line says.</summary>
