@@ -212,6 +212,9 @@ public static class RunArt
         c.Text(key.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, -24, 48, Palette.Text, TextAlign.Center);
     };
 
+    /// <summary>The dark band behind a line of the chase's, so it reads over the warehouses' numbers and lit windows.</summary>
+    public static ArtRecipe TextBand(string text, float size) => (c, r) => UiArt.CaptionBacking(c, text, size, alpha: 1f, widest: r.Size.X);
+
     /// <summary>Green "clear": the prompt beaten; it fades at full speed.</summary>
     public static readonly ArtRecipe Clear = (c, r) =>
     {
@@ -221,7 +224,7 @@ public static class RunArt
         if (a <= 0) return;
         // On a dark band, so it reads over the lit windows of the city behind as well as over the sheds.
         float w = c.MeasureText("CLEAR", 48) + 48;
-        c.RoundedRect(-w / 2, -36, w, 72, 0.5f, Palette.Panel.WithAlpha(0.85f * a));
+        c.RoundedRect(-w / 2, -36, w, 72, 0.5f, Palette.Panel.WithAlpha(a));
         c.Text("CLEAR", 0, -24, 48, Palette.Teal.WithAlpha(a), TextAlign.Center);
     };
 

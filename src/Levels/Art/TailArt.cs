@@ -30,7 +30,8 @@ public static class TailArt
         int n = 0;
         for (float x = x0 + 12; x < s.X / 2; x += 34f, n++)
         {
-            float flick = Draw.Hash(n + 11) > 0.75f ? 0.4f + 0.6f * Draw.Pulse(c.Time, 0.3f + (n % 4) * 0.4f) : 1f;
+            // A tired lamp flickers but never goes out: its cone stays on the floor, so the lamp must read as lit.
+            float flick = Draw.Hash(n + 11) > 0.75f ? 0.8f + 0.2f * Draw.Pulse(c.Time, 0.3f + (n % 4) * 0.4f) : 1f;
             c.RectLines(x - 0.8f, s.Y / 2 - 11.4f, 1.6f, 1.4f, 0.1f, Palette.Ink);
             c.Circle(x, s.Y / 2 - 10.7f, 0.5f, Palette.Window.WithAlpha(flick));
             c.Triangle(x, s.Y / 2 - 10.7f, x - 9, y0 + 6, x + 9, y0 + 6, Palette.Window.WithAlpha(0.05f * flick));
@@ -206,11 +207,13 @@ public static class TailArt
     /// <summary>His look in the passages: the same grey coat and red scarf as on the platform.</summary>
     public static readonly HeroArt.Outfit DepotJacket = StationArt.Contact[0];
 
-    /// <summary>The lamp's pool over the loading bay's threshold.</summary>
+    /// <summary>The work lamp over the loading bay's threshold, caged like the passage's own, and its pool of light.</summary>
     public static readonly ArtRecipe BayLight = (c, r) =>
     {
         var s = r.Size;
         c.Triangle(0, s.Y / 2, -s.X / 2, -s.Y / 2, s.X / 2, -s.Y / 2, Palette.Window.WithAlpha(0.12f));
+        c.RectLines(-0.8f, s.Y / 2 - 0.7f, 1.6f, 1.4f, 0.1f, Palette.Ink);
+        c.Circle(0, s.Y / 2, 0.5f, Palette.Window);
         c.Ellipse(0, -s.Y / 2 + 0.2f, s.X / 2, 0.6f, Palette.Window.WithAlpha(0.18f));
     };
 
@@ -248,11 +251,19 @@ public static class TailArt
         c.RoundedRect(-s.X / 2, -s.Y / 2, s.X, s.Y, 0.15f, Palette.Panel.WithAlpha(1f));
         c.RectLines(-s.X / 2, -s.Y / 2, s.X, s.Y, 2, Palette.Teal.WithAlpha(0.6f));
         c.Text("CLONING HIS PHONE", -s.X / 2 + 16, -s.Y / 2 + 10, 18, Palette.Teal, TextAlign.Left);
-        c.Text("%", s.X / 2 - 22, -s.Y / 2 + 38, 26, Palette.Text, TextAlign.Left);
+        PercentSign(c, r.Owner);
         c.Text("range", -s.X / 2 + 16, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
         // The too-far warning, a child, says its own piece in this place while it shows.
         if (!AnyChildShown(r.Owner, "TooFar")) c.Text("keep under 5", -s.X / 2 + 150, s.Y / 2 - 30, 18, Palette.TextDim, TextAlign.Left);
     };
+
+    /// <summary>The "%" right after the clone's number, on its baseline, however many digits it has.</summary>
+    private static void PercentSign(ICanvas c, SceneObject panel)
+    {
+        if (panel.FindChild("Text_Darsad") is not { } number || number.Get<TextElement>() is not { } t) return;
+        float right = number.LocalPosition.X + c.MeasureText(t.Text, t.FontSize) / 2;
+        c.Text("%", right + 6, number.LocalPosition.Y + t.FontSize / 2 - 26, 26, Palette.Text, TextAlign.Left);
+    }
 
     private static bool AnyChildShown(SceneObject owner, string name)
     {

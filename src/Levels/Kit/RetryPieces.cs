@@ -16,6 +16,8 @@ public sealed partial class LevelKit
     public SceneObject Retry(string name, string reason, string scene)
     {
         var group = Scene.Create(name);
+        // The line reads on a band across the whole picture: a sign or a panel hanging at its height stays hidden under it, not dimmed beside its words.
+        Place.Ui(Scene, name + "_Band", x: 640, y: 300, group, FailureBand, w: 1280, h: 120, order: 955);
         Place.Ui(Scene, name + "_Line", x: 640, y: 300, group, UiArt.FadingCaption(reason, size: 30, hold: RetryReadTime + 1.5f), w: 1000, h: 44, order: 960);
         // The veil takes presses, so nothing under it holds up the retry; Back still reaches the pause.
         Place.Ui(Scene, name + "_Veil", x: 640, y: 360, group, UiArt.Veil, w: 1280, h: 720, order: 890).FailureCover(Manager);
@@ -57,6 +59,13 @@ public sealed partial class LevelKit
         said = text;
         s.Create("RetryNoticeSwitch").Script<RetryNotice>(n => { n.Caption = caption; n.Text = text; n.FadeIn = fadeIn; });
     }
+
+    /// <summary>The failure line's band, fading in with the line over the veil.</summary>
+    private static readonly ArtRecipe FailureBand = (c, r) =>
+    {
+        float a = Math.Min(1f, Draw.Shown(c, r) / 0.8f);
+        c.Rect(x: -r.Size.X / 2, y: -r.Size.Y / 2, w: r.Size.X, h: r.Size.Y, Palette.Panel.WithAlpha(a));
+    };
 
     /// <summary>The band behind the retry's line, as wide as the line says.</summary>
     private static ArtRecipe RetryBand(Func<TextElement?> line) => (c, r) =>

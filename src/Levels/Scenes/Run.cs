@@ -184,6 +184,8 @@ public static class Run
         var screen = Place.Ui(s, "btn_Screen", x: 0, y: 0).Hidden();
         Place.Ui(s, "PromptFrame", x: 640, y: 360, screen, RunArt.PromptFrame, w: 1280, h: 720, order: 300, blocks: true);
         // Under the hint, and clear of the retry's line above it (a prompt can come moments after a retry).
+        // On a band of its own: the warehouses' numbers behind it come and go with the camera.
+        Place.Ui(s, "Text_Forsat_Band", x: 640, y: 298, screen, RunArt.TextBand("Time slows. Press the key shown!", size: 30), w: 640, h: 48, order: 315);
         var chance = Place.Text(s, "Text_Forsat", x: 640, y: 298, "Time slows. Press the key shown!", size: 30, screen, Palette.Text, order: 320).Owner;
         var pictures = new SceneObject[4];
         for (int k = 0; k < 4; k++)
@@ -251,13 +253,15 @@ public static class Run
         }
     }
 
-    /// <summary>The dock rail: both vault it, and for a moment everything runs at a third of its speed.</summary>
+    /// <summary>The dock rail: as they pass it, for a moment everything runs at a third of its speed.</summary>
     private static void Leap(Scene s, LevelKit kit)
     {
         var leap = s.Create("SlowLeap").Hidden();
         var slow = s.Create("SlowTime", leap);
         var time = slow.Script<VideoTime_2>(v => v.Timer = 0.3f);
-        var line = Place.Text(s, "LeapLine", x: 640, y: 330, "He vaults the dock rail. So do you.", size: 30, leap, Palette.Text, order: 150).Owner;
+        const string said = "The dock rail. For a heartbeat, everything slows.";
+        var line = Place.Ui(s, "LeapLine", x: 640, y: 298, leap, RunArt.TextBand(said, size: 30), w: 800, h: 48, order: 149);
+        Place.Text(s, "LeapLine_Text", x: 0, y: 0, said, size: 30, line, Palette.Text, order: 150);
         Place.Sound(s, "LeapSound", "slow_drop", active: true, parent: leap);
         leap.Add(new AnimationController("leap")).AddState("leap", new AnimationClip(length: 1.4f)
             .Field(time, nameof(VideoTime_2.Ist), (0f, true), (0.6f, false))

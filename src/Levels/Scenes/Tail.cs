@@ -283,7 +283,7 @@ public static class Tail
         var panel = Place.Ui(s, "ClonePanel", x: 1030, y: 172, kit.Hud, TailArt.ClonePanel, w: 380, h: 130, order: 145).Hidden();
         // The clone's panel comes up as he sets off: before that there is nothing to read on it.
         Place.Zone(s, "SetOffPanel", x: -4, y: 5, w: 2, h: 10).Script<Object_faall>(o => o.Hadaf = panel);
-        var darsad = Place.Text(s, "Text_Darsad", x: 118, y: -36, "0", size: 36, panel, Palette.Text, order: 148);
+        var darsad = Place.Text(s, "Text_Darsad", x: 100, y: -36, "0", size: 36, panel, Palette.Text, order: 148);
         var metrax = Place.Text(s, "Text_Metrax", x: -96, y: 44, "0", size: 26, panel, Palette.Amber, order: 148);
         var strong = Place.Ui(s, "Anten1", x: 140, y: 30, panel, TailArt.Bars(lit: 3), w: 40, h: 30, order: 147);
         var fair = Place.Ui(s, "Anten2", x: 140, y: 30, panel, TailArt.Bars(lit: 2), w: 40, h: 30, order: 147).Hidden();
@@ -332,7 +332,8 @@ public static class Tail
     /// </summary>
     private static void Arrival(Scene s, LevelKit kit, Quvar_GP hack, SceneObject contact)
     {
-        Place.Prop(s, "BayLight", x: BayLightX + 4, y: 9, TailArt.BayLight, w: 12, h: 18, order: 29);
+        // Its lamp hangs at the height of the passage's lamps, its cone from there to the floor.
+        Place.Prop(s, "BayLight", x: BayLightX + 4, y: 13.65f, TailArt.BayLight, w: 14, h: 27.3f, order: 29);
         var early = s.FindObject("TooSoon")!;
         kit.Reach("BayLightEdge", x: BayLightX, w: 2, parent: s.FindObject("Tailing")).Script<Cheak_Quvvar>(c => c.text = early);
         // Walking up to the light before the clone is done, it says so on the light, in time to stop.
