@@ -318,7 +318,7 @@ public static class Tail
     {
         var door = Place.Prop(s, "FireDoor", x: FireDoorX, y: 8.5f, TailArt.FireDoor, w: 10, h: 17, order: 3);
         var sensor = door.Add(new AnimationController("watch"));
-        var dropped = kit.Retry("LinkCut", "He went through the fire door while you were out of range. The shielding cut the link.", Name);
+        var dropped = kit.Retry("LinkCut", "Too far back at the fire door: its shielding cut the link.", Name);
         sensor.AddState("watch");
         sensor.AddState("tripped", new AnimationClip().Active(dropped, (0f, true)));
         sensor.AddTransition("watch", "tripped", ("1", true));
