@@ -255,7 +255,7 @@ public static class MetroArt
         "Platform 2, the 00:50.",
         "Grey coat, red scarf, brown case.",
         "When he stops, he looks back. Don't let him see you.",
-        "My scanner in your bag knows his face; my app clones his phone.",
+        "My scanner, in your coat, knows his face; my app clones his phone.",
     };
 
     /// <summary>The note from H., unfolded: what the hero reads.</summary>
