@@ -148,14 +148,6 @@ public class DrawListTests
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
         Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var pixels = new Color[Width, Height];
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-                pixels[x, y] = Raylib.GetImageColor(image, x, y);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return TargetPixels.ReadAndUnload(target, Width, Height);
     }
 }

@@ -65,15 +65,7 @@ public class RoundArtTests
         art(canvas);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var pixels = new Color[Width, Height];
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-                pixels[x, y] = Raylib.GetImageColor(image, x, y);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadRenderTexture(target);
-        return pixels;
+        return TargetPixels.ReadAndUnload(target, Width, Height);
     }
 
     private static bool Lit(Color[,] picture, int x, int y) => picture[x, y].R > 128;
