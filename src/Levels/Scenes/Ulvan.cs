@@ -245,7 +245,11 @@ public static class Ulvan
         // A radio mutters in the yard by the gate while the hero passes it: its chatter runs
         // on the dialogue line, so it plays only here, where nothing else is read, and stops as he walks on.
         Place.Prop(s, "RadioCrate", x: 142, y: 2, WorldArt.Crate, w: 4.4f, h: 4, order: 8);
-        var radio = Place.Prop(s, "Radio", x: 142, y: 5, UlvanArt.Radio, w: 3.2f, h: 2, order: 9).Hidden();
+        // The set stays on its crate; only its voice comes and goes with the hero.
+        Place.Prop(s, "RadioSet", x: 142, y: 5, UlvanArt.Radio, w: 3.2f, h: 2, order: 9);
+        var radio = s.Create("Radio");
+        radio.LocalPosition = new Vector3(142, 5, 0);
+        radio.SetActive(false);
         kit.Nearby("CourtyardZone", x: 145, width: 12, radio);
         var radioBubble = kit.Bubble("RadioBubble", x: 0, y: 6, parent: radio);
         radio.Script<Text_Bede>(b =>
