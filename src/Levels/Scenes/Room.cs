@@ -221,7 +221,7 @@ public static class Room
             .Event(at: 2.6f, () => { glint.SetActive(false); read.SetActive(true); }));
         Place.Sound(s, "LaptopChime", "examine", active: true, parent: on);
         var lid = kit.LightSwitch2("Laptop", x: 68, dark, on, "Laptop", "L", plate: Nothing, parent: powerOn);
-        LevelKit.StandBy(lid.btn_lamp.Get<Button>()!, laptop, above: 8.5f);
+        LevelKit.StandBy(lid.btn_lamp.Get<Button>()!, laptop, above: 13f);
 
         var dead = kit.Reach("LaptopDead", x: 72, w: 2, parent: powerOff);
         dead.Script<Text_Show>(t =>
